@@ -62,18 +62,27 @@ internal static class StoredSettingsFormat
                 throw new FormatException($"expected a JSON object, found {document.RootElement.ValueKind}");
             }
             var entries = new Dictionary<string, string>(StringComparer.Ordinal);
-            foreach (var member in document.RootElement.EnumerateObject())
+            try
             {
-                if (member.Value.ValueKind != JsonValueKind.String)
+                foreach (var member in document.RootElement.EnumerateObject())
                 {
-                    throw new FormatException($"the value of \"{member.Name}\" is {member.Value.ValueKind}, not a text");
+                    if (member.Value.ValueKind != JsonValueKind.String)
+                    {
+                        throw new FormatException($"the value of \"{member.Name}\" is {member.Value.ValueKind}, not a text");
+                    }
+                    // Our writer never repeats a key; a repeated one means someone else wrote the
+                    // file, and guessing which copy is right could silently lose the other.
+                    if (!entries.TryAdd(member.Name, member.Value.GetString()!))
+                    {
+                        throw new FormatException($"the key \"{member.Name}\" appears twice");
+                    }
                 }
-                // Our writer never repeats a key; a repeated one means someone else wrote the file,
-                // and guessing which copy is right could silently lose the other.
-                if (!entries.TryAdd(member.Name, member.Value.GetString()!))
-                {
-                    throw new FormatException($"the key \"{member.Name}\" appears twice");
-                }
+            }
+            catch (InvalidOperationException e)
+            {
+                // The parser checks structure only; bad UTF-8 or an escaped lone surrogate inside
+                // a text shows up when the text is read.
+                throw new FormatException($"a text is not valid: {e.Message}", e);
             }
             return entries;
         }
