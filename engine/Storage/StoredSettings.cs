@@ -7,9 +7,9 @@ namespace Tumbli.Engine.Storage;
 /// file or the new one. The store is small (a few records), so rewriting it whole is cheap.
 /// </summary>
 /// <remarks>
-/// Loading never throws for a bad file: a file that cannot be read or parsed is logged, renamed
-/// aside to "<c>stored-settings.json.corrupt-N</c>" so that nothing in it is lost, and the store
-/// starts empty. A temporary file left by a crash is an unfinished write and is removed.
+/// A file that cannot be read or parsed is logged, renamed aside to
+/// "<c>stored-settings.json.corrupt-N</c>" so that nothing in it is lost, and the store starts
+/// empty; only when even the rename fails does loading throw, rather than overwrite it later. A temporary file left by a crash is an unfinished write and is removed.
 /// Meant for the main thread; a lock keeps a stray call from another thread from tearing state.
 /// </remarks>
 public sealed class StoredSettings : IStoredSettings
