@@ -74,7 +74,7 @@ HINTS = [
 LEAVING = ('leaving', 'Возвращайся скорее, я буду ждать!', 'Come back soon, I will be waiting!')
 UNAVAILABLE_GIFT = ('gift.unavailable', 'Этот подарок пока закрыт. Играй, и он станет твоим!',
                     'This gift is still closed. Keep playing and it will be yours!')
-NO_GIFTS_LEFT = ('gift.none', 'Ты собрал все подарки! Ура!', 'You have found every gift! Hooray!')
+NO_GIFTS_LEFT = ('gift.none', 'Все подарки собраны! Ура!', 'You have found every gift! Hooray!')
 LOCAL_PUSHES = ('pushes', 'Можно, я буду напоминать тебе, что пора поиграть?',
                 'May I remind you when it is time to play?')
 
@@ -141,10 +141,10 @@ SCENES = {
                          ('Коктейль готов!', 'The drink is ready!'),
                          ('Перетащи фрукт в стакан.', 'Drag the fruit into the glass.')),
     'TouchSymbol': (('Найди букву', 'Find the letter'),
-                    ('Нашёл! Молодец!', 'You found it! Well done!'),
+                    ('Есть! Молодец!', 'You found it! Well done!'),
                     ('Нажми на карточку с буквой.', 'Tap the card with the letter.')),
     'JumpingRunner': (('Прыгай и лови пузырьки!', 'Jump and catch the bubbles!'),
-                      ('Ты добежал до конца!', 'You reached the end!'),
+                      ('Ура, финиш!', 'Hooray, the finish!'),
                       ('Нажми на экран, чтобы прыгнуть.', 'Tap the screen to jump.')),
     'PlatformRunner': (('Собери буквы по порядку!', 'Collect the letters in order!'),
                        ('Все буквы собраны!', 'You collected every letter!'),
