@@ -9,8 +9,10 @@ namespace Tumbli.Engine.Core;
 /// held back; then every field of every copied component is copied, with references to objects,
 /// components and transforms of the hierarchy remapped to their copies (also inside arrays and
 /// lists, which are copied as new containers); then <see cref="ICopyHook"/>s run; only then do the
-/// copies get their creation and enable callbacks. Delegates (events) are not copied: a copy starts
-/// with no subscribers. Other reference fields are shared with the template.
+/// copies get their creation and enable callbacks. Left as the copy's constructor made them:
+/// delegates (a copy starts with no subscribers) and fields of other concrete collection types
+/// (maps, sets, queues), which would otherwise be shared and edited through both objects; an
+/// <see cref="ICopyHook"/> fills those. Other reference fields are shared with the template.
 /// </summary>
 internal static class ObjectCopier
 {
@@ -193,29 +195,52 @@ internal static class ObjectCopier
                     continue;
                 }
 
-                FieldKind kind;
                 if (fieldType.IsArray)
                 {
-                    kind = FieldKind.Array;
-                }
-                else if (fieldType.IsGenericType && fieldType.GetGenericTypeDefinition() == typeof(List<>))
-                {
-                    kind = FieldKind.List;
-                }
-                else if (fieldType.IsValueType || fieldType == typeof(string))
-                {
-                    kind = FieldKind.Value;
-                }
-                else
-                {
-                    kind = FieldKind.Reference;
+                    plan.Add(new FieldPlan(field, FieldKind.Array));
+                    continue;
                 }
 
-                plan.Add(new FieldPlan(field, kind));
+                if (fieldType.IsGenericType && fieldType.GetGenericTypeDefinition() == typeof(List<>))
+                {
+                    plan.Add(new FieldPlan(field, FieldKind.List));
+                    continue;
+                }
+
+                if (IsOtherCollection(fieldType))
+                {
+                    continue;
+                }
+
+                plan.Add(new FieldPlan(field, fieldType.IsValueType || fieldType == typeof(string) ? FieldKind.Value : FieldKind.Reference));
             }
         }
 
         return [.. plan];
+    }
+
+    /// <summary>A concrete mutable collection other than an array or a list, by its declared type.</summary>
+    private static bool IsOtherCollection(Type type)
+    {
+        if (type.IsInterface || type.IsValueType || type == typeof(string))
+        {
+            return false;
+        }
+
+        if (typeof(ICollection).IsAssignableFrom(type))
+        {
+            return true;
+        }
+
+        foreach (var contract in type.GetInterfaces())
+        {
+            if (contract.IsGenericType && contract.GetGenericTypeDefinition() == typeof(ICollection<>))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private enum FieldKind
