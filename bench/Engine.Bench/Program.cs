@@ -159,7 +159,7 @@ public static class Program
 
         var perOp = watch.Elapsed.TotalMilliseconds * 1000.0 / iterations;
         var time = perOp >= 1000 ? $"{perOp / 1000.0:F3} ms" : perOp >= 1 ? $"{perOp:F2} µs" : $"{perOp * 1000.0:F1} ns";
-        Console.WriteLine($"{label}: {time} per {unit}, {(double)bytes / iterations:F1} bytes allocated per {unit} ({iterations:N0} {unit}s, {collections} gen0 GCs)");
+        Console.WriteLine($"{label}: {time} per {unit}, {(double)bytes / iterations:F1} bytes allocated per {unit} ({iterations:N0} {(unit == "copy" ? "copies" : unit + "s")}, {collections} gen0 GCs)");
     }
 
     private interface ITargetMarker
