@@ -18,7 +18,15 @@ public static class Program
             return 0;
         }
 
-        Console.WriteLine("Tumbli: the engine is not wired yet.");
+        using var app = GameApp.Create(options);
+        app.Start();
+        // Until the window exists the game runs headless for a second of stepped frames.
+        var frames = options.Frames ?? 60;
+        for (var i = 0; i < frames && !app.Host.QuitRequested; i++)
+        {
+            app.Host.Step(GameApp.FrameSeconds);
+        }
+
         return 0;
     }
 }
