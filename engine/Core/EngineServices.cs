@@ -1,0 +1,41 @@
+namespace Tumbli.Engine.Core;
+
+/// <summary>
+/// Typed bag of the host's engine services (renderer, input, audio, stored settings). Engine parts
+/// register here; game code receives services through the container, not from this bag.
+/// </summary>
+public sealed class EngineServices
+{
+    private readonly Dictionary<Type, object> _services = [];
+
+    /// <summary>Registers or replaces the service of type <typeparamref name="T"/>.</summary>
+    public void Set<T>(T service)
+        where T : class
+    {
+        ArgumentNullException.ThrowIfNull(service);
+        _services[typeof(T)] = service;
+    }
+
+    /// <summary>The service of type <typeparamref name="T"/>; throws naming the type when none was registered.</summary>
+    public T Get<T>()
+        where T : class =>
+        TryGet<T>(out var service)
+            ? service
+            : throw new InvalidOperationException($"No engine service of type {typeof(T).FullName} is registered with this host.");
+
+    public bool TryGet<T>([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out T? service)
+        where T : class
+    {
+        if (_services.TryGetValue(typeof(T), out var found))
+        {
+            service = (T)found;
+            return true;
+        }
+
+        service = null;
+        return false;
+    }
+
+    public bool Remove<T>()
+        where T : class => _services.Remove(typeof(T));
+}
