@@ -10,11 +10,22 @@ internal sealed class ArgumentList
 
     private readonly TypedArgument[] _arguments;
     private readonly bool[] _used;
+    private readonly bool[]? _usedByAny;
 
     public ArgumentList(TypedArgument[] arguments)
     {
         _arguments = arguments;
         _used = new bool[arguments.Length];
+    }
+
+    /// <summary>
+    /// A list for one of several targets that are each offered all the arguments (the components of
+    /// a hierarchy); <paramref name="usedByAny"/> collects what any of them took.
+    /// </summary>
+    public ArgumentList(TypedArgument[] arguments, bool[] usedByAny)
+        : this(arguments)
+    {
+        _usedByAny = usedByAny;
     }
 
     public bool IsEmpty => _arguments.Length == 0;
@@ -57,6 +68,11 @@ internal sealed class ArgumentList
     private bool Take(int index, out object? value)
     {
         _used[index] = true;
+        if (_usedByAny is not null)
+        {
+            _usedByAny[index] = true;
+        }
+
         value = _arguments[index].Value;
         return true;
     }

@@ -1,3 +1,5 @@
+using Tumbli.Engine.Core;
+
 namespace Tumbli.Engine.Injection;
 
 /// <summary>
@@ -68,6 +70,30 @@ public class BindingBuilder
 
         Binding.Scope = BindingScope.Instance;
         Binding.SetInstance(instance);
+        return this;
+    }
+
+    /// <summary>
+    /// Makes the value as a new component on a new scene object named after its class, injected
+    /// before its callbacks run. The object goes to the active scene, survives scene loads when the
+    /// binding belongs to the whole-run context, and lies under the context's object in an
+    /// <see cref="ObjectContext"/>.
+    /// </summary>
+    public BindingBuilder FromNewComponentOnNewSceneObject()
+    {
+        ThrowIfInstance("FromNewComponentOnNewSceneObject");
+        var binding = Binding;
+        var known = binding.ConcreteType ?? (binding.Contracts.Length == 1 ? binding.Contracts[0] : null);
+        if (known is not null && !typeof(Component).IsAssignableFrom(known))
+        {
+            throw new InjectionException($"{TypeNames.Of(known)} is not a component; FromNewComponentOnNewSceneObject makes components.");
+        }
+
+        binding.Creator = (path, store) =>
+        {
+            var arguments = binding.Arguments.Length == 0 ? ArgumentList.Empty : new ArgumentList(binding.Arguments);
+            return binding.Owner.NewComponentOnNewObject(Container.ConcreteOf(binding), arguments, path, store);
+        };
         return this;
     }
 

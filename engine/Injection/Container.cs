@@ -15,7 +15,7 @@ namespace Tumbli.Engine.Injection;
 /// <see cref="IDisposable"/>. A binding's dependencies are resolved in the container that holds
 /// the binding, so a parent's single never sees a child's bindings. Main thread only.
 /// </remarks>
-public sealed class Container : IInstantiator, IDisposable
+public sealed partial class Container : IInstantiator, IDisposable
 {
     private readonly Dictionary<Type, List<Binding>> _bindingsByContract = [];
     private readonly List<Binding> _bindings = [];
@@ -45,7 +45,7 @@ public sealed class Container : IInstantiator, IDisposable
     public Container CreateSubContainer()
     {
         ThrowIfDisposed();
-        var child = new Container(this);
+        var child = new Container(this) { NewObjectFactory = NewObjectFactory };
         _children.Add(child);
         return child;
     }
@@ -156,18 +156,15 @@ public sealed class Container : IInstantiator, IDisposable
     public SignalDeclarationBuilder DeclareSignal<TSignal>() => InstallSignalBus().DeclareSignal<TSignal>();
 
     /// <summary>Injects the installer from this container, then runs its bindings here.</summary>
-    public void Install(Installer installer)
-    {
-        ArgumentNullException.ThrowIfNull(installer);
-        ThrowIfDisposed();
-        Inject(installer);
-        installer.InstallInto(this);
-    }
+    public void Install(Installer installer) => InstallCore(installer, installer);
+
+    /// <inheritdoc cref="Install(Installer)"/>
+    public void Install(SceneInstaller installer) => InstallCore(installer, installer);
 
     /// <summary>Makes an installer with the extra arguments (e.g. its settings) and runs it here.</summary>
     public void Install<TInstaller>(params object[] extraArguments)
         where TInstaller : Installer =>
-        Instantiate<TInstaller>(extraArguments).InstallInto(this);
+        ((IInstallerTarget)Instantiate<TInstaller>(extraArguments)).InstallInto(this);
 
     public T Resolve<T>() => (T)Resolve(typeof(T), id: null);
 
@@ -424,7 +421,15 @@ public sealed class Container : IInstantiator, IDisposable
         }
     }
 
-    private static Type ConcreteOf(Binding binding) =>
+    private void InstallCore(object installer, IInstallerTarget target)
+    {
+        ArgumentNullException.ThrowIfNull(installer);
+        ThrowIfDisposed();
+        Inject(installer);
+        target.InstallInto(this);
+    }
+
+    internal static Type ConcreteOf(Binding binding) =>
         binding.ConcreteType
         ?? (binding.Contracts.Length == 1
             ? binding.Contracts[0]

@@ -1,9 +1,11 @@
+using Tumbli.Engine.Core;
+
 namespace Tumbli.Engine.Injection;
 
-/// <summary>Where the container reports faults that must not stop the other services.</summary>
+/// <summary>Where the container reports faults that must not stop the other services: the current host's log.</summary>
 internal static class InjectionLog
 {
-    public static void Warning(string message) => Console.Error.WriteLine(message);
+    public static void Warning(string message) => Log.Warning(message);
 
-    public static void Exception(Exception exception) => Console.Error.WriteLine(exception);
+    public static void Exception(Exception exception) => Log.Exception(exception);
 }

@@ -5,7 +5,7 @@ namespace Tumbli.Engine.Injection;
 /// installer may take [Inject] members from the parent context), then calls
 /// <see cref="InstallBindings"/> with <see cref="Container"/> set.
 /// </summary>
-public abstract class Installer
+public abstract class Installer : IInstallerTarget
 {
     private Container? _container;
 
@@ -15,7 +15,7 @@ public abstract class Installer
 
     public abstract void InstallBindings();
 
-    internal void InstallInto(Container container)
+    void IInstallerTarget.InstallInto(Container container)
     {
         _container = container;
         InstallBindings();

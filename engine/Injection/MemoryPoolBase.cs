@@ -1,3 +1,5 @@
+using Tumbli.Engine.Core;
+
 namespace Tumbli.Engine.Injection;
 
 /// <summary>
@@ -97,10 +99,17 @@ public abstract class MemoryPoolBase<TValue>
     {
     }
 
-    /// <summary>Called for an item given back while <see cref="MaxSize"/> idle items wait already; disposes a disposable item.</summary>
+    /// <summary>
+    /// Called for an item given back while <see cref="MaxSize"/> idle items wait already: a
+    /// component's object is destroyed, a disposable item is disposed.
+    /// </summary>
     protected virtual void OnDestroyed(TValue item)
     {
-        if (item is IDisposable disposable)
+        if (item is Component component)
+        {
+            component.SceneObject.Destroy();
+        }
+        else if (item is IDisposable disposable)
         {
             disposable.Dispose();
         }

@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Reflection;
+using Tumbli.Engine.Core;
 
 namespace Tumbli.Engine.Injection;
 
@@ -69,6 +70,12 @@ internal sealed class TypeInjectionInfo
         if (type.IsInterface || type.IsAbstract)
         {
             return (null, [], $"{name} is {(type.IsInterface ? "an interface" : "abstract")} and cannot be created; bind it To a concrete class.");
+        }
+
+        if (typeof(Component).IsAssignableFrom(type))
+        {
+            return (null, [], $"{name} is a component and is not made through a constructor: bind it FromNewComponentOnNewSceneObject, "
+                + "bind an existing one with BindInstance, or add it with InstantiateComponent.");
         }
 
         if (type.ContainsGenericParameters)
