@@ -1,3 +1,5 @@
+using Tumbli.Engine.Core;
+
 namespace Tumbli.Engine.Injection;
 
 /// <summary>
@@ -19,4 +21,18 @@ public interface IInstantiator
 
     /// <summary>Fills the [Inject] members and calls the [Inject] methods of an existing object.</summary>
     void Inject(object target, params object[] extraArguments);
+
+    /// <inheritdoc cref="Container.InjectSceneObject"/>
+    void InjectSceneObject(SceneObject root, params object[] extraArguments);
+
+    /// <inheritdoc cref="Container.InstantiateComponent{T}(SceneObject, object[])"/>
+    T InstantiateComponent<T>(SceneObject target, params object[] extraArguments)
+        where T : Component;
+
+    /// <inheritdoc cref="Container.InstantiateTemplate(SceneObject, Transform?, object[])"/>
+    SceneObject InstantiateTemplate(SceneObject template, Transform? parent, params object[] extraArguments);
+
+    /// <inheritdoc cref="Container.InstantiateTemplate{T}(T, Transform?, object[])"/>
+    T InstantiateTemplate<T>(T templateComponent, Transform? parent, params object[] extraArguments)
+        where T : Component;
 }

@@ -9,7 +9,7 @@ namespace Tumbli.Engine.Injection;
 /// hierarchy from the child container and starts it. The child container is disposed when the
 /// object is destroyed (or with its parent container, whichever comes first).
 /// </summary>
-public sealed class ObjectContext : Behaviour
+public sealed class ObjectContext : Behaviour, ICopyHook
 {
     private readonly List<SceneInstaller> _installers = [];
     private Container? _container;
@@ -31,6 +31,13 @@ public sealed class ObjectContext : Behaviour
         }
 
         _installers.Add(installer);
+    }
+
+    /// <summary>A copy of a context that already ran (a prototype placed in a scene) starts without a container of its own.</summary>
+    void ICopyHook.OnCopied(Component template, CopyMap map)
+    {
+        _container = null;
+        _hooks = null;
     }
 
     internal void RunUnder(Container parent, TypedArgument[] arguments, bool[] usedByAny)
