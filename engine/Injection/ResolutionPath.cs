@@ -6,15 +6,20 @@ namespace Tumbli.Engine.Injection;
 /// </summary>
 internal sealed class ResolutionPath
 {
-    private readonly List<(Type Type, Binding? Binding)> _frames = [];
+    private static readonly List<(Type Type, Binding? Binding)> NoFrames = [];
 
-    public void Push(Type type, Binding? binding) => _frames.Add((type, binding));
+    // Made on first push: most requests find a single that exists and never push.
+    private List<(Type Type, Binding? Binding)>? _frames;
 
-    public void Pop() => _frames.RemoveAt(_frames.Count - 1);
+    private List<(Type Type, Binding? Binding)> Frames => _frames ?? NoFrames;
+
+    public void Push(Type type, Binding? binding) => (_frames ??= []).Add((type, binding));
+
+    public void Pop() => _frames!.RemoveAt(_frames.Count - 1);
 
     public bool IsCreating(Binding binding)
     {
-        foreach (var frame in _frames)
+        foreach (var frame in Frames)
         {
             if (frame.Binding == binding)
             {
@@ -28,8 +33,8 @@ internal sealed class ResolutionPath
     /// <summary>The requesting chain followed by <paramref name="requested"/>: "Game -> Speaker -> IAudio".</summary>
     public string Describe(Type requested)
     {
-        var names = new List<string>(_frames.Count + 1);
-        foreach (var frame in _frames)
+        var names = new List<string>(Frames.Count + 1);
+        foreach (var frame in Frames)
         {
             names.Add(TypeNames.Of(frame.Type));
         }
@@ -45,11 +50,12 @@ internal sealed class ResolutionPath
     /// <summary>The loop alone, from the first frame of <paramref name="binding"/> back to it.</summary>
     public string DescribeCycle(Binding binding, Type requested)
     {
-        var start = _frames.FindIndex(frame => frame.Binding == binding);
+        var frames = Frames;
+        var start = frames.FindIndex(frame => frame.Binding == binding);
         var names = new List<string>();
-        for (var i = Math.Max(start, 0); i < _frames.Count; i++)
+        for (var i = Math.Max(start, 0); i < frames.Count; i++)
         {
-            names.Add(TypeNames.Of(_frames[i].Type));
+            names.Add(TypeNames.Of(frames[i].Type));
         }
 
         names.Add(TypeNames.Of(requested));
