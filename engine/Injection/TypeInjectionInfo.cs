@@ -40,9 +40,6 @@ internal sealed class TypeInjectionInfo
 
     public static TypeInjectionInfo Get(Type type) => Cache.GetOrAdd(type, static t => new TypeInjectionInfo(t));
 
-    /// <summary>Whether any cached entry exists for the type; lets tests see that reflection is not repeated.</summary>
-    internal static bool IsCached(Type type) => Cache.ContainsKey(type);
-
     public void ThrowIfNotCreatable(ResolutionPath path)
     {
         if (_constructorProblem is not null)
