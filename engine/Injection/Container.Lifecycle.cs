@@ -35,7 +35,14 @@ public sealed partial class Container
 
         foreach (var initializable in OwnContractInstances<IInitializable>())
         {
-            Guard(initializable.Initialize);
+            try
+            {
+                initializable.Initialize();
+            }
+            catch (Exception exception)
+            {
+                InjectionLog.Exception(exception, initializable, nameof(IInitializable.Initialize));
+            }
         }
 
         _tickables = OwnContractInstances<ITickable>();
@@ -48,7 +55,14 @@ public sealed partial class Container
     {
         foreach (var tickable in _tickables)
         {
-            Guard(tickable.Tick);
+            try
+            {
+                tickable.Tick();
+            }
+            catch (Exception exception)
+            {
+                InjectionLog.Exception(exception, tickable, nameof(ITickable.Tick));
+            }
         }
     }
 
@@ -56,7 +70,14 @@ public sealed partial class Container
     {
         foreach (var tickable in _lateTickables)
         {
-            Guard(tickable.LateTick);
+            try
+            {
+                tickable.LateTick();
+            }
+            catch (Exception exception)
+            {
+                InjectionLog.Exception(exception, tickable, nameof(ILateTickable.LateTick));
+            }
         }
     }
 
@@ -64,7 +85,14 @@ public sealed partial class Container
     {
         foreach (var tickable in _fixedTickables)
         {
-            Guard(tickable.FixedTick);
+            try
+            {
+                tickable.FixedTick();
+            }
+            catch (Exception exception)
+            {
+                InjectionLog.Exception(exception, tickable, nameof(IFixedTickable.FixedTick));
+            }
         }
     }
 
@@ -96,7 +124,14 @@ public sealed partial class Container
             if (binding.HasInstance && binding.HasContract(typeof(IDisposable))
                 && binding.Instance is IDisposable disposable && disposed.Add(disposable))
             {
-                Guard(disposable.Dispose);
+                try
+                {
+                    disposable.Dispose();
+                }
+                catch (Exception exception)
+                {
+                    InjectionLog.Exception(exception, disposable, nameof(IDisposable.Dispose));
+                }
             }
         }
 
@@ -118,17 +153,5 @@ public sealed partial class Container
         }
 
         return [.. result];
-    }
-
-    private static void Guard(Action action)
-    {
-        try
-        {
-            action();
-        }
-        catch (Exception exception)
-        {
-            InjectionLog.Exception(exception);
-        }
     }
 }

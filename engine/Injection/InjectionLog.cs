@@ -7,5 +7,17 @@ internal static class InjectionLog
 {
     public static void Warning(string message) => Log.Warning(message);
 
-    public static void Exception(Exception exception) => Log.Exception(exception);
+    /// <summary>An exception thrown by a service's contract method, named like "Speaker.Tick".</summary>
+    public static void Exception(Exception exception, object service, string method)
+    {
+        var context = $"{TypeNames.Of(service.GetType())}.{method}";
+        if (EngineHost.Current is { IsDisposed: false } host)
+        {
+            host.Log.Exception(exception, context);
+        }
+        else
+        {
+            Log.Error($"{context}: {exception}");
+        }
+    }
 }

@@ -1,3 +1,4 @@
+using Tumbli.Engine.Core;
 using Tumbli.Engine.Injection;
 
 namespace Tumbli.Engine.Tests.Injection;
@@ -66,8 +67,9 @@ public sealed class ContractTests
     }
 
     [Fact]
-    public void A_failing_initialize_or_tick_does_not_stop_the_next_service()
+    public void A_failing_initialize_or_tick_is_logged_with_the_service_and_does_not_stop_the_next_one()
     {
+        using var host = new EngineHost();
         var log = new List<string>();
         var container = new Container();
         container.BindInstance(log);
@@ -78,6 +80,9 @@ public sealed class ContractTests
         container.Tick();
 
         Assert.Equal(["made after", "init after", "tick after"], log);
+        Assert.Equal(
+            ["ContractTests.Failing.Initialize: InvalidOperationException: broken on purpose", "ContractTests.Failing.Tick: InvalidOperationException: broken on purpose"],
+            host.Log.Entries.Where(e => e.Level == LogLevel.Exception).Select(e => e.Message));
     }
 
     private sealed class Service : IInitializable, ITickable, ILateTickable, IFixedTickable

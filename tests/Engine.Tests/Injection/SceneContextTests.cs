@@ -109,6 +109,22 @@ public sealed class SceneContextTests : IDisposable
     }
 
     [Fact]
+    public void A_context_built_outside_a_scene_load_runs_when_its_inactive_object_is_activated()
+    {
+        var root = _host.CreateObject("Root");
+        root.SetActive(false);
+        var context = root.AddComponent<SceneContext>();
+        var installer = root.AddComponent<GameInstaller>();
+        installer.Label = "by hand";
+        context.AddInstaller(installer);
+        _host.CreateObject("Player", root.Transform).AddComponent<Player>();
+
+        root.SetActive(true);
+
+        Assert.Equal(["project init", "Player injected with by hand", "scene init", "Player created with audio"], _trace);
+    }
+
+    [Fact]
     public void New_component_bindings_make_objects_that_survive_only_for_the_whole_run_context()
     {
         Load("Game");

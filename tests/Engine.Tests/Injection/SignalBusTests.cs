@@ -1,3 +1,4 @@
+using Tumbli.Engine.Core;
 using Tumbli.Engine.Injection;
 
 namespace Tumbli.Engine.Tests.Injection;
@@ -108,6 +109,20 @@ public sealed class SignalBusTests
 
         bus.Fire(new Touched());
         Assert.Throws<InjectionException>(() => bus.Fire(new Dropped("A")));
+    }
+
+    [Fact]
+    public void An_unheard_signal_is_a_warning_by_default()
+    {
+        using var host = new EngineHost();
+        var bus = NewBus();
+        bus.DeclareSignal<Touched>();
+
+        bus.Fire(new Touched());
+
+        var warning = Assert.Single(host.Log.Entries);
+        Assert.Equal(LogLevel.Warning, warning.Level);
+        Assert.Contains("SignalBusTests.Touched was fired with no subscriber", warning.Message);
     }
 
     [Fact]
