@@ -31,7 +31,8 @@ public readonly struct ColliderDistance2D
 
     public Vector2 PointB { get; }
 
-    public bool IsOverlapped => IsValid && Distance < 0f;
+    /// <summary>Overlapping or touching (a distance of at most 0.00001), as the queries count it.</summary>
+    public bool IsOverlapped => IsValid && Distance <= ShapeGeometry.Tolerance;
 
     public static ColliderDistance2D Invalid => new() { Distance = float.PositiveInfinity };
 }

@@ -30,9 +30,9 @@ public sealed partial class PhysicsWorld2D
     /// <summary>How many contacts (trigger and solid) are going on.</summary>
     public int ContactCount => _pairList.Count;
 
-    private void FindContacts()
+    private void FindContacts(float dt)
     {
-        var count = GatherEntries();
+        var count = GatherEntries(dt);
         Array.Sort(_entryKeys, _entries, 0, count);
         for (var i = 0; i < count; i++)
         {
@@ -48,7 +48,7 @@ public sealed partial class PhysicsWorld2D
 
                 if (b.Min.Y <= a.Max.Y + ContactOffset && b.Max.Y + ContactOffset >= a.Min.Y)
                 {
-                    TryContact(ref a, ref b);
+                    TryContact(ref a, ref b, dt);
                 }
             }
         }
@@ -65,7 +65,8 @@ public sealed partial class PhysicsWorld2D
         Array.Clear(_entries, 0, count);
     }
 
-    private int GatherEntries()
+    /// <summary>The colliders that take part, each box grown by how far its body may travel this step.</summary>
+    private int GatherEntries(float dt)
     {
         var count = 0;
         for (var i = 0; i < _colliders.Count; i++)
@@ -89,25 +90,26 @@ public sealed partial class PhysicsWorld2D
             }
 
             var shape = collider.Shape;
+            var reach = new Vector2(body is null ? 0f : body._solveVelocity.Length() * dt);
             _entries[count] = new BroadEntry
             {
                 Collider = collider,
                 Body = body,
-                Min = shape.Min,
-                Max = shape.Max,
+                Min = shape.Min - reach,
+                Max = shape.Max + reach,
                 LayerIndex = collider.LayerIndex,
                 LayerBit = collider.LayerBit,
                 IsTrigger = collider.IsTrigger,
                 IsDynamic = body is { BodyType: RigidbodyType2D.Dynamic },
             };
-            _entryKeys[count] = shape.Min.X;
+            _entryKeys[count] = shape.Min.X - reach.X;
             count++;
         }
 
         return count;
     }
 
-    private void TryContact(ref BroadEntry first, ref BroadEntry second)
+    private void TryContact(ref BroadEntry first, ref BroadEntry second, float dt)
     {
         if (first.Body is not null ? ReferenceEquals(first.Body, second.Body) : second.Body is null && ReferenceEquals(first.Collider.SceneObject, second.Collider.SceneObject))
         {
@@ -129,7 +131,11 @@ public sealed partial class PhysicsWorld2D
         ref var a = ref swap ? ref second : ref first;
         ref var b = ref swap ? ref first : ref second;
         var separation = ShapeDistance(a.Collider.Shape, b.Collider.Shape, out var normal, out var pointA, out var pointB);
-        if (separation > (isTrigger ? ShapeGeometry.Tolerance : ContactOffset))
+        var approach = Vector2.Dot(VelocityInStep(b.Body) - VelocityInStep(a.Body), normal);
+
+        // A solid pair that will close its gap within this step is a contact already, so that the
+        // solver stops it exactly at the surface and its enter handlers can still disable it.
+        if (separation > (isTrigger ? ShapeGeometry.Tolerance : ContactOffset + (MathF.Max(0f, -approach) * dt)))
         {
             return;
         }
@@ -164,7 +170,6 @@ public sealed partial class PhysicsWorld2D
 
         pair.Friction = MathF.Sqrt(a.Collider.Friction * b.Collider.Friction);
         pair.Bounciness = MathF.Max(a.Collider.Bounciness, b.Collider.Bounciness);
-        var approach = Vector2.Dot(VelocityInStep(b.Body) - VelocityInStep(a.Body), normal);
         pair.BounceSpeed = pair.Bounciness > 0f && approach < -0.5f ? -pair.Bounciness * approach : 0f;
     }
 

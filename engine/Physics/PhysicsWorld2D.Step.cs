@@ -21,7 +21,7 @@ public sealed partial class PhysicsWorld2D
         _stepIndex++;
         AttachStamp++;
         PrepareBodies(dt);
-        FindContacts();
+        FindContacts(dt);
         DispatchEvents();
         SolveVelocities(dt);
         IntegratePositions(dt);
