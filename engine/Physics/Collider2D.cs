@@ -33,6 +33,7 @@ public abstract class Collider2D : Behaviour
     private int _attachStamp = -1;
 
     // Bookkeeping of the world this collider is registered with.
+    internal PhysicsWorld2D? _world;
     internal int _id;
     internal int _slot = -1;
 
@@ -97,7 +98,7 @@ public abstract class Collider2D : Behaviour
     {
         get
         {
-            var world = _sceneObject is null ? null : PhysicsWorld2D.Of(Host);
+            var world = _world ?? (_sceneObject is null ? null : PhysicsWorld2D.Of(Host));
             var stamp = world?.AttachStamp ?? 0;
             if (_attachStamp != stamp || _attachStamp < 0)
             {
@@ -160,7 +161,7 @@ public abstract class Collider2D : Behaviour
     {
         get
         {
-            var layer = SceneObject.Layer;
+            var layer = _sceneObject!.Layer;
             if ((uint)layer < 32u)
             {
                 _layerErrorLogged = false;
@@ -235,7 +236,8 @@ public abstract class Collider2D : Behaviour
     protected sealed override void OnEnabled()
     {
         _attachStamp = -1;
-        PhysicsWorld2D.Of(Host).Add(this);
+        _world = PhysicsWorld2D.Of(Host);
+        _world.Add(this);
     }
 
     protected sealed override void OnDisabled() => PhysicsWorld2D.Of(Host).Remove(this);

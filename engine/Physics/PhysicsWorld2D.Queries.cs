@@ -282,14 +282,16 @@ public sealed partial class PhysicsWorld2D
 
     private bool IsQueryCandidate(Collider2D collider, int layerMask, Vector2 min, Vector2 max)
     {
-        if ((!QueriesHitTriggers && collider.IsTrigger) || (collider.LayerBit & layerMask) == 0 || !collider.IsUsable)
+        // Cheapest tests first: most colliders are rejected by their box.
+        if ((!QueriesHitTriggers && collider.IsTrigger) || (collider.LayerBit & layerMask) == 0 || !collider.RefreshShape())
         {
             return false;
         }
 
         var shape = collider.Shape;
         var t = ShapeGeometry.Tolerance;
-        return shape.Min.X - t <= max.X && shape.Max.X + t >= min.X && shape.Min.Y - t <= max.Y && shape.Max.Y + t >= min.Y;
+        return shape.Min.X - t <= max.X && shape.Max.X + t >= min.X && shape.Min.Y - t <= max.Y && shape.Max.Y + t >= min.Y
+            && collider.IsUsable;
     }
 
     private bool RayCandidate(Collider2D collider, int layerMask, Vector2 origin, Vector2 unit, float distance)
