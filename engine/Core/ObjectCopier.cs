@@ -9,12 +9,15 @@ namespace Tumbli.Engine.Core;
 /// held back; then every field of every copied component is copied, with references to objects,
 /// components and transforms of the hierarchy remapped to their copies (also inside arrays and
 /// lists, which are copied as new containers); then <see cref="ICopyHook"/>s run; only then do the
-/// copies get their creation and enable callbacks. Delegates (events) are not copied: a copy starts
-/// with no subscribers. Other reference fields are shared with the template.
+/// copies get their creation and enable callbacks. Left as the copy's constructor made them:
+/// delegates (a copy starts with no subscribers) and fields of other concrete collection types
+/// (maps, sets, queues), which would otherwise be shared and edited through both objects; an
+/// <see cref="ICopyHook"/> fills those. Other reference fields are shared with the template.
 /// </summary>
 internal static class ObjectCopier
 {
     private static readonly ConcurrentDictionary<Type, FieldPlan[]> s_plans = new();
+    private static readonly ConcurrentDictionary<Type, Func<object, CopyMap, object>> s_listCopiers = new();
 
     public static SceneObject Instantiate(SceneObject template, Transform? parent, Action<SceneObject>? beforeCallbacks, Component? wanted) =>
         Copy(template, parent, beforeCallbacks, wanted, out _);
@@ -136,7 +139,7 @@ internal static class ObjectCopier
             {
                 FieldKind.Reference => map.RemapObject(value),
                 FieldKind.Array => CopyArray((Array?)value, map),
-                FieldKind.List => CopyList((IList?)value, map),
+                FieldKind.List => CopyList(value, field.Info.FieldType, map),
                 _ => value,
             });
         }
@@ -161,20 +164,36 @@ internal static class ObjectCopier
         return copy;
     }
 
-    private static IList? CopyList(IList? list, CopyMap map)
+    private static object? CopyList(object? list, Type listType, CopyMap map)
     {
         if (list is null)
         {
             return null;
         }
 
-        // The list's own type, which may be a subclass of the declared one.
-        var listType = list.GetType();
-        var copy = (IList)Activator.CreateInstance(listType, list.Count)!;
-        var remap = !listType.GetGenericArguments()[0].IsValueType;
-        for (var i = 0; i < list.Count; i++)
+        // By the field's declared List<T>: a subclass held in the field comes back as a plain list of the same items.
+        return s_listCopiers.GetOrAdd(listType, MakeListCopier)(list, map);
+    }
+
+    private static Func<object, CopyMap, object> MakeListCopier(Type listType)
+    {
+        var elementType = listType.GetGenericArguments()[0];
+        var method = typeof(ObjectCopier).GetMethod(
+            elementType.IsValueType ? nameof(CopyValueList) : nameof(CopyReferenceList),
+            BindingFlags.NonPublic | BindingFlags.Static)!;
+        return method.MakeGenericMethod(elementType).CreateDelegate<Func<object, CopyMap, object>>();
+    }
+
+    private static object CopyValueList<T>(object list, CopyMap map) => new List<T>((List<T>)list);
+
+    private static object CopyReferenceList<T>(object list, CopyMap map)
+        where T : class
+    {
+        var source = (List<T>)list;
+        var copy = new List<T>(source.Count);
+        for (var i = 0; i < source.Count; i++)
         {
-            copy.Add(remap ? map.RemapObject(list[i]) : list[i]);
+            copy.Add(map.Remap(source[i])!);
         }
 
         return copy;
@@ -193,29 +212,52 @@ internal static class ObjectCopier
                     continue;
                 }
 
-                FieldKind kind;
                 if (fieldType.IsArray)
                 {
-                    kind = FieldKind.Array;
-                }
-                else if (fieldType.IsGenericType && fieldType.GetGenericTypeDefinition() == typeof(List<>))
-                {
-                    kind = FieldKind.List;
-                }
-                else if (fieldType.IsValueType || fieldType == typeof(string))
-                {
-                    kind = FieldKind.Value;
-                }
-                else
-                {
-                    kind = FieldKind.Reference;
+                    plan.Add(new FieldPlan(field, FieldKind.Array));
+                    continue;
                 }
 
-                plan.Add(new FieldPlan(field, kind));
+                if (fieldType.IsGenericType && fieldType.GetGenericTypeDefinition() == typeof(List<>))
+                {
+                    plan.Add(new FieldPlan(field, FieldKind.List));
+                    continue;
+                }
+
+                if (IsOtherCollection(fieldType))
+                {
+                    continue;
+                }
+
+                plan.Add(new FieldPlan(field, fieldType.IsValueType || fieldType == typeof(string) ? FieldKind.Value : FieldKind.Reference));
             }
         }
 
         return [.. plan];
+    }
+
+    /// <summary>A concrete mutable collection other than an array or a list, by its declared type.</summary>
+    private static bool IsOtherCollection(Type type)
+    {
+        if (type.IsInterface || type.IsValueType || type == typeof(string))
+        {
+            return false;
+        }
+
+        if (typeof(ICollection).IsAssignableFrom(type))
+        {
+            return true;
+        }
+
+        foreach (var contract in type.GetInterfaces())
+        {
+            if (contract.IsGenericType && contract.GetGenericTypeDefinition() == typeof(ICollection<>))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private enum FieldKind
