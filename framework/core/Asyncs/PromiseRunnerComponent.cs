@@ -14,10 +14,13 @@ public sealed class PromiseRunnerComponent : Behaviour
     private readonly Dictionary<Component, PromiseCancellationToken> _componentsTokens = [];
     private readonly PromiseCancellationToken _token = new();
     private readonly Action<Exception> _report;
+    private readonly DestroyWatch _destroyWatch;
+    private bool _created;
 
     public PromiseRunnerComponent()
     {
         _report = Report;
+        _destroyWatch = new DestroyWatch(this, _token.Cancel);
     }
 
     /// <summary>
@@ -33,7 +36,7 @@ public sealed class PromiseRunnerComponent : Behaviour
     public void Promise<T>(Func<T, Promise> promise, T args, PromiseMode mode = PromiseMode.Single)
     {
         ArgumentNullException.ThrowIfNull(promise);
-        StartRestart(promise, mode);
+        PrepareStart(promise, mode);
         Promise? started;
         try
         {
@@ -51,7 +54,7 @@ public sealed class PromiseRunnerComponent : Behaviour
     public void Promise<T1, T2>(Func<T1, T2, Promise> promise, T1 args1, T2 args2, PromiseMode mode = PromiseMode.Single)
     {
         ArgumentNullException.ThrowIfNull(promise);
-        StartRestart(promise, mode);
+        PrepareStart(promise, mode);
         Promise? started;
         try
         {
@@ -69,7 +72,7 @@ public sealed class PromiseRunnerComponent : Behaviour
     public void Promise<T1, T2, T3>(Func<T1, T2, T3, Promise> promise, T1 args1, T2 args2, T3 args3, PromiseMode mode = PromiseMode.Single)
     {
         ArgumentNullException.ThrowIfNull(promise);
-        StartRestart(promise, mode);
+        PrepareStart(promise, mode);
         Promise? started;
         try
         {
@@ -87,7 +90,7 @@ public sealed class PromiseRunnerComponent : Behaviour
     public void Promise<T1, T2, T3, T4>(Func<T1, T2, T3, T4, Promise> promise, T1 args1, T2 args2, T3 args3, T4 args4, PromiseMode mode = PromiseMode.Single)
     {
         ArgumentNullException.ThrowIfNull(promise);
-        StartRestart(promise, mode);
+        PrepareStart(promise, mode);
         Promise? started;
         try
         {
@@ -148,7 +151,7 @@ public sealed class PromiseRunnerComponent : Behaviour
     internal void Run(Func<Promise> promise, PromiseMode mode, PromiseCancellationToken? customToken, Action<Func<Promise>>? completeCallback, bool failureEnds)
     {
         ArgumentNullException.ThrowIfNull(promise);
-        StartRestart(promise, mode);
+        PrepareStart(promise, mode);
         Promise? started;
         try
         {
@@ -168,10 +171,22 @@ public sealed class PromiseRunnerComponent : Behaviour
         Track(promise, promise, started, customToken, completeCallback, failureEnds);
     }
 
+    protected override void OnCreated()
+    {
+        _created = true;
+        _destroyWatch.Stop();
+    }
+
     protected override void OnDestroyed() => _token.Cancel();
 
-    private void StartRestart(object key, PromiseMode mode)
+    /// <summary>Watches for a destruction the engine would not report, then does the single-mode restart.</summary>
+    private void PrepareStart(object key, PromiseMode mode)
     {
+        if (!_created)
+        {
+            _destroyWatch.Start();
+        }
+
         if (mode == PromiseMode.Single)
         {
             CancelToken(key);

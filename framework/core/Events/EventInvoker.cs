@@ -58,6 +58,7 @@ public sealed class EventInvoker<T>
     {
         var source = new PromiseCompletionSource<T>();
         var proxy = listener.GetOrAddComponent<EventInvokerProxy>();
+        proxy.WatchDestruction();
         proxy.DestroyEvent -= _onProxyDestroyed;
         proxy.DestroyEvent += _onProxyDestroyed;
         _completionSources.Add(new CompletionInfo(proxy, source));

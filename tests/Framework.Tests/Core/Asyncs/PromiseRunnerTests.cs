@@ -140,6 +140,20 @@ public sealed class PromiseRunnerTests : IDisposable
     }
 
     [Fact]
+    public void Runs_on_an_object_destroyed_before_it_was_ever_active_are_terminated_too()
+    {
+        var hidden = _world.Create("Hidden");
+        hidden.SetActive(false);
+        hidden.GetOrAddComponent<PromiseRunnerComponent>().Promise(_work.Run, PromiseMode.Single, null, _ => _probe.Add("callback"));
+
+        hidden.Destroy();
+        _world.Step();
+
+        Assert.True(_work.Started[0].GetAwaiter().IsTerminated);
+        Assert.Equal(["run started", "callback"], _probe.Events);
+    }
+
+    [Fact]
     public void Deactivating_the_object_leaves_its_runs_going()
     {
         _owner.Promise(_work.Run);

@@ -138,6 +138,20 @@ public sealed class EventBusTests : IDisposable
     }
 
     [Fact]
+    public void The_wait_of_an_object_destroyed_before_it_was_ever_active_is_dropped_too()
+    {
+        var hidden = _world.Create();
+        hidden.SetActive(false);
+        var dropped = _bus.WaitEvent<int>(hidden);
+
+        hidden.Destroy();
+        _world.Step();
+        _bus.Send(5);
+
+        Assert.False(dropped.GetAwaiter().IsCompleted);
+    }
+
+    [Fact]
     public void A_listener_that_throws_stops_the_send_and_the_waits_stay_for_the_next()
     {
         var listener = _world.Create();
