@@ -11,11 +11,14 @@ public sealed class PromiseRunnerComponentProxy : Behaviour
     private readonly List<PromiseRunnerInfo> _promises = [];
     private readonly Action<Promise> _onFinish;
     private readonly Action<Exception> _report;
+    private readonly DestroyWatch _destroyWatch;
+    private bool _created;
 
     public PromiseRunnerComponentProxy()
     {
         _onFinish = PromiseInstanceOnFinish;
         _report = Report;
+        _destroyWatch = new DestroyWatch(this, CancelAll);
     }
 
     /// <summary>The runs still listed, oldest first.</summary>
@@ -25,6 +28,11 @@ public sealed class PromiseRunnerComponentProxy : Behaviour
     {
         ArgumentNullException.ThrowIfNull(component);
         ArgumentNullException.ThrowIfNull(func);
+        if (!_created)
+        {
+            _destroyWatch.Start();
+        }
+
         var token = new PromiseCancellationToken();
         Promise? promise;
         try
@@ -69,7 +77,16 @@ public sealed class PromiseRunnerComponentProxy : Behaviour
     /// <summary>Awaits the promise with nobody awaiting the await; an error goes to the engine log.</summary>
     public void AwaitPromise(Promise promise) => PromiseRunEnd.Await(promise, null, null, _report, false);
 
-    protected override void OnDestroyed()
+    protected override void OnCreated()
+    {
+        _created = true;
+        _destroyWatch.Stop();
+    }
+
+    protected override void OnDestroyed() => CancelAll();
+
+    /// <summary>Fires the token of every listed run, newest first, then empties the list.</summary>
+    private void CancelAll()
     {
         var runs = _promises.ToArray();
         _promises.Clear();
