@@ -407,16 +407,20 @@ public sealed class Animator : Behaviour, ICopyHook
 
     private AnimatorStateTransition? FindTransition(AnimatorControllerLayer layer, AnimatorState current, float previous, float now, bool inclusive)
     {
-        foreach (var transition in layer.AnyStateTransitions)
+        var anyState = layer.AnyStateTransitions;
+        for (var i = 0; i < anyState.Count; i++)
         {
+            var transition = anyState[i];
             if ((transition.DestinationState != current || transition.CanTransitionToSelf) && Holds(transition, current, previous, now, inclusive))
             {
                 return transition;
             }
         }
 
-        foreach (var transition in current.Transitions)
+        var own = current.Transitions;
+        for (var i = 0; i < own.Count; i++)
         {
+            var transition = own[i];
             if (Holds(transition, current, previous, now, inclusive))
             {
                 return transition;
@@ -439,9 +443,9 @@ public sealed class Animator : Behaviour, ICopyHook
             return false;
         }
 
-        foreach (var condition in conditions)
+        for (var i = 0; i < conditions.Count; i++)
         {
-            if (!ConditionHolds(condition))
+            if (!ConditionHolds(conditions[i]))
             {
                 return false;
             }
@@ -493,9 +497,10 @@ public sealed class Animator : Behaviour, ICopyHook
 
     private void ConsumeTriggers(AnimatorStateTransition transition)
     {
-        foreach (var condition in transition.Conditions)
+        var conditions = transition.Conditions;
+        for (var i = 0; i < conditions.Count; i++)
         {
-            if (_parameterIndex.TryGetValue(condition.ParameterHash, out var index)
+            if (_parameterIndex.TryGetValue(conditions[i].ParameterHash, out var index)
                 && _controller!.Parameters[index].Type == AnimatorControllerParameterType.Trigger)
             {
                 _bools[index] = false;

@@ -32,8 +32,9 @@ internal static class AnimationEventWindow
         {
             lo = Math.Clamp(lo, 0f, length);
             hi = Math.Clamp(hi, 0f, length);
-            foreach (var e in events)
+            for (var i = 0; i < events.Count; i++)
             {
+                var e = events[i];
                 if (Inside(e.Time, lo, hi, includeLo, includeHi))
                 {
                     results.Add(e);
@@ -54,8 +55,9 @@ internal static class AnimationEventWindow
             for (var pass = firstPass; pass <= lastPass; pass++)
             {
                 var passStart = pass * length;
-                foreach (var e in events)
+                for (var i = 0; i < events.Count; i++)
                 {
+                    var e = events[i];
                     if (e.Time >= 0f && e.Time <= length && Inside(passStart + e.Time, lo, hi, includeLo, includeHi))
                     {
                         results.Add(e);
