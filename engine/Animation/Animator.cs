@@ -13,7 +13,7 @@ namespace Tumbli.Engine.Animation;
 /// A name that the controller lacks (state, parameter, layer) is logged once per animator and the
 /// call does nothing.
 /// </summary>
-public sealed class Animator : Behaviour, ICopyHook
+public sealed class Animator : Behaviour, ICopyHook, ITickListMember
 {
     private readonly HashSet<string> _reported = [];
     private readonly List<AnimationEvent> _events = [];
@@ -28,7 +28,7 @@ public sealed class Animator : Behaviour, ICopyHook
     private AnimationPose? _pose;
     private bool _updating;
 
-    internal int SystemIndex { get; set; } = -1;
+    int ITickListMember.TickIndex { get; set; } = -1;
 
     /// <summary>
     /// The state machine played. Setting another one (or none) starts again from the default states
@@ -247,7 +247,7 @@ public sealed class Animator : Behaviour, ICopyHook
         _pose = null;
         _events.Clear();
         _reported.Clear();
-        SystemIndex = -1;
+        ((ITickListMember)this).TickIndex = -1;
         _updating = false;
     }
 

@@ -9,15 +9,16 @@ namespace Tumbli.Engine.Animation;
 internal sealed class AnimatorSystem
 {
     private readonly EngineHost _host;
-    private readonly List<Animator?> _animators = [];
-    private int _holes;
+    private readonly TickList<Animator> _animators = new();
+    private readonly Action<Animator> _tick;
+    private readonly Action<Animator, Exception> _fault;
 
     private AnimatorSystem(EngineHost host)
     {
         _host = host;
+        _tick = animator => animator.Tick(_host.Time);
+        _fault = (animator, e) => _host.Log.Exception(e, $"Animator on '{animator.SceneObject.Name}'");
     }
-
-    public int Count => _animators.Count - _holes;
 
     public static AnimatorSystem For(EngineHost host)
     {
@@ -31,71 +32,9 @@ internal sealed class AnimatorSystem
         return system;
     }
 
-    public void Add(Animator animator)
-    {
-        if (animator.SystemIndex >= 0)
-        {
-            return;
-        }
+    public void Add(Animator animator) => _animators.Add(animator);
 
-        animator.SystemIndex = _animators.Count;
-        _animators.Add(animator);
-    }
+    public void Remove(Animator animator) => _animators.Remove(animator);
 
-    public void Remove(Animator animator)
-    {
-        var index = animator.SystemIndex;
-        if (index < 0 || index >= _animators.Count || !ReferenceEquals(_animators[index], animator))
-        {
-            return;
-        }
-
-        // Left as a hole so that a pass running over the list is not disturbed; closed after the pass.
-        _animators[index] = null;
-        animator.SystemIndex = -1;
-        _holes++;
-    }
-
-    private void Tick()
-    {
-        var time = _host.Time;
-        var count = _animators.Count;
-        for (var i = 0; i < count; i++)
-        {
-            if (_animators[i] is not { } animator)
-            {
-                continue;
-            }
-
-            try
-            {
-                animator.Tick(time);
-            }
-            catch (Exception e)
-            {
-                _host.Log.Exception(e, $"Animator on '{animator.SceneObject.Name}'");
-            }
-        }
-
-        if (_holes > 0)
-        {
-            Compact();
-        }
-    }
-
-    private void Compact()
-    {
-        var write = 0;
-        for (var read = 0; read < _animators.Count; read++)
-        {
-            if (_animators[read] is { } animator)
-            {
-                animator.SystemIndex = write;
-                _animators[write++] = animator;
-            }
-        }
-
-        _animators.RemoveRange(write, _animators.Count - write);
-        _holes = 0;
-    }
+    private void Tick() => _animators.ForEach(_tick, _fault);
 }

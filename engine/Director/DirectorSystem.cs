@@ -10,12 +10,15 @@ namespace Tumbli.Engine.Director;
 internal sealed class DirectorSystem
 {
     private readonly EngineHost _host;
-    private readonly List<PlayableDirector?> _directors = [];
-    private int _holes;
+    private readonly TickList<PlayableDirector> _directors = new();
+    private readonly Action<PlayableDirector> _tick;
+    private readonly Action<PlayableDirector, Exception> _fault;
 
     private DirectorSystem(EngineHost host)
     {
         _host = host;
+        _tick = director => director.Tick(_host.Time);
+        _fault = (director, e) => _host.Log.Exception(e, $"PlayableDirector on '{director.SceneObject.Name}'");
     }
 
     public static DirectorSystem For(EngineHost host)
@@ -32,65 +35,9 @@ internal sealed class DirectorSystem
         return system;
     }
 
-    public void Add(PlayableDirector director)
-    {
-        if (director.SystemIndex >= 0)
-        {
-            return;
-        }
+    public void Add(PlayableDirector director) => _directors.Add(director);
 
-        director.SystemIndex = _directors.Count;
-        _directors.Add(director);
-    }
+    public void Remove(PlayableDirector director) => _directors.Remove(director);
 
-    public void Remove(PlayableDirector director)
-    {
-        var index = director.SystemIndex;
-        if (index < 0 || index >= _directors.Count || !ReferenceEquals(_directors[index], director))
-        {
-            return;
-        }
-
-        _directors[index] = null;
-        director.SystemIndex = -1;
-        _holes++;
-    }
-
-    private void Tick()
-    {
-        var time = _host.Time;
-        var count = _directors.Count;
-        for (var i = 0; i < count; i++)
-        {
-            if (_directors[i] is not { } director)
-            {
-                continue;
-            }
-
-            try
-            {
-                director.Tick(time);
-            }
-            catch (Exception e)
-            {
-                _host.Log.Exception(e, $"PlayableDirector on '{director.SceneObject.Name}'");
-            }
-        }
-
-        if (_holes > 0)
-        {
-            var write = 0;
-            for (var read = 0; read < _directors.Count; read++)
-            {
-                if (_directors[read] is { } director)
-                {
-                    director.SystemIndex = write;
-                    _directors[write++] = director;
-                }
-            }
-
-            _directors.RemoveRange(write, _directors.Count - write);
-            _holes = 0;
-        }
-    }
+    private void Tick() => _directors.ForEach(_tick, _fault);
 }

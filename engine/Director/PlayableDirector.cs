@@ -1,3 +1,4 @@
+using Tumbli.Engine.Animation;
 using Tumbli.Engine.Core;
 
 namespace Tumbli.Engine.Director;
@@ -10,7 +11,7 @@ namespace Tumbli.Engine.Director;
 /// loop. A disabled director holds where it is. Stopping ends every clip, lets go of what the tracks
 /// drive, puts the time back to 0 and raises <see cref="Stopped"/>.
 /// </summary>
-public sealed class PlayableDirector : Behaviour, ICopyHook
+public sealed class PlayableDirector : Behaviour, ICopyHook, ITickListMember
 {
     private readonly Dictionary<TrackAsset, object?> _bindings = new(ReferenceEqualityComparer.Instance);
     private readonly HashSet<string> _reported = [];
@@ -60,7 +61,7 @@ public sealed class PlayableDirector : Behaviour, ICopyHook
     /// <summary>Starts playing before the first frame of the director, if it has a timeline then.</summary>
     public bool PlayOnAwake { get; set; }
 
-    internal int SystemIndex { get; set; } = -1;
+    int ITickListMember.TickIndex { get; set; } = -1;
 
     public void SetGenericBinding(TrackAsset track, object? value)
     {
@@ -191,7 +192,7 @@ public sealed class PlayableDirector : Behaviour, ICopyHook
         _graph = null;
         _time = 0d;
         State = DirectorState.Stopped;
-        SystemIndex = -1;
+        ((ITickListMember)this).TickIndex = -1;
         Stopped = null;
         foreach (var (track, value) in ((PlayableDirector)template)._bindings)
         {
