@@ -9,7 +9,9 @@ namespace Tumbli.Engine.Animation;
 /// current state of every layer, fires transitions, blends the states' clips into the members they
 /// drive (paths are taken from this object) and sends the clips' events to the components of this
 /// object. Enabled animators on active objects advance once per frame after the per-frame updates,
-/// so a late callback sees the states reached in its frame.
+/// so a late callback sees the states reached in its frame. Per layer and update, at most one
+/// transition fires: transitions from any state first, then the current state's own, in the order
+/// they were added; a transition under way is not interrupted by another (only by Play or CrossFade).
 /// A name that the controller lacks (state, parameter, layer) is logged once per animator and the
 /// call does nothing.
 /// </summary>

@@ -210,4 +210,34 @@ public sealed class AnimatorPlaybackTests : IDisposable
         Assert.True(copyAnimator.GetCurrentAnimatorStateInfo(0).IsName("Go"));
         Assert.Equal(1f, copy.GetComponent<AnimatedTarget>()!.Alpha);
     }
+
+    [Fact]
+    public void Animators_that_come_and_go_during_a_frame_are_advanced_from_the_next_frame_on()
+    {
+        _rig.Base.AddState("Pulse", AnimatorRig.AlphaClip("pulse", 0f, 1f, length: 1f, loop: true));
+        var late = _rig.T.Create("Late");
+        late.AddComponent<AnimatedTarget>();
+        var lateAnimator = late.AddComponent<Animator>();
+        lateAnimator.Enabled = false;
+        lateAnimator.RuntimeAnimatorController = _rig.Controller;
+        var clip = new AnimationClip("switch") { Loop = true };
+        clip.SetCurve<AnimatedTarget>("", nameof(AnimatedTarget.Alpha), AnimationCurve.Constant(0f, 1f, 0f));
+        clip.AddEvent(0.125f, nameof(AnimatedTarget.Ping));
+        var switcher = _rig.Controller.AddLayer("Switch");
+        switcher.AddState("Switch", clip);
+
+        // The hero's event, sent during the animation pass, enables the other animator and destroys the hero.
+        _rig.Target.OnCall = _ =>
+        {
+            lateAnimator.Enabled = true;
+            _rig.Hero.Destroy();
+        };
+        _rig.Step();
+        Assert.Equal(0f, lateAnimator.GetCurrentAnimatorStateInfo(0).NormalizedTime);
+
+        _rig.Step(2);
+        Assert.Equal(0.25f, lateAnimator.GetCurrentAnimatorStateInfo(0).NormalizedTime);
+        Assert.True(_rig.Hero.IsDestroyed);
+        Assert.Empty(_rig.Errors);
+    }
 }
