@@ -81,7 +81,7 @@ public static class Program
         Report("engine", engine);
         Report("bare Raylib loop", bare);
         Console.WriteLine($"  ratio engine / bare (median): {Median(engine) / Median(bare):0.00}x; (mean): {engine.Average() / bare.Average():0.00}x");
-        Console.WriteLine($"  engine draws {window.RenderSystem.DrawnRenderers:N0} renderers in {window.Backend.BatchFlushes} batches per frame");
+        Console.WriteLine($"  engine draws {window.RenderSystem.DrawnRenderers:N0} renderers with {window.Backend.BatchFlushes} batch flushes per frame");
         return 0;
     }
 
