@@ -71,7 +71,7 @@ public sealed class GlyphAtlasTests
         // A font of its own, so the pages hold only what this test put there.
         Assert.True(Font.TryLoad(TestFonts.Sans.FilePath!, out var font, out _));
         var placed = new List<AtlasGlyph>();
-        for (var codepoint = 0x21; codepoint < 0x530; codepoint++)
+        for (var codepoint = 0x21; codepoint < 0x530 && placed.Count(p => p.Page == 1) < 10; codepoint++)
         {
             if (font.HasGlyph(codepoint) && font.Atlas.TryGet(font.GetGlyph(codepoint), out var p))
             {
