@@ -1,0 +1,204 @@
+namespace Tumbli.Engine.Storage;
+
+/// <summary>
+/// The stored settings kept in one file of the data folder. Each change rewrites the whole file
+/// atomically: the new content goes to a temporary file in the same folder, is synced to the
+/// device, and is then renamed over the old file, so a crash at any moment leaves either the old
+/// file or the new one. The store is small (a few records), so rewriting it whole is cheap.
+/// </summary>
+/// <remarks>
+/// A file that cannot be read or parsed is logged, renamed aside to
+/// "<c>stored-settings.json.corrupt-N</c>" so that nothing in it is lost, and the store starts
+/// empty; only when even the rename fails does loading throw, rather than overwrite it later. A temporary file left by a crash is an unfinished write and is removed.
+/// Meant for the main thread; a lock keeps a stray call from another thread from tearing state.
+/// </remarks>
+public sealed class StoredSettings : IStoredSettings
+{
+    public const string FileName = "stored-settings.json";
+    internal const string TemporarySuffix = ".tmp";
+    internal const string CorruptSuffix = ".corrupt-";
+
+    private readonly IStoredSettingsFileSystem _fileSystem;
+    private readonly Action<string> _log;
+    private readonly string _folder;
+    private readonly string _temporaryPath;
+    private readonly Dictionary<string, string> _entries;
+    private readonly Lock _lock = new();
+    private bool _unsaved;
+
+    /// <param name="folder">The data folder; created on the first write.</param>
+    /// <param name="log">Where load and recovery errors go; standard error when not given.</param>
+    /// <exception cref="IOException">A corrupt file could not be moved aside; the store refuses to start rather than overwrite it.</exception>
+    public StoredSettings(string folder, Action<string>? log = null)
+        : this(folder, log, StoredSettingsFileSystem.Instance)
+    {
+    }
+
+    internal StoredSettings(string folder, Action<string>? log, IStoredSettingsFileSystem fileSystem)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(folder);
+        _fileSystem = fileSystem;
+        _log = log ?? Console.Error.WriteLine;
+        _folder = Path.GetFullPath(folder);
+        FilePath = Path.Combine(_folder, FileName);
+        _temporaryPath = FilePath + TemporarySuffix;
+        _entries = Load();
+    }
+
+    /// <summary>The file the settings live in.</summary>
+    public string FilePath { get; }
+
+    public bool HasKey(string key)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        lock (_lock)
+        {
+            return _entries.ContainsKey(key);
+        }
+    }
+
+    public string GetString(string key) => GetString(key, "");
+
+    public string GetString(string key, string defaultValue)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        lock (_lock)
+        {
+            return _entries.TryGetValue(key, out var value) ? value : defaultValue;
+        }
+    }
+
+    public void SetString(string key, string value)
+    {
+        StoredSettingsKeys.CheckText(key, nameof(key));
+        StoredSettingsKeys.CheckText(value, nameof(value));
+        lock (_lock)
+        {
+            if (_entries.TryGetValue(key, out var old) && old == value && !_unsaved)
+            {
+                return;
+            }
+            _entries[key] = value;
+            _unsaved = true;
+            Flush();
+        }
+    }
+
+    public void DeleteKey(string key)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        lock (_lock)
+        {
+            if (_entries.Remove(key) || _unsaved)
+            {
+                _unsaved = true;
+                Flush();
+            }
+        }
+    }
+
+    public void DeleteAll()
+    {
+        lock (_lock)
+        {
+            var removed = 0;
+            foreach (var key in _entries.Keys.Where(k => !StoredSettingsKeys.IsReserved(k)).ToList())
+            {
+                _entries.Remove(key);
+                removed++;
+            }
+            if (removed > 0 || _unsaved)
+            {
+                _unsaved = true;
+                Flush();
+            }
+        }
+    }
+
+    public void Save()
+    {
+        lock (_lock)
+        {
+            if (_unsaved)
+            {
+                Flush();
+            }
+        }
+    }
+
+    private void Flush()
+    {
+        var content = StoredSettingsFormat.Write(_entries);
+        _fileSystem.CreateFolder(_folder);
+        _fileSystem.WriteDurably(_temporaryPath, content);
+        _fileSystem.Replace(_temporaryPath, FilePath);
+        _unsaved = false;
+    }
+
+    private Dictionary<string, string> Load()
+    {
+        DiscardUnfinishedWrite();
+        if (!_fileSystem.Exists(FilePath))
+        {
+            return new Dictionary<string, string>(StringComparer.Ordinal);
+        }
+
+        string reason;
+        try
+        {
+            return StoredSettingsFormat.Read(_fileSystem.ReadAll(FilePath));
+        }
+        catch (FormatException e)
+        {
+            reason = e.Message;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            reason = $"cannot be read: {e.Message}";
+        }
+
+        string aside;
+        try
+        {
+            aside = MoveAside();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Starting empty now would overwrite the file at the first write.
+            throw new IOException($"Stored settings: the file \"{FilePath}\" is unusable ({reason}) and could not be moved aside: {e.Message}", e);
+        }
+        _log($"Stored settings: the file \"{FilePath}\" is unusable ({reason}). It was kept as \"{aside}\" and the settings start empty.");
+        return new Dictionary<string, string>(StringComparer.Ordinal);
+    }
+
+    private void DiscardUnfinishedWrite()
+    {
+        if (!_fileSystem.Exists(_temporaryPath))
+        {
+            return;
+        }
+        try
+        {
+            _fileSystem.Delete(_temporaryPath);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Harmless: the next write truncates it anyway.
+            _log($"Stored settings: could not remove the unfinished write \"{_temporaryPath}\": {e.Message}");
+        }
+    }
+
+    private string MoveAside()
+    {
+        for (var n = 1; ; n++)
+        {
+            var aside = FilePath + CorruptSuffix + n;
+            if (_fileSystem.Exists(aside))
+            {
+                continue;
+            }
+            _fileSystem.Move(FilePath, aside);
+            return aside;
+        }
+    }
+}

@@ -1,0 +1,168 @@
+using System.Text;
+using Tumbli.Engine.Storage;
+
+namespace Tumbli.Engine.Tests.Storage;
+
+/// <summary>How the file store behaves on disk: crashes mid-write, bad files, failed flushes.</summary>
+public sealed class StoredSettingsFileTests : IDisposable
+{
+    private static readonly string s_temporaryName = StoredSettings.FileName + ".tmp";
+    private readonly TempFolder _folder = new();
+    private readonly List<string> _log = [];
+
+    public void Dispose() => _folder.Dispose();
+
+    public static TheoryData<string, byte[]> BadFiles => new()
+    {
+        { "empty file", [] },
+        { "not JSON", "player=Вася"u8.ToArray() },
+        { "cut off mid-write", "{\"SettingsData\": \"abc"u8.ToArray() },
+        { "an array", "[\"a\", \"b\"]"u8.ToArray() },
+        { "a number value", "{\"a\": 1}"u8.ToArray() },
+        { "a null value", "{\"a\": null}"u8.ToArray() },
+        { "a repeated key", "{\"a\": \"x\", \"a\": \"y\"}"u8.ToArray() },
+        { "an escaped lone surrogate", "{\"a\": \"\\ud800\"}"u8.ToArray() },
+        { "an escaped lone surrogate in a key", "{\"\\udc00\": \"x\"}"u8.ToArray() },
+        { "bytes that are not UTF-8", [(byte)'{', (byte)'"', 0xC3, 0x28, (byte)'"', (byte)':', (byte)'"', (byte)'"', (byte)'}'] },
+    };
+
+    [Fact]
+    public void A_missing_file_is_an_empty_store_and_the_folder_is_made_at_the_first_write()
+    {
+        var folder = Path.Combine(_folder.Path, "not", "yet");
+
+        var settings = Open(folder);
+        Assert.False(settings.HasKey("a"));
+        Assert.False(Directory.Exists(folder));
+
+        settings.SetString("a", "1");
+        Assert.Equal("1", Open(folder).GetString("a"));
+        Assert.Empty(_log);
+    }
+
+    [Fact]
+    public void A_write_leaves_only_the_settings_file_behind()
+    {
+        var settings = Open();
+        settings.SetString("a", "1");
+        settings.SetString("b", "2");
+        settings.DeleteKey("a");
+
+        Assert.Equal([StoredSettings.FileName], _folder.FileNames());
+    }
+
+    [Fact]
+    public void A_file_saved_by_hand_with_a_byte_order_mark_still_loads()
+    {
+        File.WriteAllText(_folder[StoredSettings.FileName], "{ \"имя\": \"Маша\" }", new UTF8Encoding(encoderShouldEmitUTF8Identifier: true));
+
+        Assert.Equal("Маша", Open().GetString("имя"));
+        Assert.Empty(_log);
+    }
+
+    [Theory]
+    [InlineData(FaultPoint.MidTemporaryWrite)]
+    [InlineData(FaultPoint.BeforeRename)]
+    public void A_crash_during_a_write_leaves_the_last_complete_file(FaultPoint fault)
+    {
+        var before = Open();
+        before.SetString("SettingsData", "saved before the crash");
+        before.SetString("GroupIndexData", "kept");
+
+        var crashing = Open(_folder.Path, new FaultyFileSystem(fault));
+        Assert.Throws<SimulatedCrashException>(() => crashing.SetString("SettingsData", "never finished"));
+        Assert.Contains(s_temporaryName, _folder.FileNames());
+
+        var after = Open();
+        Assert.Equal("saved before the crash", after.GetString("SettingsData"));
+        Assert.Equal("kept", after.GetString("GroupIndexData"));
+        Assert.Equal([StoredSettings.FileName], _folder.FileNames());
+        after.SetString("SettingsData", "written after restart");
+        Assert.Equal("written after restart", Open().GetString("SettingsData"));
+    }
+
+    [Fact]
+    public void A_crash_during_the_very_first_write_starts_empty_without_an_error()
+    {
+        var crashing = Open(_folder.Path, new FaultyFileSystem(FaultPoint.BeforeRename));
+        Assert.Throws<SimulatedCrashException>(() => crashing.SetString("a", "1"));
+
+        var after = Open();
+        Assert.False(after.HasKey("a"));
+        Assert.Empty(_folder.FileNames());
+        Assert.Empty(_log);
+    }
+
+    [Theory]
+    [MemberData(nameof(BadFiles))]
+    public void A_bad_file_is_logged_moved_aside_untouched_and_the_store_starts_empty(string what, byte[] content)
+    {
+        var path = _folder[StoredSettings.FileName];
+        File.WriteAllBytes(path, content);
+
+        var settings = Open();
+
+        Assert.False(settings.HasKey("a"), what);
+        var message = Assert.Single(_log);
+        Assert.Contains(path, message);
+        Assert.Contains(StoredSettings.FileName + ".corrupt-1", message);
+        Assert.Equal(content, File.ReadAllBytes(path + ".corrupt-1"));
+        settings.SetString("a", "fresh");
+        Assert.Equal("fresh", Open().GetString("a"));
+        Assert.Equal(content, File.ReadAllBytes(path + ".corrupt-1"));
+    }
+
+    [Fact]
+    public void A_second_bad_file_does_not_overwrite_the_first_one_kept_aside()
+    {
+        var path = _folder[StoredSettings.FileName];
+        File.WriteAllText(path, "first bad");
+        Open();
+        File.WriteAllText(path, "second bad");
+        Open();
+
+        Assert.Equal("first bad", File.ReadAllText(path + ".corrupt-1"));
+        Assert.Equal("second bad", File.ReadAllText(path + ".corrupt-2"));
+        Assert.Equal(2, _log.Count);
+    }
+
+    [Fact]
+    public void A_bad_file_that_cannot_be_moved_aside_stops_the_store_instead_of_being_overwritten()
+    {
+        var path = _folder[StoredSettings.FileName];
+        File.WriteAllText(path, "not json");
+
+        var error = Assert.Throws<IOException>(() => Open(_folder.Path, new FaultyFileSystem(FaultPoint.MoveAside)));
+
+        Assert.Contains(path, error.Message);
+        Assert.Equal("not json", File.ReadAllText(path));
+    }
+
+    [Fact]
+    public void A_failed_flush_keeps_the_change_and_the_next_save_writes_it()
+    {
+        var settings = Open(_folder.Path, new FaultyFileSystem(FaultPoint.RenameFailsOnce));
+
+        Assert.Throws<IOException>(() => settings.SetString("a", "1"));
+        Assert.Equal("1", settings.GetString("a"));
+        Assert.False(Open().HasKey("a"));
+
+        settings.Save();
+        Assert.Equal("1", Open().GetString("a"));
+    }
+
+    [Fact]
+    public void Writing_the_same_value_again_after_a_failed_flush_still_flushes()
+    {
+        var settings = Open(_folder.Path, new FaultyFileSystem(FaultPoint.RenameFailsOnce));
+        Assert.Throws<IOException>(() => settings.SetString("a", "1"));
+
+        settings.SetString("a", "1");
+
+        Assert.Equal("1", Open().GetString("a"));
+    }
+
+    private StoredSettings Open(string? folder = null) => new(folder ?? _folder.Path, _log.Add);
+
+    private StoredSettings Open(string folder, FaultyFileSystem fileSystem) => new(folder, _log.Add, fileSystem);
+}
