@@ -54,7 +54,9 @@ public sealed class EngineTime
     /// <summary>True while fixed callbacks and fixed-step hooks run.</summary>
     public bool InFixedStep { get; private set; }
 
-    private float _fixedAccumulator;
+    // Kept in double with a small tolerance so 0.1 s of frames gives exactly five 0.02 s steps.
+    private const double FixedTolerance = 1e-6;
+    private double _fixedAccumulator;
     private float _frameDeltaTime;
     private float _frameTime;
 
@@ -72,13 +74,13 @@ public sealed class EngineTime
     internal int TakeFixedSteps()
     {
         var steps = 0;
-        while (_fixedAccumulator >= _fixedDeltaTime && steps < _maxFixedStepsPerFrame)
+        while (_fixedAccumulator + FixedTolerance >= _fixedDeltaTime && steps < _maxFixedStepsPerFrame)
         {
-            _fixedAccumulator -= _fixedDeltaTime;
+            _fixedAccumulator = Math.Max(0d, _fixedAccumulator - _fixedDeltaTime);
             steps++;
         }
 
-        if (_fixedAccumulator >= _fixedDeltaTime)
+        if (_fixedAccumulator + FixedTolerance >= _fixedDeltaTime)
         {
             _fixedAccumulator %= _fixedDeltaTime;
         }

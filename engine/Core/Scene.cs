@@ -5,12 +5,16 @@ public sealed class Scene
 {
     internal readonly List<SceneObject> _roots = [];
 
-    internal Scene(EngineHost host, string name, string? address)
+    internal Scene(EngineHost host, string name, string? address, bool holdsTemplates = false)
     {
         Host = host;
         Name = name;
         Address = address;
+        HoldsTemplates = holdsTemplates;
     }
+
+    /// <summary>True for the host's holder of templates, whose objects never get callbacks.</summary>
+    internal bool HoldsTemplates { get; }
 
     public EngineHost Host { get; }
 

@@ -1,0 +1,255 @@
+using System.Collections;
+using System.Collections.Concurrent;
+using System.Reflection;
+
+namespace Tumbli.Engine.Core;
+
+/// <summary>
+/// Deep copy of a template hierarchy. Objects and components are copied first, all with callbacks
+/// held back; then every field of every copied component is copied, with references to objects,
+/// components and transforms of the hierarchy remapped to their copies (also inside arrays and
+/// lists, which are copied as new containers); then <see cref="ICopyHook"/>s run; only then do the
+/// copies get their creation and enable callbacks. Left as the copy's constructor made them:
+/// delegates (a copy starts with no subscribers) and fields of other concrete collection types
+/// (maps, sets, queues), which would otherwise be shared and edited through both objects; an
+/// <see cref="ICopyHook"/> fills those. Other reference fields are shared with the template.
+/// </summary>
+internal static class ObjectCopier
+{
+    private static readonly ConcurrentDictionary<Type, FieldPlan[]> s_plans = new();
+
+    public static SceneObject Instantiate(SceneObject template, Transform? parent, Action<SceneObject>? beforeCallbacks, Component? wanted) =>
+        Copy(template, parent, beforeCallbacks, wanted, out _);
+
+    public static T InstantiateComponent<T>(T component, Transform? parent, Action<SceneObject>? beforeCallbacks)
+        where T : Component
+    {
+        if (component.IsDestroyed || component._sceneObject is null)
+        {
+            throw new ArgumentException("Cannot instantiate from a destroyed or detached component.", nameof(component));
+        }
+
+        Copy(component.SceneObject, parent, beforeCallbacks, component, out var copied);
+        return (T)copied!;
+    }
+
+    private static SceneObject Copy(SceneObject template, Transform? parent, Action<SceneObject>? beforeCallbacks, Component? wanted, out Component? wantedCopy)
+    {
+        ArgumentNullException.ThrowIfNull(template);
+        if (template.IsDestroyed)
+        {
+            throw new ArgumentException($"Cannot instantiate '{template.Name}': the template was destroyed.", nameof(template));
+        }
+
+        var host = template._host;
+        ObjectDisposedException.ThrowIf(host.IsDisposed, host);
+        if (parent is not null && (parent.IsDestroyed || parent.Host != host))
+        {
+            host.Log.Error($"Cannot put the copy of '{template.Name}' under '{parent.Name}': the parent was destroyed or belongs to another host; it goes to the scene root.");
+            parent = null;
+        }
+
+        var map = new CopyMap();
+        var pairs = new List<(Component Source, Component Copy)>();
+        var mark = host.SuspendActivation();
+        SceneObject root;
+        try
+        {
+            root = CopyTree(host, template, parent, map, pairs);
+            foreach (var (source, copy) in pairs)
+            {
+                CopyFields(source, copy, map);
+            }
+
+            foreach (var (source, copy) in pairs)
+            {
+                if (copy is ICopyHook hook)
+                {
+                    try
+                    {
+                        hook.OnCopied(source, map);
+                    }
+                    catch (Exception e)
+                    {
+                        host.ReportCallbackException(e, copy, nameof(ICopyHook.OnCopied));
+                    }
+                }
+            }
+
+            beforeCallbacks?.Invoke(root);
+            host.DeferActivation(root);
+        }
+        finally
+        {
+            host.ResumeActivation(mark);
+        }
+
+        wantedCopy = wanted is null ? null : map.Remap(wanted);
+        return root;
+    }
+
+    private static SceneObject CopyTree(EngineHost host, SceneObject source, Transform? parent, CopyMap map, List<(Component, Component)> pairs)
+    {
+        var copy = new SceneObject(host, source.Name, parent, source._activeSelf)
+        {
+            Tag = source.Tag,
+            Layer = source.Layer,
+        };
+        copy.Transform.CopyLocalFrom(source.Transform);
+        map.Add(source, copy);
+        map.Add(source.Transform, copy.Transform);
+
+        var components = source._components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            var component = components[i];
+            if (component is Transform || component.IsDestroyed)
+            {
+                continue;
+            }
+
+            var clone = (Component)Activator.CreateInstance(component.GetType(), nonPublic: true)!;
+            copy.AttachSilently(clone);
+            map.Add(component, clone);
+            pairs.Add((component, clone));
+        }
+
+        var children = source.Transform._children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            CopyTree(host, children[i].SceneObject, copy.Transform, map, pairs);
+        }
+
+        return copy;
+    }
+
+    private static void CopyFields(Component source, Component copy, CopyMap map)
+    {
+        if (source is Behaviour sourceBehaviour && copy is Behaviour copyBehaviour)
+        {
+            copyBehaviour._enabled = sourceBehaviour._enabled;
+        }
+
+        var plan = s_plans.GetOrAdd(source.GetType(), BuildPlan);
+        foreach (var field in plan)
+        {
+            var value = field.Info.GetValue(source);
+            field.Info.SetValue(copy, field.Kind switch
+            {
+                FieldKind.Reference => map.RemapObject(value),
+                FieldKind.Array => CopyArray((Array?)value, map),
+                FieldKind.List => CopyList((IList?)value, map),
+                _ => value,
+            });
+        }
+    }
+
+    private static Array? CopyArray(Array? array, CopyMap map)
+    {
+        if (array is null)
+        {
+            return null;
+        }
+
+        var copy = (Array)array.Clone();
+        if (copy.Rank == 1 && !array.GetType().GetElementType()!.IsValueType)
+        {
+            for (var i = 0; i < copy.Length; i++)
+            {
+                copy.SetValue(map.RemapObject(copy.GetValue(i)), i);
+            }
+        }
+
+        return copy;
+    }
+
+    private static IList? CopyList(IList? list, CopyMap map)
+    {
+        if (list is null)
+        {
+            return null;
+        }
+
+        // The list's own type, which may be a subclass of the declared one.
+        var listType = list.GetType();
+        var copy = (IList)Activator.CreateInstance(listType, list.Count)!;
+        var remap = !listType.GetGenericArguments()[0].IsValueType;
+        for (var i = 0; i < list.Count; i++)
+        {
+            copy.Add(remap ? map.RemapObject(list[i]) : list[i]);
+        }
+
+        return copy;
+    }
+
+    private static FieldPlan[] BuildPlan(Type type)
+    {
+        var plan = new List<FieldPlan>();
+        for (var t = type; t is not null && t != typeof(Behaviour) && t != typeof(Component) && t != typeof(EngineObject); t = t.BaseType)
+        {
+            foreach (var field in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+            {
+                var fieldType = field.FieldType;
+                if (typeof(Delegate).IsAssignableFrom(fieldType) || field.IsLiteral)
+                {
+                    continue;
+                }
+
+                if (fieldType.IsArray)
+                {
+                    plan.Add(new FieldPlan(field, FieldKind.Array));
+                    continue;
+                }
+
+                if (fieldType.IsGenericType && fieldType.GetGenericTypeDefinition() == typeof(List<>))
+                {
+                    plan.Add(new FieldPlan(field, FieldKind.List));
+                    continue;
+                }
+
+                if (IsOtherCollection(fieldType))
+                {
+                    continue;
+                }
+
+                plan.Add(new FieldPlan(field, fieldType.IsValueType || fieldType == typeof(string) ? FieldKind.Value : FieldKind.Reference));
+            }
+        }
+
+        return [.. plan];
+    }
+
+    /// <summary>A concrete mutable collection other than an array or a list, by its declared type.</summary>
+    private static bool IsOtherCollection(Type type)
+    {
+        if (type.IsInterface || type.IsValueType || type == typeof(string))
+        {
+            return false;
+        }
+
+        if (typeof(ICollection).IsAssignableFrom(type))
+        {
+            return true;
+        }
+
+        foreach (var contract in type.GetInterfaces())
+        {
+            if (contract.IsGenericType && contract.GetGenericTypeDefinition() == typeof(ICollection<>))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private enum FieldKind
+    {
+        Value,
+        Reference,
+        Array,
+        List,
+    }
+
+    private sealed record FieldPlan(FieldInfo Info, FieldKind Kind);
+}
