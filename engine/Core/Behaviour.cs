@@ -61,8 +61,8 @@ public abstract class Behaviour : Component
         }
     }
 
-    /// <summary>Enabled and on an object that is active in the hierarchy.</summary>
-    public bool IsActiveAndEnabled => _enabled && _sceneObject is not null && _sceneObject.ActiveInHierarchy;
+    /// <summary>Enabled and on an object that is active in the hierarchy of a live scene (never for templates).</summary>
+    public bool IsActiveAndEnabled => _enabled && _sceneObject is not null && _sceneObject.ActiveInHierarchy && !_sceneObject._scene.HoldsTemplates;
 
     /// <summary>Whether <see cref="OnStart"/> has run.</summary>
     public bool HasStarted => _started;

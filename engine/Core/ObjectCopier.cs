@@ -17,6 +17,7 @@ namespace Tumbli.Engine.Core;
 internal static class ObjectCopier
 {
     private static readonly ConcurrentDictionary<Type, FieldPlan[]> s_plans = new();
+    private static readonly ConcurrentDictionary<Type, Func<object, CopyMap, object>> s_listCopiers = new();
 
     public static SceneObject Instantiate(SceneObject template, Transform? parent, Action<SceneObject>? beforeCallbacks, Component? wanted) =>
         Copy(template, parent, beforeCallbacks, wanted, out _);
@@ -138,7 +139,7 @@ internal static class ObjectCopier
             {
                 FieldKind.Reference => map.RemapObject(value),
                 FieldKind.Array => CopyArray((Array?)value, map),
-                FieldKind.List => CopyList((IList?)value, map),
+                FieldKind.List => CopyList(value, field.Info.FieldType, map),
                 _ => value,
             });
         }
@@ -163,20 +164,36 @@ internal static class ObjectCopier
         return copy;
     }
 
-    private static IList? CopyList(IList? list, CopyMap map)
+    private static object? CopyList(object? list, Type listType, CopyMap map)
     {
         if (list is null)
         {
             return null;
         }
 
-        // The list's own type, which may be a subclass of the declared one.
-        var listType = list.GetType();
-        var copy = (IList)Activator.CreateInstance(listType, list.Count)!;
-        var remap = !listType.GetGenericArguments()[0].IsValueType;
-        for (var i = 0; i < list.Count; i++)
+        // By the field's declared List<T>: a subclass held in the field comes back as a plain list of the same items.
+        return s_listCopiers.GetOrAdd(listType, MakeListCopier)(list, map);
+    }
+
+    private static Func<object, CopyMap, object> MakeListCopier(Type listType)
+    {
+        var elementType = listType.GetGenericArguments()[0];
+        var method = typeof(ObjectCopier).GetMethod(
+            elementType.IsValueType ? nameof(CopyValueList) : nameof(CopyReferenceList),
+            BindingFlags.NonPublic | BindingFlags.Static)!;
+        return method.MakeGenericMethod(elementType).CreateDelegate<Func<object, CopyMap, object>>();
+    }
+
+    private static object CopyValueList<T>(object list, CopyMap map) => new List<T>((List<T>)list);
+
+    private static object CopyReferenceList<T>(object list, CopyMap map)
+        where T : class
+    {
+        var source = (List<T>)list;
+        var copy = new List<T>(source.Count);
+        for (var i = 0; i < source.Count; i++)
         {
-            copy.Add(remap ? map.RemapObject(list[i]) : list[i]);
+            copy.Add(map.Remap(source[i])!);
         }
 
         return copy;
