@@ -52,7 +52,8 @@ internal struct CallbackList
 
     public void Clear() => _items = null;
 
-    public readonly void Invoke(EngineLog log, string context)
+    /// <summary>Runs every subscriber; the log context names the tween's type and <paramref name="callback"/>, built only on an error.</summary>
+    public readonly void Invoke(EngineLog log, object owner, string callback)
     {
         var items = _items;
         if (items is null)
@@ -68,7 +69,7 @@ internal struct CallbackList
             }
             catch (Exception e)
             {
-                log.Exception(e, context);
+                log.Exception(e, $"{owner.GetType().Name} {callback} callback");
             }
         }
     }

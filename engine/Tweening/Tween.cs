@@ -378,7 +378,7 @@ public abstract class Tween
         _active = false;
         _manager.MarkDirty();
         OnKilled();
-        _onKill.Invoke(Log, $"{GetType().Name} kill callback");
+        _onKill.Invoke(Log, this, "kill");
 
         // Nothing fires after the kill; let the subscribers go.
         _onStart.Clear();
@@ -461,7 +461,7 @@ public abstract class Tween
 
         if (callbacks && !_muted)
         {
-            _onStart.Invoke(Log, $"{GetType().Name} start callback");
+            _onStart.Invoke(Log, this, "start");
         }
 
         return _active;
@@ -487,7 +487,7 @@ public abstract class Tween
         }
 
         _complete = true;
-        _onComplete.Invoke(Log, $"{GetType().Name} complete callback");
+        _onComplete.Invoke(Log, this, "complete");
     }
 
     private void GotoElapsed(double target, bool callbacks)
@@ -558,7 +558,7 @@ public abstract class Tween
 
                 if (!_muted)
                 {
-                    _onStepComplete.Invoke(Log, $"{GetType().Name} step callback");
+                    _onStepComplete.Invoke(Log, this, "step");
                     if (!_active)
                     {
                         return;
@@ -589,7 +589,7 @@ public abstract class Tween
         _complete = complete;
         if (!_muted)
         {
-            _onUpdate.Invoke(Log, $"{GetType().Name} update callback");
+            _onUpdate.Invoke(Log, this, "update");
             if (!_active)
             {
                 return;
@@ -600,7 +600,7 @@ public abstract class Tween
         {
             if (!_muted)
             {
-                _onComplete.Invoke(Log, $"{GetType().Name} complete callback");
+                _onComplete.Invoke(Log, this, "complete");
             }
 
             if (_parent is null)
