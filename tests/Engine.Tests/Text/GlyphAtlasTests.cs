@@ -4,6 +4,7 @@ using Tumbli.Engine.Text;
 
 namespace Tumbli.Engine.Tests.Text;
 
+[Collection(TestFonts.Collection)]
 public sealed class GlyphAtlasTests
 {
     /// <summary>The field's value at a point of a glyph's em space (pen at the origin, y up).</summary>

@@ -7,6 +7,7 @@ using Tumbli.Engine.Text;
 
 namespace Tumbli.Engine.Tests.Text;
 
+[Collection(TestFonts.Collection)]
 public sealed class TextRendererTests : IDisposable
 {
     private readonly EngineHost _host = new();
