@@ -178,10 +178,26 @@ public sealed class TextRendererTests : IDisposable
         outlined.OutlineWidth = 0.4f;
 
         Assert.Equal(Color.Red, outlined.Material.GetColor(TextRenderer.OutlineColorProperty));
-        Assert.Equal(0.4f, outlined.Material.GetFloat(TextRenderer.OutlineWidthProperty));
+        Assert.Equal(0.4f, outlined.OutlineWidth, 5);
+        Assert.Equal(0.4f * TextRenderer.MaxOutlineFieldWidth, outlined.Material.GetFloat(TextRenderer.OutlineWidthProperty), 5);
         Assert.Equal(0f, plain.OutlineWidth);
         Assert.NotSame(plain.SharedMaterial, outlined.SharedMaterial);
         Assert.Same(outlined.Material, Assert.Single(Draw(outlined)).Material);
+    }
+
+    [Fact]
+    public void Every_material_that_draws_glyphs_reads_the_atlas_as_a_distance_field()
+    {
+        var library = FontLibrary.Of(_host);
+        var preset = new Material(Shaders.TextDefault);
+        library.RegisterMaterial("Preset", preset);
+        var renderer = Create("а<font=Sans material=Preset>б</font>");
+        renderer.SharedMaterial = new Material(Shaders.TextDefault);
+
+        var calls = Draw(renderer);
+
+        Assert.Equal(2, calls.Count);
+        Assert.All(calls, c => Assert.Equal(1f, c.Material.GetFloat(TextRenderer.DistanceFieldProperty)));
     }
 
     [Fact]
