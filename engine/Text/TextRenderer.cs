@@ -337,13 +337,13 @@ public sealed class TextRenderer : Renderer
         return _layout;
     }
 
+    /// <summary>
+    /// Sorts the visible characters into batches. Batches of the previous layout are reused where they
+    /// match, so a text rebuilt on every frame (a pulsing letter) keeps its meshes instead of making new ones.
+    /// </summary>
     private void RebuildBatches()
     {
-        foreach (var batch in _batches)
-        {
-            batch.Mesh.Destroy();
-        }
-
+        var previous = _batches.ToList();
         _batches.Clear();
         var characters = _layout.Characters;
         for (var i = 0; i < characters.Count; i++)
@@ -357,11 +357,27 @@ public sealed class TextRenderer : Renderer
             var batch = _batches.Find(b => b.Matches(info));
             if (batch is null)
             {
-                batch = new TextMeshBatch(info.Font, info.AtlasPage, info.MaterialPreset);
+                var index = previous.FindIndex(b => b.Matches(info));
+                if (index >= 0)
+                {
+                    batch = previous[index];
+                    previous.RemoveAt(index);
+                    batch.Characters.Clear();
+                }
+                else
+                {
+                    batch = new TextMeshBatch(info.Font, info.AtlasPage, info.MaterialPreset);
+                }
+
                 _batches.Add(batch);
             }
 
             batch.Characters.Add(i);
+        }
+
+        foreach (var unused in previous)
+        {
+            unused.Mesh.Destroy();
         }
 
         foreach (var batch in _batches)

@@ -294,6 +294,40 @@ public sealed class TextRendererTests : IDisposable
     }
 
     [Fact]
+    public void A_text_rebuilt_with_other_letters_keeps_its_mesh_and_shows_the_new_glyphs()
+    {
+        var renderer = Create("<size=100%>м<size=100%>а");
+        var mesh = renderer.Batches[0].Mesh;
+
+        renderer.Text = "<size=120%>п<size=100%>апа";
+        var call = Assert.Single(Draw(renderer));
+
+        Assert.Same(mesh, call.Mesh);
+        Assert.False(mesh.IsDestroyed);
+        Assert.Equal(16, mesh.VertexCount);
+        Assert.Equal("папа", call.Text);
+        for (var i = 0; i < 4; i++)
+        {
+            var info = renderer.GetCharacterInfo(i);
+            Assert.Equal(info.BottomLeft, mesh.Vertices[i * 4]);
+            Assert.Equal(new Vector2(info.Uv.XMin, info.Uv.YMin), mesh.Uv[i * 4]);
+        }
+    }
+
+    [Fact]
+    public void A_batch_no_longer_needed_after_a_rebuild_is_released()
+    {
+        FontLibrary.Of(_host).RegisterFont("Serif", TestFonts.Serif);
+        var renderer = Create("а<font=Serif>б</font>");
+        var serifMesh = renderer.Batches[1].Mesh;
+
+        renderer.Text = "аб";
+
+        Assert.Single(renderer.Batches);
+        Assert.True(serifMesh.IsDestroyed);
+    }
+
+    [Fact]
     public void Destroying_the_renderer_releases_its_meshes()
     {
         var renderer = Create("ёж");
