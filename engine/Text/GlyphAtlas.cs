@@ -57,6 +57,19 @@ public sealed class GlyphAtlas
     public int GlyphCount => _glyphs.Count;
 
     /// <summary>
+    /// Rasterises the glyphs of <paramref name="characters"/> now (a few milliseconds each), so a
+    /// loading step can spare the first frame that shows them the work.
+    /// </summary>
+    public void Prepare(string characters)
+    {
+        ArgumentNullException.ThrowIfNull(characters);
+        foreach (var rune in characters.EnumerateRunes())
+        {
+            TryGet(_font.GetGlyph(rune.Value), out _);
+        }
+    }
+
+    /// <summary>
     /// The glyph's place in the atlas, rasterising it first if needed. False for glyphs that draw
     /// nothing (spaces) and for the rare glyph too large for a page (logged once).
     /// </summary>

@@ -67,6 +67,16 @@ public sealed class GlyphAtlasTests
     }
 
     [Fact]
+    public void Preparing_an_alphabet_rasterises_each_distinct_glyph_once()
+    {
+        Assert.True(Font.TryLoad(TestFonts.Sans.FilePath!, out var font, out _));
+
+        font.Atlas.Prepare("АаБбЁё  Ёё");
+
+        Assert.Equal(6, font.Atlas.GlyphCount);
+    }
+
+    [Fact]
     public void Many_glyphs_spill_onto_further_pages_without_overlapping()
     {
         // A font of its own, so the pages hold only what this test put there.
