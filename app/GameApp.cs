@@ -2,6 +2,7 @@ using Tumbli.App.Scenes;
 using Tumbli.App.Installers;
 using Tumbli.Engine.Core;
 using Tumbli.Engine.Injection;
+using Tumbli.Engine.Rendering.Raylib;
 using Tumbli.Engine.Storage;
 
 namespace Tumbli.App;
@@ -51,6 +52,15 @@ public sealed class GameApp : IDisposable
         project.Run();
         return new GameApp(host, folders, settings, project);
     }
+
+    /// <summary>The game's window: titled with the game's name, at the size the options ask for.</summary>
+    public static GameWindowOptions WindowOptions(AppOptions options) => new()
+    {
+        Title = AppName,
+        Width = options.Width,
+        Height = options.Height,
+        FullScreen = options.FullScreen,
+    };
 
     /// <summary>Loads the first scene; it is built on the next frame.</summary>
     public SceneLoadOperation Start() => Host.Scenes.LoadScene(FirstScene);

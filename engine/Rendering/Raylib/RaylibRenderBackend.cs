@@ -178,6 +178,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
         Flush();
         BindFramebuffer(null);
         Rl.EndShaderMode();
+        RestoreRaylibState();
         _program = null;
         _stateDirty = true;
         _frameEnded = true;
@@ -664,6 +665,18 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
         }
 
         _boundFbo = fbo;
+    }
+
+    // Leaves Raylib as its own 2D drawing expects it: pixel projection over the screen, plain alpha blending.
+    private static void RestoreRaylibState()
+    {
+        var width = Rl.GetScreenWidth();
+        var height = Rl.GetScreenHeight();
+        Rlgl.Viewport(0, 0, width, height);
+        var pixels = new Matrix4x4(2f / width, 0f, 0f, 0f, 0f, -2f / height, 0f, 0f, 0f, 0f, -2f, 0f, -1f, 1f, -1f, 1f);
+        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(pixels));
+        Rlgl.SetMatrixModelView(Matrix4x4.Identity);
+        Rlgl.SetBlendMode(BlendMode.Alpha);
     }
 
     private void ApplyCameraState()
