@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tumbli.Engine.Core;
 using Tumbli.Engine.Mathematics;
 using Tumbli.Engine.Rendering;
 
@@ -35,8 +36,9 @@ public sealed class TextRenderer : Renderer
     /// <summary>Tells the text shader that the atlas holds distance fields (1), not coverage (0).</summary>
     public const string DistanceFieldProperty = "_Sdf";
 
-    private readonly TextLayout _layout = new();
-    private readonly List<TextMeshBatch> _batches = [];
+    // Not readonly: a copy made by instantiating gets its own (see OnCopied).
+    private TextLayout _layout = new();
+    private List<TextMeshBatch> _batches = [];
     private Color?[] _colorOverrides = [];
     private Color[] _colors = [];
     private Vector3[] _offsets = [];
@@ -264,6 +266,19 @@ public sealed class TextRenderer : Renderer
                 context.DrawText(batch.Text, batch.Mesh, world, batch.Atlas, Color.White, batch.Material);
             }
         }
+    }
+
+    /// <summary>A copy shares nothing laid out with its template: it lays out its own text and makes its own meshes.</summary>
+    protected override void OnCopied(Component template, CopyMap map)
+    {
+        base.OnCopied(template, map);
+        _layout = new TextLayout();
+        _batches = [];
+        _colorOverrides = [];
+        _colors = [];
+        _offsets = [];
+        _scales = [];
+        _layoutDirty = true;
     }
 
     protected override void OnDestroyed()

@@ -328,6 +328,31 @@ public sealed class TextRendererTests : IDisposable
     }
 
     [Fact]
+    public void An_instantiated_copy_lays_out_and_draws_on_its_own()
+    {
+        var template = Create("АБ", "Letter");
+        template.FontSize = 2f;
+        template.OutlineColor = Color.Red;
+        var templateMesh = template.Batches[0].Mesh;
+
+        var copy = SceneObject.Instantiate(template.SceneObject).GetComponent<TextRenderer>()!;
+        copy.Text = "ВГД";
+        copy.SetCharacterColor(0, Color.Blue);
+        copy.OutlineColor = Color.Green;
+
+        Assert.Equal(2f, copy.FontSize);
+        Assert.Equal(3, copy.CharacterCount);
+        Assert.Equal(2, template.CharacterCount);
+        Assert.Equal("АБ", Assert.Single(Draw(template)).Text);
+        Assert.Equal(Color.White, template.GetCharacterInfo(0).Color);
+        Assert.Equal(Color.Red, template.OutlineColor);
+        var copyCall = Assert.Single(Draw(copy));
+        Assert.Equal("ВГД", copyCall.Text);
+        Assert.NotSame(templateMesh, copyCall.Mesh);
+        Assert.Same(templateMesh, template.Batches[0].Mesh);
+    }
+
+    [Fact]
     public void Destroying_the_renderer_releases_its_meshes()
     {
         var renderer = Create("ёж");
