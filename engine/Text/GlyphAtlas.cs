@@ -15,7 +15,8 @@ namespace Tumbli.Engine.Text;
 /// Encoding, which the text shader relies on: alpha <see cref="EdgeValue"/> is the glyph's outline,
 /// higher inside, lower outside, changing by 0.5 over <see cref="Spread"/> pixels of the page
 /// (<see cref="SpreadEms"/> ems of the text), so alpha = 0.5 + distance / (2 × Spread) clamped to 0..1.
-/// An outline of width w (0..1) covers the distances from the edge out to w × Spread.
+/// Materials drawing these pages carry "_Sdf" = 1 so the text shader reads them this way; an outline
+/// reaches out to where the field has fallen by the material's "_OutlineWidth".
 /// </remarks>
 public sealed class GlyphAtlas
 {
