@@ -18,7 +18,27 @@ public static class Program
             return 0;
         }
 
-        Console.WriteLine("Tumbli: the engine is not wired yet.");
+        GameApp app;
+        try
+        {
+            app = GameApp.Create(options);
+        }
+        catch (Exception e)
+        {
+            // A wiring fault of the whole-run bindings: say what is missing instead of a stack dump.
+            Console.Error.WriteLine($"Tumbli could not start: {e.Message}");
+            return 1;
+        }
+
+        using var running = app;
+        app.Start();
+        // Until the window exists the game runs headless for a second of stepped frames.
+        var frames = options.Frames ?? 60;
+        for (var i = 0; i < frames && !app.Host.QuitRequested; i++)
+        {
+            app.Host.Step(GameApp.FrameSeconds);
+        }
+
         return 0;
     }
 }

@@ -109,6 +109,30 @@ public sealed class AnimationCurve
 
     public void RemoveKey(int index) => _keys.RemoveAt(index);
 
+    /// <summary>
+    /// Gives the key one tangent on both sides, so the curve passes through it without a corner: a mean
+    /// of the slopes of the segments before and after it, weighted from the one before (-1) through
+    /// their average (0) to the one after (1). An end key takes the slope of its one segment.
+    /// </summary>
+    public void SmoothTangents(int index, float weight)
+    {
+        if (index < 0 || index >= _keys.Count)
+        {
+            return;
+        }
+
+        var key = _keys[index];
+        var hasBefore = index > 0;
+        var hasAfter = index < _keys.Count - 1;
+        var before = hasBefore ? Slope(_keys[index - 1], key) : 0f;
+        var after = hasAfter ? Slope(key, _keys[index + 1]) : 0f;
+        var w = Math.Clamp(weight, -1f, 1f);
+        var tangent = hasBefore && hasAfter ? (1f - w) * 0.5f * before + (1f + w) * 0.5f * after
+            : hasBefore ? before
+            : after;
+        _keys[index] = key with { InTangent = tangent, OutTangent = tangent };
+    }
+
     public void ClearKeys() => _keys.Clear();
 
     /// <summary>The curve's value at <paramref name="time"/>; 0 when the curve has no keys.</summary>
@@ -171,6 +195,8 @@ public sealed class AnimationCurve
             _ => time < first ? first : last,
         };
     }
+
+    private static float Slope(Keyframe a, Keyframe b) => (b.Value - a.Value) / (b.Time - a.Time);
 
     private static float Repeat(float t, float length) => t - MathF.Floor(t / length) * length;
 

@@ -82,4 +82,20 @@ public class AnimationCurveTests
         Assert.Equal(3f, AnimationCurve.Constant(0f, 1f, 3f).Evaluate(9f));
         Assert.Equal(7f, AnimationCurve.Linear(1f, 2f, 1f, 7f).Evaluate(0f));
     }
+
+    [Theory]
+    [InlineData(1, 0f, 1.5f)]
+    [InlineData(1, -1f, 2f)]
+    [InlineData(1, 1f, 1f)]
+    [InlineData(0, 0f, 2f)]
+    [InlineData(2, 0f, 1f)]
+    public void SmoothTangents_gives_a_key_one_slope_from_its_neighbours(int index, float weight, float expected)
+    {
+        var curve = new AnimationCurve(new Keyframe(0f, 0f), new Keyframe(1f, 2f), new Keyframe(3f, 4f));
+
+        curve.SmoothTangents(index, weight);
+
+        Assert.Equal(expected, curve[index].InTangent, 5);
+        Assert.Equal(expected, curve[index].OutTangent, 5);
+    }
 }

@@ -1,0 +1,76 @@
+using Tumbli.App.Scenes;
+using Tumbli.App.Installers;
+using Tumbli.Engine.Core;
+using Tumbli.Engine.Injection;
+using Tumbli.Engine.Storage;
+
+namespace Tumbli.App;
+
+/// <summary>
+/// The composition root: one engine host with the user's folders, stored settings and the scene
+/// catalogue, started on the scene "Bootstrap". The program and the window tests build the game
+/// through this one class, so a test exercises what a player runs.
+/// </summary>
+public sealed class GameApp : IDisposable
+{
+    public const string AppName = "Tumbli";
+    public const string FirstScene = "Bootstrap";
+    public const float FrameSeconds = 1f / 60f;
+
+    private GameApp(EngineHost host, DataFolders folders, IStoredSettings settings, ProjectContext project)
+    {
+        Host = host;
+        Project = project;
+        Folders = folders;
+        Settings = settings;
+    }
+
+    public EngineHost Host { get; }
+
+    /// <summary>The whole-run dependency-injection context.</summary>
+    public ProjectContext Project { get; }
+
+    public DataFolders Folders { get; }
+
+    public IStoredSettings Settings { get; }
+
+    public static GameApp Create(AppOptions options)
+    {
+        var host = new EngineHost();
+        host.Log.WriteToConsole = true;
+        var folders = new DataFolders(AppName, options.DataFolder);
+        var settings = OpenSettings(folders, host.Log);
+        host.Services.Set(folders);
+        host.Services.Set(settings);
+        var deviceId = new DeviceIdentifier(settings, host.Log.Error);
+        host.Services.Set(deviceId);
+        host.Scenes.Catalogue = AppScenes.Create();
+
+        var project = ProjectContext.For(host);
+        project.AddInstaller(new AppInstaller(host, folders, settings, deviceId));
+        project.Run();
+        return new GameApp(host, folders, settings, project);
+    }
+
+    /// <summary>Loads the first scene; it is built on the next frame.</summary>
+    public SceneLoadOperation Start() => Host.Scenes.LoadScene(FirstScene);
+
+    public void Dispose() => Host.Dispose();
+
+    /// <summary>
+    /// The stored settings file. When it cannot be opened (a corrupt file that cannot even be moved
+    /// aside), the game runs on settings in memory and leaves the file as it is, so nothing stored is lost.
+    /// </summary>
+    private static IStoredSettings OpenSettings(DataFolders folders, EngineLog log)
+    {
+        try
+        {
+            return new StoredSettings(folders.PersistentDataPath, log.Error);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Error($"Stored settings could not be opened, progress is kept in memory this time: {e.Message}");
+            return new InMemoryStoredSettings();
+        }
+    }
+}

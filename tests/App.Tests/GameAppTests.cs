@@ -1,0 +1,53 @@
+namespace Tumbli.App.Tests;
+
+public sealed class GameAppTests : IDisposable
+{
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "tumbli-app-" + Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        if (Directory.Exists(_folder))
+        {
+            Directory.Delete(_folder, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void Start_loads_the_bootstrap_scene_on_the_next_frame()
+    {
+        using var app = GameApp.Create(new AppOptions { DataFolder = _folder });
+        var load = app.Start();
+        Assert.False(load.IsDone);
+
+        app.Host.Step(GameApp.FrameSeconds);
+
+        Assert.True(load.IsDone);
+        Assert.False(load.Failed);
+        Assert.Equal(GameApp.FirstScene, app.Host.Scenes.ActiveScene.Name);
+        Assert.False(app.Host.Log.HasErrors);
+    }
+
+    [Fact]
+    public void Settings_written_in_one_run_are_read_in_the_next()
+    {
+        using (var first = GameApp.Create(new AppOptions { DataFolder = _folder }))
+        {
+            first.Settings.SetString("SettingsData", "ЁЖ");
+        }
+
+        using var second = GameApp.Create(new AppOptions { DataFolder = _folder });
+        Assert.Equal("ЁЖ", second.Settings.GetString("SettingsData"));
+    }
+
+    [Fact]
+    public void The_bootstrap_scene_container_sees_the_whole_run_bindings()
+    {
+        using var app = GameApp.Create(new AppOptions { DataFolder = _folder });
+        app.Start();
+        app.Host.Step(GameApp.FrameSeconds);
+
+        var context = app.Host.FindObjectOfType<Tumbli.Engine.Injection.SceneContext>();
+        Assert.NotNull(context);
+        Assert.Same(app.Settings, context.Container.Resolve<Tumbli.Engine.Storage.IStoredSettings>());
+    }
+}
