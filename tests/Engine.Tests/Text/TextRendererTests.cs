@@ -29,9 +29,9 @@ public sealed class TextRendererTests : IDisposable
     /// <summary>What the renderer sends to a backend for one camera.</summary>
     private static List<DrawCall> Draw(TextRenderer renderer)
     {
-        var backend = new RecordingBackend();
+        var recorder = DrawCallRecorder.Create(out var backend);
         renderer.Render(new RenderContext(backend) { Renderer = renderer });
-        return backend.Calls;
+        return recorder.Calls;
     }
 
     private static Vector3[] Quad(TextRenderer renderer, int index)
@@ -288,9 +288,7 @@ public sealed class TextRendererTests : IDisposable
         Assert.All(Enumerable.Range(0, 4), i => Assert.True(renderer.GetCharacterInfo(i).IsVisible));
         Assert.True(renderer.GetCharacterInfo(3).Origin.X > renderer.GetCharacterInfo(0).Origin.X);
         Assert.Contains(host.Log.Entries, e => e.Level == LogLevel.Error && e.Message.Contains("placeholder", StringComparison.Ordinal));
-        var backend = new RecordingBackend();
-        renderer.Render(new RenderContext(backend) { Renderer = renderer });
-        Assert.Equal(16, Assert.Single(backend.Calls).Mesh!.VertexCount);
+        Assert.Equal(16, Assert.Single(Draw(renderer)).Mesh!.VertexCount);
     }
 
     [Fact]
@@ -362,50 +360,5 @@ public sealed class TextRendererTests : IDisposable
         _host.Step(0.016f);
 
         Assert.True(mesh.IsDestroyed);
-    }
-
-    private sealed class RecordingBackend : IRenderBackend
-    {
-        public List<DrawCall> Calls { get; } = [];
-
-        public void Draw(in DrawCall call) => Calls.Add(call);
-
-        public void BeginFrame(int screenWidth, int screenHeight)
-        {
-        }
-
-        public void BeginCamera(in CameraDraw camera)
-        {
-        }
-
-        public void EndCamera()
-        {
-        }
-
-        public void EndFrame()
-        {
-        }
-
-        public void Blit(Texture source, RenderTexture? destination, Material? material)
-        {
-        }
-
-        public void ReadPixels(RenderTexture source, Rect sourceRect, Texture2D destination, int destX, int destY)
-        {
-        }
-
-        public void CreateRenderTexture(RenderTexture texture)
-        {
-        }
-
-        public void ReleaseTexture(Texture texture)
-        {
-        }
-
-        public bool CaptureScreenshot(string path) => false;
-
-        public void Dispose()
-        {
-        }
     }
 }
