@@ -1,0 +1,445 @@
+using Tumbli.Engine.Core;
+
+namespace Tumbli.Engine.Audio;
+
+/// <summary>
+/// Plays a clip, and one-shots over it, on the host's audio device. Time runs on the host's stepped
+/// unscaled clock (sounds do not slow with the game's time scale), at the rate of
+/// <see cref="Pitch"/>: a clip that does not loop ends, and <see cref="IsPlaying"/> turns false, in
+/// the first frame in which its length divided by the pitch has passed since <see cref="Play"/>.
+/// The loudness is <see cref="Volume"/> times the linear level of the <see cref="Output"/> group
+/// and the groups above it; a source with no output group is not touched by the mixer.
+/// Deactivating the source stops it; activating it plays its clip when
+/// <see cref="PlayOnActivation"/> is set.
+/// </summary>
+public sealed class AudioSource : Behaviour, ICopyHook
+{
+    // Below a microsecond of a clip left, it counts as ended: stepped float frame times do not add up exactly.
+    private const double EndTolerance = 1e-6;
+    private const float MaxPitch = 3f;
+
+    private AudioClip? _clip;
+    private float _volume = 1f;
+    private float _pitch = 1f;
+    private bool _loop;
+    private bool _mute;
+    private AudioMixerGroup? _output;
+    private bool _playOnActivation = true;
+    private bool _ignoreListenerPause;
+
+    // Where the next Play starts when the time was set while stopped.
+    private double _startPosition;
+
+    // Playback state, never carried into an instantiated copy (see OnCopied).
+    private AudioSourceVoice? _main;
+    private List<AudioSourceVoice>? _oneShots;
+    private AudioSystem? _system;
+
+    /// <summary>Set by the audio system while it ticks this source.</summary>
+    internal bool _registered;
+
+    /// <summary>The clip that <see cref="Play"/> plays. Changing it stops the clip playing now (not the one-shots).</summary>
+    public AudioClip? Clip
+    {
+        get => _clip;
+        set
+        {
+            if (ReferenceEquals(_clip, value))
+            {
+                return;
+            }
+
+            StopMain();
+            _startPosition = 0;
+            _clip = value;
+        }
+    }
+
+    /// <summary>0 to 1.</summary>
+    public float Volume
+    {
+        get => _volume;
+        set
+        {
+            if (!float.IsNaN(value))
+            {
+                _volume = Math.Clamp(value, 0f, 1f);
+                SyncDevice();
+            }
+        }
+    }
+
+    /// <summary>Playback rate, 0 to 3: at 2 a clip ends in half its length; at 0 time stands still.</summary>
+    public float Pitch
+    {
+        get => _pitch;
+        set
+        {
+            if (float.IsNaN(value))
+            {
+                return;
+            }
+
+            _pitch = Math.Clamp(value, 0f, MaxPitch);
+            ForEachVoice(voice => Device?.SetPitch(voice.DeviceVoice, _pitch));
+        }
+    }
+
+    public bool Loop
+    {
+        get => _loop;
+        set
+        {
+            _loop = value;
+            if (_main is not null)
+            {
+                Device?.SetLoop(_main.DeviceVoice, value);
+            }
+        }
+    }
+
+    /// <summary>Silences the source while it keeps playing (and keeping time).</summary>
+    public bool Mute
+    {
+        get => _mute;
+        set
+        {
+            _mute = value;
+            SyncDevice();
+        }
+    }
+
+    /// <summary>The mixer group it plays through; none plays at the source's own volume.</summary>
+    public AudioMixerGroup? Output
+    {
+        get => _output;
+        set
+        {
+            _output = value;
+            SyncDevice();
+        }
+    }
+
+    /// <summary>Play the clip whenever the source becomes active and enabled. On by default.</summary>
+    public bool PlayOnActivation
+    {
+        get => _playOnActivation;
+        set => _playOnActivation = value;
+    }
+
+    /// <summary>Keep playing while the audio system's listener is paused.</summary>
+    public bool IgnoreListenerPause
+    {
+        get => _ignoreListenerPause;
+        set
+        {
+            _ignoreListenerPause = value;
+            SyncDevice();
+        }
+    }
+
+    /// <summary>
+    /// Seconds into the clip. Set while playing or paused, it moves the playback; set while stopped,
+    /// it is where the next <see cref="Play"/> starts. Kept between 0 and the clip's length.
+    /// </summary>
+    public float Time
+    {
+        get => (float)(_main?.Position ?? _startPosition);
+        set
+        {
+            if (float.IsNaN(value))
+            {
+                return;
+            }
+
+            var length = _main?.Clip.Duration ?? _clip?.Duration ?? 0;
+            var position = Math.Clamp(value, 0, length);
+            if (_main is null)
+            {
+                _startPosition = position;
+                return;
+            }
+
+            _main.Position = position;
+            Device?.Seek(_main.DeviceVoice, position);
+        }
+    }
+
+    /// <summary>True while the clip or a one-shot plays and is not paused.</summary>
+    public bool IsPlaying
+    {
+        get
+        {
+            if (_main is { Paused: false })
+            {
+                return true;
+            }
+
+            if (_oneShots is not null)
+            {
+                foreach (var shot in _oneShots)
+                {
+                    if (!shot.Paused)
+                    {
+                        return true;
+                    }
+                }
+            }
+
+            return false;
+        }
+    }
+
+    /// <summary>Whether the clip or a one-shot plays or is paused.</summary>
+    internal bool HasVoices => _main is not null || _oneShots is { Count: > 0 };
+
+    private IAudioDevice? Device => _system?.Device;
+
+    /// <summary>
+    /// Plays the clip: from the start, or from <see cref="Time"/> when it was set while stopped; a
+    /// paused source carries on where it was. Without a clip it does nothing; on a disabled or
+    /// inactive source it logs a warning and does nothing.
+    /// </summary>
+    public void Play()
+    {
+        if (!CanPlay(nameof(Play)))
+        {
+            return;
+        }
+
+        var resumed = UnPauseVoices();
+        if (_clip is null || (resumed && _main is not null))
+        {
+            return;
+        }
+
+        if (_main is not null)
+        {
+            _main.Position = 0;
+            Device!.Seek(_main.DeviceVoice, 0);
+            return;
+        }
+
+        var start = _startPosition;
+        _startPosition = 0;
+        _main = StartVoice(_clip, 1f, start, _loop);
+    }
+
+    /// <summary>Plays <paramref name="clip"/> once over whatever plays, at <see cref="Volume"/> × <paramref name="volumeScale"/>; the source's clip and loop are untouched.</summary>
+    public void PlayOneShot(AudioClip? clip, float volumeScale = 1f)
+    {
+        if (clip is null)
+        {
+            Host.Log.Warning($"Audio source '{Name}': PlayOneShot was given no clip.");
+            return;
+        }
+
+        if (!CanPlay(nameof(PlayOneShot)))
+        {
+            return;
+        }
+
+        _oneShots ??= [];
+        _oneShots.Add(StartVoice(clip, float.IsNaN(volumeScale) ? 1f : Math.Max(0f, volumeScale), 0, loop: false));
+    }
+
+    /// <summary>Stops the clip and every one-shot; the time goes back to 0.</summary>
+    public void Stop()
+    {
+        StopMain();
+        _startPosition = 0;
+        if (_oneShots is null)
+        {
+            return;
+        }
+
+        foreach (var shot in _oneShots)
+        {
+            Device?.Stop(shot.DeviceVoice);
+        }
+
+        _oneShots.Clear();
+    }
+
+    /// <summary>Holds the clip and the one-shots where they are.</summary>
+    public void Pause() => ForEachVoice(voice => voice.Paused = true, sync: true);
+
+    /// <summary>Carries on what <see cref="Pause"/> held.</summary>
+    public void UnPause()
+    {
+        UnPauseVoices();
+    }
+
+    protected override void OnEnabled()
+    {
+        if (_playOnActivation && _clip is not null)
+        {
+            Play();
+        }
+    }
+
+    protected override void OnDisabled() => Stop();
+
+    void ICopyHook.OnCopied(Component template, CopyMap map)
+    {
+        // A copy of a playing source starts silent: the voices belong to the template.
+        _main = null;
+        _oneShots = null;
+        _system = null;
+        _registered = false;
+    }
+
+    /// <summary>
+    /// Moves time on by one frame of unscaled seconds and ends what has reached its end; sends
+    /// volume and pause changes to the device. Gives whether anything is left to tick.
+    /// </summary>
+    internal bool Advance(double unscaledSeconds, bool listenerPaused, int frame)
+    {
+        if (!listenerPaused || _ignoreListenerPause)
+        {
+            var step = unscaledSeconds * _pitch;
+            if (_main is { } main && Moves(main, frame))
+            {
+                main.Position += step;
+                var duration = main.Clip.Duration;
+                if (main.Position + EndTolerance >= duration)
+                {
+                    if (_loop)
+                    {
+                        main.Position %= duration;
+                        if (duration - main.Position < EndTolerance)
+                        {
+                            main.Position = 0;
+                        }
+                    }
+                    else
+                    {
+                        StopMain();
+                    }
+                }
+            }
+
+            if (_oneShots is not null)
+            {
+                for (var i = _oneShots.Count - 1; i >= 0; i--)
+                {
+                    var shot = _oneShots[i];
+                    if (!Moves(shot, frame))
+                    {
+                        continue;
+                    }
+
+                    shot.Position += step;
+                    if (shot.Position + EndTolerance >= shot.Clip.Duration)
+                    {
+                        Device?.Stop(shot.DeviceVoice);
+                        _oneShots.RemoveAt(i);
+                    }
+                }
+            }
+        }
+
+        SyncDevice();
+        return HasVoices;
+    }
+
+    /// <summary>Sends every voice's loudness and pause state to the device where they changed.</summary>
+    internal void SyncDevice() => ForEachVoice(static _ => { }, sync: true);
+
+    private static bool Moves(AudioSourceVoice voice, int frame) => !voice.Paused && voice.StartedFrame != frame;
+
+    private bool CanPlay(string operation)
+    {
+        if (IsActiveAndEnabled && !IsDestroyed)
+        {
+            return true;
+        }
+
+        Host.Log.Warning($"Audio source '{Name}' is disabled or inactive; {operation} was ignored.");
+        return false;
+    }
+
+    private AudioSourceVoice StartVoice(AudioClip clip, float volumeScale, double position, bool loop)
+    {
+        _system ??= AudioSystem.For(Host);
+        var voice = new AudioSourceVoice(clip, volumeScale, Host.IsStepping ? Host.Time.FrameCount : -1) { Position = position };
+        voice.SentVolume = LoudnessOf(voice);
+        voice.SentPaused = ListenerHolds;
+        voice.DeviceVoice = _system.Device.Start(clip, position, loop, voice.SentVolume, _pitch);
+        if (voice.SentPaused)
+        {
+            _system.Device.SetPaused(voice.DeviceVoice, true);
+        }
+
+        _system.Register(this);
+        return voice;
+    }
+
+    private bool ListenerHolds => _system is { ListenerPaused: true } && !_ignoreListenerPause;
+
+    private float LoudnessOf(AudioSourceVoice voice) =>
+        _mute ? 0f : _volume * voice.VolumeScale * (_output?.EffectiveVolume ?? 1f);
+
+    private bool UnPauseVoices()
+    {
+        var any = false;
+        ForEachVoice(
+            voice =>
+            {
+                any |= voice.Paused;
+                voice.Paused = false;
+            },
+            sync: true);
+        return any;
+    }
+
+    private void StopMain()
+    {
+        if (_main is null)
+        {
+            return;
+        }
+
+        Device?.Stop(_main.DeviceVoice);
+        _main = null;
+    }
+
+    private void ForEachVoice(Action<AudioSourceVoice> action, bool sync = false)
+    {
+        if (_main is not null)
+        {
+            Visit(_main, action, sync);
+        }
+
+        if (_oneShots is not null)
+        {
+            foreach (var shot in _oneShots)
+            {
+                Visit(shot, action, sync);
+            }
+        }
+    }
+
+    private void Visit(AudioSourceVoice voice, Action<AudioSourceVoice> action, bool sync)
+    {
+        action(voice);
+        if (!sync || Device is not { } device)
+        {
+            return;
+        }
+
+        var paused = voice.Paused || ListenerHolds;
+        if (paused != voice.SentPaused)
+        {
+            voice.SentPaused = paused;
+            device.SetPaused(voice.DeviceVoice, paused);
+        }
+
+        var volume = LoudnessOf(voice);
+        if (volume != voice.SentVolume)
+        {
+            voice.SentVolume = volume;
+            device.SetVolume(voice.DeviceVoice, volume);
+        }
+    }
+}
