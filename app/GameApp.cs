@@ -1,5 +1,7 @@
 using Tumbli.App.Scenes;
+using Tumbli.App.Installers;
 using Tumbli.Engine.Core;
+using Tumbli.Engine.Injection;
 using Tumbli.Engine.Storage;
 
 namespace Tumbli.App;
@@ -15,14 +17,18 @@ public sealed class GameApp : IDisposable
     public const string FirstScene = "Bootstrap";
     public const float FrameSeconds = 1f / 60f;
 
-    private GameApp(EngineHost host, DataFolders folders, IStoredSettings settings)
+    private GameApp(EngineHost host, DataFolders folders, IStoredSettings settings, ProjectContext project)
     {
         Host = host;
+        Project = project;
         Folders = folders;
         Settings = settings;
     }
 
     public EngineHost Host { get; }
+
+    /// <summary>The whole-run dependency-injection context.</summary>
+    public ProjectContext Project { get; }
 
     public DataFolders Folders { get; }
 
@@ -36,9 +42,14 @@ public sealed class GameApp : IDisposable
         var settings = OpenSettings(folders, host.Log);
         host.Services.Set(folders);
         host.Services.Set(settings);
-        host.Services.Set(new DeviceIdentifier(settings, host.Log.Error));
+        var deviceId = new DeviceIdentifier(settings, host.Log.Error);
+        host.Services.Set(deviceId);
         host.Scenes.Catalogue = AppScenes.Create();
-        return new GameApp(host, folders, settings);
+
+        var project = ProjectContext.For(host);
+        project.AddInstaller(new AppInstaller(host, folders, settings, deviceId));
+        project.Run();
+        return new GameApp(host, folders, settings, project);
     }
 
     /// <summary>Loads the first scene; it is built on the next frame.</summary>

@@ -18,7 +18,19 @@ public static class Program
             return 0;
         }
 
-        using var app = GameApp.Create(options);
+        GameApp app;
+        try
+        {
+            app = GameApp.Create(options);
+        }
+        catch (Exception e)
+        {
+            // A wiring fault of the whole-run bindings: say what is missing instead of a stack dump.
+            Console.Error.WriteLine($"Tumbli could not start: {e.Message}");
+            return 1;
+        }
+
+        using var running = app;
         app.Start();
         // Until the window exists the game runs headless for a second of stepped frames.
         var frames = options.Frames ?? 60;

@@ -1,4 +1,5 @@
 using Tumbli.Engine.Core;
+using Tumbli.Engine.Injection;
 
 namespace Tumbli.App.Scenes;
 
@@ -13,5 +14,5 @@ public static class AppScenes
     }
 
     /// <summary>The start-up scene; the start-up service fills it in.</summary>
-    private static void BuildBootstrap(Scene scene) => scene.Host.CreateObject("Bootstrap");
+    private static void BuildBootstrap(Scene scene) => scene.Host.CreateObject("Bootstrap").AddComponent<SceneContext>();
 }

@@ -38,4 +38,16 @@ public sealed class GameAppTests : IDisposable
         using var second = GameApp.Create(new AppOptions { DataFolder = _folder });
         Assert.Equal("ЁЖ", second.Settings.GetString("SettingsData"));
     }
+
+    [Fact]
+    public void The_bootstrap_scene_container_sees_the_whole_run_bindings()
+    {
+        using var app = GameApp.Create(new AppOptions { DataFolder = _folder });
+        app.Start();
+        app.Host.Step(GameApp.FrameSeconds);
+
+        var context = app.Host.FindObjectOfType<Tumbli.Engine.Injection.SceneContext>();
+        Assert.NotNull(context);
+        Assert.Same(app.Settings, context.Container.Resolve<Tumbli.Engine.Storage.IStoredSettings>());
+    }
 }

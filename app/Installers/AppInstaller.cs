@@ -1,0 +1,18 @@
+using Tumbli.Engine.Core;
+using Tumbli.Engine.Injection;
+using Tumbli.Engine.Storage;
+
+namespace Tumbli.App.Installers;
+
+/// <summary>The whole-run bindings of the app itself: the host and what the composition root opened.</summary>
+public sealed class AppInstaller(EngineHost host, DataFolders folders, IStoredSettings settings, DeviceIdentifier deviceId)
+    : Installer
+{
+    public override void InstallBindings()
+    {
+        Container.BindInstance(host);
+        Container.BindInstance(folders);
+        Container.BindInstance(settings);
+        Container.BindInstance(deviceId);
+    }
+}
