@@ -1,4 +1,6 @@
 using Tumbli.Engine.Core;
+using Tumbli.Engine.Director;
+using Tumbli.Engine.Tweening;
 
 namespace Tumbli.Engine.Audio;
 
@@ -10,9 +12,10 @@ namespace Tumbli.Engine.Audio;
 /// The loudness is <see cref="Volume"/> times the linear level of the <see cref="Output"/> group
 /// and the groups above it; a source with no output group is not touched by the mixer.
 /// Deactivating the source stops it; activating it plays its clip when
-/// <see cref="PlayOnActivation"/> is set.
+/// <see cref="PlayOnActivation"/> is set. A timeline's audio track plays its clips over the
+/// source's own clip, as a one-shot that it can pause, resume and stop.
 /// </summary>
-public sealed class AudioSource : Behaviour, ICopyHook
+public sealed class AudioSource : Behaviour, ICopyHook, IVolumeTarget, IDirectorAudioTarget
 {
     // Below a microsecond of a clip left, it counts as ended: stepped float frame times do not add up exactly.
     private const double EndTolerance = 1e-6;
@@ -32,7 +35,10 @@ public sealed class AudioSource : Behaviour, ICopyHook
 
     // Playback state, never carried into an instantiated copy (see OnCopied).
     private AudioSourceVoice? _main;
-    private List<AudioSourceVoice>? _oneShots;
+
+    // Sounds over the clip: one-shots, and the timeline's clip, which is also _timelineVoice.
+    private List<AudioSourceVoice>? _overlays;
+    private AudioSourceVoice? _timelineVoice;
     private AudioSystem? _system;
 
     /// <summary>Set by the audio system while it ticks this source.</summary>
@@ -175,9 +181,9 @@ public sealed class AudioSource : Behaviour, ICopyHook
                 return true;
             }
 
-            if (_oneShots is not null)
+            if (_overlays is not null)
             {
-                foreach (var shot in _oneShots)
+                foreach (var shot in _overlays)
                 {
                     if (!shot.Paused)
                     {
@@ -191,7 +197,7 @@ public sealed class AudioSource : Behaviour, ICopyHook
     }
 
     /// <summary>Whether the clip or a one-shot plays or is paused.</summary>
-    internal bool HasVoices => _main is not null || _oneShots is { Count: > 0 };
+    internal bool HasVoices => _main is not null || _overlays is { Count: > 0 };
 
     private IAudioDevice? Device => _system?.Device;
 
@@ -239,8 +245,8 @@ public sealed class AudioSource : Behaviour, ICopyHook
             return;
         }
 
-        _oneShots ??= [];
-        _oneShots.Add(StartVoice(clip, float.IsNaN(volumeScale) ? 1f : Math.Max(0f, volumeScale), 0, loop: false));
+        _overlays ??= [];
+        _overlays.Add(StartVoice(clip, float.IsNaN(volumeScale) ? 1f : Math.Max(0f, volumeScale), 0, loop: false));
     }
 
     /// <summary>Stops the clip and every one-shot; the time goes back to 0.</summary>
@@ -248,17 +254,18 @@ public sealed class AudioSource : Behaviour, ICopyHook
     {
         StopMain();
         _startPosition = 0;
-        if (_oneShots is null)
+        if (_overlays is null)
         {
             return;
         }
 
-        foreach (var shot in _oneShots)
+        foreach (var shot in _overlays)
         {
             Device?.Stop(shot.DeviceVoice);
         }
 
-        _oneShots.Clear();
+        _overlays.Clear();
+        _timelineVoice = null;
     }
 
     /// <summary>Holds the clip and the one-shots where they are.</summary>
@@ -284,10 +291,37 @@ public sealed class AudioSource : Behaviour, ICopyHook
     {
         // A copy of a playing source starts silent: the voices belong to the template.
         _main = null;
-        _oneShots = null;
+        _overlays = null;
+        _timelineVoice = null;
         _system = null;
         _registered = false;
     }
+
+    void IDirectorAudioTarget.Play(object clip, double offset, float volume)
+    {
+        StopTimelineVoice();
+        if (clip is not AudioClip audioClip)
+        {
+            Host.Log.Warning($"Audio source '{Name}': a timeline gave it {clip?.GetType().Name ?? "nothing"} to play instead of an audio clip.");
+            return;
+        }
+
+        if (!CanPlay("a timeline's clip") || offset >= audioClip.Duration)
+        {
+            return;
+        }
+
+        var scale = float.IsNaN(volume) ? 1f : Math.Max(0f, volume);
+        _timelineVoice = StartVoice(audioClip, scale, Math.Max(0, offset), loop: false);
+        _overlays ??= [];
+        _overlays.Add(_timelineVoice);
+    }
+
+    void IDirectorAudioTarget.Pause() => SetTimelinePaused(true);
+
+    void IDirectorAudioTarget.Resume() => SetTimelinePaused(false);
+
+    void IDirectorAudioTarget.Stop() => StopTimelineVoice();
 
     /// <summary>
     /// Moves time on by one frame of unscaled seconds and ends what has reached its end; sends
@@ -319,11 +353,11 @@ public sealed class AudioSource : Behaviour, ICopyHook
                 }
             }
 
-            if (_oneShots is not null)
+            if (_overlays is not null)
             {
-                for (var i = _oneShots.Count - 1; i >= 0; i--)
+                for (var i = _overlays.Count - 1; i >= 0; i--)
                 {
-                    var shot = _oneShots[i];
+                    var shot = _overlays[i];
                     if (!Moves(shot, frame))
                     {
                         continue;
@@ -333,7 +367,11 @@ public sealed class AudioSource : Behaviour, ICopyHook
                     if (shot.Position + EndTolerance >= shot.Clip.Duration)
                     {
                         Device?.Stop(shot.DeviceVoice);
-                        _oneShots.RemoveAt(i);
+                        _overlays.RemoveAt(i);
+                        if (shot == _timelineVoice)
+                        {
+                            _timelineVoice = null;
+                        }
                     }
                 }
             }
@@ -393,6 +431,27 @@ public sealed class AudioSource : Behaviour, ICopyHook
         return any;
     }
 
+    private void SetTimelinePaused(bool paused)
+    {
+        if (_timelineVoice is not null)
+        {
+            _timelineVoice.Paused = paused;
+            Visit(_timelineVoice, static _ => { }, sync: true);
+        }
+    }
+
+    private void StopTimelineVoice()
+    {
+        if (_timelineVoice is null)
+        {
+            return;
+        }
+
+        Device?.Stop(_timelineVoice.DeviceVoice);
+        _overlays?.Remove(_timelineVoice);
+        _timelineVoice = null;
+    }
+
     private void StopMain()
     {
         if (_main is null)
@@ -411,9 +470,9 @@ public sealed class AudioSource : Behaviour, ICopyHook
             Visit(_main, action, sync);
         }
 
-        if (_oneShots is not null)
+        if (_overlays is not null)
         {
-            foreach (var shot in _oneShots)
+            foreach (var shot in _overlays)
             {
                 Visit(shot, action, sync);
             }
