@@ -17,8 +17,6 @@ namespace Tumbli.Engine.Audio;
 /// </summary>
 public sealed class AudioSource : Behaviour, ICopyHook, IVolumeTarget, IDirectorAudioTarget
 {
-    // Below a microsecond of a clip left, it counts as ended: stepped float frame times do not add up exactly.
-    private const double EndTolerance = 1e-6;
     private const float MaxPitch = 3f;
 
     private AudioClip? _clip;
@@ -213,8 +211,9 @@ public sealed class AudioSource : Behaviour, ICopyHook, IVolumeTarget, IDirector
             return;
         }
 
-        var resumed = UnPauseVoices();
-        if (_clip is null || (resumed && _main is not null))
+        var carriesOn = _main is { Paused: true };
+        UnPause();
+        if (_clip is null || carriesOn)
         {
             return;
         }
@@ -269,13 +268,10 @@ public sealed class AudioSource : Behaviour, ICopyHook, IVolumeTarget, IDirector
     }
 
     /// <summary>Holds the clip and the one-shots where they are.</summary>
-    public void Pause() => ForEachVoice(voice => voice.Paused = true, sync: true);
+    public void Pause() => ForEachVoice(static voice => voice.Paused = true);
 
     /// <summary>Carries on what <see cref="Pause"/> held.</summary>
-    public void UnPause()
-    {
-        UnPauseVoices();
-    }
+    public void UnPause() => ForEachVoice(static voice => voice.Paused = false);
 
     protected override void OnEnabled()
     {
@@ -331,47 +327,22 @@ public sealed class AudioSource : Behaviour, ICopyHook, IVolumeTarget, IDirector
     {
         if (!listenerPaused || _ignoreListenerPause)
         {
-            var step = unscaledSeconds * _pitch;
-            if (_main is { } main && Moves(main, frame))
+            var clipSeconds = unscaledSeconds * _pitch;
+            if (_main is not null && _main.Advance(clipSeconds, _loop, frame))
             {
-                main.Position += step;
-                var duration = main.Clip.Duration;
-                if (main.Position + EndTolerance >= duration)
-                {
-                    if (_loop)
-                    {
-                        main.Position %= duration;
-                        if (duration - main.Position < EndTolerance)
-                        {
-                            main.Position = 0;
-                        }
-                    }
-                    else
-                    {
-                        StopMain();
-                    }
-                }
+                StopMain();
             }
 
-            if (_overlays is not null)
+            for (var i = (_overlays?.Count ?? 0) - 1; i >= 0; i--)
             {
-                for (var i = _overlays.Count - 1; i >= 0; i--)
+                var shot = _overlays![i];
+                if (shot.Advance(clipSeconds, loop: false, frame))
                 {
-                    var shot = _overlays[i];
-                    if (!Moves(shot, frame))
+                    Device?.Stop(shot.DeviceVoice);
+                    _overlays.RemoveAt(i);
+                    if (shot == _timelineVoice)
                     {
-                        continue;
-                    }
-
-                    shot.Position += step;
-                    if (shot.Position + EndTolerance >= shot.Clip.Duration)
-                    {
-                        Device?.Stop(shot.DeviceVoice);
-                        _overlays.RemoveAt(i);
-                        if (shot == _timelineVoice)
-                        {
-                            _timelineVoice = null;
-                        }
+                        _timelineVoice = null;
                     }
                 }
             }
@@ -382,9 +353,7 @@ public sealed class AudioSource : Behaviour, ICopyHook, IVolumeTarget, IDirector
     }
 
     /// <summary>Sends every voice's loudness and pause state to the device where they changed.</summary>
-    internal void SyncDevice() => ForEachVoice(static _ => { }, sync: true);
-
-    private static bool Moves(AudioSourceVoice voice, int frame) => !voice.Paused && voice.StartedFrame != frame;
+    internal void SyncDevice() => ForEachVoice(static _ => { });
 
     private bool CanPlay(string operation)
     {
@@ -400,15 +369,8 @@ public sealed class AudioSource : Behaviour, ICopyHook, IVolumeTarget, IDirector
     private AudioSourceVoice StartVoice(AudioClip clip, float volumeScale, double position, bool loop)
     {
         _system ??= AudioSystem.For(Host);
-        var voice = new AudioSourceVoice(clip, volumeScale, Host.IsStepping ? Host.Time.FrameCount : -1) { Position = position };
-        voice.SentVolume = LoudnessOf(voice);
-        voice.SentPaused = ListenerHolds;
-        voice.DeviceVoice = _system.Device.Start(clip, position, loop, voice.SentVolume, _pitch);
-        if (voice.SentPaused)
-        {
-            _system.Device.SetPaused(voice.DeviceVoice, true);
-        }
-
+        var voice = new AudioSourceVoice(clip, volumeScale, position, Host.IsStepping ? Host.Time.FrameCount : -1);
+        voice.Start(_system.Device, loop, LoudnessOf(voice), _pitch, ListenerHolds);
         _system.Register(this);
         return voice;
     }
@@ -418,25 +380,12 @@ public sealed class AudioSource : Behaviour, ICopyHook, IVolumeTarget, IDirector
     private float LoudnessOf(AudioSourceVoice voice) =>
         _mute ? 0f : _volume * voice.VolumeScale * (_output?.EffectiveVolume ?? 1f);
 
-    private bool UnPauseVoices()
-    {
-        var any = false;
-        ForEachVoice(
-            voice =>
-            {
-                any |= voice.Paused;
-                voice.Paused = false;
-            },
-            sync: true);
-        return any;
-    }
-
     private void SetTimelinePaused(bool paused)
     {
         if (_timelineVoice is not null)
         {
             _timelineVoice.Paused = paused;
-            Visit(_timelineVoice, static _ => { }, sync: true);
+            Sync(_timelineVoice);
         }
     }
 
@@ -463,42 +412,30 @@ public sealed class AudioSource : Behaviour, ICopyHook, IVolumeTarget, IDirector
         _main = null;
     }
 
-    private void ForEachVoice(Action<AudioSourceVoice> action, bool sync = false)
+    /// <summary>Applies <paramref name="change"/> to every voice, then tells the device what changed.</summary>
+    private void ForEachVoice(Action<AudioSourceVoice> change)
     {
         if (_main is not null)
         {
-            Visit(_main, action, sync);
+            change(_main);
+            Sync(_main);
         }
 
         if (_overlays is not null)
         {
             foreach (var shot in _overlays)
             {
-                Visit(shot, action, sync);
+                change(shot);
+                Sync(shot);
             }
         }
     }
 
-    private void Visit(AudioSourceVoice voice, Action<AudioSourceVoice> action, bool sync)
+    private void Sync(AudioSourceVoice voice)
     {
-        action(voice);
-        if (!sync || Device is not { } device)
+        if (Device is { } device)
         {
-            return;
-        }
-
-        var paused = voice.Paused || ListenerHolds;
-        if (paused != voice.SentPaused)
-        {
-            voice.SentPaused = paused;
-            device.SetPaused(voice.DeviceVoice, paused);
-        }
-
-        var volume = LoudnessOf(voice);
-        if (volume != voice.SentVolume)
-        {
-            voice.SentVolume = volume;
-            device.SetVolume(voice.DeviceVoice, volume);
+            voice.Sync(device, LoudnessOf(voice), ListenerHolds);
         }
     }
 }

@@ -54,6 +54,7 @@ public sealed class AudioSourceTests : IDisposable
 
         Assert.True(source.IsPlaying);
         Assert.Equal(0.05f, source.Time, 4);
+        Assert.Equal(0.05, _world.Device.Voices.Single().Position, 4);
 
         source.Loop = false;
         Assert.Equal(2, _world.FramesUntilSilent(source, 0.1f));
@@ -71,7 +72,9 @@ public sealed class AudioSourceTests : IDisposable
 
         Assert.False(source.IsPlaying);
         Assert.Equal(0.4f, source.Time, 4);
-        Assert.True(_world.Device.Voices.Single().Paused);
+        var voice = _world.Device.Voices.Single();
+        Assert.True(voice.Paused);
+        Assert.Equal(0.4, voice.Position, 4);
 
         source.UnPause();
         Assert.Equal(6, _world.FramesUntilSilent(source, 0.1f));
