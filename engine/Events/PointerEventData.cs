@@ -60,8 +60,14 @@ public sealed class PointerEventData
     /// <summary>Set by <see cref="Use"/>; cleared before every event the event system sends.</summary>
     public bool Used { get; private set; }
 
+    /// <summary>Between the press and the release (or cancel) that the event system saw.</summary>
+    internal bool Pressed { get; set; }
+
     /// <summary>The object whose click handler takes the click of this press.</summary>
     internal SceneObject? PointerClick { get; set; }
+
+    /// <summary>The object of the last click, for counting multiple clicks.</summary>
+    internal SceneObject? LastClicked { get; set; }
 
     /// <summary>Marks the event taken: the handlers on the same object after this one are not called.</summary>
     public void Use() => Used = true;
