@@ -16,7 +16,7 @@ namespace Tumbli.Engine.Events;
 /// (begin-drag, then a drag step in the same frame), and every move while dragging is a drag step. On
 /// the release: the last drag step if the pointer moved, then up on the pressed object, a click when the
 /// release is over the object that would take the click of the press and no drag happened, and after a
-/// drag: drop on the object under the pointer, then end-drag. Enter/exit follows, and a pointer that left
+/// drag of an object that still exists: drop on the object under the pointer, then end-drag. Enter/exit follows, and a pointer that left
 /// (a lifted touch) exits everything.
 /// </para>
 /// <para>
@@ -283,7 +283,8 @@ public sealed class EventSystem : Behaviour
             EventDispatch.Execute(clickHandler, data, s_click);
         }
 
-        if (data.Dragging)
+        // Nothing is dropped when the dragged object is gone.
+        if (data.Dragging && EngineObject.IsAlive(data.PointerDrag))
         {
             EventDispatch.ExecuteHierarchy(target, data, s_drop);
             EventDispatch.Execute(data.PointerDrag, data, s_endDrag);

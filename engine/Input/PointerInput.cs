@@ -14,7 +14,8 @@ public sealed class PointerInput
     private readonly List<PointerSample> _samples = [];
     private readonly List<PointerState> _pointers = [];
     private readonly EngineLog _log;
-    private bool _reportedBadSample;
+    private bool _reportedTwice;
+    private bool _reportedNotFinite;
 
     private PointerInput(EngineLog log)
     {
@@ -108,14 +109,14 @@ public sealed class PointerInput
         var pointer = GetPointer(sample.PointerId);
         if (pointer is { _seen: true })
         {
-            ErrorOnce($"The pointer source reported pointer {sample.PointerId} twice in one poll; the first report was kept.");
+            ErrorOnce(ref _reportedTwice, $"The pointer source reported pointer {sample.PointerId} twice in one poll; the first report was kept.");
             return;
         }
 
         var position = sample.Position;
         if (!float.IsFinite(position.X) || !float.IsFinite(position.Y))
         {
-            ErrorOnce($"The pointer source reported pointer {sample.PointerId} at {position}; the last good position was kept.");
+            ErrorOnce(ref _reportedNotFinite, $"The pointer source reported pointer {sample.PointerId} at {position}; the last good position was kept.");
             position = pointer?.Position ?? Vector2.Zero;
         }
 
@@ -137,11 +138,12 @@ public sealed class PointerInput
         }
     }
 
-    private void ErrorOnce(string message)
+    /// <summary>A source that sends bad samples tends to send them every frame: one error of each kind is enough.</summary>
+    private void ErrorOnce(ref bool reported, string message)
     {
-        if (!_reportedBadSample)
+        if (!reported)
         {
-            _reportedBadSample = true;
+            reported = true;
             _log.Error(message);
         }
     }
