@@ -10,6 +10,9 @@ public sealed class DefaultMaterials
 {
     private readonly Dictionary<string, Material> _materials = new(StringComparer.Ordinal);
 
+    /// <summary>A plain copy for blits without a material; never handed to game code.</summary>
+    internal static Material ForBlit { get; } = new(Shaders.SpritesDefault);
+
     public Material For(string shaderName)
     {
         if (!_materials.TryGetValue(shaderName, out var material))

@@ -116,4 +116,18 @@ public sealed class Mesh : EngineObject
     }
 
     public void Destroy() => IsDestroyed = true;
+
+    /// <summary>A new mesh with copies of the arrays.</summary>
+    public static Mesh CopyOf(Mesh source)
+    {
+        ArgumentNullException.ThrowIfNull(source);
+        return new Mesh
+        {
+            Name = source.Name,
+            Vertices = [.. source.Vertices],
+            Uv = [.. source.Uv],
+            Colors = [.. source.Colors],
+            Triangles = [.. source.Triangles],
+        };
+    }
 }

@@ -6,7 +6,7 @@ namespace Tumbli.Engine.Rendering;
 /// Holds the mesh a <see cref="MeshRenderer"/> on the same object draws. <see cref="SharedMesh"/> may be
 /// shared between objects; <see cref="Mesh"/> gives this object its own copy on first use.
 /// </summary>
-public sealed class MeshFilter : Component
+public sealed class MeshFilter : Component, ICopyHook
 {
     private Mesh? _mesh;
     private bool _meshIsOwn;
@@ -27,16 +27,7 @@ public sealed class MeshFilter : Component
         {
             if (!_meshIsOwn)
             {
-                var copy = new Mesh { Name = _mesh?.Name ?? "Mesh" };
-                if (_mesh is not null)
-                {
-                    copy.Vertices = [.. _mesh.Vertices];
-                    copy.Uv = [.. _mesh.Uv];
-                    copy.Colors = [.. _mesh.Colors];
-                    copy.Triangles = [.. _mesh.Triangles];
-                }
-
-                _mesh = copy;
+                _mesh = _mesh is null ? new Mesh { Name = "Mesh" } : Mesh.CopyOf(_mesh);
                 _meshIsOwn = true;
             }
 
@@ -46,6 +37,15 @@ public sealed class MeshFilter : Component
         {
             _mesh = value;
             _meshIsOwn = value is not null;
+        }
+    }
+
+    void ICopyHook.OnCopied(Component template, CopyMap map)
+    {
+        // An own mesh belongs to one object: the copy gets its own too.
+        if (_meshIsOwn && _mesh is not null)
+        {
+            _mesh = Mesh.CopyOf(_mesh);
         }
     }
 }

@@ -21,7 +21,14 @@ public sealed class RenderContext
     /// <summary>The renderer being drawn.</summary>
     public Renderer Renderer { get; internal set; } = null!;
 
-    internal SpriteMaskInteraction MaskInteraction { get; set; }
+    /// <summary>How the renderer's next draws meet the camera's sprite masks; reset to none for each renderer.</summary>
+    public SpriteMaskInteraction MaskInteraction { get; set; }
+
+    /// <summary>Stencil compare "always" in the numbering materials use for "_StencilComp".</summary>
+    public const float StencilAlways = 8f;
+
+    /// <summary>Stencil compare "equal".</summary>
+    public const float StencilEqual = 3f;
 
     /// <summary>A textured rectangle; <paramref name="uv"/> in 0..1, y-up. Null material: the renderer's.</summary>
     public void DrawQuad(Texture? texture, in Quad quad, Rect uv, Color color, Material? material = null) =>
@@ -34,7 +41,7 @@ public sealed class RenderContext
             Color = color,
             Material = material ?? Renderer.SharedMaterial,
             Properties = Renderer.PropertyBlock,
-            MaskInteraction = MaskInteraction,
+            MaskInteraction = MaskFor(material ?? Renderer.SharedMaterial),
             Renderer = Renderer,
             SortingLayerId = Renderer.SortingLayerId,
             SortingOrder = Renderer.SortingOrder,
@@ -52,7 +59,7 @@ public sealed class RenderContext
             Color = color,
             Material = material ?? Renderer.SharedMaterial,
             Properties = Renderer.PropertyBlock,
-            MaskInteraction = MaskInteraction,
+            MaskInteraction = MaskFor(material ?? Renderer.SharedMaterial),
             Renderer = Renderer,
             SortingLayerId = Renderer.SortingLayerId,
             SortingOrder = Renderer.SortingOrder,
@@ -74,7 +81,7 @@ public sealed class RenderContext
             Color = color,
             Material = material ?? Renderer.SharedMaterial,
             Properties = Renderer.PropertyBlock,
-            MaskInteraction = MaskInteraction,
+            MaskInteraction = MaskFor(material ?? Renderer.SharedMaterial),
             Renderer = Renderer,
             SortingLayerId = Renderer.SortingLayerId,
             SortingOrder = Renderer.SortingOrder,
@@ -94,4 +101,16 @@ public sealed class RenderContext
             SortingLayerId = Renderer.SortingLayerId,
             SortingOrder = Renderer.SortingOrder,
         });
+
+    // A material may carry its own stencil test ("_StencilComp" 3 with "_Stencil" 1 or 0), as text
+    // materials do; it then decides over the renderer's setting.
+    private SpriteMaskInteraction MaskFor(Material material)
+    {
+        if (!material.TryGetProperty("_StencilComp", out var comp) || comp.Float != StencilEqual)
+        {
+            return MaskInteraction;
+        }
+
+        return material.GetFloat("_Stencil") >= 1f ? SpriteMaskInteraction.VisibleInsideMask : SpriteMaskInteraction.VisibleOutsideMask;
+    }
 }

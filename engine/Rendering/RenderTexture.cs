@@ -1,4 +1,5 @@
 using Tumbli.Engine.Core;
+using Tumbli.Engine.Mathematics;
 
 namespace Tumbli.Engine.Rendering;
 
@@ -39,20 +40,79 @@ public sealed class RenderTexture : Texture
     internal bool IsTemporary { get; set; }
 
     /// <summary>Makes the GPU target now on the current host's backend (otherwise it is made on first draw).</summary>
-    public bool Create() => throw new NotImplementedException();
+    public bool Create()
+    {
+        if (IsCreated)
+        {
+            return true;
+        }
 
-    /// <summary>Frees the GPU target; it is made again on the next draw.</summary>
-    public void Release() => throw new NotImplementedException();
+        if (FindBackend() is not { } backend)
+        {
+            return false;
+        }
+
+        backend.CreateRenderTexture(this);
+        return IsCreated;
+    }
+
+    /// <summary>Frees the GPU target and what was drawn; it is made again on the next draw.</summary>
+    public void Release()
+    {
+        Owner?.ReleaseTexture(this);
+        Owner = null;
+        BackendHandle = null;
+    }
 
     /// <summary>
     /// Copies a block of drawn pixels (texture pixels, y-up; null for the whole texture) into
-    /// <paramref name="destination"/> at (destX, destY). Call <see cref="Texture2D.Apply"/> afterwards to draw it.
+    /// <paramref name="destination"/> at (destX, destY); the parts outside either texture are left
+    /// out. Call <see cref="Texture2D.Apply"/> afterwards to draw it.
     /// </summary>
-    public void ReadPixels(Texture2D destination, Mathematics.Rect? source = null, int destX = 0, int destY = 0) =>
-        throw new NotImplementedException();
+    public void ReadPixels(Texture2D destination, Rect? source = null, int destX = 0, int destY = 0)
+    {
+        ArgumentNullException.ThrowIfNull(destination);
+        var backend = FindBackend();
+        if (backend is null)
+        {
+            Log.Error($"RenderTexture '{Name}': nothing can be read back without a render backend.");
+            return;
+        }
+
+        backend.ReadPixels(this, source ?? new Rect(0f, 0f, Width, Height), destination, destX, destY);
+    }
 
     /// <summary>A render texture of the size from the current host's pool; give it back with <see cref="ReleaseTemporary"/>.</summary>
-    public static RenderTexture GetTemporary(int width, int height, int depthBits = 0) => throw new NotImplementedException();
+    public static RenderTexture GetTemporary(int width, int height, int depthBits = 0)
+    {
+        if (width <= 0 || height <= 0)
+        {
+            // The constructor logs and makes the 1 x 1 placeholder; it is not pooled.
+            return new RenderTexture(width, height, depthBits);
+        }
 
-    public static void ReleaseTemporary(RenderTexture texture) => throw new NotImplementedException();
+        return EngineHost.Current is { } host
+            ? RenderTexturePool.Of(host).Get(width, height, depthBits)
+            : new RenderTexture(width, height, depthBits) { IsTemporary = true };
+    }
+
+    public static void ReleaseTemporary(RenderTexture? texture)
+    {
+        if (texture is null || texture.IsPlaceholder)
+        {
+            return;
+        }
+
+        if (EngineHost.Current is { } host)
+        {
+            RenderTexturePool.Of(host).Release(texture);
+        }
+        else
+        {
+            texture.Destroy();
+        }
+    }
+
+    private IRenderBackend? FindBackend() =>
+        Owner ?? (EngineHost.Current is { } host && host.Services.TryGet<IRenderBackend>(out var backend) ? backend : null);
 }

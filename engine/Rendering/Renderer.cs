@@ -9,7 +9,7 @@ namespace Tumbli.Engine.Rendering;
 /// enabled on an active object; subclasses that override <see cref="OnEnabled"/> or
 /// <see cref="OnDisabled"/> call the base, which registers it with the host's renderers.
 /// </summary>
-public abstract class Renderer : Behaviour
+public abstract class Renderer : Behaviour, ICopyHook
 {
     private int _sortingLayerId;
     private Material? _sharedMaterial;
@@ -104,6 +104,27 @@ public abstract class Renderer : Behaviour
 
     /// <summary>Sends this renderer's primitives to the context. Called once per camera that sees it.</summary>
     protected internal abstract void Render(RenderContext context);
+
+    void ICopyHook.OnCopied(Component template, CopyMap map) => OnCopied(template, map);
+
+    /// <summary>
+    /// Finishes a copy made by instantiating: an own material and the property block are copied, so
+    /// the copy's changes stay with the copy. Overrides call the base.
+    /// </summary>
+    protected virtual void OnCopied(Component template, CopyMap map)
+    {
+        if (_materialIsOwn && _sharedMaterial is not null)
+        {
+            _sharedMaterial = new Material(_sharedMaterial);
+        }
+
+        if (_propertyBlock is not null)
+        {
+            var block = new MaterialPropertyBlock();
+            block.CopyFrom(_propertyBlock);
+            _propertyBlock = block;
+        }
+    }
 
     protected override void OnEnabled() => RendererRegistry.Of(Host).Add(this);
 

@@ -7,7 +7,7 @@ namespace Tumbli.Engine.Rendering;
 /// layer and order (and its object's distance); inside, its renderers sort among themselves. Groups
 /// nest unless <see cref="SortAtRoot"/> makes one ignore the groups above it.
 /// </summary>
-public sealed class SortingGroup : Behaviour
+public sealed class SortingGroup : Behaviour, ICopyHook
 {
     private int _sortingLayerId;
 
@@ -26,4 +26,10 @@ public sealed class SortingGroup : Behaviour
     public int SortingOrder { get; set; }
 
     public bool SortAtRoot { get; set; }
+
+    /// <summary>The stable tie-break of groups with equal keys, given by the draw order on first sight.</summary>
+    internal int SortId { get; set; }
+
+    // A copy is a group of its own, so it must not share the template's tie-break.
+    void ICopyHook.OnCopied(Component template, CopyMap map) => SortId = 0;
 }

@@ -3,10 +3,9 @@ using Tumbli.Engine.Mathematics;
 namespace Tumbli.Engine.Rendering;
 
 /// <summary>
-/// A sprite's shape that masked renderers show through (<see cref="SpriteMaskInteraction"/>): pixels of
-/// the sprite with alpha above <see cref="AlphaCutoff"/> are inside. It is not drawn itself. With a
-/// custom range it only masks renderers whose layer and order lie in (back, front]; otherwise every
-/// masked renderer seen by the same camera.
+/// A sprite's shape that masked renderers show through (see <see cref="SpriteMaskInteraction"/>):
+/// pixels of the sprite with alpha above <see cref="AlphaCutoff"/> are inside. It is not drawn itself.
+/// A camera's masks add up: a masked renderer seen by that camera is inside where any of them covers.
 /// </summary>
 public sealed class SpriteMask : Renderer
 {
@@ -14,17 +13,20 @@ public sealed class SpriteMask : Renderer
 
     public float AlphaCutoff { get; set; } = 0.2f;
 
-    public bool IsCustomRangeActive { get; set; }
+    public override Bounds Bounds => Sprite is { } sprite && sprite
+        ? WorldBounds.Of(SpriteGeometry.LocalRect(sprite, SpriteDrawMode.Simple, default), Transform.LocalToWorldMatrix)
+        : new Bounds(Transform.Position, default);
 
-    public int FrontSortingLayerId { get; set; }
+    protected override string DefaultShaderName => Shaders.MasksStencil;
 
-    public int FrontSortingOrder { get; set; }
+    protected internal override void Render(RenderContext context)
+    {
+        if (Sprite is not { } sprite || !sprite)
+        {
+            return;
+        }
 
-    public int BackSortingLayerId { get; set; }
-
-    public int BackSortingOrder { get; set; }
-
-    public override Bounds Bounds => throw new NotImplementedException();
-
-    protected internal override void Render(RenderContext context) => throw new NotImplementedException();
+        var local = SpriteGeometry.LocalRect(sprite, SpriteDrawMode.Simple, default);
+        context.DrawMask(sprite.Texture, Quad.FromRect(local, Transform.LocalToWorldMatrix), sprite.UvRect, AlphaCutoff);
+    }
 }
