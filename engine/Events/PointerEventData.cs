@@ -40,7 +40,7 @@ public sealed class PointerEventData
     /// <summary>The topmost hit under the pointer this frame (not valid when over nothing).</summary>
     public RaycastResult PointerCurrentRaycast { get; set; }
 
-    /// <summary>The topmost hit when the pointer was pressed.</summary>
+    /// <summary>The topmost hit when the pointer was last pressed (kept after the release).</summary>
     public RaycastResult PointerPressRaycast { get; set; }
 
     /// <summary>True from the begin-drag to the end-drag of the current press.</summary>

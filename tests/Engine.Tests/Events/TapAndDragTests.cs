@@ -133,31 +133,27 @@ public sealed class TapAndDragTests : IDisposable
     }
 
     [Fact]
-    public void Press_data_tells_the_handlers_where_and_what()
+    public void Event_data_tells_the_handlers_where_the_press_was_and_what_was_hit()
     {
-        _f.Target<AllEventsProbe>("a", Left).Then = (kind, data) =>
-        {
-            if (kind == "EndDrag")
-            {
-                Assert.Equal(P(20, 30), data.PressPosition);
-                Assert.Equal(P(60, 30), data.Position);
-                Assert.Equal("a", data.PointerPressRaycast.SceneObject!.Name);
-                Assert.Equal("a", data.PointerCurrentRaycast.SceneObject!.Name);
-                Assert.Same(_f.Raycaster, data.PointerCurrentRaycast.Module);
-                Assert.True(data.Dragging);
-                Assert.False(data.EligibleForClick);
-            }
+        var seen = new List<string>();
+        _f.Target<AllEventsProbe>("a", Left).Then = (kind, data) => seen.Add(
+            $"{kind} at {data.Position.X},{data.Position.Y} delta {data.Delta.X},{data.Delta.Y} press {data.PressPosition.X},{data.PressPosition.Y} "
+            + $"pressed {data.PointerPressRaycast.SceneObject?.Name} over {data.PointerCurrentRaycast.SceneObject?.Name} "
+            + $"dragging {data.Dragging} click {data.EligibleForClick} module {ReferenceEquals(data.PointerCurrentRaycast.Module, _f.Raycaster)}");
 
-            if (kind == "Drag")
-            {
-                Assert.Equal(P(40, 0), data.Delta);
-            }
-        };
-
-        _f.Pointer.Down(P(20, 30)).Wait().Move(P(60, 30)).Wait().Up();
+        _f.Pointer.Down(P(20, 30)).Wait().Move(P(60, 30)).Wait().Up(P(260, 30)); // released over nothing: no drop
         _f.RunScript();
 
-        Assert.Contains("a.EndDrag", _f.Lines);
-        Assert.Empty(_f.Errors);
+        Assert.Equal(
+        [
+            "Enter at 20,30 delta 0,0 press 0,0 pressed  over a dragging False click False module True",
+            "Down at 20,30 delta 0,0 press 20,30 pressed a over a dragging False click True module True",
+            "BeginDrag at 60,30 delta 40,0 press 20,30 pressed a over a dragging True click False module True",
+            "Drag at 60,30 delta 40,0 press 20,30 pressed a over a dragging True click False module True",
+            "Drag at 260,30 delta 200,0 press 20,30 pressed a over  dragging True click False module False",
+            "Up at 260,30 delta 200,0 press 20,30 pressed a over  dragging True click False module False",
+            "EndDrag at 260,30 delta 200,0 press 20,30 pressed a over  dragging True click False module False",
+            "Exit at 260,30 delta 200,0 press 20,30 pressed a over  dragging False click False module False",
+        ], seen);
     }
 }
