@@ -16,8 +16,8 @@ namespace Tumbli.Engine.Events;
 /// (begin-drag, then a drag step in the same frame), and every move while dragging is a drag step. On
 /// the release: the last drag step if the pointer moved, then up on the pressed object, a click when the
 /// release is over the object that would take the click of the press and no drag happened, and after a
-/// drag of an object that still exists: drop on the object under the pointer, then end-drag. Enter/exit follows, and a pointer that left
-/// (a lifted touch) exits everything.
+/// drag of an object that still exists: drop on the object under the pointer, then end-drag. Enter/exit
+/// follows, and a pointer that left (a lifted touch) exits everything.
 /// </para>
 /// <para>
 /// Enter and exit go to every object from the hit object up through its parents: moving between
