@@ -563,8 +563,9 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
         var uvs = mesh.Uv;
         var colors = mesh.Colors;
         var triangles = mesh.Triangles;
-        Rlgl.SetTexture(textureId);
+        // Begin first: switching the batch from quads to triangles resets its texture to the default one.
         Rlgl.Begin(GlTriangles);
+        Rlgl.SetTexture(textureId);
         for (var t = 0; t + 2 < triangles.Length; t += 3)
         {
             int a = triangles[t], b = triangles[t + 1], c = triangles[t + 2];

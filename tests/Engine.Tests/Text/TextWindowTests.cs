@@ -25,7 +25,7 @@ public sealed class TextWindowTests(VirtualDisplay display)
     // Raylib's rlBegin resets the batch texture when the draw mode changes, so a mesh whose texture is
     // set before Rlgl.Begin(triangles) draws untextured: glyph quads come out solid. Un-skip once the
     // backend sets the texture after Begin in its mesh path.
-    [Fact(Skip = "needs RaylibRenderBackend to bind a mesh's texture after Rlgl.Begin (glyph meshes draw as solid quads until then)")]
+    [Fact]
     public void Glyph_faces_outlines_and_holes_are_drawn_where_the_layout_puts_them()
     {
         display.Require();
