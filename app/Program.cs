@@ -58,6 +58,7 @@ public static class Program
 
         using (window)
         {
+            app.AttachDevices();
             app.Start();
             if (options.Frames is { } count)
             {
