@@ -17,7 +17,7 @@ def main():
     lines = [
         '# Word pictures',
         '',
-        'One picture per key; the file is `content/pictures/<key>.svg`. The key is the',
+        'One picture per key; the file is `content/pictures/words/<key>.svg`. The key is the',
         '`Image` column of `content/sheets/MinigamesImagesSettings.csv`; one picture serves',
         'the Russian and the English word when they mean the same thing.',
         'Generated from `content/tools/words.tsv` by `content/tools/build_words.py`.',

@@ -6,63 +6,28 @@ namespace Tumbli.Engine.Core;
 /// </summary>
 public static class Log
 {
-    public static void Info(string message)
-    {
-        if (EngineHost.Current is { } host)
-        {
-            host.Log.Info(message);
-        }
-        else
-        {
-            EngineLog.WriteConsole(LogLevel.Info, message);
-        }
-    }
+    public static void Info(string message) => To(static (log, m) => log.Info(m), LogLevel.Info, message);
 
-    public static void Warning(string message)
-    {
-        if (EngineHost.Current is { } host)
-        {
-            host.Log.Warning(message);
-        }
-        else
-        {
-            EngineLog.WriteConsole(LogLevel.Warning, message);
-        }
-    }
+    public static void Warning(string message) => To(static (log, m) => log.Warning(m), LogLevel.Warning, message);
 
-    public static void Error(string message)
-    {
-        if (EngineHost.Current is { } host)
-        {
-            host.Log.Error(message);
-        }
-        else
-        {
-            EngineLog.WriteConsole(LogLevel.Error, message);
-        }
-    }
+    public static void Error(string message) => To(static (log, m) => log.Error(m), LogLevel.Error, message);
 
-    public static void Exception(Exception exception)
-    {
-        if (EngineHost.Current is { } host)
-        {
-            host.Log.Exception(exception);
-        }
-        else
-        {
-            EngineLog.WriteConsole(LogLevel.Exception, exception.ToString());
-        }
-    }
+    public static void Exception(Exception exception) =>
+        To(static (log, e) => log.Exception(e), LogLevel.Exception, exception);
 
-    public static void Unhandled(Exception exception)
+    public static void Unhandled(Exception exception) =>
+        To(static (log, e) => log.Unhandled(e), LogLevel.Unhandled, exception);
+
+    private static void To<T>(Action<EngineLog, T> write, LogLevel level, T what)
+        where T : notnull
     {
         if (EngineHost.Current is { } host)
         {
-            host.Log.Unhandled(exception);
+            write(host.Log, what);
         }
         else
         {
-            EngineLog.WriteConsole(LogLevel.Unhandled, exception.ToString());
+            EngineLog.WriteConsole(level, what.ToString()!);
         }
     }
 }

@@ -1,0 +1,8 @@
+namespace Tumbli.Engine.Director;
+
+public enum DirectorState
+{
+    Stopped,
+    Playing,
+    Paused,
+}
