@@ -31,6 +31,7 @@ public abstract class Collider2D : Behaviour
     private bool _layerErrorLogged;
     private Rigidbody2D? _body;
     private int _attachStamp = -1;
+    private Transform? _transform;
 
     // Bookkeeping of the world this collider is registered with.
     internal PhysicsWorld2D? _world;
@@ -183,7 +184,8 @@ public abstract class Collider2D : Behaviour
     /// <summary>Brings the world shape in line with the transform and the settings; false when there is nothing to touch.</summary>
     internal bool RefreshShape()
     {
-        var m = Transform.LocalToWorldMatrix;
+        // A component never changes objects, so its transform can be kept at hand for the hot path.
+        var m = (_transform ??= Transform).LocalToWorldMatrix;
         if (_builtVersion == _shapeVersion && m == _builtMatrix)
         {
             return _shapeUsable;
