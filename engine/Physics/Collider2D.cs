@@ -16,9 +16,9 @@ namespace Tumbli.Engine.Physics;
 /// value that is not a finite number) are refused with a logged error and the old value stays; a
 /// transform that is not finite leaves the collider out, with a logged error, until it is finite again.
 /// </summary>
-public abstract class Collider2D : Behaviour
+public abstract class Collider2D : Behaviour, ICopyHook
 {
-    private readonly WorldShape _shape = new();
+    private WorldShape _shape = new();
     private Vector2 _offset;
     private bool _isTrigger;
     private float _friction = 0.4f;
@@ -233,7 +233,20 @@ public abstract class Collider2D : Behaviour
 
     private protected static bool IsFinite(Vector2 v) => float.IsFinite(v.X) && float.IsFinite(v.Y);
 
-    internal void ForgetAttachment() => _attachStamp = -1;
+    /// <summary>A copy starts outside every world, with its own shape and no cached transform or body.</summary>
+    void ICopyHook.OnCopied(Component template, CopyMap map)
+    {
+        _shape = new WorldShape();
+        _builtVersion = -1;
+        _poseErrorLogged = false;
+        _layerErrorLogged = false;
+        _body = null;
+        _attachStamp = -1;
+        _transform = null;
+        _world = null;
+        _id = 0;
+        _slot = -1;
+    }
 
     protected sealed override void OnEnabled()
     {
