@@ -1,0 +1,71 @@
+using Galvor.Core.Asyncs.Internal;
+using Tumbli.Engine.Core;
+
+namespace Galvor.Core.Asyncs;
+
+/// <summary>
+/// The entry point of every wait for time or frames. On first use it makes the object
+/// "GlobalTimeline", which survives scene loads and carries the <see cref="TimelineService"/>;
+/// there is one per engine host (the one current on the calling thread). Its posts return nothing,
+/// so they cannot be cancelled.
+/// </summary>
+public static class Timeline
+{
+    public const string TimelineObjectName = "GlobalTimeline";
+
+    [ThreadStatic]
+    private static TimelineService? t_timelineService;
+
+    private static TimelineService Service
+    {
+        get
+        {
+            var service = t_timelineService;
+            if (service is not null && !service.IsDestroyed && ReferenceEquals(service.SceneObject.Host, EngineHost.Current))
+            {
+                return service;
+            }
+
+            service = TimelineServiceConstructor();
+            t_timelineService = service;
+            return service;
+        }
+    }
+
+    /// <summary>Ends at the next tick of the per-frame queue.</summary>
+    public static Promise SkipFrame() => SkipFrames(1);
+
+    /// <summary>Ends at the <paramref name="frames"/>-th tick of the per-frame queue after the call (0 and 1: the next tick).</summary>
+    public static async Promise SkipFrames(int frames) => await Service.SkipFrames(frames);
+
+    /// <summary>Ends once <paramref name="seconds"/> of scaled time have passed; never inside the call.</summary>
+    public static Promise Delay(float seconds) => Delay(seconds, false);
+
+    public static async Promise Delay(float seconds, bool unscaled) => await Service.Delay(seconds, unscaled);
+
+    /// <summary>Runs the action at the next tick of the chosen queue; a mode outside the three fails and queues nothing.</summary>
+    public static void Post(TimeLineUpdateMode mode, Action action) => Service.Post(mode, action);
+
+    public static void Post<T>(TimeLineUpdateMode mode, Action<T> action, T args) => Service.Post(mode, action, args);
+
+    public static void PostDelayed<T>(int frames, Action<T> action, T args) => Service.UpdateQueue.PostFrames(frames, new TimelineEntryArgs<T>(action, args));
+
+    public static void PostDelayed<T>(float seconds, Action<T> action, T args, bool unscaled) =>
+        Service.UpdateQueue.PostTime(seconds, unscaled, new TimelineEntryArgs<T>(action, args));
+
+    /// <summary>The current host's timeline service, made with its "GlobalTimeline" object on first use.</summary>
+    public static TimelineService TimelineServiceConstructor()
+    {
+        var host = EngineHost.Current ?? throw new InvalidOperationException("The timeline needs an engine host; none is current on this thread.");
+        if (host.Services.TryGet<TimelineService>(out var existing) && !existing.IsDestroyed && !existing.IsDestroying)
+        {
+            return existing;
+        }
+
+        var owner = host.CreateObject(TimelineObjectName);
+        owner.SurviveSceneLoads();
+        var service = owner.AddComponent<TimelineService>();
+        host.Services.Set(service);
+        return service;
+    }
+}
