@@ -87,7 +87,9 @@ public sealed class BezierCurvesFilter
         {
             var piece = curves[i];
             var box = piece.bounds;
-            var grown = new Bounds(box.Center, box.Extents + new Vector3(distance * 0.5f));
+            // The box must grow by the whole distance on every side: grown by half, it would drop pieces that do
+            // pass within the distance.
+            var grown = new Bounds(box.Center, box.Extents + new Vector3(distance));
             if (!grown.Contains(position))
             {
                 continue;
