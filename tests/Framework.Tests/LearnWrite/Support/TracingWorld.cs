@@ -81,16 +81,16 @@ public sealed class TracingWorld : IDisposable
         {
             if (first)
             {
-                Finger.Down(Screen(p));
+                Finger.Down(Screen(p)).Wait();
                 first = false;
             }
             else
             {
-                Finger.Move(Screen(p));
+                Finger.Move(Screen(p)).Wait();
             }
         }
 
-        Finger.Up();
+        Finger.Up().Wait();
         RunScript();
     }
 
