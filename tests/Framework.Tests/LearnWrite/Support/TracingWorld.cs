@@ -55,16 +55,37 @@ public sealed class TracingWorld : IDisposable
 
     public Sprite DotSprite { get; }
 
-    public void Step(int frames = 1) => Host.RunFrames(frames, Frame);
+    /// <summary>How one frame is run: a plain host step, or a window's frame that also draws.</summary>
+    public Action<float>? RunFrame { get; set; }
+
+    public void Step(int frames = 1)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            StepOnce();
+        }
+    }
 
     public void RunScript()
     {
         while (Finger.PendingFrames > 0)
         {
-            Host.Step(Frame);
+            StepOnce();
         }
 
         Step(2);
+    }
+
+    private void StepOnce()
+    {
+        if (RunFrame is null)
+        {
+            Host.Step(Frame);
+        }
+        else
+        {
+            RunFrame(Frame);
+        }
     }
 
     public Vector2 Screen(Vector3 world)
@@ -74,7 +95,9 @@ public sealed class TracingWorld : IDisposable
     }
 
     /// <summary>Presses at the first point, moves through the others and lifts the finger.</summary>
-    public void Drag(IEnumerable<Vector3> worldPoints)
+    public void Drag(IEnumerable<Vector3> worldPoints) => Drag(worldPoints, lift: true);
+
+    public void Drag(IEnumerable<Vector3> worldPoints, bool lift)
     {
         var first = true;
         foreach (var p in worldPoints)
@@ -90,7 +113,11 @@ public sealed class TracingWorld : IDisposable
             }
         }
 
-        Finger.Up().Wait();
+        if (lift)
+        {
+            Finger.Up().Wait();
+        }
+
         RunScript();
     }
 
