@@ -1,3 +1,4 @@
+using Galvor.Core;
 namespace Galvor.Sdf;
 
 /// <summary>Adds a transparent border, optionally cropping to the opaque content first.</summary>

@@ -1,3 +1,4 @@
+using Galvor.Core;
 using Tumbli.Engine.Mathematics;
 
 namespace Galvor.Sdf;

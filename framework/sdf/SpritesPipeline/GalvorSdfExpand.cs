@@ -1,3 +1,4 @@
+using Galvor.Core;
 using Galvor.Sdf;
 
 namespace Galvor.Fx.Sprites.SdfPipeline;
