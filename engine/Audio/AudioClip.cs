@@ -1,0 +1,133 @@
+using Tumbli.Engine.Core;
+
+namespace Tumbli.Engine.Audio;
+
+/// <summary>
+/// Decoded sound: interleaved float samples in [-1, 1] with their channel count and frequency. The
+/// samples are decoded in managed code when the clip is loaded, so its length is known (and a
+/// source playing it ends on time) without any audio device.
+/// </summary>
+public sealed class AudioClip
+{
+    private readonly float[] _data;
+
+    private AudioClip(string name, float[] data, int channels, int frequency, string? sourcePath)
+    {
+        Name = name;
+        _data = data;
+        Channels = channels;
+        Frequency = frequency;
+        SourcePath = sourcePath;
+    }
+
+    public string Name { get; }
+
+    /// <summary>Samples per second of one channel.</summary>
+    public int Frequency { get; }
+
+    public int Channels { get; }
+
+    /// <summary>Samples of one channel (frames): the length in samples.</summary>
+    public int Samples => _data.Length / Channels;
+
+    /// <summary>Length in seconds.</summary>
+    public float Length => (float)Duration;
+
+    /// <summary>The file it was loaded from; none for a clip made in code.</summary>
+    public string? SourcePath { get; }
+
+    /// <summary>Length in seconds at full precision, for timing playback.</summary>
+    internal double Duration => Samples / (double)Frequency;
+
+    /// <summary>All samples, interleaved by channel.</summary>
+    internal ReadOnlySpan<float> Data => _data;
+
+    /// <summary>Makes a clip of <paramref name="samples"/> frames; without <paramref name="data"/> it is silent.</summary>
+    public static AudioClip Create(string name, int samples, int channels, int frequency, ReadOnlySpan<float> data = default)
+    {
+        ArgumentNullException.ThrowIfNull(name);
+        ArgumentOutOfRangeException.ThrowIfLessThan(samples, 1);
+        ArgumentOutOfRangeException.ThrowIfLessThan(channels, 1);
+        ArgumentOutOfRangeException.ThrowIfLessThan(frequency, 1);
+        var length = checked(samples * channels);
+        if (!data.IsEmpty && data.Length != length)
+        {
+            throw new ArgumentException($"Expected {length} interleaved samples ({samples} × {channels} channels), got {data.Length}.", nameof(data));
+        }
+
+        var copy = new float[length];
+        data.CopyTo(copy);
+        return new AudioClip(name, copy, channels, frequency, null);
+    }
+
+    /// <summary>
+    /// Loads a WAV, OGG Vorbis or MP3 file, told apart by its first bytes. A missing, unreadable or
+    /// corrupt file is logged as an error (to <paramref name="log"/>, or the current host's log) and
+    /// gives no clip. The clip is named after the file, without its extension.
+    /// </summary>
+    public static AudioClip? Load(string path, EngineLog? log = null)
+    {
+        ArgumentNullException.ThrowIfNull(path);
+        byte[] bytes;
+        try
+        {
+            bytes = File.ReadAllBytes(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            ReportError(log, $"Audio clip '{path}' could not be read: {e.Message}");
+            return null;
+        }
+
+        return Decode(bytes, Path.GetFileNameWithoutExtension(path), path, log);
+    }
+
+    /// <summary>Loads a clip from the bytes of a WAV, OGG Vorbis or MP3 file; faults as in <see cref="Load(string, EngineLog?)"/>.</summary>
+    public static AudioClip? Load(ReadOnlySpan<byte> fileBytes, string name, EngineLog? log = null)
+    {
+        ArgumentNullException.ThrowIfNull(name);
+        return Decode(fileBytes.ToArray(), name, null, log);
+    }
+
+    /// <summary>Copies samples (interleaved) into <paramref name="buffer"/> from frame <paramref name="offsetSamples"/>; false when the range is outside the clip.</summary>
+    public bool GetData(Span<float> buffer, int offsetSamples)
+    {
+        var start = (long)offsetSamples * Channels;
+        if (offsetSamples < 0 || start + buffer.Length > _data.Length)
+        {
+            return false;
+        }
+
+        _data.AsSpan((int)start, buffer.Length).CopyTo(buffer);
+        return true;
+    }
+
+    public override string ToString() => $"{Name} ({Length:0.###} s, {Channels} ch, {Frequency} Hz)";
+
+    private static AudioClip? Decode(byte[] bytes, string name, string? path, EngineLog? log)
+    {
+        try
+        {
+            var decoded = AudioFileDecoder.Decode(bytes);
+            return new AudioClip(name, decoded.Samples, decoded.Channels, decoded.Frequency, path);
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            // Decoders of outside formats fail in many ways on broken data (bad headers, short reads, index errors).
+            ReportError(log, $"Audio clip '{path ?? name}' is not a readable WAV, OGG or MP3 file: {e.Message}");
+            return null;
+        }
+    }
+
+    private static void ReportError(EngineLog? log, string message)
+    {
+        if (log is not null)
+        {
+            log.Error(message);
+        }
+        else
+        {
+            Core.Log.Error(message);
+        }
+    }
+}

@@ -1,0 +1,9 @@
+namespace Tumbli.Engine.Audio;
+
+internal enum AudioFileFormat
+{
+    Unknown,
+    Wav,
+    Ogg,
+    Mp3,
+}

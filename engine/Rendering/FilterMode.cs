@@ -1,0 +1,7 @@
+namespace Tumbli.Engine.Rendering;
+
+public enum FilterMode
+{
+    Point,
+    Bilinear,
+}

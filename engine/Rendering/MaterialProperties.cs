@@ -1,0 +1,72 @@
+using System.Numerics;
+using Tumbli.Engine.Mathematics;
+
+namespace Tumbli.Engine.Rendering;
+
+/// <summary>
+/// Named shader property values, shared by <see cref="Material"/> and <see cref="MaterialPropertyBlock"/>.
+/// Getters of a missing name give the type's zero (white for colours is not assumed).
+/// </summary>
+public abstract class MaterialProperties
+{
+    private readonly Dictionary<string, MaterialProperty> _values = new(StringComparer.Ordinal);
+
+    /// <summary>Rises on every change, so backends can tell when to upload uniforms again.</summary>
+    internal int Version { get; private set; }
+
+    public IReadOnlyDictionary<string, MaterialProperty> Values => _values;
+
+    public bool IsEmpty => _values.Count == 0;
+
+    public bool HasProperty(string name) => _values.ContainsKey(name);
+
+    public void SetFloat(string name, float value) => Set(name, MaterialProperty.OfFloat(value));
+
+    public void SetInt(string name, int value) => Set(name, MaterialProperty.OfFloat(value));
+
+    public void SetVector(string name, Vector4 value) => Set(name, MaterialProperty.OfVector(value));
+
+    public void SetColor(string name, Color value) => Set(name, MaterialProperty.OfColor(value));
+
+    public void SetTexture(string name, Texture? value) => Set(name, MaterialProperty.OfTexture(value));
+
+    public void SetMatrix(string name, Matrix4x4 value) => Set(name, MaterialProperty.OfMatrix(value));
+
+    public float GetFloat(string name) => _values.TryGetValue(name, out var p) ? p.Float : 0f;
+
+    public int GetInt(string name) => (int)GetFloat(name);
+
+    public Vector4 GetVector(string name) => _values.TryGetValue(name, out var p) ? p.Vector : Vector4.Zero;
+
+    public Color GetColor(string name) => _values.TryGetValue(name, out var p) ? p.Color : Color.Clear;
+
+    public Texture? GetTexture(string name) => _values.TryGetValue(name, out var p) ? p.Texture : null;
+
+    public Matrix4x4 GetMatrix(string name) => _values.TryGetValue(name, out var p) ? p.Matrix : Matrix4x4.Identity;
+
+    public bool TryGetProperty(string name, out MaterialProperty property) => _values.TryGetValue(name, out property);
+
+    public void Clear()
+    {
+        _values.Clear();
+        Version++;
+    }
+
+    protected void CopyValuesFrom(MaterialProperties other)
+    {
+        _values.Clear();
+        foreach (var pair in other._values)
+        {
+            _values[pair.Key] = pair.Value;
+        }
+
+        Version++;
+    }
+
+    private void Set(string name, MaterialProperty value)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(name);
+        _values[name] = value;
+        Version++;
+    }
+}

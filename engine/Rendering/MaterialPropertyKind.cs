@@ -1,0 +1,10 @@
+namespace Tumbli.Engine.Rendering;
+
+public enum MaterialPropertyKind
+{
+    Float,
+    Vector,
+    Color,
+    Texture,
+    Matrix,
+}

@@ -1,0 +1,23 @@
+namespace Tumbli.Engine.Rendering.Raylib;
+
+/// <summary>How the game window opens.</summary>
+public sealed record GameWindowOptions
+{
+    public string Title { get; init; } = "Tumbli";
+
+    public int Width { get; init; } = 1280;
+
+    public int Height { get; init; } = 720;
+
+    public bool Resizable { get; init; } = true;
+
+    public bool FullScreen { get; init; }
+
+    public int TargetFps { get; init; } = 60;
+
+    /// <summary>A longer frame (a stall, a breakpoint) counts as this long, so the game does not jump.</summary>
+    public float MaxFrameSeconds { get; init; } = 0.1f;
+
+    /// <summary>Opens the window without showing it (tests under a virtual screen may still draw).</summary>
+    public bool Hidden { get; init; }
+}

@@ -1,0 +1,761 @@
+using System.Numerics;
+using Raylib_cs;
+using Tumbli.Engine.Core;
+using Tumbli.Engine.Imaging;
+using Tumbli.Engine.Mathematics;
+using Color = Tumbli.Engine.Mathematics.Color;
+using Rl = Raylib_cs.Raylib;
+using RlRenderTexture = Raylib_cs.RenderTexture2D;
+
+namespace Tumbli.Engine.Rendering.Raylib;
+
+/// <summary>
+/// Draws through Raylib's batched immediate mode and the fixed set of GLSL shaders; needs an open
+/// window (see <see cref="GameWindow"/>). Consecutive draws with the same shader, material and
+/// property block share one batch. Sprite masks are drawn first into a mask texture of the target's
+/// size, which masked draws sample at their own pixel. Matrices go to Raylib transposed: System.Numerics
+/// uses row vectors, Raylib column vectors.
+/// </summary>
+public sealed unsafe class RaylibRenderBackend : IRenderBackend
+{
+    private const int GlTriangles = 0x0004;
+    private const int GlQuads = 0x0007;
+    private const int GlOne = 1;
+    private const int GlSrcAlpha = 0x0302;
+    private const int GlOneMinusSrcAlpha = 0x0303;
+    private const int GlFuncAdd = 0x8006;
+
+    private readonly RaylibShaders _shaders;
+    private readonly HashSet<Texture> _owned = [];
+    private readonly Dictionary<(int Width, int Height), RlRenderTexture> _masks = [];
+    private readonly Dictionary<RaylibShaders.Program, HashSet<string>> _setUniforms = [];
+    private readonly EngineLog? _log;
+
+    private bool _drawingBegun;
+    private bool _frameEnded;
+    private bool _inCamera;
+    private CameraDraw _camera;
+    private RlRenderTexture? _boundFbo;
+    private MaskPhase _maskPhase;
+    private RlRenderTexture _mask;
+
+    private RaylibShaders.Program? _program;
+    private Material? _material;
+    private int _materialVersion;
+    private MaterialPropertyBlock? _block;
+    private int _blockVersion;
+    private int _maskMode;
+    private float _cutoff = float.NaN;
+    private bool _flushAfterDraw;
+    private bool _stateDirty = true;
+
+    private string? _pendingScreenshot;
+    private bool _disposed;
+
+    public RaylibRenderBackend(EngineLog? log = null)
+    {
+        _log = log;
+        _shaders = new RaylibShaders(Error);
+    }
+
+    private enum MaskPhase
+    {
+        None,
+        Writing,
+        Ready,
+    }
+
+    /// <summary>Whether the latest screenshot was written.</summary>
+    public bool LastScreenshotSaved { get; private set; }
+
+    /// <summary>Draw calls Raylib was asked for in the latest frame (batches flushed), for measurements.</summary>
+    public int BatchFlushes { get; private set; }
+
+    public void BeginFrame(int screenWidth, int screenHeight)
+    {
+        if (!_drawingBegun)
+        {
+            Rl.BeginDrawing();
+            Rl.ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));
+            _drawingBegun = true;
+            _frameEnded = false;
+            BatchFlushes = 0;
+        }
+
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
+        Rlgl.SetBlendMode(BlendMode.CustomSeparate);
+        _stateDirty = true;
+    }
+
+    public void BeginCamera(in CameraDraw camera)
+    {
+        _camera = camera;
+        _inCamera = true;
+        _maskPhase = MaskPhase.None;
+        BindFramebuffer(camera.Target is null ? null : TargetOf(camera.Target));
+        ApplyCameraState();
+        if (camera.ClearFlags == CameraClearFlags.SolidColor)
+        {
+            var (x, y, w, h) = GlViewport();
+            Rlgl.EnableScissorTest();
+            Rlgl.Scissor(x, y, w, h);
+            Rl.ClearBackground(ToRaylib(camera.BackgroundColor));
+            Rlgl.DisableScissorTest();
+        }
+    }
+
+    public void Draw(in DrawCall call)
+    {
+        if (call.Kind == DrawCommandKind.Mask)
+        {
+            DrawMaskShape(call);
+            return;
+        }
+
+        if (_maskPhase == MaskPhase.Writing)
+        {
+            EndMaskWriting();
+        }
+
+        var maskMode = call.MaskInteraction switch
+        {
+            SpriteMaskInteraction.VisibleInsideMask => 1,
+            SpriteMaskInteraction.VisibleOutsideMask => 2,
+            _ => 0,
+        };
+        if (maskMode != 0 && _maskPhase != MaskPhase.Ready)
+        {
+            // No mask drawn by this camera: nothing is inside, everything is outside.
+            if (maskMode == 1)
+            {
+                return;
+            }
+
+            maskMode = 0;
+        }
+
+        var vertexCount = call.Kind == DrawCommandKind.Quad ? 4 : call.Mesh?.Triangles.Length ?? 0;
+        if (vertexCount == 0)
+        {
+            return;
+        }
+
+        Rlgl.CheckRenderBatchLimit(vertexCount);
+        SetState(_shaders.Get(call.Material.Shader), call.Material, call.Properties, maskMode);
+        var tint = call.Color * call.Material.Color;
+        var textureId = TextureId(call.Texture);
+        if (call.Kind == DrawCommandKind.Quad)
+        {
+            Quad(textureId, call.Quad, call.Uv, tint);
+        }
+        else
+        {
+            Triangles(textureId, call.Mesh!, call.World, tint);
+        }
+
+        if (_flushAfterDraw)
+        {
+            Flush();
+            _stateDirty = true;
+        }
+    }
+
+    public void EndCamera()
+    {
+        Flush();
+        if (_maskPhase == MaskPhase.Writing)
+        {
+            EndMaskWriting();
+        }
+
+        _inCamera = false;
+        BindFramebuffer(null);
+    }
+
+    public void EndFrame()
+    {
+        Flush();
+        BindFramebuffer(null);
+        Rl.EndShaderMode();
+        _program = null;
+        _stateDirty = true;
+        _frameEnded = true;
+        if (_pendingScreenshot is { } path)
+        {
+            _pendingScreenshot = null;
+            LastScreenshotSaved = SaveScreen(path);
+        }
+    }
+
+    /// <summary>Shows the drawn frame (and lets Raylib poll input and keep the frame rate).</summary>
+    public void Present()
+    {
+        if (!_drawingBegun)
+        {
+            Rl.BeginDrawing();
+        }
+
+        Rl.EndDrawing();
+        _drawingBegun = false;
+    }
+
+    public void Blit(Texture source, RenderTexture? destination, Material? material)
+    {
+        Flush();
+        var restoreCamera = _inCamera;
+        var restoreMaskWriting = _maskPhase == MaskPhase.Writing;
+        RlRenderTexture? fbo = destination is null ? null : TargetOf(destination);
+        BindFramebuffer(fbo);
+        var width = destination?.Width ?? Rl.GetScreenWidth();
+        var height = destination?.Height ?? Rl.GetScreenHeight();
+        Rlgl.Viewport(0, 0, width, height);
+
+        // The unit square fills the target: x and y 0..1 map to clip -1..1.
+        var unit = new Matrix4x4(2f, 0f, 0f, 0f, 0f, 2f, 0f, 0f, 0f, 0f, 1f, 0f, -1f, -1f, 0f, 1f);
+        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(unit));
+        Rlgl.SetMatrixModelView(Matrix4x4.Identity);
+        var mat = material ?? DefaultMaterials.ForBlit;
+        _stateDirty = true;
+        SetState(_shaders.Get(mat.Shader), mat, null, 0);
+        Quad(TextureId(source), new Quad(Vector3.Zero, Vector3.UnitX, new Vector3(1f, 1f, 0f), Vector3.UnitY), new Mathematics.Rect(0f, 0f, 1f, 1f), mat.Color);
+        Flush();
+        _stateDirty = true;
+
+        if (restoreCamera)
+        {
+            BindFramebuffer(restoreMaskWriting ? _mask : _camera.Target is null ? null : TargetOf(_camera.Target));
+            ApplyCameraState();
+        }
+        else
+        {
+            BindFramebuffer(null);
+        }
+    }
+
+    public void ReadPixels(RenderTexture source, Mathematics.Rect sourceRect, Texture2D destination, int destX, int destY)
+    {
+        Flush();
+        var target = TargetOf(source);
+        var width = target.Texture.Width;
+        var height = target.Texture.Height;
+        var data = (byte*)Rlgl.ReadTexturePixels(target.Texture.Id, width, height, PixelFormat.UncompressedR8G8B8A8);
+        if (data is null)
+        {
+            Error($"RaylibRenderBackend: the pixels of render texture '{source.Name}' cannot be read back.");
+            return;
+        }
+
+        try
+        {
+            var x0 = (int)MathF.Floor(sourceRect.XMin);
+            var y0 = (int)MathF.Floor(sourceRect.YMin);
+            var w = (int)MathF.Round(sourceRect.Width);
+            var h = (int)MathF.Round(sourceRect.Height);
+            for (var row = 0; row < h; row++)
+            {
+                var sy = y0 + row;
+                if (sy < 0 || sy >= height)
+                {
+                    continue;
+                }
+
+                for (var col = 0; col < w; col++)
+                {
+                    var sx = x0 + col;
+                    if (sx < 0 || sx >= width)
+                    {
+                        continue;
+                    }
+
+                    // Texture rows come bottom first, as the texture's own pixels.
+                    var p = data + ((sy * width) + sx) * 4;
+                    destination.SetPixel32(destX + col, destY + row, new Color32(p[0], p[1], p[2], p[3]));
+                }
+            }
+        }
+        finally
+        {
+            Rl.MemFree(data);
+        }
+    }
+
+    public void CreateRenderTexture(RenderTexture texture) => TargetOf(texture);
+
+    public void ReleaseTexture(Texture texture)
+    {
+        if (texture.Owner != this)
+        {
+            return;
+        }
+
+        Flush();
+        switch (texture.BackendHandle)
+        {
+            case GpuTexture gpu:
+                Rlgl.UnloadTexture(gpu.Id);
+                break;
+            case GpuTarget target:
+                Rl.UnloadRenderTexture(target.Target);
+                break;
+        }
+
+        texture.BackendHandle = null;
+        texture.Owner = null;
+        _owned.Remove(texture);
+    }
+
+    /// <summary>Saves the screen at the end of the current frame (or of the next one, outside a frame).</summary>
+    public bool CaptureScreenshot(string path)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(path);
+        if (_drawingBegun && _frameEnded)
+        {
+            LastScreenshotSaved = SaveScreen(path);
+            return LastScreenshotSaved;
+        }
+
+        _pendingScreenshot = path;
+        return true;
+    }
+
+    public void Dispose()
+    {
+        if (_disposed)
+        {
+            return;
+        }
+
+        _disposed = true;
+        foreach (var texture in _owned.ToArray())
+        {
+            ReleaseTexture(texture);
+        }
+
+        foreach (var mask in _masks.Values)
+        {
+            Rl.UnloadRenderTexture(mask);
+        }
+
+        _masks.Clear();
+        _shaders.Dispose();
+    }
+
+    private void DrawMaskShape(in DrawCall call)
+    {
+        if (_maskPhase != MaskPhase.Writing)
+        {
+            BeginMaskWriting();
+        }
+
+        Rlgl.CheckRenderBatchLimit(4);
+        var program = _shaders.Get(Shader.Find(Shaders.MasksStencil)!);
+        SetState(program, call.Material, null, 0);
+        if (_cutoff != call.AlphaCutoff)
+        {
+            Flush();
+            _cutoff = call.AlphaCutoff;
+            var location = program.Location("_Cutoff");
+            if (location >= 0)
+            {
+                Rl.SetShaderValue(program.Shader, location, _cutoff, ShaderUniformDataType.Float);
+            }
+        }
+
+        Quad(TextureId(call.Texture), call.Quad, call.Uv, Color.White);
+    }
+
+    private void BeginMaskWriting()
+    {
+        Flush();
+        var size = (_camera.TargetWidth, _camera.TargetHeight);
+        if (!_masks.TryGetValue(size, out var mask))
+        {
+            mask = Rl.LoadRenderTexture(Math.Max(1, size.TargetWidth), Math.Max(1, size.TargetHeight));
+            _masks[size] = mask;
+        }
+
+        _mask = mask;
+        BindFramebuffer(mask);
+        Rl.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
+        ApplyCameraState();
+        _maskPhase = MaskPhase.Writing;
+        _stateDirty = true;
+    }
+
+    private void EndMaskWriting()
+    {
+        Flush();
+        BindFramebuffer(_camera.Target is null ? null : TargetOf(_camera.Target));
+        ApplyCameraState();
+        _maskPhase = MaskPhase.Ready;
+        _stateDirty = true;
+    }
+
+    private void SetState(RaylibShaders.Program program, Material material, MaterialPropertyBlock? block, int maskMode)
+    {
+        if (!_stateDirty && program == _program && material == _material && material.Version == _materialVersion
+            && block == _block && (block?.Version ?? 0) == _blockVersion && maskMode == _maskMode)
+        {
+            return;
+        }
+
+        Flush();
+        if (program != _program)
+        {
+            Rl.BeginShaderMode(program.Shader);
+            _program = program;
+        }
+
+        _material = material;
+        _materialVersion = material.Version;
+        _block = block;
+        _blockVersion = block?.Version ?? 0;
+        _maskMode = maskMode;
+        _stateDirty = false;
+        _flushAfterDraw = false;
+        UploadProperties(program, material, block);
+
+        var modeLocation = program.Location("_MaskMode");
+        if (modeLocation >= 0)
+        {
+            Rl.SetShaderValue(program.Shader, modeLocation, maskMode, ShaderUniformDataType.Int);
+        }
+
+        if (maskMode != 0)
+        {
+            var maskLocation = program.Location("_MaskTex");
+            if (maskLocation >= 0)
+            {
+                Rl.SetShaderValueTexture(program.Shader, maskLocation, _mask.Texture);
+                _flushAfterDraw = true;
+            }
+        }
+    }
+
+    // Uniforms stay with a program between materials, so a value the new material lacks is reset to zero.
+    private void UploadProperties(RaylibShaders.Program program, Material material, MaterialPropertyBlock? block)
+    {
+        if (!_setUniforms.TryGetValue(program, out var previous))
+        {
+            previous = new HashSet<string>(StringComparer.Ordinal);
+            _setUniforms[program] = previous;
+        }
+
+        var now = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var pair in material.Values)
+        {
+            if (block is null || !block.HasProperty(pair.Key))
+            {
+                Upload(program, pair.Key, pair.Value, now);
+            }
+        }
+
+        if (block is not null)
+        {
+            foreach (var pair in block.Values)
+            {
+                Upload(program, pair.Key, pair.Value, now);
+            }
+        }
+
+        foreach (var name in previous)
+        {
+            if (!now.Contains(name) && program.Location(name) is var location and >= 0)
+            {
+                Rl.SetShaderValue(program.Shader, location, Vector4.Zero, ShaderUniformDataType.Vec4);
+            }
+        }
+
+        _setUniforms[program] = now;
+    }
+
+    private void Upload(RaylibShaders.Program program, string name, MaterialProperty value, HashSet<string> set)
+    {
+        if (name == Material.MainTextureProperty || name == Material.ColorProperty)
+        {
+            // The main texture is the draw's own texture and the colour goes into the vertex colours.
+            return;
+        }
+
+        var location = program.Location(name);
+        if (location < 0)
+        {
+            return;
+        }
+
+        switch (value.Kind)
+        {
+            case MaterialPropertyKind.Float:
+                Rl.SetShaderValue(program.Shader, location, value.Float, ShaderUniformDataType.Float);
+                break;
+            case MaterialPropertyKind.Vector:
+            case MaterialPropertyKind.Color:
+                Rl.SetShaderValue(program.Shader, location, value.Vector, ShaderUniformDataType.Vec4);
+                break;
+            case MaterialPropertyKind.Matrix:
+                Rl.SetShaderValueMatrix(program.Shader, location, Matrix4x4.Transpose(value.Matrix));
+                break;
+            case MaterialPropertyKind.Texture:
+                var id = TextureId(value.Texture);
+                Rl.SetShaderValueTexture(program.Shader, location, new Raylib_cs.Texture2D { Id = id, Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 });
+
+                // Extra samplers live only until Raylib's next batch flush.
+                _flushAfterDraw = true;
+                return;
+        }
+
+        set.Add(name);
+    }
+
+    private static void Quad(uint textureId, in Quad quad, Mathematics.Rect uv, Color tint)
+    {
+        var c = ToRaylib(tint);
+        Rlgl.SetTexture(textureId);
+        Rlgl.Begin(GlQuads);
+        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+        Rlgl.TexCoord2f(uv.XMin, uv.YMin);
+        Rlgl.Vertex3f(quad.BottomLeft.X, quad.BottomLeft.Y, quad.BottomLeft.Z);
+        Rlgl.TexCoord2f(uv.XMax, uv.YMin);
+        Rlgl.Vertex3f(quad.BottomRight.X, quad.BottomRight.Y, quad.BottomRight.Z);
+        Rlgl.TexCoord2f(uv.XMax, uv.YMax);
+        Rlgl.Vertex3f(quad.TopRight.X, quad.TopRight.Y, quad.TopRight.Z);
+        Rlgl.TexCoord2f(uv.XMin, uv.YMax);
+        Rlgl.Vertex3f(quad.TopLeft.X, quad.TopLeft.Y, quad.TopLeft.Z);
+        Rlgl.End();
+    }
+
+    private static void Triangles(uint textureId, Mesh mesh, Matrix4x4 world, Color tint)
+    {
+        var vertices = mesh.Vertices;
+        var uvs = mesh.Uv;
+        var colors = mesh.Colors;
+        var triangles = mesh.Triangles;
+        Rlgl.SetTexture(textureId);
+        Rlgl.Begin(GlTriangles);
+        for (var t = 0; t + 2 < triangles.Length; t += 3)
+        {
+            int a = triangles[t], b = triangles[t + 1], c = triangles[t + 2];
+            if ((uint)a >= (uint)vertices.Length || (uint)b >= (uint)vertices.Length || (uint)c >= (uint)vertices.Length)
+            {
+                continue;
+            }
+
+            Vertex(a);
+            Vertex(b);
+            Vertex(c);
+        }
+
+        Rlgl.End();
+
+        void Vertex(int i)
+        {
+            var color = ToRaylib((i < colors.Length ? colors[i] : Color.White) * tint);
+            var uv = i < uvs.Length ? uvs[i] : Vector2.Zero;
+            var p = Vector3.Transform(vertices[i], world);
+            Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+            Rlgl.TexCoord2f(uv.X, uv.Y);
+            Rlgl.Vertex3f(p.X, p.Y, p.Z);
+        }
+    }
+
+    private uint TextureId(Texture? texture)
+    {
+        switch (texture)
+        {
+            case null:
+                return Rlgl.GetTextureIdDefault();
+            case { IsDestroyed: true }:
+                return Rlgl.GetTextureIdDefault();
+            case RenderTexture rt:
+                return TargetOf(rt).Texture.Id;
+            case Texture2D t2:
+                return Upload(t2).Id;
+            default:
+                return Rlgl.GetTextureIdDefault();
+        }
+    }
+
+    private GpuTexture Upload(Texture2D texture)
+    {
+        if (texture.BackendHandle is GpuTexture existing && texture.Owner == this
+            && existing.Version == texture.Version && existing.Filter == texture.FilterMode && existing.Wrap == texture.WrapMode)
+        {
+            return existing;
+        }
+
+        Flush();
+        var gpu = texture.Owner == this ? texture.BackendHandle as GpuTexture : null;
+        if (gpu is null || gpu.Version != texture.Version)
+        {
+            fixed (Color32* pixels = texture.PixelArray)
+            {
+                if (gpu is not null && gpu.Width == texture.Width && gpu.Height == texture.Height)
+                {
+                    Rlgl.UpdateTexture(gpu.Id, 0, 0, texture.Width, texture.Height, PixelFormat.UncompressedR8G8B8A8, pixels);
+                }
+                else
+                {
+                    if (gpu is not null)
+                    {
+                        Rlgl.UnloadTexture(gpu.Id);
+                    }
+
+                    var id = Rlgl.LoadTexture(pixels, texture.Width, texture.Height, PixelFormat.UncompressedR8G8B8A8, 1);
+                    gpu = new GpuTexture { Id = id, Width = texture.Width, Height = texture.Height };
+                }
+            }
+        }
+
+        gpu.Version = texture.Version;
+        gpu.Filter = texture.FilterMode;
+        gpu.Wrap = texture.WrapMode;
+        var handle = new Raylib_cs.Texture2D { Id = gpu.Id, Width = gpu.Width, Height = gpu.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        Rl.SetTextureFilter(handle, texture.FilterMode == FilterMode.Point ? TextureFilter.Point : TextureFilter.Bilinear);
+        Rl.SetTextureWrap(handle, texture.WrapMode == TextureWrapMode.Repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
+        texture.BackendHandle = gpu;
+        texture.Owner = this;
+        _owned.Add(texture);
+        return gpu;
+    }
+
+    private RlRenderTexture TargetOf(RenderTexture texture)
+    {
+        if (texture.BackendHandle is GpuTarget existing && texture.Owner == this)
+        {
+            if (existing.Filter != texture.FilterMode)
+            {
+                existing.Filter = texture.FilterMode;
+                Rl.SetTextureFilter(existing.Target.Texture, texture.FilterMode == FilterMode.Point ? TextureFilter.Point : TextureFilter.Bilinear);
+            }
+
+            return existing.Target;
+        }
+
+        var target = Rl.LoadRenderTexture(texture.Width, texture.Height);
+        if (!Rl.IsRenderTextureValid(target))
+        {
+            Error($"RaylibRenderBackend: the render texture '{texture.Name}' of {texture.Width} x {texture.Height} cannot be made.");
+        }
+
+        Rl.SetTextureFilter(target.Texture, texture.FilterMode == FilterMode.Point ? TextureFilter.Point : TextureFilter.Bilinear);
+        texture.BackendHandle = new GpuTarget { Target = target, Filter = texture.FilterMode };
+        texture.Owner = this;
+        _owned.Add(texture);
+        return target;
+    }
+
+    private void BindFramebuffer(RlRenderTexture? fbo)
+    {
+        if (fbo?.Id == _boundFbo?.Id)
+        {
+            return;
+        }
+
+        Flush();
+        if (_boundFbo is not null)
+        {
+            Rl.EndTextureMode();
+        }
+
+        if (fbo is { } target)
+        {
+            Rl.BeginTextureMode(target);
+        }
+
+        _boundFbo = fbo;
+    }
+
+    private void ApplyCameraState()
+    {
+        var (x, y, w, h) = GlViewport();
+        Rlgl.Viewport(x, y, w, h);
+        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(_camera.Projection));
+        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(_camera.View));
+    }
+
+    // The camera's viewport in GL pixels (origin at the lower-left of the target).
+    private (int X, int Y, int W, int H) GlViewport()
+    {
+        var v = _camera.Viewport;
+        var x = (int)MathF.Round(v.X);
+        var w = (int)MathF.Round(v.Width);
+        var h = (int)MathF.Round(v.Height);
+        var y = _camera.TargetHeight - (int)MathF.Round(v.Y) - h;
+        return (x, y, w, h);
+    }
+
+    private void Flush()
+    {
+        Rlgl.DrawRenderBatchActive();
+        BatchFlushes++;
+    }
+
+    private bool SaveScreen(string path)
+    {
+        Flush();
+        var image = Rl.LoadImageFromScreen();
+        try
+        {
+            if (image.Data is null || image.Width <= 0 || image.Height <= 0)
+            {
+                Error("RaylibRenderBackend: the screen cannot be read for a screenshot.");
+                return false;
+            }
+
+            var bytes = new byte[image.Width * image.Height * 4];
+            new ReadOnlySpan<byte>(image.Data, bytes.Length).CopyTo(bytes);
+            File.WriteAllBytes(path, ImageCodec.EncodePng(new RgbaImage(image.Width, image.Height, bytes)));
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Error($"RaylibRenderBackend: the screenshot cannot be written to '{path}': {e.Message}");
+            return false;
+        }
+        finally
+        {
+            Rl.UnloadImage(image);
+        }
+    }
+
+    private void Error(string message)
+    {
+        if (_log is not null)
+        {
+            _log.Error(message);
+        }
+        else
+        {
+            Log.Error(message);
+        }
+    }
+
+    private static Raylib_cs.Color ToRaylib(Color c)
+    {
+        var c32 = c.ToColor32();
+        return new Raylib_cs.Color(c32.R, c32.G, c32.B, c32.A);
+    }
+
+    private sealed class GpuTexture
+    {
+        public uint Id { get; init; }
+
+        public int Width { get; init; }
+
+        public int Height { get; init; }
+
+        public int Version { get; set; }
+
+        public FilterMode Filter { get; set; }
+
+        public TextureWrapMode Wrap { get; set; }
+    }
+
+    private sealed class GpuTarget
+    {
+        public RlRenderTexture Target { get; init; }
+
+        public FilterMode Filter { get; set; }
+    }
+}

@@ -1,0 +1,98 @@
+using System.Reflection;
+using RaylibShader = Raylib_cs.Shader;
+using Rl = Raylib_cs.Raylib;
+
+namespace Tumbli.Engine.Rendering.Raylib;
+
+/// <summary>
+/// The GLSL programs of the fixed set, compiled on first use from the engine's embedded resources
+/// ("Sprites/Default" is SpritesDefault.fs with the shared Common.vs), with their uniform locations.
+/// A shader that does not compile logs an error and draws as "Sprites/Default".
+/// </summary>
+internal sealed class RaylibShaders : IDisposable
+{
+    private readonly Dictionary<string, Program> _programs = new(StringComparer.Ordinal);
+    private readonly Action<string> _logError;
+    private string? _vertexSource;
+
+    public RaylibShaders(Action<string> logError)
+    {
+        _logError = logError;
+    }
+
+    public Program Get(Shader shader)
+    {
+        if (_programs.TryGetValue(shader.Name, out var program))
+        {
+            return program;
+        }
+
+        program = Compile(shader.Name) ?? (shader.Name == Shaders.SpritesDefault ? throw new InvalidOperationException("The default sprite shader does not compile.") : Get(Shaders.Default));
+        _programs[shader.Name] = program;
+        return program;
+    }
+
+    public void Dispose()
+    {
+        foreach (var program in _programs.Values.Distinct())
+        {
+            Rl.UnloadShader(program.Shader);
+        }
+
+        _programs.Clear();
+    }
+
+    private Program? Compile(string name)
+    {
+        _vertexSource ??= ReadResource("Common.vs");
+        var fragment = ReadResource(name.Replace("/", "", StringComparison.Ordinal) + ".fs");
+        if (_vertexSource is null || fragment is null)
+        {
+            _logError($"RaylibRenderBackend: no GLSL source for the shader \"{name}\"; it draws as \"{Shaders.SpritesDefault}\".");
+            return null;
+        }
+
+        var shader = Rl.LoadShaderFromMemory(_vertexSource, fragment);
+        if (!Rl.IsShaderValid(shader) || shader.Id == Raylib_cs.Rlgl.GetShaderIdDefault())
+        {
+            _logError($"RaylibRenderBackend: the shader \"{name}\" does not compile; it draws as \"{Shaders.SpritesDefault}\".");
+            return null;
+        }
+
+        return new Program(name, shader);
+    }
+
+    private static string? ReadResource(string file)
+    {
+        using var stream = Assembly.GetExecutingAssembly().GetManifestResourceStream("Tumbli.Engine.Shaders." + file);
+        if (stream is null)
+        {
+            return null;
+        }
+
+        using var reader = new StreamReader(stream);
+        return reader.ReadToEnd();
+    }
+
+    /// <summary>One compiled program and its uniform locations by name.</summary>
+    internal sealed class Program(string name, RaylibShader shader)
+    {
+        private readonly Dictionary<string, int> _locations = new(StringComparer.Ordinal);
+
+        public string Name { get; } = name;
+
+        public RaylibShader Shader { get; } = shader;
+
+        /// <summary>The uniform's location, or -1 when the program has no such uniform.</summary>
+        public int Location(string uniform)
+        {
+            if (!_locations.TryGetValue(uniform, out var location))
+            {
+                location = Rl.GetShaderLocation(Shader, uniform);
+                _locations[uniform] = location;
+            }
+
+            return location;
+        }
+    }
+}

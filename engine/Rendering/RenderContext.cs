@@ -1,0 +1,116 @@
+using System.Numerics;
+using Tumbli.Engine.Mathematics;
+
+namespace Tumbli.Engine.Rendering;
+
+/// <summary>
+/// What a renderer draws through, for one camera: each call becomes one primitive of the backend,
+/// carrying the renderer's material, property block, sorting and mask interaction.
+/// </summary>
+public sealed class RenderContext
+{
+    private readonly IRenderBackend _backend;
+
+    internal RenderContext(IRenderBackend backend)
+    {
+        _backend = backend;
+    }
+
+    public Camera Camera { get; internal set; } = null!;
+
+    /// <summary>The renderer being drawn.</summary>
+    public Renderer Renderer { get; internal set; } = null!;
+
+    /// <summary>How the renderer's next draws meet the camera's sprite masks; reset to none for each renderer.</summary>
+    public SpriteMaskInteraction MaskInteraction { get; set; }
+
+    /// <summary>Stencil compare "always" in the numbering materials use for "_StencilComp".</summary>
+    public const float StencilAlways = 8f;
+
+    /// <summary>Stencil compare "equal".</summary>
+    public const float StencilEqual = 3f;
+
+    /// <summary>A textured rectangle; <paramref name="uv"/> in 0..1, y-up. Null material: the renderer's.</summary>
+    public void DrawQuad(Texture? texture, in Quad quad, Rect uv, Color color, Material? material = null) =>
+        _backend.Draw(new DrawCall
+        {
+            Kind = DrawCommandKind.Quad,
+            Texture = texture,
+            Quad = quad,
+            Uv = uv,
+            Color = color,
+            Material = material ?? Renderer.SharedMaterial,
+            Properties = Renderer.PropertyBlock,
+            MaskInteraction = MaskFor(material ?? Renderer.SharedMaterial),
+            Renderer = Renderer,
+            SortingLayerId = Renderer.SortingLayerId,
+            SortingOrder = Renderer.SortingOrder,
+        });
+
+    /// <summary>A mesh placed by <paramref name="world"/>; vertex colours are multiplied by <paramref name="color"/>.</summary>
+    public void DrawMesh(Mesh mesh, in Matrix4x4 world, Texture? texture, Color color, Material? material = null) =>
+        _backend.Draw(new DrawCall
+        {
+            Kind = DrawCommandKind.Mesh,
+            Texture = texture,
+            Mesh = mesh,
+            World = world,
+            Uv = new Rect(0f, 0f, 1f, 1f),
+            Color = color,
+            Material = material ?? Renderer.SharedMaterial,
+            Properties = Renderer.PropertyBlock,
+            MaskInteraction = MaskFor(material ?? Renderer.SharedMaterial),
+            Renderer = Renderer,
+            SortingLayerId = Renderer.SortingLayerId,
+            SortingOrder = Renderer.SortingOrder,
+        });
+
+    /// <summary>
+    /// Glyph geometry of a text (a mesh of glyph quads sampling <paramref name="atlas"/>), recorded with
+    /// the text itself. Use the "Text/Default" material for outlines.
+    /// </summary>
+    public void DrawText(string text, Mesh glyphs, in Matrix4x4 world, Texture? atlas, Color color, Material? material = null) =>
+        _backend.Draw(new DrawCall
+        {
+            Kind = DrawCommandKind.Text,
+            Text = text,
+            Texture = atlas,
+            Mesh = glyphs,
+            World = world,
+            Uv = new Rect(0f, 0f, 1f, 1f),
+            Color = color,
+            Material = material ?? Renderer.SharedMaterial,
+            Properties = Renderer.PropertyBlock,
+            MaskInteraction = MaskFor(material ?? Renderer.SharedMaterial),
+            Renderer = Renderer,
+            SortingLayerId = Renderer.SortingLayerId,
+            SortingOrder = Renderer.SortingOrder,
+        });
+
+    internal void DrawMask(Texture? texture, in Quad quad, Rect uv, float alphaCutoff) =>
+        _backend.Draw(new DrawCall
+        {
+            Kind = DrawCommandKind.Mask,
+            Texture = texture,
+            Quad = quad,
+            Uv = uv,
+            Color = Color.White,
+            AlphaCutoff = alphaCutoff,
+            Material = Renderer.SharedMaterial,
+            Renderer = Renderer,
+            SortingLayerId = Renderer.SortingLayerId,
+            SortingOrder = Renderer.SortingOrder,
+        });
+
+    // A material may carry its own stencil test ("_StencilComp" 3 with "_Stencil" 1 or 0), as text
+    // materials do; it then decides over the renderer's setting.
+    private SpriteMaskInteraction MaskFor(Material material)
+    {
+        if (!material.TryGetProperty("_StencilComp", out var comp) || comp.Float != StencilEqual)
+        {
+            return MaskInteraction;
+        }
+
+        return material.GetFloat("_Stencil") >= 1f ? SpriteMaskInteraction.VisibleInsideMask : SpriteMaskInteraction.VisibleOutsideMask;
+    }
+}

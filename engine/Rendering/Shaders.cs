@@ -1,0 +1,31 @@
+namespace Tumbli.Engine.Rendering;
+
+/// <summary>The names of the fixed set of shaders.</summary>
+public static class Shaders
+{
+    /// <summary>Texture times tint (the sprite colour and the material's _Color).</summary>
+    public const string SpritesDefault = "Sprites/Default";
+
+    /// <summary>Per-vertex colours times texture times tint, for meshes.</summary>
+    public const string SpritesVertexColor = "Sprites/VertexColor";
+
+    /// <summary>Glyphs from an alpha atlas with face colour and an outline (_OutlineColor, _OutlineWidth).</summary>
+    public const string TextDefault = "Text/Default";
+
+    /// <summary>Writes the mask used by masked sprites; keeps pixels whose alpha passes _Cutoff.</summary>
+    public const string MasksStencil = "Masks/Stencil";
+
+    private static readonly Dictionary<string, Shader> s_all = new(StringComparer.Ordinal)
+    {
+        [SpritesDefault] = Shader.Create(SpritesDefault),
+        [SpritesVertexColor] = Shader.Create(SpritesVertexColor),
+        [TextDefault] = Shader.Create(TextDefault),
+        [MasksStencil] = Shader.Create(MasksStencil),
+    };
+
+    public static IEnumerable<string> Names => s_all.Keys;
+
+    public static Shader Default => s_all[SpritesDefault];
+
+    internal static bool TryGet(string name, out Shader shader) => s_all.TryGetValue(name, out shader!);
+}

@@ -1,0 +1,81 @@
+using System.Numerics;
+using Tumbli.Engine.Mathematics;
+
+namespace Tumbli.Engine.Rendering;
+
+/// <summary>
+/// Draws a sprite at its object's transform, tinted by <see cref="Color"/>. In sliced and tiled modes the
+/// sprite fills <see cref="Size"/> (world units at scale 1) with its border kept at its own size. Flips
+/// mirror the picture about the pivot.
+/// </summary>
+public sealed class SpriteRenderer : Renderer
+{
+    private readonly List<SpriteQuad> _quads = [];
+
+    public Sprite? Sprite { get; set; }
+
+    public Color Color { get; set; } = Color.White;
+
+    public bool FlipX { get; set; }
+
+    public bool FlipY { get; set; }
+
+    public SpriteDrawMode DrawMode { get; set; }
+
+    /// <summary>The drawn size in world units for sliced and tiled modes; simple mode draws the sprite's own size.</summary>
+    public Vector2 Size { get; set; } = Vector2.One;
+
+    public SpriteMaskInteraction MaskInteraction { get; set; }
+
+    /// <summary>The drawn rectangle in local units around the pivot (before flips); empty without a sprite.</summary>
+    public Rect LocalRect
+    {
+        get
+        {
+            if (Sprite is not { } sprite || !sprite)
+            {
+                return default;
+            }
+
+            var r = SpriteGeometry.LocalRect(sprite, DrawMode, Size);
+            return Rect.MinMax(
+                FlipX ? -r.XMax : r.XMin,
+                FlipY ? -r.YMax : r.YMin,
+                FlipX ? -r.XMin : r.XMax,
+                FlipY ? -r.YMin : r.YMax);
+        }
+    }
+
+    public override Bounds Bounds => WorldBounds.Of(LocalRect, Transform.LocalToWorldMatrix);
+
+    protected internal override void Render(RenderContext context)
+    {
+        if (Sprite is not { } sprite || !sprite)
+        {
+            return;
+        }
+
+        var world = Transform.LocalToWorldMatrix;
+        var flip = new Vector2(FlipX ? -1f : 1f, FlipY ? -1f : 1f);
+        context.MaskInteraction = MaskInteraction;
+        _quads.Clear();
+        SpriteGeometry.Build(sprite, DrawMode, Size, _quads);
+        foreach (var quad in _quads)
+        {
+            var local = quad.Local;
+            var bl = new Vector2(local.XMin, local.YMin) * flip;
+            var br = new Vector2(local.XMax, local.YMin) * flip;
+            var tr = new Vector2(local.XMax, local.YMax) * flip;
+            var tl = new Vector2(local.XMin, local.YMax) * flip;
+            var uv = quad.Uv;
+
+            // A mirrored quad keeps its uvs on the mirrored corners, so the picture turns with it.
+            var corners = new Quad(
+                Vector3.Transform(new Vector3(bl, 0f), world),
+                Vector3.Transform(new Vector3(br, 0f), world),
+                Vector3.Transform(new Vector3(tr, 0f), world),
+                Vector3.Transform(new Vector3(tl, 0f), world));
+            context.DrawQuad(sprite.Texture, corners, uv, Color);
+        }
+    }
+}

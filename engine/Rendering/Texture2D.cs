@@ -1,0 +1,285 @@
+using Tumbli.Engine.Core;
+using Tumbli.Engine.Imaging;
+using Tumbli.Engine.Mathematics;
+
+namespace Tumbli.Engine.Rendering;
+
+/// <summary>
+/// A texture whose pixels live in memory and are uploaded by <see cref="Apply"/>. Pixel (0, 0) is
+/// the lower-left corner; arrays of pixels run row by row from the bottom row up. Bad input (a size
+/// of zero, undecodable image data) logs an error and leaves a magenta-and-black placeholder, so a
+/// broken asset shows instead of crashing.
+/// </summary>
+public sealed class Texture2D : Texture
+{
+    public const int PlaceholderSize = 8;
+
+    private Color32[] _pixels;
+    private int _width;
+    private int _height;
+
+    public Texture2D(int width, int height, TextureFormat format = TextureFormat.RGBA32)
+    {
+        Format = format;
+        if (width <= 0 || height <= 0)
+        {
+            Log.Error($"Texture2D: a texture of {width} x {height} pixels cannot be made; using an {PlaceholderSize} x {PlaceholderSize} placeholder.");
+            _pixels = MakePlaceholder(out _width, out _height);
+            IsPlaceholder = true;
+            return;
+        }
+
+        _width = width;
+        _height = height;
+        _pixels = new Color32[checked(width * height)];
+    }
+
+    public override int Width => _width;
+
+    public override int Height => _height;
+
+    public TextureFormat Format { get; private set; }
+
+    /// <summary>True while the pixels are the placeholder left by bad input.</summary>
+    public bool IsPlaceholder { get; private set; }
+
+    public Color GetPixel(int x, int y) => _pixels[Index(x, y)].ToColor();
+
+    /// <summary>The pixel under texture coordinates (0..1, y-up), bilinearly blended, honouring the wrap mode.</summary>
+    public Color GetPixelBilinear(float u, float v)
+    {
+        var fx = u * _width - 0.5f;
+        var fy = v * _height - 0.5f;
+        var x0 = (int)MathF.Floor(fx);
+        var y0 = (int)MathF.Floor(fy);
+        var tx = fx - x0;
+        var ty = fy - y0;
+        var c00 = GetPixel(x0, y0);
+        var c10 = GetPixel(x0 + 1, y0);
+        var c01 = GetPixel(x0, y0 + 1);
+        var c11 = GetPixel(x0 + 1, y0 + 1);
+        return Color.LerpUnclamped(Color.LerpUnclamped(c00, c10, tx), Color.LerpUnclamped(c01, c11, tx), ty);
+    }
+
+    public void SetPixel(int x, int y, Color color) => SetPixel32(x, y, color.ToColor32());
+
+    public void SetPixel32(int x, int y, Color32 color)
+    {
+        if ((uint)x >= (uint)_width || (uint)y >= (uint)_height)
+        {
+            return;
+        }
+
+        _pixels[y * _width + x] = Store(color);
+    }
+
+    /// <summary>A copy of all pixels, bottom row first.</summary>
+    public Color32[] GetPixels32() => (Color32[])_pixels.Clone();
+
+    public Color[] GetPixels()
+    {
+        var result = new Color[_pixels.Length];
+        for (var i = 0; i < result.Length; i++)
+        {
+            result[i] = _pixels[i].ToColor();
+        }
+
+        return result;
+    }
+
+    /// <summary>Replaces all pixels (bottom row first); the array must hold exactly Width × Height.</summary>
+    public void SetPixels32(ReadOnlySpan<Color32> pixels)
+    {
+        if (pixels.Length != _pixels.Length)
+        {
+            throw new ArgumentException($"Texture2D '{Name}' has {_pixels.Length} pixels; {pixels.Length} were given.", nameof(pixels));
+        }
+
+        for (var i = 0; i < pixels.Length; i++)
+        {
+            _pixels[i] = Store(pixels[i]);
+        }
+    }
+
+    /// <summary>Replaces a block of pixels; <paramref name="pixels"/> holds its rows bottom first.</summary>
+    public void SetPixels32(int x, int y, int blockWidth, int blockHeight, ReadOnlySpan<Color32> pixels)
+    {
+        if (x < 0 || y < 0 || blockWidth < 0 || blockHeight < 0 || x + blockWidth > _width || y + blockHeight > _height)
+        {
+            throw new ArgumentOutOfRangeException(nameof(x), $"The block {x}, {y}, {blockWidth} x {blockHeight} does not fit in Texture2D '{Name}' of {_width} x {_height}.");
+        }
+
+        if (pixels.Length != blockWidth * blockHeight)
+        {
+            throw new ArgumentException($"A block of {blockWidth} x {blockHeight} needs {blockWidth * blockHeight} pixels; {pixels.Length} were given.", nameof(pixels));
+        }
+
+        for (var row = 0; row < blockHeight; row++)
+        {
+            for (var col = 0; col < blockWidth; col++)
+            {
+                _pixels[(y + row) * _width + x + col] = Store(pixels[row * blockWidth + col]);
+            }
+        }
+    }
+
+    public void SetPixels(ReadOnlySpan<Color> pixels)
+    {
+        if (pixels.Length != _pixels.Length)
+        {
+            throw new ArgumentException($"Texture2D '{Name}' has {_pixels.Length} pixels; {pixels.Length} were given.", nameof(pixels));
+        }
+
+        for (var i = 0; i < pixels.Length; i++)
+        {
+            _pixels[i] = Store(pixels[i].ToColor32());
+        }
+    }
+
+    /// <summary>Fills every pixel with one colour.</summary>
+    public void Fill(Color32 color) => Array.Fill(_pixels, Store(color));
+
+    /// <summary>Changes the size (and format); the pixels become transparent black. A size of zero logs an error and leaves the placeholder.</summary>
+    public bool Reinitialize(int width, int height, TextureFormat? format = null)
+    {
+        if (format is { } f)
+        {
+            Format = f;
+        }
+
+        if (width <= 0 || height <= 0)
+        {
+            Log.Error($"Texture2D '{Name}': cannot resize to {width} x {height} pixels; using an {PlaceholderSize} x {PlaceholderSize} placeholder.");
+            _pixels = MakePlaceholder(out _width, out _height);
+            IsPlaceholder = true;
+            Version++;
+            return false;
+        }
+
+        _width = width;
+        _height = height;
+        _pixels = new Color32[checked(width * height)];
+        IsPlaceholder = false;
+        Version++;
+        return true;
+    }
+
+    /// <summary>Marks the pixels changed so the backend uploads them before the next draw.</summary>
+    public void Apply() => Version++;
+
+    /// <summary>
+    /// Replaces size and pixels with a decoded PNG or JPEG and applies them. Bad data logs an error,
+    /// leaves the placeholder and returns false.
+    /// </summary>
+    public bool LoadImage(byte[]? data)
+    {
+        RgbaImage? image = null;
+        var error = "no data";
+        if (data is null || !ImageCodec.TryDecode(data, out image, out error))
+        {
+            Log.Error($"Texture2D '{Name}': the image cannot be decoded ({error}); using an {PlaceholderSize} x {PlaceholderSize} placeholder.");
+            _pixels = MakePlaceholder(out _width, out _height);
+            IsPlaceholder = true;
+            Version++;
+            return false;
+        }
+
+        _width = image!.Width;
+        _height = image.Height;
+        _pixels = PixelsOf(image, Format);
+        IsPlaceholder = false;
+        Version++;
+        return true;
+    }
+
+    public byte[] EncodeToPNG() => ImageCodec.EncodePng(ToImage());
+
+    public byte[] EncodeToJPG(int quality = 75) => ImageCodec.EncodeJpg(ToImage(), quality);
+
+    /// <summary>The pixels as an image, top row first.</summary>
+    public RgbaImage ToImage()
+    {
+        var bytes = new byte[_width * _height * 4];
+        for (var y = 0; y < _height; y++)
+        {
+            var source = (_height - 1 - y) * _width;
+            var target = y * _width * 4;
+            for (var x = 0; x < _width; x++)
+            {
+                var p = _pixels[source + x];
+                bytes[target++] = p.R;
+                bytes[target++] = p.G;
+                bytes[target++] = p.B;
+                bytes[target++] = p.A;
+            }
+        }
+
+        return new RgbaImage(_width, _height, bytes);
+    }
+
+    public static Texture2D FromImage(RgbaImage image, TextureFormat format = TextureFormat.RGBA32)
+    {
+        ArgumentNullException.ThrowIfNull(image);
+        var texture = new Texture2D(image.Width, image.Height, format);
+        texture._pixels = PixelsOf(image, format);
+        return texture;
+    }
+
+    /// <summary>The pixels themselves, for the backends; bottom row first.</summary>
+    internal ReadOnlySpan<Color32> Pixels => _pixels;
+
+    internal Color32[] PixelArray => _pixels;
+
+    private static Color32[] PixelsOf(RgbaImage image, TextureFormat format)
+    {
+        var pixels = new Color32[image.Width * image.Height];
+        var bytes = image.Pixels;
+        for (var y = 0; y < image.Height; y++)
+        {
+            var source = y * image.Width * 4;
+            var target = (image.Height - 1 - y) * image.Width;
+            for (var x = 0; x < image.Width; x++)
+            {
+                var p = new Color32(bytes[source], bytes[source + 1], bytes[source + 2], bytes[source + 3]);
+                pixels[target + x] = format == TextureFormat.Alpha8 ? new Color32(255, 255, 255, p.A) : p;
+                source += 4;
+            }
+        }
+
+        return pixels;
+    }
+
+    private Color32 Store(Color32 color) => Format == TextureFormat.Alpha8 ? new Color32(255, 255, 255, color.A) : color;
+
+    private int Index(int x, int y)
+    {
+        if (WrapMode == TextureWrapMode.Repeat)
+        {
+            x = ((x % _width) + _width) % _width;
+            y = ((y % _height) + _height) % _height;
+        }
+        else
+        {
+            x = Math.Clamp(x, 0, _width - 1);
+            y = Math.Clamp(y, 0, _height - 1);
+        }
+
+        return y * _width + x;
+    }
+
+    private static Color32[] MakePlaceholder(out int width, out int height)
+    {
+        width = PlaceholderSize;
+        height = PlaceholderSize;
+        var pixels = new Color32[PlaceholderSize * PlaceholderSize];
+        for (var y = 0; y < PlaceholderSize; y++)
+        {
+            for (var x = 0; x < PlaceholderSize; x++)
+            {
+                pixels[y * PlaceholderSize + x] = ((x / 2) + (y / 2)) % 2 == 0 ? new Color32(255, 0, 255) : new Color32(0, 0, 0);
+            }
+        }
+
+        return pixels;
+    }
+}

@@ -1,0 +1,164 @@
+using System.Numerics;
+using Tumbli.Engine.Core;
+using Tumbli.Engine.Mathematics;
+using Tumbli.Engine.Rendering;
+
+namespace Tumbli.Engine.Text;
+
+/// <summary>
+/// The glyphs of one font as signed distance fields, packed on demand into Alpha8 pages. A distance
+/// field rather than plain coverage, because world-space text is drawn at every size from a tile's
+/// small letter to a full-screen word from one bitmap per glyph, and because the outline of the
+/// "Text/Default" shader is then a threshold on the same field instead of a second bitmap.
+/// </summary>
+/// <remarks>
+/// Encoding, which the text shader relies on: alpha <see cref="EdgeValue"/> is the glyph's outline,
+/// higher inside, lower outside, changing by 0.5 over <see cref="Spread"/> pixels of the page
+/// (<see cref="SpreadEms"/> ems of the text), so alpha = 0.5 + distance / (2 × Spread) clamped to 0..1.
+/// An outline of width w (0..1) covers the distances from the edge out to w × Spread.
+/// </remarks>
+public sealed class GlyphAtlas
+{
+    /// <summary>Side of a page in pixels.</summary>
+    public const int PageSize = 1024;
+
+    /// <summary>Pixels per em of the bitmaps: large enough for smooth curves when magnified.</summary>
+    public const int PixelsPerEm = 64;
+
+    /// <summary>Distance in page pixels from the outline at which the field reaches 0 or 1; also each glyph's padding.</summary>
+    public const int Spread = 8;
+
+    /// <summary>The field's value on a glyph's outline.</summary>
+    public const float EdgeValue = 0.5f;
+
+    /// <summary><see cref="Spread"/> in ems of the text.</summary>
+    public const float SpreadEms = (float)Spread / PixelsPerEm;
+
+    private const byte OnEdge = 128;
+    private const float ValuePerPixel = 128f / Spread;
+    private const int Gap = 1;
+
+    private readonly Font _font;
+    private readonly List<Texture2D> _pages = [];
+    private readonly Dictionary<int, AtlasGlyph> _glyphs = [];
+    private readonly HashSet<int> _unplaceable = [];
+    private int _shelfX;
+    private int _shelfY;
+    private int _shelfHeight;
+
+    internal GlyphAtlas(Font font)
+    {
+        _font = font;
+    }
+
+    public IReadOnlyList<Texture2D> Pages => _pages;
+
+    /// <summary>How many glyphs have been rasterised into the pages.</summary>
+    public int GlyphCount => _glyphs.Count;
+
+    /// <summary>
+    /// The glyph's place in the atlas, rasterising it first if needed. False for glyphs that draw
+    /// nothing (spaces) and for the rare glyph too large for a page (logged once).
+    /// </summary>
+    public bool TryGet(in GlyphMetrics glyph, out AtlasGlyph placed)
+    {
+        if (glyph.IsEmpty)
+        {
+            placed = default;
+            return false;
+        }
+
+        // The placeholder font draws the same box for every character.
+        var key = _font.IsPlaceholder ? 0 : glyph.GlyphIndex;
+        if (_glyphs.TryGetValue(key, out placed))
+        {
+            return true;
+        }
+
+        if (_unplaceable.Contains(key))
+        {
+            return false;
+        }
+
+        var pixels = _font.RenderDistanceField(glyph, PixelsPerEm, Spread, OnEdge, ValuePerPixel, out var width, out var height, out var x, out var top);
+        if (pixels is null)
+        {
+            _unplaceable.Add(key);
+            return false;
+        }
+
+        if (width + (2 * Gap) > PageSize || height + (2 * Gap) > PageSize)
+        {
+            _unplaceable.Add(key);
+            Log.Warning($"GlyphAtlas: the glyph of U+{glyph.Codepoint:X4} in font '{_font.Name}' is too large for an atlas page ({width} x {height} px); it is not drawn.");
+            return false;
+        }
+
+        var (page, px, py) = Allocate(width, height);
+        Upload(_pages[page], pixels, width, height, px, py);
+        placed = new AtlasGlyph(
+            page,
+            new Rect((float)px / PageSize, (float)py / PageSize, (float)width / PageSize, (float)height / PageSize),
+            new Vector2((float)x / PixelsPerEm, (float)(top - height) / PixelsPerEm),
+            new Vector2((float)(x + width) / PixelsPerEm, (float)top / PixelsPerEm));
+        _glyphs[key] = placed;
+        return true;
+    }
+
+    /// <summary>Shelf packing: rows of glyphs from the bottom of a page up; a new page when one is full.</summary>
+    private (int Page, int X, int Y) Allocate(int width, int height)
+    {
+        if (_pages.Count == 0)
+        {
+            AddPage();
+        }
+
+        if (_shelfX + width + Gap > PageSize)
+        {
+            _shelfY += _shelfHeight;
+            _shelfX = 0;
+            _shelfHeight = 0;
+        }
+
+        if (_shelfY + height + (2 * Gap) > PageSize)
+        {
+            AddPage();
+        }
+
+        var x = _shelfX + Gap;
+        var y = _shelfY + Gap;
+        _shelfX += width + Gap;
+        _shelfHeight = Math.Max(_shelfHeight, height + Gap);
+        return (_pages.Count - 1, x, y);
+    }
+
+    private void AddPage()
+    {
+        _pages.Add(new Texture2D(PageSize, PageSize, TextureFormat.Alpha8)
+        {
+            Name = $"{_font.Name} glyphs {_pages.Count}",
+            FilterMode = FilterMode.Bilinear,
+            WrapMode = TextureWrapMode.Clamp,
+        });
+        _shelfX = 0;
+        _shelfY = 0;
+        _shelfHeight = 0;
+    }
+
+    private static void Upload(Texture2D page, byte[] pixels, int width, int height, int x, int y)
+    {
+        // The field comes top row first; textures are kept bottom row first.
+        var block = new Color32[width * height];
+        for (var row = 0; row < height; row++)
+        {
+            var source = (height - 1 - row) * width;
+            for (var col = 0; col < width; col++)
+            {
+                block[(row * width) + col] = new Color32(255, 255, 255, pixels[source + col]);
+            }
+        }
+
+        page.SetPixels32(x, y, width, height, block);
+        page.Apply();
+    }
+}

@@ -1,0 +1,23 @@
+using Tumbli.Engine.Text;
+
+namespace Tumbli.Engine.Tests.Text;
+
+/// <summary>The system's DejaVu Sans, loaded once for the text tests (the build machines have it).</summary>
+internal static class TestFonts
+{
+    private static readonly Lazy<Font> s_sans = new(() => Load("DejaVuSans.ttf"));
+    private static readonly Lazy<Font> s_serif = new(() => Load("DejaVuSerif.ttf"));
+
+    public static Font Sans => s_sans.Value;
+
+    public static Font Serif => s_serif.Value;
+
+    private static Font Load(string fileName)
+    {
+        var path = new FontLocator().FindFile(fileName)
+            ?? throw new InvalidOperationException($"{fileName} is not installed; install the DejaVu fonts (fonts-dejavu-core) to run the text tests.");
+        return Font.TryLoad(path, out var font, out var error)
+            ? font
+            : throw new InvalidOperationException($"{path}: {error}");
+    }
+}

@@ -1,0 +1,99 @@
+using System.Numerics;
+using Tumbli.Engine.Core;
+using Tumbli.Engine.Imaging;
+using Tumbli.Engine.Mathematics;
+using Tumbli.Engine.Rendering;
+using Tumbli.Engine.Rendering.Raylib;
+using Tumbli.Engine.Tests.Rendering;
+
+namespace Tumbli.Engine.Tests.Window;
+
+/// <summary>
+/// Draws a scene in a real window (a virtual screen when there is no display), saves a screenshot
+/// and checks pixels at known places. The screenshot is kept under the test output folder.
+/// </summary>
+[Collection(WindowCollection.Name)]
+public sealed class WindowSceneTests(VirtualDisplay display)
+{
+    private const int Width = 640;
+    private const int Height = 480;
+    private const int Tolerance = 40;
+
+    private static readonly Color Background = new(0.1f, 0.1f, 0.3f, 1f);
+
+    [Fact]
+    public void Sliced_sprite_vertex_coloured_mesh_and_masked_sprite_are_drawn_where_the_camera_puts_them()
+    {
+        display.Require();
+        using var host = new EngineHost();
+        using var window = new GameWindow(host, new GameWindowOptions { Title = "Tumbli window test", Width = Width, Height = Height, TargetFps = 0, Resizable = false });
+        var camera = SceneBuilder.Camera(host, Height, Background);
+
+        // Sliced: a 32 px square with an 8 px red border around green, stretched to 3 x 1 units.
+        var sliced = host.CreateObject("Sliced").AddComponent<SpriteRenderer>();
+        sliced.Transform.Position = new Vector3(-1.4f, 1.1f, 0f);
+        sliced.Sprite = Sprite.Create(TestTextures.Bordered(32, 8, new Color32(255, 0, 0), new Color32(0, 255, 0)), new Rect(0, 0, 32, 32), new Vector2(0.5f, 0.5f), 100f, new Vector4(8, 8, 8, 8));
+        sliced.DrawMode = SpriteDrawMode.Sliced;
+        sliced.Size = new Vector2(3f, 1f);
+
+        // Mesh: a 1.5-unit quad with a colour per corner.
+        var meshObject = host.CreateObject("Mesh");
+        meshObject.Transform.Position = new Vector3(1.6f, 1.1f, 0f);
+        meshObject.AddComponent<MeshFilter>().SharedMesh = new Mesh
+        {
+            Vertices = [new(-0.75f, -0.75f, 0f), new(0.75f, -0.75f, 0f), new(0.75f, 0.75f, 0f), new(-0.75f, 0.75f, 0f)],
+            Colors = [Color.Red, Color.Green, Color.Blue, Color.White],
+            Triangles = [0, 2, 1, 0, 3, 2],
+        };
+        meshObject.AddComponent<MeshRenderer>();
+
+        // Masked: a yellow 2-unit square shown only inside a disc mask of 1.6 units.
+        var mask = host.CreateObject("Mask").AddComponent<SpriteMask>();
+        mask.Transform.Position = new Vector3(-1.4f, -1.2f, 0f);
+        mask.Sprite = Sprite.Create(TestTextures.Disc(160));
+        var masked = host.CreateObject("Masked").AddComponent<SpriteRenderer>();
+        masked.Transform.Position = mask.Transform.Position;
+        masked.Sprite = Sprite.Create(TestTextures.Solid(200, 200, new Color32(255, 255, 0)));
+        masked.MaskInteraction = SpriteMaskInteraction.VisibleInsideMask;
+
+        window.RunFrame(1f / 60f);
+        var path = Path.Combine(AppContext.BaseDirectory, "window-scene.png");
+        Assert.True(window.SaveScreenshot(path), "the screenshot was not saved");
+        Assert.True(ImageCodec.TryDecode(File.ReadAllBytes(path), out var shot, out var error), error);
+        Assert.Equal(Width, shot!.Width);
+        Assert.Equal(Height, shot.Height);
+
+        var checks = new (string What, Vector3 World, Vector2 OffsetPixels, Color32 Expected)[]
+        {
+            ("background", new(0f, 0f, 0f), default, Background.ToColor32()),
+            ("sliced centre", sliced.Transform.Position, default, new Color32(0, 255, 0)),
+            ("sliced stretched centre near its right end", sliced.Transform.Position + new Vector3(1.3f, 0f, 0f), default, new Color32(0, 255, 0)),
+            ("sliced left border keeps 8 px", sliced.Transform.Position + new Vector3(-1.5f, 0f, 0f), new(4f, 0f), new Color32(255, 0, 0)),
+            ("sliced top border keeps 8 px", sliced.Transform.Position + new Vector3(0f, 0.5f, 0f), new(0f, 4f), new Color32(255, 0, 0)),
+            ("mesh lower-left corner is red", meshObject.Transform.Position + new Vector3(-0.75f, -0.75f, 0f), new(3f, -3f), new Color32(255, 0, 0)),
+            ("mesh lower-right corner is green", meshObject.Transform.Position + new Vector3(0.75f, -0.75f, 0f), new(-3f, -3f), new Color32(0, 255, 0)),
+            ("mesh upper-right corner is blue", meshObject.Transform.Position + new Vector3(0.75f, 0.75f, 0f), new(-3f, 3f), new Color32(0, 0, 255)),
+            ("mesh upper-left corner is white", meshObject.Transform.Position + new Vector3(-0.75f, 0.75f, 0f), new(3f, 3f), new Color32(255, 255, 255)),
+            ("masked sprite inside the disc", mask.Transform.Position, default, new Color32(255, 255, 0)),
+            ("masked sprite cut outside the disc", mask.Transform.Position + new Vector3(-0.95f, 0.95f, 0f), default, Background.ToColor32()),
+        };
+
+        foreach (var (what, world, offset, expected) in checks)
+        {
+            var screen = camera.WorldToScreenPoint(world);
+            var x = (int)MathF.Floor(screen.X + offset.X);
+            var y = (int)MathF.Floor(screen.Y + offset.Y);
+            var actual = PixelAt(shot, x, y);
+            Assert.True(Near(actual, expected), $"{what}: pixel ({x}, {y}) is {actual}, expected {expected} (screenshot {path})");
+        }
+    }
+
+    private static Color32 PixelAt(RgbaImage image, int x, int y)
+    {
+        var i = (y * image.Width + x) * 4;
+        return new Color32(image.Pixels[i], image.Pixels[i + 1], image.Pixels[i + 2], image.Pixels[i + 3]);
+    }
+
+    private static bool Near(Color32 a, Color32 b) =>
+        Math.Abs(a.R - b.R) <= Tolerance && Math.Abs(a.G - b.G) <= Tolerance && Math.Abs(a.B - b.B) <= Tolerance;
+}
