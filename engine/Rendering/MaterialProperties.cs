@@ -5,7 +5,8 @@ namespace Tumbli.Engine.Rendering;
 
 /// <summary>
 /// Named shader property values, shared by <see cref="Material"/> and <see cref="MaterialPropertyBlock"/>.
-/// Getters of a missing name give the type's zero (white for colours is not assumed).
+/// Properties go by name, or by the id <see cref="Shader.PropertyToID"/> gives a name. Getters of a
+/// missing name give the type's zero (clear for colours, identity for matrices).
 /// </summary>
 public abstract class MaterialProperties
 {
@@ -31,6 +32,32 @@ public abstract class MaterialProperties
     public void SetTexture(string name, Texture? value) => Set(name, MaterialProperty.OfTexture(value));
 
     public void SetMatrix(string name, Matrix4x4 value) => Set(name, MaterialProperty.OfMatrix(value));
+
+    public bool HasProperty(int id) => HasProperty(Shader.PropertyName(id));
+
+    public void SetFloat(int id, float value) => SetFloat(Shader.PropertyName(id), value);
+
+    public void SetInt(int id, int value) => SetInt(Shader.PropertyName(id), value);
+
+    public void SetVector(int id, Vector4 value) => SetVector(Shader.PropertyName(id), value);
+
+    public void SetColor(int id, Color value) => SetColor(Shader.PropertyName(id), value);
+
+    public void SetTexture(int id, Texture? value) => SetTexture(Shader.PropertyName(id), value);
+
+    public void SetMatrix(int id, Matrix4x4 value) => SetMatrix(Shader.PropertyName(id), value);
+
+    public float GetFloat(int id) => GetFloat(Shader.PropertyName(id));
+
+    public int GetInt(int id) => GetInt(Shader.PropertyName(id));
+
+    public Vector4 GetVector(int id) => GetVector(Shader.PropertyName(id));
+
+    public Color GetColor(int id) => GetColor(Shader.PropertyName(id));
+
+    public Texture? GetTexture(int id) => GetTexture(Shader.PropertyName(id));
+
+    public Matrix4x4 GetMatrix(int id) => GetMatrix(Shader.PropertyName(id));
 
     public float GetFloat(string name) => _values.TryGetValue(name, out var p) ? p.Float : 0f;
 

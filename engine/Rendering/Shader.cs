@@ -6,6 +6,12 @@ namespace Tumbli.Engine.Rendering;
 /// </summary>
 public sealed class Shader
 {
+    // Property names interned to ids for the whole process: ids only stand for names, so sharing them
+    // between hosts is harmless, and ids stay valid for as long as code holds them.
+    private static readonly Dictionary<string, int> s_ids = new(StringComparer.Ordinal);
+    private static readonly List<string> s_names = [];
+    private static readonly Lock s_lock = new();
+
     private Shader(string name)
     {
         Name = name;
@@ -15,6 +21,34 @@ public sealed class Shader
 
     /// <summary>The shader of that name, or null when the fixed set has none.</summary>
     public static Shader? Find(string name) => Shaders.TryGet(name, out var shader) ? shader : null;
+
+    /// <summary>A stable id for a property name, for code that looks names up once and sets by id.</summary>
+    public static int PropertyToID(string name)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(name);
+        lock (s_lock)
+        {
+            if (!s_ids.TryGetValue(name, out var id))
+            {
+                id = s_names.Count + 1;
+                s_names.Add(name);
+                s_ids[name] = id;
+            }
+
+            return id;
+        }
+    }
+
+    /// <summary>The name of an id from <see cref="PropertyToID"/>; throws for an id never given out.</summary>
+    public static string PropertyName(int id)
+    {
+        lock (s_lock)
+        {
+            return id >= 1 && id <= s_names.Count
+                ? s_names[id - 1]
+                : throw new ArgumentOutOfRangeException(nameof(id), id, "No property name has this id; ids come from Shader.PropertyToID.");
+        }
+    }
 
     internal static Shader Create(string name) => new(name);
 

@@ -34,6 +34,13 @@ public sealed class Texture2D : Texture
         _pixels = new Color32[checked(width * height)];
     }
 
+    /// <summary>As the other constructor; mip levels are not kept (2D content is drawn near its own size), so <paramref name="mipChain"/> is accepted and ignored.</summary>
+    public Texture2D(int width, int height, TextureFormat format, bool mipChain)
+        : this(width, height, format)
+    {
+        _ = mipChain;
+    }
+
     public override int Width => _width;
 
     public override int Height => _height;
@@ -164,8 +171,33 @@ public sealed class Texture2D : Texture
         return true;
     }
 
-    /// <summary>Marks the pixels changed so the backend uploads them before the next draw.</summary>
-    public void Apply() => Version++;
+    /// <summary>Marks the pixels changed so the backend uploads them before the next draw. Pixels stay readable; there are no mip levels to update.</summary>
+    public void Apply(bool updateMipmaps = true, bool makeNoLongerReadable = false) => Version++;
+
+    /// <summary>
+    /// Replaces all pixels with raw bytes, bottom row first, in the format's byte order: R, G, B, A for
+    /// <see cref="TextureFormat.RGBA32"/>, A, R, G, B for <see cref="TextureFormat.ARGB32"/>, one alpha
+    /// byte for <see cref="TextureFormat.Alpha8"/>. The length must match exactly.
+    /// </summary>
+    public void LoadRawTextureData(ReadOnlySpan<byte> data)
+    {
+        var perPixel = Format == TextureFormat.Alpha8 ? 1 : 4;
+        if (data.Length != _pixels.Length * perPixel)
+        {
+            throw new ArgumentException($"Texture2D '{Name}' of {_width} x {_height} ({Format}) takes {_pixels.Length * perPixel} bytes; {data.Length} were given.", nameof(data));
+        }
+
+        for (var i = 0; i < _pixels.Length; i++)
+        {
+            var p = data.Slice(i * perPixel, perPixel);
+            _pixels[i] = Format switch
+            {
+                TextureFormat.Alpha8 => new Color32(255, 255, 255, p[0]),
+                TextureFormat.ARGB32 => new Color32(p[1], p[2], p[3], p[0]),
+                _ => new Color32(p[0], p[1], p[2], p[3]),
+            };
+        }
+    }
 
     /// <summary>
     /// Replaces size and pixels with a decoded PNG or JPEG and applies them. Bad data logs an error,

@@ -5,7 +5,7 @@ public enum TextureFormat
 {
     RGBA32,
 
-    /// <summary>Same pixels as <see cref="RGBA32"/>; kept as its own name because assets ask for it.</summary>
+    /// <summary>Same pixels as <see cref="RGBA32"/>; only raw byte data comes in A, R, G, B order.</summary>
     ARGB32,
 
     /// <summary>Only alpha: colour channels read as white.</summary>

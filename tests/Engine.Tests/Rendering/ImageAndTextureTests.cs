@@ -147,4 +147,31 @@ public sealed class ImageAndTextureTests
 
         return copy;
     }
+
+    [Theory]
+    [InlineData(TextureFormat.RGBA32, new byte[] { 10, 20, 30, 40, 50, 60, 70, 80 }, 10, 20, 30, 40)]
+    [InlineData(TextureFormat.ARGB32, new byte[] { 40, 10, 20, 30, 80, 50, 60, 70 }, 10, 20, 30, 40)]
+    [InlineData(TextureFormat.Alpha8, new byte[] { 40, 80 }, 255, 255, 255, 40)]
+    public void Raw_data_is_read_in_the_format_s_byte_order(TextureFormat format, byte[] data, byte r, byte g, byte b, byte a)
+    {
+        var texture = new Texture2D(2, 1, format, false);
+
+        texture.LoadRawTextureData(data);
+
+        Assert.Equal(new Color32(r, g, b, a), texture.GetPixels32()[0]);
+        Assert.Throws<ArgumentException>(() => texture.LoadRawTextureData(new byte[3]));
+    }
+
+    [Fact]
+    public void Property_ids_stand_for_names()
+    {
+        var id = Shader.PropertyToID("_FillTexture");
+        Assert.Equal(id, Shader.PropertyToID("_FillTexture"));
+        Assert.NotEqual(id, Shader.PropertyToID("_OtherTexture"));
+
+        var block = new MaterialPropertyBlock();
+        block.SetFloat(id, 3f);
+        Assert.Equal(3f, block.GetFloat("_FillTexture"));
+        Assert.Throws<ArgumentOutOfRangeException>(() => Shader.PropertyName(-1));
+    }
 }
