@@ -1,7 +1,13 @@
 using Tumbli.App.Scenes;
 using Tumbli.App.Installers;
+using Tumbli.Engine.Audio;
+using Tumbli.Engine.Audio.Raylib;
 using Tumbli.Engine.Core;
+using Tumbli.Engine.Events;
+using Tumbli.Engine.Input.Raylib;
+using Tumbli.Engine.Localization;
 using Tumbli.Engine.Injection;
+using Tumbli.Engine.Rendering.Raylib;
 using Tumbli.Engine.Storage;
 
 namespace Tumbli.App;
@@ -45,11 +51,37 @@ public sealed class GameApp : IDisposable
         var deviceId = new DeviceIdentifier(settings, host.Log.Error);
         host.Services.Set(deviceId);
         host.Scenes.Catalogue = AppScenes.Create();
+        LocalizationManager.Install(host, Path.Combine(ContentRoot, "localization", "terms.csv"));
+        var events = host.CreateObject("EventSystem");
+        events.AddComponent<EventSystem>();
+        events.SurviveSceneLoads();
 
         var project = ProjectContext.For(host);
         project.AddInstaller(new AppInstaller(host, folders, settings, deviceId));
         project.Run();
         return new GameApp(host, folders, settings, project);
+    }
+
+    /// <summary>The game's window: titled with the game's name, at the size the options ask for.</summary>
+    public static GameWindowOptions WindowOptions(AppOptions options) => new()
+    {
+        Title = AppName,
+        Width = options.Width,
+        Height = options.Height,
+        FullScreen = options.FullScreen,
+    };
+
+    /// <summary>The authored content (sheets, pictures, voice), copied next to the program at build time.</summary>
+    public static string ContentRoot => Path.Combine(AppContext.BaseDirectory, "content");
+
+    /// <summary>
+    /// The window's mouse, touch and keyboard, and the sound card (or a silent device that keeps time
+    /// when there is none). Headless runs and tests leave them out and script their input.
+    /// </summary>
+    public void AttachDevices()
+    {
+        RaylibInput.Install(Host);
+        AudioSystem.Install(Host, RaylibAudioDevice.Open(Host.Log));
     }
 
     /// <summary>Loads the first scene; it is built on the next frame.</summary>

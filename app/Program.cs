@@ -1,3 +1,5 @@
+using Tumbli.Engine.Rendering.Raylib;
+
 namespace Tumbli.App;
 
 public static class Program
@@ -31,12 +33,44 @@ public static class Program
         }
 
         using var running = app;
-        app.Start();
-        // Until the window exists the game runs headless for a second of stepped frames.
-        var frames = options.Frames ?? 60;
-        for (var i = 0; i < frames && !app.Host.QuitRequested; i++)
+        if (options.Headless)
         {
-            app.Host.Step(GameApp.FrameSeconds);
+            app.Start();
+            var frames = options.Frames ?? 60;
+            for (var i = 0; i < frames && !app.Host.QuitRequested; i++)
+            {
+                app.Host.Step(GameApp.FrameSeconds);
+            }
+
+            return 0;
+        }
+
+        GameWindow window;
+        try
+        {
+            window = new GameWindow(app.Host, GameApp.WindowOptions(options));
+        }
+        catch (InvalidOperationException e)
+        {
+            Console.Error.WriteLine($"Tumbli could not open its window: {e.Message} (--headless runs without one)");
+            return 1;
+        }
+
+        using (window)
+        {
+            app.AttachDevices();
+            app.Start();
+            if (options.Frames is { } count)
+            {
+                for (var i = 0; i < count && !window.ShouldClose; i++)
+                {
+                    window.RunFrame();
+                }
+            }
+            else
+            {
+                window.Run();
+            }
         }
 
         return 0;

@@ -1,11 +1,17 @@
+using System.Numerics;
 using Tumbli.Engine.Core;
 using Tumbli.Engine.Injection;
+using Tumbli.Engine.Mathematics;
+using Tumbli.Engine.Rendering;
 
 namespace Tumbli.App.Scenes;
 
 /// <summary>Every scene of the game, by name. Only the app knows them all.</summary>
 public static class AppScenes
 {
+    /// <summary>What the start-up scene shows behind everything: the sky of the game's pictures.</summary>
+    public static readonly Color BootstrapBackground = new(0.55f, 0.78f, 0.93f, 1f);
+
     public static SceneCatalogue Create()
     {
         var catalogue = new SceneCatalogue();
@@ -13,6 +19,13 @@ public static class AppScenes
         return catalogue;
     }
 
-    /// <summary>The start-up scene; the start-up service fills it in.</summary>
-    private static void BuildBootstrap(Scene scene) => scene.Host.CreateObject("Bootstrap").AddComponent<SceneContext>();
+    /// <summary>The start-up scene: its camera and scene context; the start-up service fills it in.</summary>
+    private static void BuildBootstrap(Scene scene)
+    {
+        scene.Host.CreateObject("Bootstrap").AddComponent<SceneContext>();
+        var cameraObject = scene.Host.CreateObject("Main Camera");
+        cameraObject.Tag = Camera.MainCameraTag;
+        cameraObject.Transform.Position = new Vector3(0f, 0f, -10f);
+        cameraObject.AddComponent<Camera>().BackgroundColor = BootstrapBackground;
+    }
 }

@@ -9,12 +9,19 @@ namespace Tumbli.Engine.Rendering;
 /// </summary>
 public readonly struct DrawCall
 {
+    private readonly Material? _material;
+
     public DrawCommandKind Kind { get; init; }
 
     /// <summary>The sampled texture; null draws white.</summary>
     public Texture? Texture { get; init; }
 
-    public Material Material { get; init; }
+    /// <summary>The material drawn with; a plain sprite material when none was given.</summary>
+    public Material Material
+    {
+        get => _material ?? DefaultMaterials.ForBlit;
+        init => _material = value;
+    }
 
     /// <summary>Per-renderer overrides on top of <see cref="Material"/>.</summary>
     public MaterialPropertyBlock? Properties { get; init; }

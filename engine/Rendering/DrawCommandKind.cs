@@ -19,4 +19,7 @@ public enum DrawCommandKind
 
     /// <summary>A texture copied into a target through a material.</summary>
     Blit,
+
+    /// <summary>A texture drawn, blended, into a pixel rectangle of a target.</summary>
+    Texture,
 }

@@ -20,8 +20,14 @@ public interface IRenderBackend : IDisposable
 
     void EndFrame();
 
-    /// <summary>Copies <paramref name="source"/> over the whole of <paramref name="destination"/> (null: the screen) through a material (null: a plain copy).</summary>
+    /// <summary>Copies <paramref name="source"/> over the whole of <paramref name="destination"/> (null: the screen) through a material (null: a plain copy); nothing is blended.</summary>
     void Blit(Texture source, RenderTexture? destination, Material? material);
+
+    /// <summary>
+    /// Draws a texture, alpha-blended, into a rectangle of <paramref name="destination"/> (null: the
+    /// screen) given in its pixels, y-down from the top-left corner; the texture's top at the top.
+    /// </summary>
+    void DrawTexture(Texture source, RenderTexture? destination, Rect pixelRect, Material? material);
 
     /// <summary>Copies drawn pixels of a render texture (texture pixels, y-up) into a texture at (destX, destY).</summary>
     void ReadPixels(RenderTexture source, Rect sourceRect, Texture2D destination, int destX, int destY);

@@ -170,6 +170,37 @@ public sealed class NullRenderBackend : IRenderBackend
         }
     }
 
+    /// <summary>Records the draw and, into a render texture or a rasterised screen, blends the texture into the rectangle.</summary>
+    public void DrawTexture(Texture source, RenderTexture? destination, Rect pixelRect, Material? material)
+    {
+        _commands.Add(new DrawCommand
+        {
+            Kind = DrawCommandKind.Texture,
+            Texture = source,
+            Material = material,
+            Target = destination,
+            WorldRect = pixelRect,
+            Color = material?.Color ?? Color.White,
+        });
+        if (TargetOf(destination) is not { } target)
+        {
+            return;
+        }
+
+        // A rasteriser of its own: a camera of the frame may be drawing with the shared one.
+        var rasterizer = new SoftwareRasterizer();
+        var pixels = new Matrix4x4(2f / target.Width, 0f, 0f, 0f, 0f, -2f / target.Height, 0f, 0f, 0f, 0f, 1f, 0f, -1f, 1f, 0f, 1f);
+        rasterizer.Begin(target, pixels, new Rect(0f, 0f, target.Width, target.Height));
+        var c = (material?.Color ?? Color.White).ToVector4();
+        var bl = new Vector3(pixelRect.XMin, pixelRect.YMax, 0f);
+        var br = new Vector3(pixelRect.XMax, pixelRect.YMax, 0f);
+        var tr = new Vector3(pixelRect.XMax, pixelRect.YMin, 0f);
+        var tl = new Vector3(pixelRect.XMin, pixelRect.YMin, 0f);
+        var sampler = SamplerOf(source);
+        rasterizer.Triangle(bl, br, tr, new Vector2(0f, 0f), new Vector2(1f, 0f), new Vector2(1f, 1f), c, c, c, sampler, SpriteMaskInteraction.None);
+        rasterizer.Triangle(bl, tr, tl, new Vector2(0f, 0f), new Vector2(1f, 1f), new Vector2(0f, 1f), c, c, c, sampler, SpriteMaskInteraction.None);
+    }
+
     public void ReadPixels(RenderTexture source, Rect sourceRect, Texture2D destination, int destX, int destY)
     {
         var target = TargetOf(source);

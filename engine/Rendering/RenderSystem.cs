@@ -124,6 +124,16 @@ public sealed class RenderSystem : IDisposable
         Backend.Blit(source, destination, material);
     }
 
+    /// <summary>
+    /// Draws a texture, alpha-blended, into a rectangle of a render texture (null: the screen) in its
+    /// pixels, y-down from the top-left corner, through a material (null: the default sprite material).
+    /// </summary>
+    public void DrawTexture(RenderTexture? destination, Mathematics.Rect pixelRect, Texture texture, Material? material = null)
+    {
+        ArgumentNullException.ThrowIfNull(texture);
+        Backend.DrawTexture(texture, destination, pixelRect, material);
+    }
+
     public void Dispose()
     {
         if (_disposed)

@@ -2,36 +2,50 @@ using Tumbli.Engine.Core;
 
 namespace Tumbli.Engine.Rendering;
 
-/// <summary>The host's renderers that are enabled on active objects, in the order they came.</summary>
+/// <summary>
+/// The host's renderers that are enabled on active objects. Each keeps the sequence number it came
+/// with, the last tie-break of the draw order, so the list itself may be reordered by removals.
+/// </summary>
 internal sealed class RendererRegistry
 {
     private readonly List<Renderer> _renderers = [];
-    private readonly Dictionary<Renderer, int> _sequence = [];
+    private readonly Dictionary<Renderer, (int Index, int Sequence)> _entries = [];
     private int _next;
 
     public IReadOnlyList<Renderer> Renderers => _renderers;
 
     public void Add(Renderer renderer)
     {
-        if (_sequence.ContainsKey(renderer))
+        if (_entries.ContainsKey(renderer))
         {
             return;
         }
 
-        _sequence[renderer] = _next++;
+        _entries[renderer] = (_renderers.Count, _next++);
         _renderers.Add(renderer);
     }
 
     public void Remove(Renderer renderer)
     {
-        if (_sequence.Remove(renderer))
+        if (!_entries.Remove(renderer, out var entry))
         {
-            _renderers.Remove(renderer);
+            return;
         }
+
+        // Swap the last one into the gap: unloading a scene of thousands stays linear.
+        var last = _renderers.Count - 1;
+        if (entry.Index != last)
+        {
+            var moved = _renderers[last];
+            _renderers[entry.Index] = moved;
+            _entries[moved] = (entry.Index, _entries[moved].Sequence);
+        }
+
+        _renderers.RemoveAt(last);
     }
 
     /// <summary>When the renderer came: the last tie-break of the draw order.</summary>
-    public int SequenceOf(Renderer renderer) => _sequence.TryGetValue(renderer, out var s) ? s : int.MaxValue;
+    public int SequenceOf(Renderer renderer) => _entries.TryGetValue(renderer, out var e) ? e.Sequence : int.MaxValue;
 
     public static RendererRegistry Of(EngineHost host)
     {

@@ -15,7 +15,8 @@ namespace Tumbli.Engine.Text;
 /// Encoding, which the text shader relies on: alpha <see cref="EdgeValue"/> is the glyph's outline,
 /// higher inside, lower outside, changing by 0.5 over <see cref="Spread"/> pixels of the page
 /// (<see cref="SpreadEms"/> ems of the text), so alpha = 0.5 + distance / (2 × Spread) clamped to 0..1.
-/// An outline of width w (0..1) covers the distances from the edge out to w × Spread.
+/// Materials drawing these pages carry "_Sdf" = 1 so the text shader reads them this way; an outline
+/// reaches out to where the field has fallen by the material's "_OutlineWidth".
 /// </remarks>
 public sealed class GlyphAtlas
 {
@@ -55,6 +56,19 @@ public sealed class GlyphAtlas
 
     /// <summary>How many glyphs have been rasterised into the pages.</summary>
     public int GlyphCount => _glyphs.Count;
+
+    /// <summary>
+    /// Rasterises the glyphs of <paramref name="characters"/> now (a few milliseconds each), so a
+    /// loading step can spare the first frame that shows them the work.
+    /// </summary>
+    public void Prepare(string characters)
+    {
+        ArgumentNullException.ThrowIfNull(characters);
+        foreach (var rune in characters.EnumerateRunes())
+        {
+            TryGet(_font.GetGlyph(rune.Value), out _);
+        }
+    }
 
     /// <summary>
     /// The glyph's place in the atlas, rasterising it first if needed. False for glyphs that draw

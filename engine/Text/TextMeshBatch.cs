@@ -44,8 +44,9 @@ internal sealed class TextMeshBatch
     public void BuildTopology(IReadOnlyList<TextCharacterInfo> characters)
     {
         var count = Characters.Count;
-        var uv = new Vector2[count * 4];
-        var triangles = new int[count * 6];
+        var sameSize = Mesh.Uv.Length == count * 4;
+        var uv = sameSize ? Mesh.Uv : new Vector2[count * 4];
+        var triangles = sameSize ? Mesh.Triangles : new int[count * 6];
         for (var q = 0; q < count; q++)
         {
             var r = characters[Characters[q]].Uv;
@@ -59,8 +60,13 @@ internal sealed class TextMeshBatch
             }
         }
 
-        Mesh.Vertices = new Vector3[count * 4];
-        Mesh.Colors = new Color[count * 4];
+        if (!sameSize)
+        {
+            Mesh.Vertices = new Vector3[count * 4];
+            Mesh.Colors = new Color[count * 4];
+        }
+
+        // Assigned again even when reused in place, so the mesh counts the change.
         Mesh.Uv = uv;
         Mesh.Triangles = triangles;
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tumbli.Engine.Core;
 using Tumbli.Engine.Mathematics;
 using Tumbli.Engine.Rendering;
 
@@ -20,11 +21,24 @@ public sealed class TextRenderer : Renderer
 {
     public const string OutlineColorProperty = "_OutlineColor";
 
-    /// <summary>Outline width, 0..1 of the glyph distance field's spread (see <see cref="GlyphAtlas"/>).</summary>
+    /// <summary>
+    /// The outline width as the shader reads it: in the distance field's values (0.5 at the glyph's
+    /// edge, 0 at the end of its spread, see <see cref="GlyphAtlas"/>), so 0..<see cref="MaxOutlineFieldWidth"/>.
+    /// </summary>
     public const string OutlineWidthProperty = "_OutlineWidth";
 
-    private readonly TextLayout _layout = new();
-    private readonly List<TextMeshBatch> _batches = [];
+    /// <summary>
+    /// The shader's outline width at <see cref="OutlineWidth"/> 1: most of the field's spread, leaving
+    /// room for the outline's own smooth edge before the field runs out at the quad's border.
+    /// </summary>
+    public const float MaxOutlineFieldWidth = 0.4f;
+
+    /// <summary>Tells the text shader that the atlas holds distance fields (1), not coverage (0).</summary>
+    public const string DistanceFieldProperty = "_Sdf";
+
+    // Not readonly: a copy made by instantiating gets its own (see OnCopied).
+    private TextLayout _layout = new();
+    private List<TextMeshBatch> _batches = [];
     private Color?[] _colorOverrides = [];
     private Color[] _colors = [];
     private Vector3[] _offsets = [];
@@ -127,11 +141,14 @@ public sealed class TextRenderer : Renderer
         set => Material.SetColor(OutlineColorProperty, value);
     }
 
-    /// <summary>The outline width of this renderer's own material, 0..1 (made on first set).</summary>
+    /// <summary>
+    /// The outline width of this renderer's own material (made on first set), 0..1: 0 none, 1 the
+    /// widest the glyph field allows, 0.8 × <see cref="GlyphAtlas.SpreadEms"/> of the font size.
+    /// </summary>
     public float OutlineWidth
     {
-        get => SharedMaterial.GetFloat(OutlineWidthProperty);
-        set => Material.SetFloat(OutlineWidthProperty, Math.Clamp(value, 0f, 1f));
+        get => SharedMaterial.GetFloat(OutlineWidthProperty) / MaxOutlineFieldWidth;
+        set => Material.SetFloat(OutlineWidthProperty, Math.Clamp(value, 0f, 1f) * MaxOutlineFieldWidth);
     }
 
     /// <summary>How many characters are shown: tags excluded, spaces and line breaks included.</summary>
@@ -236,13 +253,32 @@ public sealed class TextRenderer : Renderer
     {
         EnsureVertices();
         var world = Transform.LocalToWorldMatrix;
+        MarkDistanceField(SharedMaterial);
         foreach (var batch in _batches)
         {
             if (batch.Mesh.VertexCount > 0)
             {
+                if (batch.Material is { } preset)
+                {
+                    MarkDistanceField(preset);
+                }
+
                 context.DrawText(batch.Text, batch.Mesh, world, batch.Atlas, Color.White, batch.Material);
             }
         }
+    }
+
+    /// <summary>A copy shares nothing laid out with its template: it lays out its own text and makes its own meshes.</summary>
+    protected override void OnCopied(Component template, CopyMap map)
+    {
+        base.OnCopied(template, map);
+        _layout = new TextLayout();
+        _batches = [];
+        _colorOverrides = [];
+        _colors = [];
+        _offsets = [];
+        _scales = [];
+        _layoutDirty = true;
     }
 
     protected override void OnDestroyed()
@@ -254,6 +290,15 @@ public sealed class TextRenderer : Renderer
 
         _batches.Clear();
         base.OnDestroyed();
+    }
+
+    /// <summary>Every glyph atlas is a distance field, so whatever material draws one must read it as such.</summary>
+    private static void MarkDistanceField(Material material)
+    {
+        if (material.GetFloat(DistanceFieldProperty) != 1f)
+        {
+            material.SetFloat(DistanceFieldProperty, 1f);
+        }
     }
 
     private void SetLayoutField<T>(ref T field, T value)
@@ -307,13 +352,13 @@ public sealed class TextRenderer : Renderer
         return _layout;
     }
 
+    /// <summary>
+    /// Sorts the visible characters into batches. Batches of the previous layout are reused where they
+    /// match, so a text rebuilt on every frame (a pulsing letter) keeps its meshes instead of making new ones.
+    /// </summary>
     private void RebuildBatches()
     {
-        foreach (var batch in _batches)
-        {
-            batch.Mesh.Destroy();
-        }
-
+        var previous = _batches.ToList();
         _batches.Clear();
         var characters = _layout.Characters;
         for (var i = 0; i < characters.Count; i++)
@@ -327,11 +372,27 @@ public sealed class TextRenderer : Renderer
             var batch = _batches.Find(b => b.Matches(info));
             if (batch is null)
             {
-                batch = new TextMeshBatch(info.Font, info.AtlasPage, info.MaterialPreset);
+                var index = previous.FindIndex(b => b.Matches(info));
+                if (index >= 0)
+                {
+                    batch = previous[index];
+                    previous.RemoveAt(index);
+                    batch.Characters.Clear();
+                }
+                else
+                {
+                    batch = new TextMeshBatch(info.Font, info.AtlasPage, info.MaterialPreset);
+                }
+
                 _batches.Add(batch);
             }
 
             batch.Characters.Add(i);
+        }
+
+        foreach (var unused in previous)
+        {
+            unused.Mesh.Destroy();
         }
 
         foreach (var batch in _batches)

@@ -400,7 +400,7 @@ public abstract class Tween
     /// <summary>Shows the tween at progress <paramref name="t"/> of a loop (0..1, yoyo already folded in), <paramref name="increment"/> loops added for incremental loops.</summary>
     private protected abstract void Render(float t, int increment);
 
-    /// <summary>Between two loops of a restart loop, before the next loop is shown.</summary>
+    /// <summary>Between two restart or incremental loops, before the next loop is shown.</summary>
     private protected virtual void OnLoopRestart()
     {
     }
@@ -565,8 +565,9 @@ public abstract class Tween
                     }
                 }
 
+                // Restart and incremental loops play the next loop from its start again (a yoyo turns round instead).
                 var anotherLoopFollows = !complete || k + 1 < reached;
-                if (anotherLoopFollows && LoopType == LoopType.Restart)
+                if (anotherLoopFollows && LoopType != LoopType.Yoyo)
                 {
                     OnLoopRestart();
                 }

@@ -83,11 +83,16 @@ public sealed class TweenManager
 
     /// <summary>
     /// Kills every live tween outside sequences whose id or target equals <paramref name="idOrTarget"/>,
-    /// in creation order, completing them first when asked. Returns how many were killed.
+    /// in creation order, completing them first when asked. Returns how many were killed; none for null
+    /// (a tween without an id belongs to no group).
     /// </summary>
-    public int Kill(object idOrTarget, bool complete = false)
+    public int Kill(object? idOrTarget, bool complete = false)
     {
-        ArgumentNullException.ThrowIfNull(idOrTarget);
+        if (idOrTarget is null)
+        {
+            return 0;
+        }
+
         var killed = 0;
         _passDepth++;
         try
@@ -138,9 +143,13 @@ public sealed class TweenManager
     }
 
     /// <summary>Whether a live tween outside sequences has this id or target.</summary>
-    public bool IsTweening(object idOrTarget)
+    public bool IsTweening(object? idOrTarget)
     {
-        ArgumentNullException.ThrowIfNull(idOrTarget);
+        if (idOrTarget is null)
+        {
+            return false;
+        }
+
         foreach (var tween in _tweens)
         {
             if (tween.IsActive && !tween.IsNested && Matches(tween, idOrTarget))

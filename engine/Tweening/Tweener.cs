@@ -19,10 +19,8 @@ public sealed class Tweener<T> : Tween
     private bool _valuesReady;
 
     internal Tweener(TweenManager manager, Func<T> getter, Action<T> setter, T endValue, float duration, TweenValueMath<T> math)
-        : base(manager, duration)
+        : base(manager, CheckedDuration(getter, setter, duration))
     {
-        ArgumentNullException.ThrowIfNull(getter);
-        ArgumentNullException.ThrowIfNull(setter);
         _getter = getter;
         _setter = setter;
         _math = math;
@@ -53,6 +51,14 @@ public sealed class Tweener<T> : Tween
 
     /// <summary>Plays from <paramref name="fromValue"/> (a change from the present value when relative) to the present value; the value jumps there now.</summary>
     public Tweener<T> From(T fromValue, bool relative = false) => FromCore(fromValue, relative);
+
+    // Runs before the base constructor registers the tween, so a refused tween is never registered.
+    private static float CheckedDuration(Func<T> getter, Action<T> setter, float duration)
+    {
+        ArgumentNullException.ThrowIfNull(getter);
+        ArgumentNullException.ThrowIfNull(setter);
+        return duration;
+    }
 
     private protected override bool OnStartup()
     {

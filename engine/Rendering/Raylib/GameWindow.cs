@@ -66,7 +66,9 @@ public sealed class GameWindow : IDisposable
         Rl.SetTargetFPS(Math.Max(0, Options.TargetFps));
         _backend = new RaylibRenderBackend(host.Log);
         _renderSystem = RenderSystem.Install(host, _backend);
-        Screen.Of(host).SetSize(Rl.GetScreenWidth(), Rl.GetScreenHeight());
+        var screen = Screen.Of(host);
+        screen.SetSize(Rl.GetScreenWidth(), Rl.GetScreenHeight());
+        screen.Dpi = MonitorDpi() ?? Screen.DefaultDpi;
     }
 
     public EngineHost Host { get; }
@@ -132,6 +134,22 @@ public sealed class GameWindow : IDisposable
         _backend.CaptureScreenshot(path);
         RunFrame(0f);
         return _backend.LastScreenshotSaved;
+    }
+
+    // Pixels per inch of the window's monitor when it reports a believable physical size (virtual
+    // screens report none or nonsense); null otherwise.
+    private static float? MonitorDpi()
+    {
+        var monitor = Rl.GetCurrentMonitor();
+        var millimetres = Rl.GetMonitorPhysicalWidth(monitor);
+        var pixels = Rl.GetMonitorWidth(monitor);
+        if (millimetres <= 0 || pixels <= 0)
+        {
+            return null;
+        }
+
+        var dpi = pixels / (millimetres / 25.4f);
+        return dpi is >= 50f and <= 600f ? dpi : null;
     }
 
     public void Dispose()

@@ -178,6 +178,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
         Flush();
         BindFramebuffer(null);
         Rl.EndShaderMode();
+        RestoreRaylibState();
         _program = null;
         _stateDirty = true;
         _frameEnded = true;
@@ -202,25 +203,55 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
 
     public void Blit(Texture source, RenderTexture? destination, Material? material)
     {
+        // A copy replaces what was there, alpha included.
+        var width = destination?.Width ?? Rl.GetScreenWidth();
+        var height = destination?.Height ?? Rl.GetScreenHeight();
+        var unit = new Matrix4x4(2f / width, 0f, 0f, 0f, 0f, 2f / height, 0f, 0f, 0f, 0f, 1f, 0f, -1f, -1f, 0f, 1f);
+        var whole = new Quad(Vector3.Zero, new Vector3(width, 0f, 0f), new Vector3(width, height, 0f), new Vector3(0f, height, 0f));
+        DrawInto(source, destination, unit, whole, material, blend: false);
+    }
+
+    public void DrawTexture(Texture source, RenderTexture? destination, Mathematics.Rect pixelRect, Material? material)
+    {
+        var width = destination?.Width ?? Rl.GetScreenWidth();
+        var height = destination?.Height ?? Rl.GetScreenHeight();
+
+        // Pixels y-down from the top-left corner, the texture's top at the rectangle's top.
+        var pixels = new Matrix4x4(2f / width, 0f, 0f, 0f, 0f, -2f / height, 0f, 0f, 0f, 0f, 1f, 0f, -1f, 1f, 0f, 1f);
+        var quad = new Quad(
+            new Vector3(pixelRect.XMin, pixelRect.YMax, 0f),
+            new Vector3(pixelRect.XMax, pixelRect.YMax, 0f),
+            new Vector3(pixelRect.XMax, pixelRect.YMin, 0f),
+            new Vector3(pixelRect.XMin, pixelRect.YMin, 0f));
+        DrawInto(source, destination, pixels, quad, material, blend: true);
+    }
+
+    private void DrawInto(Texture source, RenderTexture? destination, Matrix4x4 projection, in Quad quad, Material? material, bool blend)
+    {
         Flush();
         var restoreCamera = _inCamera;
         var restoreMaskWriting = _maskPhase == MaskPhase.Writing;
-        RlRenderTexture? fbo = destination is null ? null : TargetOf(destination);
-        BindFramebuffer(fbo);
+        BindFramebuffer(destination is null ? null : TargetOf(destination));
         var width = destination?.Width ?? Rl.GetScreenWidth();
         var height = destination?.Height ?? Rl.GetScreenHeight();
         Rlgl.Viewport(0, 0, width, height);
-
-        // The unit square fills the target: x and y 0..1 map to clip -1..1.
-        var unit = new Matrix4x4(2f, 0f, 0f, 0f, 0f, 2f, 0f, 0f, 0f, 0f, 1f, 0f, -1f, -1f, 0f, 1f);
-        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(unit));
+        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(projection));
         Rlgl.SetMatrixModelView(Matrix4x4.Identity);
+        if (!blend)
+        {
+            Rlgl.DisableColorBlend();
+        }
+
         var mat = material ?? DefaultMaterials.ForBlit;
         _stateDirty = true;
         SetState(_shaders.Get(mat.Shader), mat, null, 0);
-        Quad(TextureId(source), new Quad(Vector3.Zero, Vector3.UnitX, new Vector3(1f, 1f, 0f), Vector3.UnitY), new Mathematics.Rect(0f, 0f, 1f, 1f), mat.Color);
+        Quad(TextureId(source), quad, new Mathematics.Rect(0f, 0f, 1f, 1f), mat.Color);
         Flush();
         _stateDirty = true;
+        if (!blend)
+        {
+            Rlgl.EnableColorBlend();
+        }
 
         if (restoreCamera)
         {
@@ -230,6 +261,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
         else
         {
             BindFramebuffer(null);
+            RestoreRaylibState();
         }
     }
 
@@ -531,8 +563,9 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
         var uvs = mesh.Uv;
         var colors = mesh.Colors;
         var triangles = mesh.Triangles;
-        Rlgl.SetTexture(textureId);
+        // Begin first: switching the batch from quads to triangles resets its texture to the default one.
         Rlgl.Begin(GlTriangles);
+        Rlgl.SetTexture(textureId);
         for (var t = 0; t + 2 < triangles.Length; t += 3)
         {
             int a = triangles[t], b = triangles[t + 1], c = triangles[t + 2];
@@ -664,6 +697,18 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
         }
 
         _boundFbo = fbo;
+    }
+
+    // Leaves Raylib as its own 2D drawing expects it: pixel projection over the screen, plain alpha blending.
+    private static void RestoreRaylibState()
+    {
+        var width = Rl.GetScreenWidth();
+        var height = Rl.GetScreenHeight();
+        Rlgl.Viewport(0, 0, width, height);
+        var pixels = new Matrix4x4(2f / width, 0f, 0f, 0f, 0f, -2f / height, 0f, 0f, 0f, 0f, -2f, 0f, -1f, 1f, -1f, 1f);
+        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(pixels));
+        Rlgl.SetMatrixModelView(Matrix4x4.Identity);
+        Rlgl.SetBlendMode(BlendMode.Alpha);
     }
 
     private void ApplyCameraState()

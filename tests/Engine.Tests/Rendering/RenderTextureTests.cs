@@ -10,17 +10,7 @@ public sealed class RenderTextureTests
     private static readonly Color32 Blue = new(0, 0, 255);
     private static readonly Color32 Red = new(255, 0, 0);
 
-    /// <summary>A camera drawing a red unit square at (1, 0) over blue into a 40 × 20 target (10 px per unit).</summary>
-    private static (Camera Camera, RenderTexture Target) CaptureScene(RenderTestHost t)
-    {
-        var target = new RenderTexture(40, 20) { Name = "Capture" };
-        var camera = t.Camera("Capture Camera");
-        camera.TargetTexture = target;
-        camera.OrthographicSize = 1f;
-        camera.BackgroundColor = Blue.ToColor();
-        t.Sprite("Red", new Vector3(1f, 0f, 0f)).Color = Red.ToColor();
-        return (camera, target);
-    }
+    private static (Camera Camera, RenderTexture Target) CaptureScene(RenderTestHost t) => SceneBuilder.CaptureScene(t.Host);
 
     [Fact]
     public void What_a_camera_draws_into_a_render_texture_reads_back_in_place()
@@ -98,6 +88,27 @@ public sealed class RenderTextureTests
         Assert.Same(source, blit.Texture);
         Assert.Same(destination, blit.Target);
         Assert.Equal(new Color32(100, 200, 200), read.GetPixels32()[3]);
+    }
+
+    [Fact]
+    public void Draw_texture_blends_into_a_y_down_pixel_rectangle_of_the_target()
+    {
+        using var t = new RenderTestHost();
+        var target = new RenderTexture(4, 4);
+        t.System.Blit(TestTextures.Solid(1, 1, Blue), target);
+        var halfRed = TestTextures.Solid(2, 2, new Color32(255, 0, 0, 128));
+
+        t.System.DrawTexture(target, new Rect(1f, 0f, 2f, 2f), halfRed);
+        var read = new Texture2D(4, 4);
+        target.ReadPixels(read);
+
+        // The rectangle's top two pixel rows are texture rows 3 and 2 (texture pixels count from the bottom).
+        var blended = new Color32(128, 0, 127);
+        Assert.Equal(blended, read.GetPixels32()[3 * 4 + 1]);
+        Assert.Equal(blended, read.GetPixels32()[2 * 4 + 2]);
+        Assert.Equal(Blue, read.GetPixels32()[1 * 4 + 1]);
+        Assert.Equal(Blue, read.GetPixels32()[3 * 4 + 0]);
+        Assert.Equal(DrawCommandKind.Texture, t.Backend.Commands[^1].Kind);
     }
 
     [Fact]

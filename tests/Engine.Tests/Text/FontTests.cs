@@ -4,6 +4,7 @@ using Tumbli.Engine.Text;
 
 namespace Tumbli.Engine.Tests.Text;
 
+[Collection(TestFonts.Collection)]
 public sealed class FontTests
 {
     [Theory]

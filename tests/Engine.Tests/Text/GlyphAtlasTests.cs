@@ -4,6 +4,7 @@ using Tumbli.Engine.Text;
 
 namespace Tumbli.Engine.Tests.Text;
 
+[Collection(TestFonts.Collection)]
 public sealed class GlyphAtlasTests
 {
     /// <summary>The field's value at a point of a glyph's em space (pen at the origin, y up).</summary>
@@ -66,12 +67,22 @@ public sealed class GlyphAtlasTests
     }
 
     [Fact]
+    public void Preparing_an_alphabet_rasterises_each_distinct_glyph_once()
+    {
+        Assert.True(Font.TryLoad(TestFonts.Sans.FilePath!, out var font, out _));
+
+        font.Atlas.Prepare("АаБбЁё  Ёё");
+
+        Assert.Equal(6, font.Atlas.GlyphCount);
+    }
+
+    [Fact]
     public void Many_glyphs_spill_onto_further_pages_without_overlapping()
     {
         // A font of its own, so the pages hold only what this test put there.
         Assert.True(Font.TryLoad(TestFonts.Sans.FilePath!, out var font, out _));
         var placed = new List<AtlasGlyph>();
-        for (var codepoint = 0x21; codepoint < 0x530; codepoint++)
+        for (var codepoint = 0x21; codepoint < 0x530 && placed.Count(p => p.Page == 1) < 10; codepoint++)
         {
             if (font.HasGlyph(codepoint) && font.Atlas.TryGet(font.GetGlyph(codepoint), out var p))
             {

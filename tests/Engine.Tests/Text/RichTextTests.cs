@@ -5,6 +5,7 @@ using Tumbli.Engine.Text;
 
 namespace Tumbli.Engine.Tests.Text;
 
+[Collection(TestFonts.Collection)]
 public sealed class RichTextTests
 {
     private static readonly Color s_red = new(1f, 0f, 0f);

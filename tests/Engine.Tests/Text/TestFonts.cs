@@ -2,9 +2,15 @@ using Tumbli.Engine.Text;
 
 namespace Tumbli.Engine.Tests.Text;
 
-/// <summary>The system's DejaVu Sans, loaded once for the text tests (the build machines have it).</summary>
+/// <summary>
+/// The system's DejaVu fonts, loaded once for the text tests (the build machines have them). Fonts
+/// belong to the main thread, so every test class that shares these is in <see cref="Collection"/>,
+/// whose tests run one at a time.
+/// </summary>
 internal static class TestFonts
 {
+    public const string Collection = "Shared test fonts";
+
     private static readonly Lazy<Font> s_sans = new(() => Load("DejaVuSans.ttf"));
     private static readonly Lazy<Font> s_serif = new(() => Load("DejaVuSerif.ttf"));
 

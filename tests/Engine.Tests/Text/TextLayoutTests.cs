@@ -3,6 +3,7 @@ using Tumbli.Engine.Text;
 
 namespace Tumbli.Engine.Tests.Text;
 
+[Collection(TestFonts.Collection)]
 public sealed class TextLayoutTests
 {
     private const float Tolerance = 1e-4f;

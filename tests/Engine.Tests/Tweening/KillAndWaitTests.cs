@@ -154,6 +154,7 @@ public class KillAndWaitTests
         Assert.True(byTarget.IsComplete);
         Assert.True(other.IsActive);
         Assert.False(fixture.Tweens.IsTweening("hint"));
+        Assert.Equal(0, fixture.Tweens.Kill(null));
         Assert.Equal(1, fixture.Tweens.ActiveCount);
     }
 

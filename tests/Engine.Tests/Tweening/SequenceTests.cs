@@ -103,6 +103,33 @@ public class SequenceTests
     }
 
     [Fact]
+    public void An_incremental_sequence_adds_each_nested_tweens_change_every_loop()
+    {
+        using var fixture = new TweenFixture();
+        fixture.Tweens.Sequence()
+            .Append(fixture.Linear(2f, 1f))
+            .SetLoops(3, LoopType.Incremental);
+
+        fixture.Step(1.5f);
+        Assert.Equal(3f, fixture.Value, 4);
+
+        fixture.Step(1.5f);
+        Assert.Equal(6f, fixture.Value, 4);
+    }
+
+    [Fact]
+    public void An_unscaled_sequence_plays_its_tweens_at_time_scale_zero()
+    {
+        using var fixture = new TweenFixture();
+        fixture.Tweens.Sequence().Append(fixture.Linear(4f, 1f)).SetUpdate(unscaled: true);
+        fixture.Host.Time.TimeScale = 0f;
+
+        fixture.Step(0.5f);
+
+        Assert.Equal(2f, fixture.Value, 4);
+    }
+
+    [Fact]
     public void The_sequence_ease_bends_its_whole_time_line()
     {
         using var fixture = new TweenFixture();

@@ -250,6 +250,19 @@ public class TweenTimingTests
     }
 
     [Fact]
+    public void A_missing_getter_or_setter_is_refused_and_nothing_is_registered()
+    {
+        using var fixture = new TweenFixture();
+
+        Assert.Throws<ArgumentNullException>(() => fixture.Tweens.To(null!, v => fixture.Value = v, 1f, 1f));
+        Assert.Throws<ArgumentNullException>(() => fixture.Tweens.To(() => 0f, null!, 1f, 1f));
+        fixture.Step(0.1f);
+
+        Assert.Equal(0, fixture.Tweens.ActiveCount);
+        Assert.Empty(fixture.Host.Log.Entries);
+    }
+
+    [Fact]
     public void A_setter_that_throws_is_logged_once_and_the_tween_dies()
     {
         using var fixture = new TweenFixture();

@@ -5,6 +5,7 @@ using Tumbli.Engine.Mathematics;
 using Tumbli.Engine.Rendering;
 using Tumbli.Engine.Rendering.Raylib;
 using Tumbli.Engine.Tests.Rendering;
+using Tumbli.Engine.Text;
 
 namespace Tumbli.Engine.Tests.Window;
 
@@ -22,7 +23,7 @@ public sealed class WindowSceneTests(VirtualDisplay display)
     private static readonly Color Background = new(0.1f, 0.1f, 0.3f, 1f);
 
     [Fact]
-    public void Sliced_sprite_vertex_coloured_mesh_and_masked_sprite_are_drawn_where_the_camera_puts_them()
+    public void Sliced_sprite_vertex_coloured_mesh_masked_sprite_and_Cyrillic_text_are_drawn_where_the_camera_puts_them()
     {
         display.Require();
         using var host = new EngineHost();
@@ -56,6 +57,13 @@ public sealed class WindowSceneTests(VirtualDisplay display)
         masked.Sprite = Sprite.Create(TestTextures.Solid(200, 200, new Color32(255, 255, 0)));
         masked.MaskInteraction = SpriteMaskInteraction.VisibleInsideMask;
 
+        // Text: a white Cyrillic word in the lower right.
+        var label = host.CreateObject("Label").AddComponent<TextRenderer>();
+        label.Transform.Position = new Vector3(1.6f, -1.2f, 0f);
+        label.Text = "Ёжик";
+        label.FontSize = 0.8f;
+        label.Color = Color.White;
+
         window.RunFrame(1f / 60f);
         var path = Path.Combine(AppContext.BaseDirectory, "window-scene.png");
         Assert.True(window.SaveScreenshot(path), "the screenshot was not saved");
@@ -86,6 +94,32 @@ public sealed class WindowSceneTests(VirtualDisplay display)
             var actual = PixelAt(shot, x, y);
             Assert.True(Near(actual, expected), $"{what}: pixel ({x}, {y}) is {actual}, expected {expected} (screenshot {path})");
         }
+
+        // The word's ink: white pixels inside its bounds, none in the empty strip right of it.
+        var bounds = label.Bounds;
+        var inkInside = CountNear(shot, camera, bounds.Min, bounds.Max, new Color32(255, 255, 255));
+        Assert.True(inkInside > 150, $"the text left only {inkInside} white pixels (screenshot {path})");
+        var right = new Vector3(bounds.Max.X + 0.1f, bounds.Min.Y, 0f);
+        Assert.Equal(0, CountNear(shot, camera, right, right + new Vector3(0.3f, bounds.Size.Y, 0f), new Color32(255, 255, 255)));
+    }
+
+    private static int CountNear(RgbaImage shot, Camera camera, Vector3 worldMin, Vector3 worldMax, Color32 colour)
+    {
+        var a = camera.WorldToScreenPoint(worldMin);
+        var b = camera.WorldToScreenPoint(worldMax);
+        var count = 0;
+        for (var y = (int)MathF.Min(a.Y, b.Y); y < (int)MathF.Max(a.Y, b.Y); y++)
+        {
+            for (var x = (int)MathF.Min(a.X, b.X); x < (int)MathF.Max(a.X, b.X); x++)
+            {
+                if (x >= 0 && y >= 0 && x < shot.Width && y < shot.Height && Near(PixelAt(shot, x, y), colour))
+                {
+                    count++;
+                }
+            }
+        }
+
+        return count;
     }
 
     private static Color32 PixelAt(RgbaImage image, int x, int y)
