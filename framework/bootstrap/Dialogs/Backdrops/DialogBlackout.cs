@@ -1,3 +1,4 @@
+using Galvor.Bootstrap.Dialogs.Views;
 using Galvor.Core.Asyncs;
 using Tumbli.Engine.Core;
 
@@ -34,7 +35,7 @@ public sealed class DialogBlackout : IDialogsBlackout
 
     private async Promise HideAndDestroy()
     {
-        await _blackoutView.Animator.SetValueAsync(false);
+        await _blackoutView.Animator.HideAfterShowStarted();
         _blackoutView.SceneObject.Destroy();
     }
 

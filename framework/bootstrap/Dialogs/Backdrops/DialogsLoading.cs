@@ -1,4 +1,5 @@
 using Galvor.Bootstrap.Dialogs.Common;
+using Galvor.Bootstrap.Dialogs.Views;
 using Galvor.Core.Asyncs;
 using Tumbli.Engine.Core;
 
@@ -29,7 +30,7 @@ public sealed class DialogsLoading : IDialogsLoading
 
     private async Promise HideAndDestroy()
     {
-        await _loadingView.Animator.SetValueAsync(false);
+        await _loadingView.Animator.HideAfterShowStarted();
         _loadingView.SceneObject.Destroy();
     }
 }
