@@ -48,8 +48,6 @@ public sealed class Backend : IBackend
         s_time = time ?? TimeProvider.System;
     }
 
-    internal static int RequestTimeout => s_requestTimeout;
-
     public async Promise<BackendApiResponse<FeedbackResponseData>> Feedback(string userEmail, string subject, string message, string comment, string attachment)
     {
         var url = FormatUrl(FeedbackPath);
