@@ -16,7 +16,7 @@ namespace Galvor.Navigation;
 /// <remarks>
 /// A screen destroyed without its manager (its scene was unloaded while it was open, or its hide
 /// was cut off) still completes its close waiters and raises <see cref="OnClosed"/>, so nobody
-/// waits for a page that is gone and its template is released.
+/// waits for a page that is gone.
 /// </remarks>
 public abstract class ScreenWithoutPayload : Behaviour
 {
