@@ -1,5 +1,6 @@
 using Galvor.Storage;
 using Tumbli.App.Scenes;
+using Galvor.Content;
 using Tumbli.App.Installers;
 using Tumbli.Engine.Audio;
 using Tumbli.Engine.Audio.Raylib;
@@ -54,6 +55,7 @@ public sealed class GameApp : IDisposable
         InstallStorage(folders, settings, deviceId);
         host.Scenes.Catalogue = AppScenes.Create();
         LocalizationManager.Install(host, Path.Combine(ContentRoot, "localization", "terms.csv"));
+        StandardContent.Install(host, ContentRoot, folders.CachePath, AppTemplates.Create());
         var events = host.CreateObject("EventSystem");
         events.AddComponent<EventSystem>();
         events.SurviveSceneLoads();

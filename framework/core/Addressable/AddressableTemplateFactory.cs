@@ -36,7 +36,8 @@ public class AddressableTemplateFactory : Behaviour
     {
         var container = _container ?? throw new InvalidOperationException(
             $"{GetType().Name} on '{SceneObject.Name}' makes its copies through the container, but it was not injected.");
-        var handle = ContentLoader.Current.LoadAssetAsync<SceneObject>(AddressBuilder.Build(_groupName, assetName), SceneObject.Scene);
+        var loader = ContentLoader.Of(Host) ?? throw new InvalidOperationException("No content loader is installed on the host.");
+        var handle = loader.LoadAssetAsync<SceneObject>(AddressBuilder.Build(_groupName, assetName), SceneObject.Scene);
         var template = await handle.ToPromise();
         return container.InstantiateTemplate(template!, _root);
     }

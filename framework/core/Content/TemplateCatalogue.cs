@@ -7,36 +7,30 @@ namespace Galvor.Content;
 /// <see cref="EngineHost.CreateTemplate"/> on the current host, so that it never receives callbacks;
 /// the template is built when first loaded and destroyed when its last reference goes.
 /// </summary>
-public sealed class TemplateCatalogue : ContentProvider
+public sealed class TemplateCatalogue : IContentProvider
 {
     private readonly Dictionary<string, Func<SceneObject>> _builders = new(StringComparer.Ordinal);
 
-    public TemplateCatalogue(string group)
-        : base(group)
-    {
-    }
-
     public IReadOnlyCollection<string> Addresses => _builders.Keys;
 
-    /// <summary>Adds (or replaces) the builder of a template at an address inside the catalogue's group.</summary>
+    /// <summary>Adds (or replaces) the builder of the template at an address.</summary>
     public TemplateCatalogue Register(string address, Func<SceneObject> build)
     {
         ContentAddress.Validate(address);
         ArgumentNullException.ThrowIfNull(build);
-        if (!base.Provides(address))
-        {
-            throw new ArgumentException($"'{address}' is not inside the group '{Group}'.", nameof(address));
-        }
-
         _builders[address] = build;
         return this;
     }
 
-    public override bool Provides(string address) => _builders.ContainsKey(address);
+    public bool Provides(string address) => _builders.ContainsKey(address);
 
-    public override object Load(string address, Type assetType)
+    public object Load(string address, Type assetType)
     {
-        RequireType(address, assetType, typeof(SceneObject));
+        if (!assetType.IsAssignableFrom(typeof(SceneObject)))
+        {
+            throw new ContentLoadException($"'{address}' holds a template, not a {assetType.Name}.");
+        }
+
         var template = _builders[address]() ?? throw new ContentLoadException($"The builder of '{address}' made nothing.");
         if (!template.IsTemplate)
         {
@@ -47,7 +41,7 @@ public sealed class TemplateCatalogue : ContentProvider
         return template;
     }
 
-    public override void Release(string location, object? asset)
+    public void Release(string location, object? asset)
     {
         if (asset is SceneObject { IsDestroyed: false } template)
         {

@@ -10,7 +10,7 @@ namespace Galvor.Framework.Tests.Core.Addressable;
 public sealed class AddressableTests : IDisposable
 {
     private readonly TestWorld _world = new();
-    private readonly TemplateCatalogue _templates = new("Tiles");
+    private readonly TemplateCatalogue _templates = new();
     private readonly ContentLoader _loader;
     private readonly List<string?> _updates = [];
 

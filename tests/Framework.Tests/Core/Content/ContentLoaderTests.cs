@@ -8,7 +8,7 @@ namespace Galvor.Framework.Tests.Core.Content;
 public sealed class ContentLoaderTests : IDisposable
 {
     private readonly TestWorld _world = new();
-    private readonly TemplateCatalogue _templates = new("Dialogs");
+    private readonly TemplateCatalogue _templates = new();
     private readonly ContentLoader _loader;
     private int _builds;
 

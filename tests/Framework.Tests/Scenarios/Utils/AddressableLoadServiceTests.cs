@@ -10,7 +10,7 @@ namespace Galvor.Framework.Tests.Scenarios.Utils;
 public sealed class AddressableLoadServiceTests : IDisposable
 {
     private readonly TestWorld _world = new();
-    private readonly TemplateCatalogue _templates = new("Transitions");
+    private readonly TemplateCatalogue _templates = new();
     private readonly ContentLoader _loader;
     private int _builds;
 
