@@ -1,3 +1,6 @@
+using Galvor.Auth;
+using Galvor.Auth.Platform;
+using Galvor.Bootstrap;
 using Galvor.Bootstrap.Dialogs.Auth;
 using Galvor.Bootstrap.Dialogs.Common;
 using Galvor.Core.Asyncs;
@@ -122,6 +125,24 @@ public sealed class AuthDialogsTests : IDisposable
         Assert.False(DialogWorld.Ended(open));
         _world.Tap(dialog.CloseButton!.SceneObject);
         Assert.True(Finish(open).IsCanceled);
+    }
+
+    [Fact]
+    public void The_bound_sign_in_on_the_desktop_shows_the_choice_then_fails_clearly_and_the_overlay_goes()
+    {
+        _world.Container.BindInstance<ICoreConfigService>(new FakeCoreConfig());
+        _world.Container.Install(new AuthServicesInstaller());
+        var service = _world.Container.Resolve<IInternalAuthService>();
+
+        var login = service.Login();
+        _world.Seconds(0.5f);
+        _world.Tap(ButtonNamed(_world.Top<AuthProviderDialog>(), "Google").SceneObject);
+        Assert.True(_world.StepUntil(() => DialogWorld.Ended(login)));
+
+        var result = login.GetAwaiter().GetResult();
+        Assert.Equal((AuthResultStatus.Failed, DesktopPlatformBridge.NotAvailableError), (result.Status, result.ErrorMessage));
+        _world.Seconds(1f);
+        Assert.Empty(_world.Layers);
     }
 
     [Fact]
