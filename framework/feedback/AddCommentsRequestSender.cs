@@ -1,22 +1,22 @@
 using System.Net.Http.Headers;
 using System.Text;
-using System.Xml.Serialization;
 using Galvor.Core.Asyncs;
 using Tumbli.Engine.Core;
 
 namespace Galvor.Feedback;
 
 /// <summary>
-/// Sends one "addComments" SOAP request to the support service. The request and the answer carry
+/// Sends one "addComments" SOAP request to the support service (the XML is written by
+/// <see cref="AddCommentsRequestRunner.SerializeToXml"/>). The request and the answer carry
 /// the parent's text and address, so only their sizes and the status are logged, never their text.
 /// </summary>
-public sealed class AddCommentsRequestRunner
+public sealed class AddCommentsRequestSender
 {
     private static readonly HttpClient s_client = new() { Timeout = TimeSpan.FromSeconds(15) };
 
     private readonly string _url;
 
-    public AddCommentsRequestRunner(string url)
+    public AddCommentsRequestSender(string url)
     {
         ArgumentException.ThrowIfNullOrEmpty(url);
         _url = url;
@@ -60,18 +60,7 @@ public sealed class AddCommentsRequestRunner
             Extension = info.ext,
             Size = info.bytes.Length,
         });
-        return SerializeToXml(envelope);
-    }
-
-    public static string SerializeToXml<T>(T request)
-    {
-        var namespaces = new XmlSerializerNamespaces();
-        namespaces.Add("soap", XmlConstants.soapNamespace);
-        namespaces.Add("xsi", XmlConstants.xsiNamespace);
-        namespaces.Add("xsd", XmlConstants.xsdNamespace);
-        using var writer = new StringWriterUtf8();
-        new XmlSerializer(typeof(T)).Serialize(writer, request, namespaces);
-        return writer.ToString();
+        return AddCommentsRequestRunner.SerializeToXml(envelope);
     }
 
     private static async Task<(int Status, string Text)> Send(HttpRequestMessage request)
