@@ -25,6 +25,7 @@ public sealed class DialogInputField : Behaviour, IUpdate, IPointerClickHandler
     private TextRenderer? _placeholder;
     private DialogGraphic? _frame;
     private bool _focused;
+    private int _focusFrame = -1;
     private float _blinkClock;
     private string _shown = "\0";
 
@@ -97,7 +98,9 @@ public sealed class DialogInputField : Behaviour, IUpdate, IPointerClickHandler
 
     public void OnUpdate()
     {
-        if (!_focused)
+        // A field that got the keyboard in this frame (by a tap, or by enter in the field before it)
+        // starts with the next frame's typing; this frame's belongs to where the focus was.
+        if (!_focused || _focusFrame == Host.Time.FrameCount)
         {
             return;
         }
@@ -136,6 +139,7 @@ public sealed class DialogInputField : Behaviour, IUpdate, IPointerClickHandler
     private void SetFocused(bool focused)
     {
         _focused = focused;
+        _focusFrame = focused ? Host.Time.FrameCount : -1;
         _blinkClock = 0f;
         if (_frame is not null && EngineObject.IsAlive(_frame))
         {

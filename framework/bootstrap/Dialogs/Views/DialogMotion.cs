@@ -6,13 +6,15 @@ namespace Galvor.Bootstrap.Dialogs.Views;
 /// <summary>
 /// The values a dialog's animations drive: the opacity of everything below the object (through the
 /// <see cref="DialogGraphic"/>s there), a uniform scale and a sideways offset around the rest pose
-/// the object had when it was made. Animator clips write the properties; the pose is applied after
-/// all updates, once the animators have advanced.
+/// the object has. Animator clips write the properties; the pose is applied after all updates, once
+/// the animators have advanced, as a change from what it applied last, so whoever else places or
+/// scales the object (a layout, a pressed button) keeps doing so.
 /// </summary>
 public sealed class DialogMotion : Behaviour, ILateUpdate
 {
-    private Vector3 _restPosition;
-    private Vector3 _restScale = Vector3.One;
+    private const float SmallestScale = 0.001f;
+    private float _appliedScale = 1f;
+    private float _appliedOffsetX;
 
     public float Alpha { get; set; } = 1f;
 
@@ -37,14 +39,25 @@ public sealed class DialogMotion : Behaviour, ILateUpdate
 
     public void OnLateUpdate()
     {
-        Transform.LocalScale = _restScale * Scale;
-        Transform.LocalPosition = _restPosition + new Vector3(OffsetX, 0f, 0f);
+        var scale = MathF.Max(Scale, SmallestScale);
+        if (scale != _appliedScale)
+        {
+            Transform.LocalScale = Transform.LocalScale / _appliedScale * scale;
+            _appliedScale = scale;
+        }
+
+        if (OffsetX != _appliedOffsetX)
+        {
+            Transform.LocalPosition += new Vector3(OffsetX - _appliedOffsetX, 0f, 0f);
+            _appliedOffsetX = OffsetX;
+        }
     }
 
     protected override void OnCreated()
     {
-        _restPosition = Transform.LocalPosition;
-        _restScale = Transform.LocalScale;
+        // A copy starts from its template's pose, which carries what the template's motion last applied.
+        _appliedScale = 1f;
+        _appliedOffsetX = 0f;
         OnLateUpdate();
     }
 }

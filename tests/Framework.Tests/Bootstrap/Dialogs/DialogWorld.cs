@@ -21,7 +21,9 @@ public sealed class DialogWorld : IDisposable
     public DialogWorld(ParentalPlatform platform = ParentalPlatform.Desktop, Action<BootstrapDialogsInstaller>? configure = null, IParentalQuestionProvider? questions = null)
     {
         World = new TestWorld();
-        Host.CreateObject("EventSystem").AddComponent<EventSystem>();
+        var events = Host.CreateObject("EventSystem");
+        events.SurviveSceneLoads();
+        events.AddComponent<EventSystem>();
         PointerInput.Of(Host).Source = Pointer;
         KeyboardInput.Of(Host).Source = Keyboard;
         Installer = BootstrapDialogsInstaller.CreateDefault(Host);
