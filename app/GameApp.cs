@@ -1,4 +1,5 @@
 using Tumbli.App.Scenes;
+using Galvor.Content;
 using Tumbli.App.Installers;
 using Tumbli.Engine.Audio;
 using Tumbli.Engine.Audio.Raylib;
@@ -52,6 +53,7 @@ public sealed class GameApp : IDisposable
         host.Services.Set(deviceId);
         host.Scenes.Catalogue = AppScenes.Create();
         LocalizationManager.Install(host, Path.Combine(ContentRoot, "localization", "terms.csv"));
+        StandardContent.Install(host, ContentRoot, folders.CachePath, AppTemplates.Create());
         var events = host.CreateObject("EventSystem");
         events.AddComponent<EventSystem>();
         events.SurviveSceneLoads();

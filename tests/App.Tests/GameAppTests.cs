@@ -50,4 +50,21 @@ public sealed class GameAppTests : IDisposable
         Assert.NotNull(context);
         Assert.Same(app.Settings, context.Container.Resolve<Tumbli.Engine.Storage.IStoredSettings>());
     }
+
+    [Theory]
+    [InlineData("Pictures/words/cat", typeof(Tumbli.Engine.Rendering.Sprite))]
+    [InlineData("Voice/ru/_б", typeof(Tumbli.Engine.Audio.AudioClip))]
+    public void The_shipped_content_loads_by_address(string address, Type expected)
+    {
+        using var app = GameApp.Create(new AppOptions { DataFolder = _folder });
+        var handle = Galvor.Content.ContentLoader.Of(app.Host)!.LoadAssetAsync<object>(address);
+        for (var i = 0; i < 3 && !handle.IsDone; i++)
+        {
+            app.Host.Step(GameApp.FrameSeconds);
+        }
+
+        Assert.True(handle.IsDone);
+        Assert.IsType(expected, handle.Result);
+        Assert.False(app.Host.Log.HasErrors);
+    }
 }
