@@ -97,10 +97,12 @@ public static class TransitionCurtains
         return root;
     }
 
+    /// <summary>Puts the part in front of the scenes; it starts switched off, as a hidden curtain, until the curtain first places it.</summary>
     private static void Layer(Renderer renderer, int order)
     {
         renderer.SortingLayerName = SortingLayer;
         renderer.SortingOrder = order;
+        renderer.Enabled = false;
     }
 
     private static AnimatorController Controller(string name)
