@@ -1,9 +1,11 @@
 using Galvor.Bootstrap;
+using Galvor.Core.Config;
 using Galvor.Scenarios;
 using Galvor.Scenarios.Installers;
 using Tumbli.App.Scenes;
 using Tumbli.Engine.Core;
 using Tumbli.Engine.Injection;
+using Tumbli.Engine.Storage;
 
 namespace Tumbli.App.Installers;
 
@@ -13,12 +15,18 @@ namespace Tumbli.App.Installers;
 /// </summary>
 public sealed class SceneFlowInstaller : ScenariosInstaller
 {
-    /// <summary>Adds the start-up and scene-frame installers to the whole-run context, each on an object of its own.</summary>
-    public static void AddTo(ProjectContext project, EngineHost host)
+    /// <summary>
+    /// Adds the start-up and scene-frame installers to the whole-run context, each on an object of
+    /// its own; start-up loads the core configuration shipped in <paramref name="configFolder"/>.
+    /// </summary>
+    /// <exception cref="InvalidOperationException">The core configuration file is missing or does not read.</exception>
+    public static void AddTo(ProjectContext project, EngineHost host, string configFolder, IStoredSettings settings)
     {
         ArgumentNullException.ThrowIfNull(project);
         ArgumentNullException.ThrowIfNull(host);
-        project.AddInstaller(host.CreateObject("BootstrapCore").AddComponent<BootstrapCoreInstaller>());
+        var bootstrap = host.CreateObject("BootstrapCore").AddComponent<BootstrapCoreInstaller>();
+        bootstrap.Config = CoreConfigFiles.Load(configFolder, settings);
+        project.AddInstaller(bootstrap);
         var frame = host.CreateObject("SceneFlow").AddComponent<SceneFlowInstaller>();
         frame.TransitionsParent = frame.Transform;
         frame.DefaultTransition = TransitionCurtains.Default(host);

@@ -31,7 +31,7 @@ public sealed class SceneFlowTests : IDisposable
         app.Start();
         var transitions = app.Project.Container.Resolve<IScenesTransitionService>();
         var seen = new List<(string Scene, string Curtain)>();
-        for (var frame = 0; frame < 400; frame++)
+        void Step()
         {
             app.Host.Step(GameApp.FrameSeconds);
             var step = (app.Host.Scenes.ActiveScene.Name, State(transitions.GetTransition(TransitionCurtains.LogoId)));
@@ -39,6 +39,12 @@ public sealed class SceneFlowTests : IDisposable
             {
                 seen.Add(step);
             }
+        }
+
+        StartUp.StepUntilStarted(app, Step);
+        for (var frame = 0; frame < 400; frame++)
+        {
+            Step();
         }
 
         Assert.Equal(

@@ -1,6 +1,7 @@
 using Galvor.Core;
 using Galvor.Scenarios.Transitions;
 using Tumbli.App.Scenes;
+using Tumbli.App.Tests.Scenes;
 using Tumbli.Engine.Imaging;
 using Tumbli.Engine.Mathematics;
 using Tumbli.Engine.Rendering.Raylib;
@@ -37,6 +38,7 @@ public sealed class SceneFlowWindowTests(VirtualDisplay display) : IDisposable
         using var window = new GameWindow(app.Host, GameApp.WindowOptions(options) with { TargetFps = 0 });
         app.Start();
         var transitions = app.Project.Container.Resolve<IScenesTransitionService>();
+        StartUp.StepUntilStarted(app, () => window.RunFrame(GameApp.FrameSeconds));
         RunUntil(window, () => transitions.GetTransition(TransitionCurtains.LogoId) != transitions.GetDefaultTransition());
         var logo = transitions.GetTransition(TransitionCurtains.LogoId);
 
