@@ -70,6 +70,9 @@ public sealed class Control : Behaviour, IControlsGroups, ICopyHook
         }
     }
 
+    /// <summary>Makes the next pass visit this control without forcing its whole subtree.</summary>
+    internal void RequestVisit() => _forceUpdate = true;
+
     public void ReportChildDestroyed()
     {
         _hasDestroyedChilds = true;

@@ -235,7 +235,7 @@ public sealed class ControlsSystem : Behaviour, IControlsGroups, ICopyHook
         }
 
         AddControlChild(group, transform, listenDestroy: true);
-        group.ForceUpdate();
+        ForceUpdateFromRoot(group);
     }
 
     private void AddWorkGroup(Transform? transform)
@@ -253,7 +253,20 @@ public sealed class ControlsSystem : Behaviour, IControlsGroups, ICopyHook
             group.Clear();
             group.ControlsUpdate.Clear();
             AddControl(group, group.Transform, listenDestroy: true);
-            group.ForceUpdate();
+            ForceUpdateFromRoot(group);
+        }
+    }
+
+    /// <summary>
+    /// Forces the group and makes the pass reach it: a hidden control above would otherwise stop the
+    /// pass before it, and what was just registered below would get no values.
+    /// </summary>
+    private static void ForceUpdateFromRoot(IControlsGroups group)
+    {
+        group.ForceUpdate();
+        for (var parent = (group as Control)?.ParentControl as Control; parent is not null; parent = parent.ParentControl as Control)
+        {
+            parent.RequestVisit();
         }
     }
 
