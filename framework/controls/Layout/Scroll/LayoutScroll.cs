@@ -288,20 +288,31 @@ public sealed class LayoutScroll : Behaviour, ILayoutInit, ILayoutLateUpdate, IC
         {
             var a = content.AlignPosition;
             var out0 = CalcOutBounds(content.CalcRectInfo(viewport, args.Scale, a, pivot), p, args.Scale);
+            if (_inBordersRestraint)
+            {
+                out0 = KeepSmallerAxes(out0, widerX, widerY);
+            }
+
             var s = _scrollSpring.UpdateDelta(out0, dt);
+
+            // An edge stops the inertia on its axis for good, and at once: the speed of the last
+            // frame would otherwise carry the content one more frame beyond the end.
             var history = _scrollVelocityInfo.HistoryVelocity;
+            var velocity = _scrollVelocityInfo.Velocity;
             if (MathF.Abs(s.X) > EdgeEpsilon)
             {
                 history.X = 0f;
+                velocity.X = 0f;
             }
 
             if (MathF.Abs(s.Y) > EdgeEpsilon)
             {
                 history.Y = 0f;
+                velocity.Y = 0f;
             }
 
             _scrollVelocityInfo.HistoryVelocity = history;
-            position = a + _scrollVelocityInfo.Velocity * dt;
+            position = a + velocity * dt;
             if (MathF.Abs(s.X) > EdgeEpsilon)
             {
                 position.X -= out0.X - s.X;
