@@ -15,4 +15,7 @@ public static class Near
 
     public static void Equal(Vector3 expected, Vector3 actual, float tolerance = Tolerance, string? what = null) =>
         Assert.True(Vector3.Distance(expected, actual) <= tolerance, $"{what ?? "vector"}: expected {expected}, got {actual}");
+
+    public static void Equal(Vector4 expected, Vector4 actual, float tolerance = Tolerance, string? what = null) =>
+        Assert.True(Vector4.Distance(expected, actual) <= tolerance, $"{what ?? "vector"}: expected {expected}, got {actual}");
 }
