@@ -16,9 +16,9 @@ namespace Tumbli.Engine.Physics;
 /// value that is not a finite number) are refused with a logged error and the old value stays; a
 /// transform that is not finite leaves the collider out, with a logged error, until it is finite again.
 /// </summary>
-public abstract class Collider2D : Behaviour
+public abstract class Collider2D : Behaviour, ICopyHook
 {
-    private readonly WorldShape _shape = new();
+    private WorldShape _shape = new();
     private Vector2 _offset;
     private bool _isTrigger;
     private float _friction = 0.4f;
@@ -31,8 +31,10 @@ public abstract class Collider2D : Behaviour
     private bool _layerErrorLogged;
     private Rigidbody2D? _body;
     private int _attachStamp = -1;
+    private Transform? _transform;
 
     // Bookkeeping of the world this collider is registered with.
+    internal PhysicsWorld2D? _world;
     internal int _id;
     internal int _slot = -1;
 
@@ -97,7 +99,7 @@ public abstract class Collider2D : Behaviour
     {
         get
         {
-            var world = _sceneObject is null ? null : PhysicsWorld2D.Of(Host);
+            var world = _world ?? (_sceneObject is null ? null : PhysicsWorld2D.Of(Host));
             var stamp = world?.AttachStamp ?? 0;
             if (_attachStamp != stamp || _attachStamp < 0)
             {
@@ -160,7 +162,7 @@ public abstract class Collider2D : Behaviour
     {
         get
         {
-            var layer = SceneObject.Layer;
+            var layer = _sceneObject!.Layer;
             if ((uint)layer < 32u)
             {
                 _layerErrorLogged = false;
@@ -182,7 +184,8 @@ public abstract class Collider2D : Behaviour
     /// <summary>Brings the world shape in line with the transform and the settings; false when there is nothing to touch.</summary>
     internal bool RefreshShape()
     {
-        var m = Transform.LocalToWorldMatrix;
+        // A component never changes objects, so its transform can be kept at hand for the hot path.
+        var m = (_transform ??= Transform).LocalToWorldMatrix;
         if (_builtVersion == _shapeVersion && m == _builtMatrix)
         {
             return _shapeUsable;
@@ -230,12 +233,26 @@ public abstract class Collider2D : Behaviour
 
     private protected static bool IsFinite(Vector2 v) => float.IsFinite(v.X) && float.IsFinite(v.Y);
 
-    internal void ForgetAttachment() => _attachStamp = -1;
+    /// <summary>A copy starts outside every world, with its own shape and no cached transform or body.</summary>
+    void ICopyHook.OnCopied(Component template, CopyMap map)
+    {
+        _shape = new WorldShape();
+        _builtVersion = -1;
+        _poseErrorLogged = false;
+        _layerErrorLogged = false;
+        _body = null;
+        _attachStamp = -1;
+        _transform = null;
+        _world = null;
+        _id = 0;
+        _slot = -1;
+    }
 
     protected sealed override void OnEnabled()
     {
         _attachStamp = -1;
-        PhysicsWorld2D.Of(Host).Add(this);
+        _world = PhysicsWorld2D.Of(Host);
+        _world.Add(this);
     }
 
     protected sealed override void OnDisabled() => PhysicsWorld2D.Of(Host).Remove(this);

@@ -199,6 +199,36 @@ public sealed partial class PhysicsWorld2D
         return new ColliderDistance2D(distance, normal, pointA, pointB);
     }
 
+    /// <summary>
+    /// The colliders that a 3D ray crosses within <paramref name="maxDistance"/>, each where the ray
+    /// meets the x-y plane at the depth of the collider's object (edges inclusive); appended in no
+    /// particular order. A ray along that plane meets nothing.
+    /// </summary>
+    internal void IntersectRay(Vector3 origin, Vector3 direction, float maxDistance, int layerMask, List<RayIntersection2D> results)
+    {
+        if (!float.IsFinite(origin.X) || !float.IsFinite(origin.Y) || !float.IsFinite(origin.Z) || MathF.Abs(direction.Z) < 1e-6f)
+        {
+            return;
+        }
+
+        for (var i = 0; i < _colliders.Count; i++)
+        {
+            var collider = _colliders[i];
+            var t = (collider.Transform.Position.Z - origin.Z) / direction.Z;
+            if (!(t >= 0f && t <= maxDistance))
+            {
+                continue;
+            }
+
+            var at = origin + (direction * t);
+            var point = new Vector2(at.X, at.Y);
+            if (IsQueryCandidate(collider, layerMask, point, point) && ContainsPoint(collider, point))
+            {
+                results.Add(new RayIntersection2D(collider, t, at));
+            }
+        }
+    }
+
     internal static bool ContainsPoint(Collider2D collider, Vector2 point)
     {
         var shape = collider.Shape;
@@ -282,14 +312,16 @@ public sealed partial class PhysicsWorld2D
 
     private bool IsQueryCandidate(Collider2D collider, int layerMask, Vector2 min, Vector2 max)
     {
-        if ((!QueriesHitTriggers && collider.IsTrigger) || (collider.LayerBit & layerMask) == 0 || !collider.IsUsable)
+        // Cheapest tests first: most colliders are rejected by their box.
+        if ((!QueriesHitTriggers && collider.IsTrigger) || (collider.LayerBit & layerMask) == 0 || !collider.RefreshShape())
         {
             return false;
         }
 
         var shape = collider.Shape;
         var t = ShapeGeometry.Tolerance;
-        return shape.Min.X - t <= max.X && shape.Max.X + t >= min.X && shape.Min.Y - t <= max.Y && shape.Max.Y + t >= min.Y;
+        return shape.Min.X - t <= max.X && shape.Max.X + t >= min.X && shape.Min.Y - t <= max.Y && shape.Max.Y + t >= min.Y
+            && collider.IsUsable;
     }
 
     private bool RayCandidate(Collider2D collider, int layerMask, Vector2 origin, Vector2 unit, float distance)

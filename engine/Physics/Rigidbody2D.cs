@@ -12,7 +12,7 @@ namespace Tumbli.Engine.Physics;
 /// Values that are not finite numbers are refused with a logged error. Contacts push bodies along
 /// the contact normal and slow them along it by friction; they do not set bodies turning.
 /// </summary>
-public sealed class Rigidbody2D : Behaviour
+public sealed class Rigidbody2D : Behaviour, ICopyHook
 {
     private RigidbodyType2D _bodyType = RigidbodyType2D.Dynamic;
     private bool _simulated = true;
@@ -288,6 +288,18 @@ public sealed class Rigidbody2D : Behaviour
 
         _hasMoveRotation = true;
         _moveRotation = degrees;
+    }
+
+    /// <summary>A copy keeps the settings and the motion, not the template's place in a world or its pending forces and moves.</summary>
+    void ICopyHook.OnCopied(Component template, CopyMap map)
+    {
+        _slot = -1;
+        _inStep = false;
+        _poseErrorLogged = false;
+        _force = Vector2.Zero;
+        _torque = 0f;
+        _hasMovePosition = false;
+        _hasMoveRotation = false;
     }
 
     internal static float AngleOf(Transform transform)

@@ -28,6 +28,16 @@ public sealed class GameAppTests : IDisposable
     }
 
     [Fact]
+    public void The_stored_records_live_in_the_stored_settings_with_the_shipped_keys()
+    {
+        using var app = GameApp.Create(new AppOptions { DataFolder = _folder });
+
+        Assert.True(Galvor.Storage.StoragePlatform.IsInstalled);
+        Assert.IsType<Galvor.Storage.PrefsStorage>(Galvor.Storage.GalvorStorage.defaultStorage);
+        Assert.Equal(8, Galvor.Storage.StoragePlatform.Keys.LocalSaveKey.Length);
+    }
+
+    [Fact]
     public void Settings_written_in_one_run_are_read_in_the_next()
     {
         using (var first = GameApp.Create(new AppOptions { DataFolder = _folder }))
@@ -49,5 +59,22 @@ public sealed class GameAppTests : IDisposable
         var context = app.Host.FindObjectOfType<Tumbli.Engine.Injection.SceneContext>();
         Assert.NotNull(context);
         Assert.Same(app.Settings, context.Container.Resolve<Tumbli.Engine.Storage.IStoredSettings>());
+    }
+
+    [Theory]
+    [InlineData("Pictures/words/cat", typeof(Tumbli.Engine.Rendering.Sprite))]
+    [InlineData("Voice/ru/_б", typeof(Tumbli.Engine.Audio.AudioClip))]
+    public void The_shipped_content_loads_by_address(string address, Type expected)
+    {
+        using var app = GameApp.Create(new AppOptions { DataFolder = _folder });
+        var handle = Galvor.Content.ContentLoader.Of(app.Host)!.LoadAssetAsync<object>(address);
+        for (var i = 0; i < 3 && !handle.IsDone; i++)
+        {
+            app.Host.Step(GameApp.FrameSeconds);
+        }
+
+        Assert.True(handle.IsDone);
+        Assert.IsType(expected, handle.Result);
+        Assert.False(app.Host.Log.HasErrors);
     }
 }

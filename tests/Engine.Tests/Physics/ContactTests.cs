@@ -266,6 +266,37 @@ public sealed class ContactTests : IDisposable
         Assert.Contains(_p.Host.Host.Log.Entries, e => e.Message.Contains("ThrowingHandler", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void A_copy_of_a_live_object_takes_part_on_its_own()
+    {
+        var place = _p.Box("place", 0, 0, 2, 2);
+        place.IsTrigger = true;
+        place.SceneObject.AddComponent<ContactJournal>();
+        var piece = _p.Polygon("piece", 0.5f, 0, new(-0.2f, -0.2f), new(0.2f, -0.2f), new(0, 0.3f));
+        piece.SceneObject.AddComponent<ContactJournal>();
+        piece.SceneObject.AddComponent<Rigidbody2D>().BodyType = RigidbodyType2D.Kinematic;
+        _p.Steps(1);
+        _p.Lines.Clear();
+
+        var copy = SceneObject.Instantiate(piece.SceneObject);
+        copy.Name = "copy";
+        copy.Transform.Position = new Vector3(10, 0, 0);
+        _p.Steps(1);
+
+        var copied = copy.GetComponent<PolygonCollider2D>()!;
+        Assert.Same(copied, _p.World.OverlapPoint(new Vector2(10, 0)));
+        Assert.True(piece.OverlapPoint(new Vector2(0.5f, 0)));
+        Assert.False(copied.OverlapPoint(new Vector2(0.5f, 0)));
+        Assert.Same(copy.GetComponent<Rigidbody2D>(), copied.AttachedRigidbody);
+        Assert.Equal(2, _p.World.BodyCount);
+        Assert.Empty(_p.Lines);
+
+        copy.Transform.Position = new Vector3(-0.5f, 0, 0);
+        _p.Steps(1);
+        Assert.Equal(["place trigger-enter copy", "copy trigger-enter place"], _p.Lines);
+        Assert.Equal(2, _p.World.ContactCount);
+    }
+
     private sealed class GrabOnTrigger : Behaviour, ITriggerEnter2D, ITriggerExit2D
     {
         private bool _inside;

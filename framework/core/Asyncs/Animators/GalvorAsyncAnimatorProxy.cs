@@ -14,7 +14,7 @@ namespace Galvor.Core.Asyncs;
 /// instead of being tested for ever. Waits still pending when the proxy is destroyed with its object
 /// are neither resolved nor terminated; the runs that await them end with the object.
 /// </remarks>
-public sealed class GalvorAsyncAnimatorProxy : Behaviour, ILateUpdate
+public sealed class GalvorAsyncAnimatorProxy : Behaviour, ILateUpdate, ICopyHook
 {
     private readonly List<AnimatorPromiseSource> _promiseSources = [];
     private readonly List<AnimatorPromiseSource> _completePromises = [];
@@ -33,6 +33,14 @@ public sealed class GalvorAsyncAnimatorProxy : Behaviour, ILateUpdate
     }
 
     void ILateUpdate.OnLateUpdate() => Pass();
+
+    void ICopyHook.OnCopied(Component template, CopyMap map)
+    {
+        // The waits belong to the template's object.
+        _promiseSources.Clear();
+        _completePromises.Clear();
+        _failedPromises.Clear();
+    }
 
     private void Pass()
     {

@@ -132,6 +132,27 @@ public sealed class AnimatorComponentTests : IDisposable
     }
 
     [Fact]
+    public void Enable_triggers_mirror_their_own_state_onto_the_animator_and_the_bool_animator()
+    {
+        _stage.Controller.AddParameter("Visible", AnimatorControllerParameterType.Bool);
+        var obj = _stage.World.Create("Panel");
+        obj.SetActive(false);
+        var animator = obj.AddComponent<Animator>();
+        animator.RuntimeAnimatorController = _stage.Controller;
+        obj.AddComponent<BoolAnimator>();
+        var visibility = obj.AddComponent<BoolAnimatorTrigger>();
+        var running = obj.AddComponent<AnimatorEnableTrigger>();
+        obj.SetActive(true);
+        Assert.True(animator.GetBool("Visible"));
+
+        visibility.Enabled = false;
+        running.Enabled = false;
+
+        Assert.False(animator.GetBool("Visible"));
+        Assert.False(animator.Enabled);
+    }
+
+    [Fact]
     public void Idle_offsets_and_speeds_are_set_once_with_a_draw_of_their_own_per_animator()
     {
         _stage.Controller.AddParameter("IdleCycleOffset", AnimatorControllerParameterType.Float);

@@ -1,0 +1,8 @@
+namespace Galvor.Content;
+
+public enum AsyncOperationStatus
+{
+    None,
+    Succeeded,
+    Failed,
+}

@@ -1,0 +1,42 @@
+using Galvor.Addressable;
+using Tumbli.Engine.Audio;
+using Tumbli.Engine.Core;
+
+namespace Galvor.Content;
+
+/// <summary>
+/// Audio clips by file name in one folder: the address "Group/name" is the first of "name.ogg",
+/// "name.wav" and "name.mp3" found there. A folder that does not exist provides nothing, so its
+/// addresses fail to load (logged) until files are put there.
+/// </summary>
+public sealed class AudioFileProvider : GalvorBundledAssetProvider
+{
+    private static readonly string[] s_extensions = [".ogg", ".wav", ".mp3"];
+
+    private readonly string _folder;
+    private readonly EngineLog? _log;
+
+    public AudioFileProvider(string group, string folder, EngineLog? log = null)
+        : base(group)
+    {
+        ArgumentNullException.ThrowIfNull(folder);
+        _folder = folder;
+        _log = log;
+    }
+
+    public override object Load(string address, Type assetType)
+    {
+        RequireType(address, assetType, typeof(AudioClip));
+        var name = Relative(address);
+        foreach (var extension in s_extensions)
+        {
+            var path = ContentAddress.ResolveFile(_folder, name + extension);
+            if (File.Exists(path))
+            {
+                return AudioClip.Load(path, _log) ?? throw new ContentLoadException($"The clip of '{address}' could not be read.");
+            }
+        }
+
+        throw new ContentLoadException($"No audio file for '{address}' in '{_folder}'.");
+    }
+}

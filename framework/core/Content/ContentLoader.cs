@@ -1,0 +1,269 @@
+using Tumbli.Engine.Core;
+
+namespace Galvor.Content;
+
+/// <summary>
+/// The named-content loader of one host: loads assets by address from its providers and counts
+/// references per address and type. A first load is carried out in the next frame's update pass
+/// (after the component updates), never inside the call; a load of an asset already there is done
+/// at once. The asset stays while handles to it are valid and is freed by its provider when the
+/// last one is released. A handle given an owner scene is released when that scene unloads.
+/// A load that fails is logged, its handles end with <see cref="AsyncOperationStatus.Failed"/>,
+/// and nothing of it is kept: the next request tries again.
+/// </summary>
+public sealed class ContentLoader
+{
+    private readonly EngineHost _host;
+    private readonly List<IContentProvider> _providers = [];
+    private readonly Dictionary<(string Address, Type Type), Entry> _entries = [];
+    private readonly List<Entry> _queue = [];
+    private readonly Dictionary<Scene, List<AsyncOperationHandle>> _byScene = [];
+
+    private ContentLoader(EngineHost host)
+    {
+        _host = host;
+        host.AddFrameHook(FramePhase.Update, ProcessQueue);
+        host.Scenes.SceneUnloaded += ReleaseScene;
+    }
+
+    /// <summary>The loader of the current host; a host without one is a set-up fault.</summary>
+    public static ContentLoader Current =>
+        (EngineHost.Current is { } host ? Of(host) : null)
+        ?? throw new InvalidOperationException("No content loader is installed on the current engine host.");
+
+    /// <summary>How many addresses have an asset loaded or on its way.</summary>
+    public int EntryCount => _entries.Count;
+
+    /// <summary>Installs the host's loader with its providers; one per host.</summary>
+    public static ContentLoader Install(EngineHost host, params IContentProvider[] providers)
+    {
+        ArgumentNullException.ThrowIfNull(host);
+        if (Of(host) is not null)
+        {
+            throw new InvalidOperationException("The host already has a content loader.");
+        }
+
+        var loader = new ContentLoader(host);
+        foreach (var provider in providers)
+        {
+            loader.AddProvider(provider);
+        }
+
+        host.Services.Set(loader);
+        return loader;
+    }
+
+    public static ContentLoader? Of(EngineHost host)
+    {
+        ArgumentNullException.ThrowIfNull(host);
+        return host.Services.TryGet<ContentLoader>(out var loader) ? loader : null;
+    }
+
+    /// <summary>Adds a part of the address space; the first provider that claims an address serves it.</summary>
+    public void AddProvider(IContentProvider provider)
+    {
+        ArgumentNullException.ThrowIfNull(provider);
+        _providers.Add(provider);
+    }
+
+    /// <summary>
+    /// Starts a load (or takes a new reference to an asset loaded or loading). An address that
+    /// breaks the address rules is refused with <see cref="ArgumentException"/>.
+    /// </summary>
+    public AsyncOperationHandle<T> LoadAssetAsync<T>(string address, Scene? owner = null)
+        where T : class
+    {
+        ContentAddress.Validate(address);
+        ObjectDisposedException.ThrowIf(_host.IsDisposed, _host);
+        var handle = new AsyncOperationHandle<T>(this, address, owner);
+        var key = (address, typeof(T));
+        if (!_entries.TryGetValue(key, out var entry))
+        {
+            entry = new Entry(address, typeof(T));
+            _entries.Add(key, entry);
+            _queue.Add(entry);
+        }
+
+        entry.References++;
+        handle.Entry = entry;
+        if (owner is not null)
+        {
+            if (!_byScene.TryGetValue(owner, out var owned))
+            {
+                owned = [];
+                _byScene.Add(owner, owned);
+            }
+
+            owned.Add(handle);
+        }
+
+        if (entry.IsLoaded)
+        {
+            handle.Succeed(entry.Asset!);
+        }
+        else
+        {
+            entry.Waiting.Add(handle);
+        }
+
+        return handle;
+    }
+
+    /// <summary>How many valid handles hold the asset of this address and type.</summary>
+    public int ReferenceCount<T>(string address) =>
+        _entries.TryGetValue((address, typeof(T)), out var entry) ? entry.References : 0;
+
+    public void Release(AsyncOperationHandle handle)
+    {
+        ArgumentNullException.ThrowIfNull(handle);
+        if (!handle.IsValid)
+        {
+            _host.Log.Warning($"The content handle of '{handle.Address}' was released already.");
+            return;
+        }
+
+        handle.Invalidate();
+        if (handle.Owner is { } owner && _byScene.TryGetValue(owner, out var owned))
+        {
+            owned.Remove(handle);
+        }
+
+        var entry = handle.Entry!;
+        entry.Waiting.Remove(handle);
+        entry.References--;
+        if (entry.References > 0 || !entry.IsLoaded)
+        {
+            // A load still on its way with no reference left is dropped when its turn comes.
+            return;
+        }
+
+        if (_entries.TryGetValue((entry.Address, entry.Type), out var current) && current == entry)
+        {
+            _entries.Remove((entry.Address, entry.Type));
+        }
+
+        try
+        {
+            entry.Provider!.Release(entry.Address, entry.Asset);
+        }
+        catch (Exception e)
+        {
+            _host.Log.Exception(e, $"Releasing content '{entry.Address}'");
+        }
+    }
+
+    private void ProcessQueue()
+    {
+        if (_queue.Count == 0)
+        {
+            return;
+        }
+
+        var batch = _queue.ToArray();
+        _queue.Clear();
+        foreach (var entry in batch)
+        {
+            if (entry.References == 0)
+            {
+                _entries.Remove((entry.Address, entry.Type));
+                continue;
+            }
+
+            Load(entry);
+        }
+    }
+
+    private void Load(Entry entry)
+    {
+        object asset;
+        try
+        {
+            var provider = FindProvider(entry.Address)
+                ?? throw new ContentLoadException($"No content is registered at '{entry.Address}'.");
+            entry.Provider = provider;
+            asset = provider.Load(entry.Address, entry.Type);
+            if (!entry.Type.IsInstanceOfType(asset))
+            {
+                provider.Release(entry.Address, asset);
+                throw new ContentLoadException($"'{entry.Address}' holds a {asset.GetType().Name}, not a {entry.Type.Name}.");
+            }
+        }
+        catch (Exception e)
+        {
+            var reason = e as ContentLoadException ?? new ContentLoadException($"Content '{entry.Address}' could not be loaded: {e.Message}", e);
+            _host.Log.Error(reason.Message);
+            _entries.Remove((entry.Address, entry.Type));
+            foreach (var handle in TakeWaiting(entry))
+            {
+                handle.Fail(reason);
+            }
+
+            return;
+        }
+
+        entry.Asset = asset;
+        entry.IsLoaded = true;
+        foreach (var handle in TakeWaiting(entry))
+        {
+            // A handler of an earlier handle may have released this one.
+            if (handle.IsValid)
+            {
+                handle.Succeed(asset);
+            }
+        }
+    }
+
+    private static AsyncOperationHandle[] TakeWaiting(Entry entry)
+    {
+        var waiting = entry.Waiting.ToArray();
+        entry.Waiting.Clear();
+        return waiting;
+    }
+
+    private IContentProvider? FindProvider(string address)
+    {
+        foreach (var provider in _providers)
+        {
+            if (provider.Provides(address))
+            {
+                return provider;
+            }
+        }
+
+        return null;
+    }
+
+    private void ReleaseScene(Scene scene)
+    {
+        if (!_byScene.Remove(scene, out var owned))
+        {
+            return;
+        }
+
+        foreach (var handle in owned.ToArray())
+        {
+            if (handle.IsValid)
+            {
+                Release(handle);
+            }
+        }
+    }
+
+    /// <summary>The asset of one address and type and the handles that hold it.</summary>
+    internal sealed class Entry(string address, Type type)
+    {
+        public string Address { get; } = address;
+
+        public Type Type { get; } = type;
+
+        public IContentProvider? Provider { get; set; }
+
+        public object? Asset { get; set; }
+
+        public bool IsLoaded { get; set; }
+
+        public int References { get; set; }
+
+        public List<AsyncOperationHandle> Waiting { get; } = [];
+    }
+}

@@ -1,0 +1,16 @@
+namespace Galvor.Content;
+
+/// <summary>
+/// One part of the address space: it says which addresses are its own, loads the asset of one
+/// (throwing when it cannot; the loader logs the failure and retries at the next request), and
+/// frees an asset whose last reference went.
+/// </summary>
+public interface IContentProvider
+{
+    bool Provides(string address);
+
+    /// <summary>The asset at the address, of a type assignable to <paramref name="assetType"/>.</summary>
+    object Load(string address, Type assetType);
+
+    void Release(string location, object? asset);
+}

@@ -1,0 +1,79 @@
+using SkiaSharp;
+using Svg.Skia;
+using Tumbli.Engine.Imaging;
+
+namespace Galvor.Content;
+
+/// <summary>SVG pictures drawn into RGBA images (straight alpha), clipped to the picture's view box.</summary>
+public static class SvgRasterizer
+{
+    /// <summary>The most pixels a side may have; larger requests are scaled down to it.</summary>
+    public const int MaxSide = 4096;
+
+    /// <summary>The view box of the picture, in its own units.</summary>
+    public static SKRect Measure(byte[] svg)
+    {
+        using var picture = Load(svg, out var document);
+        using (document)
+        {
+            return picture.CullRect;
+        }
+    }
+
+    /// <summary>The pixel size of a picture drawn at <paramref name="scale"/> pixels per view-box unit.</summary>
+    public static (int Width, int Height) SizeOf(SKRect viewBox, float scale)
+    {
+        if (viewBox.Width <= 0 || viewBox.Height <= 0 || !(scale > 0))
+        {
+            throw new ContentLoadException("The picture has an empty view box.");
+        }
+
+        var width = viewBox.Width * scale;
+        var height = viewBox.Height * scale;
+        var shrink = Math.Min(1f, MaxSide / Math.Max(width, height));
+        return (Math.Max(1, (int)MathF.Ceiling(width * shrink)), Math.Max(1, (int)MathF.Ceiling(height * shrink)));
+    }
+
+    /// <summary>Draws the picture to fill <paramref name="width"/> × <paramref name="height"/> pixels; nothing outside the view box shows.</summary>
+    public static RgbaImage Rasterize(byte[] svg, int width, int height)
+    {
+        using var picture = Load(svg, out var document);
+        using (document)
+        {
+            var viewBox = picture.CullRect;
+            if (viewBox.Width <= 0 || viewBox.Height <= 0)
+            {
+                throw new ContentLoadException("The picture has an empty view box.");
+            }
+
+            var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+            using var bitmap = new SKBitmap(info);
+            using (var canvas = new SKCanvas(bitmap))
+            {
+                canvas.Clear(SKColors.Transparent);
+                canvas.Scale(width / viewBox.Width, height / viewBox.Height);
+                canvas.Translate(-viewBox.Left, -viewBox.Top);
+                canvas.ClipRect(viewBox);
+                canvas.DrawPicture(picture);
+                canvas.Flush();
+            }
+
+            return new RgbaImage(width, height, bitmap.Bytes);
+        }
+    }
+
+    private static SKPicture Load(byte[] svg, out SKSvg document)
+    {
+        document = new SKSvg();
+        try
+        {
+            using var stream = new MemoryStream(svg, writable: false);
+            return document.Load(stream) ?? throw new ContentLoadException("The picture could not be read as SVG.");
+        }
+        catch
+        {
+            document.Dispose();
+            throw;
+        }
+    }
+}

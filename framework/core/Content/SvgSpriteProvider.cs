@@ -1,0 +1,118 @@
+using System.Globalization;
+using System.Numerics;
+using System.Security.Cryptography;
+using Galvor.Addressable;
+using Tumbli.Engine.Core;
+using Tumbli.Engine.Imaging;
+using Tumbli.Engine.Mathematics;
+using Tumbli.Engine.Rendering;
+
+namespace Galvor.Content;
+
+/// <summary>
+/// Sprites drawn from the SVG pictures of a folder: the address "Group/path/name" is the picture
+/// "path/name.svg" under the folder. A picture is drawn at <see cref="Scale"/> pixels per view-box
+/// unit, clipped to its view box, with its pivot at the centre. The drawn PNG is kept in the cache
+/// folder under the hash of the SVG's bytes and the pixel size, so a changed picture is drawn
+/// anew and an unchanged one is only decoded.
+/// </summary>
+public sealed class SvgSpriteProvider : GalvorBundledAssetProvider
+{
+    private readonly string _picturesRoot;
+    private readonly string _cacheFolder;
+    private readonly EngineLog? _log;
+
+    public SvgSpriteProvider(string group, string picturesRoot, string cacheFolder, EngineLog? log = null)
+        : base(group)
+    {
+        ArgumentNullException.ThrowIfNull(picturesRoot);
+        ArgumentNullException.ThrowIfNull(cacheFolder);
+        _picturesRoot = picturesRoot;
+        _cacheFolder = cacheFolder;
+        _log = log;
+    }
+
+    /// <summary>Pixels per view-box unit; a 256-unit picture is 256 pixels wide at 1.</summary>
+    public float Scale { get; init; } = 1f;
+
+    public float PixelsPerUnit { get; init; } = Sprite.DefaultPixelsPerUnit;
+
+    public override object Load(string address, Type assetType)
+    {
+        var wantsTexture = assetType == typeof(Texture2D) || assetType == typeof(Texture);
+        if (!wantsTexture)
+        {
+            RequireType(address, assetType, typeof(Sprite));
+        }
+
+        var file = ContentAddress.ResolveFile(_picturesRoot, Relative(address) + ".svg");
+        if (!File.Exists(file))
+        {
+            throw new ContentLoadException($"No picture '{Relative(address)}.svg' for '{address}'.");
+        }
+
+        var svg = File.ReadAllBytes(file);
+        var image = CachedOrDrawn(svg, address);
+        var texture = Texture2D.FromImage(image);
+        texture.Name = address;
+        if (wantsTexture)
+        {
+            return texture;
+        }
+
+        var sprite = Sprite.Create(texture, new Rect(0f, 0f, image.Width, image.Height), new Vector2(0.5f, 0.5f), PixelsPerUnit);
+        sprite.Name = address;
+        return sprite;
+    }
+
+    /// <summary>The file under which a drawing of these bytes at this size is kept.</summary>
+    public string CacheFileOf(byte[] svg, int width, int height)
+    {
+        var hash = Convert.ToHexStringLower(SHA256.HashData(svg));
+        return Path.Combine(_cacheFolder, string.Create(CultureInfo.InvariantCulture, $"{hash}-{width}x{height}.png"));
+    }
+
+    private RgbaImage CachedOrDrawn(byte[] svg, string address)
+    {
+        var (width, height) = SvgRasterizer.SizeOf(SvgRasterizer.Measure(svg), Scale);
+        var cacheFile = CacheFileOf(svg, width, height);
+        if (File.Exists(cacheFile))
+        {
+            if (ImageCodec.TryDecode(File.ReadAllBytes(cacheFile), out var cached, out var error)
+                && cached!.Width == width && cached.Height == height)
+            {
+                return cached;
+            }
+
+            _log?.Warning($"The cached drawing of '{address}' is unreadable ({error}); drawing it again.");
+        }
+
+        var image = SvgRasterizer.Rasterize(svg, width, height);
+        Store(cacheFile, ImageCodec.EncodePng(image), address);
+        return image;
+    }
+
+    /// <summary>Writes a temporary file and renames it, so a crash never leaves half a PNG; a cache that cannot be written only costs a redraw.</summary>
+    private void Store(string cacheFile, byte[] png, string address)
+    {
+        var temporary = cacheFile + "." + Guid.NewGuid().ToString("N") + ".tmp";
+        try
+        {
+            Directory.CreateDirectory(_cacheFolder);
+            File.WriteAllBytes(temporary, png);
+            File.Move(temporary, cacheFile, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _log?.Warning($"The drawing of '{address}' could not be cached: {e.Message}");
+            try
+            {
+                File.Delete(temporary);
+            }
+            catch (Exception cleanup) when (cleanup is IOException or UnauthorizedAccessException)
+            {
+                _log?.Warning($"A temporary cache file was left behind: {cleanup.Message}");
+            }
+        }
+    }
+}

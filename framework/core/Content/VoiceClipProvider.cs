@@ -1,0 +1,66 @@
+using Galvor.Addressable;
+using nietras.SeparatedValues;
+using Tumbli.Engine.Audio;
+using Tumbli.Engine.Core;
+
+namespace Galvor.Content;
+
+/// <summary>
+/// The voice clips listed in the voice folder's manifest (columns language, key, file): the address
+/// "Group/lang/key" is the clip of that key in that language. Clip files are looked up inside the
+/// voice folder only. The manifest is read at the first load and kept once it has been read.
+/// </summary>
+public sealed class VoiceClipProvider : GalvorBundledAssetProvider
+{
+    public const string ManifestName = "manifest.csv";
+
+    private readonly string _voiceRoot;
+    private readonly EngineLog? _log;
+    private Dictionary<(string Language, string Key), string>? _files;
+
+    public VoiceClipProvider(string group, string voiceRoot, EngineLog? log = null)
+        : base(group)
+    {
+        ArgumentNullException.ThrowIfNull(voiceRoot);
+        _voiceRoot = voiceRoot;
+        _log = log;
+    }
+
+    public override object Load(string address, Type assetType)
+    {
+        RequireType(address, assetType, typeof(AudioClip));
+        var relative = Relative(address);
+        var slash = relative.IndexOf('/', StringComparison.Ordinal);
+        if (slash <= 0)
+        {
+            throw new ContentLoadException($"'{address}' names no language and key.");
+        }
+
+        var files = _files ??= ReadManifest();
+        if (!files.TryGetValue((relative[..slash], relative[(slash + 1)..]), out var file))
+        {
+            throw new ContentLoadException($"The voice manifest has no clip for '{address}'.");
+        }
+
+        var path = ContentAddress.ResolveFile(_voiceRoot, file);
+        return AudioClip.Load(path, _log) ?? throw new ContentLoadException($"The clip of '{address}' ({file}) could not be read.");
+    }
+
+    private Dictionary<(string, string), string> ReadManifest()
+    {
+        var path = ContentAddress.ResolveFile(_voiceRoot, ManifestName);
+        if (!File.Exists(path))
+        {
+            throw new ContentLoadException($"There is no voice manifest at '{path}'.");
+        }
+
+        var files = new Dictionary<(string, string), string>();
+        using var reader = Sep.New(',').Reader(o => o with { Unescape = true, DisableColCountCheck = true }).FromFile(path);
+        foreach (var row in reader)
+        {
+            files[(row["language"].ToString(), row["key"].ToString())] = row["file"].ToString();
+        }
+
+        return files;
+    }
+}

@@ -1,0 +1,15 @@
+using System.Numerics;
+
+namespace Galvor.Game.Movers.Core.LerpMove;
+
+/// <summary>A client moved by driving its velocity instead of its position (a physics body, say).</summary>
+public interface ILerpClientVelocity
+{
+    Vector3 lerpPosition { get; }
+
+    Vector3 lerpVelocity { get; set; }
+
+    void OnTerminateJoint();
+
+    void OnRemoveJoint();
+}

@@ -1,0 +1,9 @@
+using Galvor.Sdf;
+
+namespace Galvor.Fx.Sprites.SdfPipeline;
+
+/// <summary>A copy with every pixel unchanged.</summary>
+public sealed class GalvorAntiAliasingTransparentColor : GalvorSdfPreProcessorConfig
+{
+    public override RGBAImage Process(RGBAImage image) => SdfImageOperations.Copy(image);
+}

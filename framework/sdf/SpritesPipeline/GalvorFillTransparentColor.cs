@@ -1,0 +1,8 @@
+using Galvor.Sdf;
+
+namespace Galvor.Fx.Sprites.SdfPipeline;
+
+public sealed class GalvorFillTransparentColor : GalvorSdfPreProcessorConfig
+{
+    public override RGBAImage Process(RGBAImage image) => SdfImageOperations.FillTransparentColor(image, alphaCutoff);
+}

@@ -1,0 +1,6 @@
+namespace Galvor.Fx.Sprites.SdfPipeline;
+
+public sealed class GalvorSdfFolderConfig
+{
+    public GalvorSdfSpriteConfig[] SdfSprites { get; set; } = [];
+}

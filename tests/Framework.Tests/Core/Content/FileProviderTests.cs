@@ -1,0 +1,150 @@
+using Galvor.Content;
+using Tumbli.Engine.Audio;
+using Tumbli.Engine.Core;
+using Tumbli.Engine.Imaging;
+using Tumbli.Engine.Rendering;
+
+namespace Galvor.Framework.Tests.Core.Content;
+
+/// <summary>The content files behind addresses: pictures drawn from SVG and cached, voice clips through the manifest, audio by name.</summary>
+public sealed class FileProviderTests : IDisposable
+{
+    // The left half of the view box is red; the view box does not start at the origin.
+    private const string HalfRed = """
+        <svg xmlns="http://www.w3.org/2000/svg" viewBox="10 10 20 10">
+          <rect x="0" y="0" width="20" height="40" fill="#ff0000"/>
+          <rect x="30" y="0" width="40" height="40" fill="#0000ff"/>
+        </svg>
+        """;
+
+    private readonly TestWorld _world = new();
+    private readonly TempFolder _folder = new();
+    private readonly ContentLoader _loader;
+
+    public FileProviderTests()
+    {
+        _loader = ContentLoader.Install(
+            _world.Host,
+            new SvgSpriteProvider("Pictures", Path.Combine(_folder.Path, "pictures"), Path.Combine(_folder.Path, "cache"), _world.Host.Log) { Scale = 2f },
+            new VoiceClipProvider("Voice", Path.Combine(_folder.Path, "voice"), _world.Host.Log),
+            new AudioFileProvider("Music", Path.Combine(_folder.Path, "music"), _world.Host.Log));
+    }
+
+    public void Dispose()
+    {
+        _world.Dispose();
+        _folder.Dispose();
+    }
+
+    [Fact]
+    public void A_picture_is_drawn_at_its_scale_inside_its_view_box_with_a_centred_pivot()
+    {
+        _folder.Write("pictures/ui/flag.svg", HalfRed);
+
+        var sprite = Load<Sprite>("Pictures/ui/flag");
+
+        Assert.Equal(40, sprite.Texture.Width);
+        Assert.Equal(20, sprite.Texture.Height);
+        Assert.Equal(new System.Numerics.Vector2(0.5f, 0.5f), sprite.Pivot);
+        var image = sprite.Texture.ToImage();
+        Assert.Equal((255, 0, 0, 255), Pixel(image, 5, 10));
+        Assert.Equal((0, 0, 0, 0), Pixel(image, 30, 10));
+    }
+
+    [Fact]
+    public void A_drawing_is_cached_under_the_hash_of_the_picture_and_its_size_and_reused()
+    {
+        var svg = System.Text.Encoding.UTF8.GetBytes(HalfRed);
+        _folder.Write("pictures/flag.svg", svg);
+        var provider = new SvgSpriteProvider("P", Path.Combine(_folder.Path, "pictures"), Path.Combine(_folder.Path, "cache")) { Scale = 2f };
+        var cacheFile = provider.CacheFileOf(svg, 40, 20);
+
+        Loaded<Sprite>("Pictures/flag").Release();
+        Assert.True(File.Exists(cacheFile));
+
+        // A cached drawing is taken as it is: replace it with a plain green one of the same size.
+        var green = new byte[40 * 20 * 4];
+        for (var i = 0; i < green.Length; i += 4)
+        {
+            green[i + 1] = 255;
+            green[i + 3] = 255;
+        }
+
+        File.WriteAllBytes(cacheFile, ImageCodec.EncodePng(new RgbaImage(40, 20, green)));
+        var again = Loaded<Sprite>("Pictures/flag");
+        Assert.Equal((0, 255, 0, 255), Pixel(again.Result!.Texture.ToImage(), 5, 10));
+        again.Release();
+
+        _folder.Write("pictures/flag.svg", HalfRed.Replace("#ff0000", "#ffff00", StringComparison.Ordinal));
+        var changed = Loaded<Sprite>("Pictures/flag");
+        Assert.Equal((255, 255, 0, 255), Pixel(changed.Result!.Texture.ToImage(), 5, 10));
+        Assert.Equal(2, Directory.GetFiles(Path.Combine(_folder.Path, "cache")).Length);
+    }
+
+    [Fact]
+    public void Releasing_the_last_reference_to_a_picture_frees_its_texture_at_once()
+    {
+        _folder.Write("pictures/flag.svg", HalfRed);
+        var handle = _loader.LoadAssetAsync<Sprite>("Pictures/flag");
+        _world.Step();
+        var sprite = handle.Result!;
+
+        handle.Release();
+
+        Assert.True(sprite.IsDestroyed);
+        Assert.True(sprite.Texture.IsDestroyed);
+    }
+
+    [Fact]
+    public void A_voice_address_goes_through_the_manifest_and_never_leaves_the_voice_folder()
+    {
+        _folder.Write("voice/ru/kot-1234.wav", Wav.Silence(0.5f));
+        _folder.Write("secret.wav", Wav.Silence(0.5f));
+        _folder.Write("voice/manifest.csv", """
+            language,key,file,text,duration
+            ru,кот,ru/kot-1234.wav,"кот, кошка",0.5
+            ru,escape,../secret.wav,x,0.5
+            """);
+
+        var clip = Load<AudioClip>("Voice/ru/кот");
+        var escape = _loader.LoadAssetAsync<AudioClip>("Voice/ru/escape");
+        var unknown = _loader.LoadAssetAsync<AudioClip>("Voice/en/cat");
+        _world.Step();
+
+        Assert.Equal(0.5f, clip.Length, 3);
+        Assert.Equal(AsyncOperationStatus.Failed, escape.Status);
+        Assert.Equal(AsyncOperationStatus.Failed, unknown.Status);
+        Assert.Contains(_world.Logged(LogLevel.Error), e => e.Message.Contains("'../secret.wav'", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Music_without_tracks_is_a_logged_failure_and_a_track_put_there_later_loads()
+    {
+        var none = _loader.LoadAssetAsync<AudioClip>("Music/Splash");
+        _world.Step();
+        Assert.Equal(AsyncOperationStatus.Failed, none.Status);
+        Assert.Single(_world.Logged(LogLevel.Error));
+
+        _folder.Write("music/Splash.wav", Wav.Silence(1f));
+
+        Assert.Equal(1f, Load<AudioClip>("Music/Splash").Length, 3);
+    }
+
+    private T Load<T>(string address)
+        where T : class => Loaded<T>(address).Result!;
+
+    private AsyncOperationHandle<T> Loaded<T>(string address)
+        where T : class
+    {
+        var handle = _loader.LoadAssetAsync<T>(address);
+        _world.Step();
+        Assert.Equal(AsyncOperationStatus.Succeeded, handle.Status);
+        return handle;
+    }
+
+    private static (int R, int G, int B, int A) Pixel(RgbaImage image, int x, int y)
+    {
+        var i = ((y * image.Width) + x) * 4;
+        return (image.Pixels[i], image.Pixels[i + 1], image.Pixels[i + 2], image.Pixels[i + 3]);
+    }
+}

@@ -1,0 +1,150 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+
+namespace Galvor.Framework.Tests.Window;
+
+/// <summary>
+/// A display for window tests: the one in DISPLAY when set, otherwise an Xvfb server started on a
+/// free display number (Xvfb picks it and reports it when ready) and stopped afterwards. When none
+/// can be had, <see cref="Failure"/> says why and the tests fail with that message.
+/// </summary>
+public sealed class VirtualDisplay : IDisposable
+{
+    private readonly Process? _xvfb;
+
+    public VirtualDisplay()
+    {
+        var existing = Environment.GetEnvironmentVariable("DISPLAY");
+        if (!string.IsNullOrEmpty(existing))
+        {
+            Display = existing;
+            return;
+        }
+
+        var xvfb = FindOnPath("Xvfb");
+        if (xvfb is null)
+        {
+            Failure = "No display can be had: DISPLAY is not set and Xvfb is not installed (Debian package xvfb).";
+            return;
+        }
+
+        try
+        {
+            var start = new ProcessStartInfo(xvfb)
+            {
+                RedirectStandardOutput = true,
+                RedirectStandardError = true,
+                UseShellExecute = false,
+            };
+
+            // -displayfd makes Xvfb choose a free display and write its number once it accepts clients.
+            foreach (var arg in new[] { "-displayfd", "1", "-screen", "0", "1280x720x24", "-nolisten", "tcp" })
+            {
+                start.ArgumentList.Add(arg);
+            }
+
+            _xvfb = Process.Start(start) ?? throw new InvalidOperationException("Xvfb did not start.");
+            _xvfb.ErrorDataReceived += (_, _) => { };
+            _xvfb.BeginErrorReadLine();
+            var line = _xvfb.StandardOutput.ReadLine();
+            if (string.IsNullOrWhiteSpace(line) || !int.TryParse(line.Trim(), out var number))
+            {
+                Failure = $"No display can be had: Xvfb did not report a display (it said \"{line}\").";
+                Stop();
+                return;
+            }
+
+            Display = ":" + number;
+            SetDisplay(Display);
+            StartedHere = true;
+        }
+        catch (Exception e) when (e is InvalidOperationException or System.ComponentModel.Win32Exception or IOException)
+        {
+            Failure = $"No display can be had: Xvfb could not be started ({e.Message}).";
+            Stop();
+        }
+    }
+
+    public string? Display { get; }
+
+    public string? Failure { get; }
+
+    public bool StartedHere { get; }
+
+    /// <summary>Fails the calling test with the reason when there is no display.</summary>
+    public void Require()
+    {
+        if (Failure is not null)
+        {
+            Assert.Fail(Failure);
+        }
+    }
+
+    public void Dispose()
+    {
+        if (StartedHere)
+        {
+            SetDisplay(null);
+        }
+
+        Stop();
+    }
+
+    private void Stop()
+    {
+        if (_xvfb is null)
+        {
+            return;
+        }
+
+        try
+        {
+            if (!_xvfb.HasExited)
+            {
+                _xvfb.Kill();
+                _xvfb.WaitForExit(5000);
+            }
+        }
+        catch (InvalidOperationException)
+        {
+            // Already gone.
+        }
+
+        _xvfb.Dispose();
+    }
+
+    // The window system reads the native environment, which Environment.SetEnvironmentVariable does not change on Unix.
+    private static void SetDisplay(string? display)
+    {
+        Environment.SetEnvironmentVariable("DISPLAY", display);
+        if (display is null)
+        {
+            _ = UnsetEnv("DISPLAY");
+        }
+        else
+        {
+            _ = SetEnv("DISPLAY", display, 1);
+        }
+    }
+
+    [DllImport("libc", EntryPoint = "setenv", CharSet = CharSet.Ansi, BestFitMapping = false, ThrowOnUnmappableChar = true)]
+    private static extern int SetEnv(string name, string value, int overwrite);
+
+    [DllImport("libc", EntryPoint = "unsetenv", CharSet = CharSet.Ansi, BestFitMapping = false, ThrowOnUnmappableChar = true)]
+    private static extern int UnsetEnv(string name);
+
+    private static string? FindOnPath(string name)
+    {
+        var path = Environment.GetEnvironmentVariable("PATH") ?? "";
+        foreach (var folder in path.Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries).Append("/usr/bin"))
+        {
+            var candidate = Path.Combine(folder, name);
+            if (File.Exists(candidate))
+            {
+                return candidate;
+            }
+        }
+
+        return null;
+    }
+}
