@@ -87,6 +87,8 @@ public sealed class LayoutScrollVelocityInfo
         _prevFrameAlign = align;
     }
 
+    public void UpdateDrag(float x, float y, float z, float deltaTime) => UpdateDrag(new Vector3(x, y, z), deltaTime);
+
     public Vector3 CalcHistoryVelocity()
     {
         if (_history.Count == 0)
