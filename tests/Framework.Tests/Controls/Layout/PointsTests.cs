@@ -1,6 +1,8 @@
 using System.Numerics;
 using Galvor.Controls.Layout;
+using Galvor.Controls;
 using Tumbli.Engine.Core;
+using Tumbli.Engine.Rendering;
 
 namespace Galvor.Framework.Tests.Controls.Layout;
 
@@ -98,5 +100,31 @@ public sealed class PointsTests : IDisposable
         Near.Equal(0f, copyScroll.ScrollPosition, 0.01f);
         Assert.NotSame(scroll.Window.NodeCache, copy.GetComponent<LayoutRect>()!.NodeCache);
         Assert.False(copyScroll.IsDragging);
+    }
+
+    [Fact]
+    public void A_whole_screen_made_from_a_template_lays_itself_out_and_controls_itself_apart_from_other_copies()
+    {
+        var template = _stage.Host.CreateTemplate("Dialog");
+        template.AddComponent<LayoutSystem>();
+        template.AddComponent<ControlsSystem>();
+        var panel = _stage.Host.CreateObject("Panel", template.Transform).AddComponent<LayoutRect>();
+        panel.Size = new Vector2(200f, 100f);
+        panel.AlignMin = panel.AlignMax = new Vector2(1f, 1f);
+        panel.SceneObject.AddComponent<Control>();
+        panel.SceneObject.AddComponent<SpriteRenderer>();
+        _stage.Start();
+
+        var first = SceneObject.Instantiate(template);
+        var second = SceneObject.Instantiate(template);
+        _stage.Step();
+        first.Transform.GetChild(0).GetComponent<Control>()!.Visible = false;
+        _stage.Step();
+
+        Near.Equal(new Vector3(9.6f, 5.4f, 0f), second.Transform.GetChild(0).Position, 1e-3f);
+        Near.Equal(new Vector3(9.6f, 5.4f, 0f), first.Transform.GetChild(0).Position, 1e-3f);
+        Assert.False(first.Transform.GetChild(0).GetComponent<SpriteRenderer>()!.Enabled);
+        Assert.True(second.Transform.GetChild(0).GetComponent<SpriteRenderer>()!.Enabled);
+        Assert.Null(panel.NodeCache);
     }
 }
