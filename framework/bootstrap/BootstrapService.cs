@@ -1,35 +1,48 @@
+using Galvor.Backend.Api;
 using Galvor.Core;
+using Galvor.Core.App;
 using Galvor.Core.Asyncs;
+using Galvor.Core.Config;
 using Tumbli.Engine.Core;
 using Tumbli.Engine.Injection;
 
 namespace Galvor.Bootstrap;
 
 /// <summary>
-/// Starts the framework when the whole-run container has been built: runs the start-up step on the
-/// whole-run invoker, then releases everybody waiting in <see cref="WaitInitialize"/>, in the order
-/// they asked. Once started, <see cref="WaitInitialize"/> has already completed.
+/// Starts the framework when the whole-run container has been built: on the whole-run invoker it
+/// loads the core configuration, starts the maker-backend client with the private configuration,
+/// then releases everybody waiting in <see cref="WaitInitialize"/>, in the order they asked. Once
+/// started, <see cref="WaitInitialize"/> has already completed.
 /// </summary>
 /// <remarks>
-/// An unexpected error of the start-up step, or the end of its run for any other reason, is logged
-/// and start-up still completes: the first scene waits on it, and a child must never be left on
-/// the splash screen.
+/// An unexpected error of either step, or the end of the start-up run for any other reason, is
+/// logged and start-up still completes: the first scene waits on it, and a child must never be
+/// left on the splash screen.
 /// </remarks>
 public sealed class BootstrapService : IBootstrapService, IInitializable
 {
+    private readonly ICoreConfigLoadService _configLoadService;
+    private readonly ICoreConfigService _configService;
     private readonly IPromiseInvokerService _promiseInvokerService;
-    private readonly IStartupStep? _startupStep;
+    private readonly BuildInfo _buildInfo;
     private readonly List<PromiseCompletionSource> _completions = [];
     private bool _isComplete;
 
-    public BootstrapService(IPromiseInvokerService promiseInvokerService, [Inject(Optional = true)] IStartupStep? startupStep = null)
+    public BootstrapService(ICoreConfigLoadService configLoadService, ICoreConfigService configService, IPromiseInvokerService promiseInvokerService, BuildInfo buildInfo)
     {
+        ArgumentNullException.ThrowIfNull(configLoadService);
+        ArgumentNullException.ThrowIfNull(configService);
         ArgumentNullException.ThrowIfNull(promiseInvokerService);
+        ArgumentNullException.ThrowIfNull(buildInfo);
+        _configLoadService = configLoadService;
+        _configService = configService;
         _promiseInvokerService = promiseInvokerService;
-        _startupStep = startupStep;
+        _buildInfo = buildInfo;
     }
 
     public bool IsComplete => _isComplete;
+
+    public BuildInfo BuildInfo => _buildInfo;
 
     public void Initialize() =>
         _promiseInvokerService.Invoker.GetOrAddComponent<PromiseRunnerComponent>()
@@ -39,10 +52,9 @@ public sealed class BootstrapService : IBootstrapService, IInitializable
     {
         try
         {
-            if (_startupStep is not null)
-            {
-                await _startupStep.RunAsync();
-            }
+            await _configLoadService.LoadConfigAsync();
+            var privateConfig = _configService.PrivateConfig;
+            BackendApi.Init(privateConfig.backend.apiUrl, privateConfig.backend.appId, privateConfig.backend.appSecretKey, privateConfig.common.requestTimeout);
         }
         catch (Exception e)
         {

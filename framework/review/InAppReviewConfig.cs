@@ -1,3 +1,4 @@
+using Galvor.Bootstrap;
 using Galvor.Core.App;
 using Galvor.Core.Asyncs;
 using Galvor.Links;
@@ -13,6 +14,7 @@ namespace Galvor.InAppReview;
 public sealed class InAppReviewConfig
 {
     private readonly BuildInfo _buildInfo;
+    private readonly IUrlOpener _urlOpener;
     private bool _getAppURLByPlatform;
     private InAppReviewUrl[] _urls =
     [
@@ -23,10 +25,12 @@ public sealed class InAppReviewConfig
 
     private string _defaultAppUrl = string.Empty;
 
-    public InAppReviewConfig(BuildInfo buildInfo)
+    public InAppReviewConfig(BuildInfo buildInfo, IUrlOpener urlOpener)
     {
         ArgumentNullException.ThrowIfNull(buildInfo);
+        ArgumentNullException.ThrowIfNull(urlOpener);
         _buildInfo = buildInfo;
+        _urlOpener = urlOpener;
     }
 
     public bool GetAppURLByPlatform
@@ -101,7 +105,7 @@ public sealed class InAppReviewConfig
     private static IStoreReviewManagers Managers() =>
         StoreReview.Of(EngineHost.Current ?? throw new InvalidOperationException("A review runs on the main thread of a running engine host."));
 
-    private static void OpenStorePage(string url)
+    private void OpenStorePage(string url)
     {
         if (string.IsNullOrWhiteSpace(url))
         {
@@ -109,7 +113,7 @@ public sealed class InAppReviewConfig
             return;
         }
 
-        ExternalUrl.Open(url, ExternalUrl.StoreSchemes);
+        ExternalUrl.Open(_urlOpener, url, ExternalUrl.StoreSchemes);
     }
 
     private static RuntimePlatform CurrentPlatform() =>

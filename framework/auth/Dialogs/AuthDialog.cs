@@ -3,6 +3,7 @@ using Galvor.Bootstrap.Dialogs.Views;
 using Galvor.Core.Asyncs;
 using Galvor.Links;
 using Tumbli.Engine.Core;
+using Tumbli.Engine.Injection;
 using Tumbli.Engine.Text;
 
 namespace Galvor.Bootstrap.Dialogs.Auth;
@@ -35,6 +36,10 @@ public sealed class AuthDialog : Behaviour, IDialogEntered<AuthDialogPayload>, I
     public DialogButton? RegisterPasswordButton { get; set; }
 
     public TextRenderer? ErrorText { get; set; }
+
+    /// <summary>Opens the two links; without one bound the links stay closed.</summary>
+    [Inject(Optional = true)]
+    public IUrlOpener? UrlOpener { get; set; }
 
     public IReadOnlyList<AuthProviderButton> ProviderButtons => _providerButtons;
 
@@ -138,9 +143,9 @@ public sealed class AuthDialog : Behaviour, IDialogEntered<AuthDialogPayload>, I
 
     private void OnProviderClick(AuthProviderButton button) => Complete(new AuthDialogResult(button.AuthProvider, null));
 
-    private void OnResetPasswordClick() => ExternalUrl.Open(_resetPasswordUrl);
+    private void OnResetPasswordClick() => ExternalUrl.Open(UrlOpener, _resetPasswordUrl);
 
-    private void OnRegisterClick() => ExternalUrl.Open(_registrationUrl);
+    private void OnRegisterClick() => ExternalUrl.Open(UrlOpener, _registrationUrl);
 
     private void Complete(AuthDialogResult result)
     {

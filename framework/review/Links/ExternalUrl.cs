@@ -1,68 +1,56 @@
+using Galvor.Bootstrap;
 using Tumbli.Engine.Core;
 
 namespace Galvor.Links;
 
 /// <summary>
-/// Opens outside addresses with the host's opener (<see cref="SystemUrlOpener"/> unless another was
-/// installed). Only absolute addresses with http or https, or with one of the schemes the caller
-/// allows besides, are opened; anything else is refused and logged by its scheme alone.
+/// The check in front of the system's opener for addresses that come from settings or remote sheets:
+/// only absolute addresses with http or https, or with one of the schemes the caller allows besides,
+/// reach the opener; anything else is refused and logged by its scheme alone.
 /// </summary>
 public static class ExternalUrl
 {
     /// <summary>The schemes of the stores' own apps: Google Play, App Store, AppGallery and RuStore.</summary>
     public static readonly IReadOnlyList<string> StoreSchemes = ["market", "itms-apps", "appmarket", "rustore"];
 
-    public static IUrlOpener OpenerOf(EngineHost host)
+    /// <summary>The address, when it is absolute with http, https or one of <paramref name="extraSchemes"/>.</summary>
+    public static bool TryAllowed(string? url, IEnumerable<string>? extraSchemes, out Uri address)
     {
-        ArgumentNullException.ThrowIfNull(host);
-        if (!host.Services.TryGet<IUrlOpener>(out var opener))
-        {
-            opener = new SystemUrlOpener();
-            host.Services.Set(opener);
-        }
-
-        return opener;
-    }
-
-    public static void InstallOpener(EngineHost host, IUrlOpener opener)
-    {
-        ArgumentNullException.ThrowIfNull(host);
-        ArgumentNullException.ThrowIfNull(opener);
-        host.Services.Set(opener);
-    }
-
-    /// <summary>Whether the address is absolute with http, https or one of <paramref name="extraSchemes"/>.</summary>
-    public static bool IsAllowed(string? url, IEnumerable<string>? extraSchemes = null)
-    {
+        address = null!;
         if (string.IsNullOrWhiteSpace(url) || !Uri.TryCreate(url.Trim(), UriKind.Absolute, out var uri))
         {
             return false;
         }
 
-        return uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps
+        var allowed = uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps
             || (extraSchemes?.Any(scheme => string.Equals(scheme, uri.Scheme, StringComparison.OrdinalIgnoreCase)) ?? false);
-    }
-
-    /// <summary>Opens the address on the current host when it is allowed; a refusal or a failing opener is logged.</summary>
-    /// <returns>Whether the address was handed to the opener.</returns>
-    public static bool Open(string? url, IEnumerable<string>? extraSchemes = null)
-    {
-        var host = EngineHost.Current;
-        if (host is null)
+        if (allowed)
         {
-            Log.Error("An address is opened on the main thread of a running engine host.");
-            return false;
+            address = uri;
         }
 
-        if (!IsAllowed(url, extraSchemes))
+        return allowed;
+    }
+
+    /// <summary>Hands the address to the opener when it is allowed; a refusal, a missing opener or a failing one is logged.</summary>
+    /// <returns>Whether the address was handed to the opener.</returns>
+    public static bool Open(IUrlOpener? opener, string? url, IEnumerable<string>? extraSchemes = null)
+    {
+        if (!TryAllowed(url, extraSchemes, out var address))
         {
             Log.Warning($"Refused to open an address with the scheme \"{SchemeOf(url)}\".");
             return false;
         }
 
+        if (opener is null)
+        {
+            Log.Warning("No opener of outside addresses is bound; the address stays closed.");
+            return false;
+        }
+
         try
         {
-            OpenerOf(host).OpenURL(url!.Trim());
+            opener.Open(address);
             return true;
         }
         catch (Exception e)

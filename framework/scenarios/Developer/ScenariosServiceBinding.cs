@@ -10,6 +10,11 @@ namespace Galvor.Scenarios;
 /// bootstrap scene, that scene was started on its own, so its scenario is run here; in the
 /// bootstrap scene it does nothing.
 /// </summary>
+/// <remarks>
+/// The whole-run container may start before the engine has loaded any scene of the catalogue (the
+/// app starts it while it is being put together); the decision then waits for the first scene
+/// that loads, so the engine's empty starting scene is never taken for a scene started on its own.
+/// </remarks>
 public sealed class ScenariosServiceBinding : IInitializable
 {
     private readonly EngineHost _host;
@@ -38,7 +43,24 @@ public sealed class ScenariosServiceBinding : IInitializable
 
     public void Initialize()
     {
-        var active = _host.Scenes.ActiveScene;
+        var scenes = _host.Scenes;
+        if (scenes.Catalogue.Find(scenes.ActiveScene.Name) is null)
+        {
+            scenes.SceneLoaded += OnFirstSceneLoaded;
+            return;
+        }
+
+        Decide(scenes.ActiveScene);
+    }
+
+    private void OnFirstSceneLoaded(Scene scene, LoadSceneMode mode)
+    {
+        _host.Scenes.SceneLoaded -= OnFirstSceneLoaded;
+        Decide(_host.Scenes.ActiveScene);
+    }
+
+    private void Decide(Scene active)
+    {
         if (active.Name == _bootstrapSceneName)
         {
             return;

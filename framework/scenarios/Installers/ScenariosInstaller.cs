@@ -29,7 +29,10 @@ public abstract class ScenariosInstaller : SceneInstaller
     /// <summary>The persistent object that owns the fire-and-forget switches; the installer's own object when unset.</summary>
     public SceneObject? SwitchScenesInvoker { get; set; }
 
-    /// <summary>Where the curtains of <see cref="Transitions"/> come from.</summary>
+    /// <summary>The content address of a curtain: the pattern formatted with its id.</summary>
+    public string TransitionsPathPattern { get; set; } = AddressableTransitionFactory.DefaultPathPattern;
+
+    /// <summary>Where the curtains of <see cref="Transitions"/> come from; named content at <see cref="TransitionsPathPattern"/> when unset.</summary>
     public ITransitionFactory? TransitionFactory { get; set; }
 
     /// <summary>A template whose root carries a <c>BoolAnimator</c>; it is never released.</summary>
@@ -37,7 +40,10 @@ public abstract class ScenariosInstaller : SceneInstaller
 
     public IReadOnlyList<string> Transitions { get; set; } = [];
 
-    /// <summary>Where music clips come from, by track name.</summary>
+    /// <summary>The content address of a track: the pattern formatted with its name.</summary>
+    public string MusicPathPattern { get; set; } = AddressableMusicClipLoader.DefaultPathPattern;
+
+    /// <summary>Where music clips come from, by track name; named content at <see cref="MusicPathPattern"/> when unset.</summary>
     public IMusicClipLoader? MusicLoader { get; set; }
 
     /// <summary>The persistent object that holds the music source; the installer's own object when unset.</summary>
@@ -59,9 +65,9 @@ public abstract class ScenariosInstaller : SceneInstaller
 
     public override void InstallBindings()
     {
-        var factory = TransitionFactory ?? throw Missing(nameof(TransitionFactory));
+        var factory = TransitionFactory ?? new AddressableTransitionFactory(TransitionsPathPattern, TransitionsParent);
         var defaultTransition = DefaultTransition ?? throw Missing(nameof(DefaultTransition));
-        var musicLoader = MusicLoader ?? throw Missing(nameof(MusicLoader));
+        var musicLoader = MusicLoader ?? new AddressableMusicClipLoader(MusicPathPattern);
 
         BindMusicParser();
 

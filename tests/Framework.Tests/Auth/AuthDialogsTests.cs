@@ -6,7 +6,6 @@ using Galvor.Bootstrap.Dialogs.Common;
 using Galvor.Core.Asyncs;
 using Galvor.Core.Config;
 using Galvor.Framework.Tests.Bootstrap.Dialogs;
-using Galvor.Links;
 using Tumbli.Engine.Core;
 
 namespace Galvor.Framework.Tests.Auth;
@@ -25,7 +24,7 @@ public sealed class AuthDialogsTests : IDisposable
     public AuthDialogsTests()
     {
         _dialogs = new AuthDialogService(_world.Dialogs);
-        ExternalUrl.InstallOpener(_world.Host, _opener);
+        _world.Container.BindInstance<IUrlOpener>(_opener);
     }
 
     public void Dispose() => _world.Dispose();
@@ -166,7 +165,7 @@ public sealed class RecordingOpener : IUrlOpener
 {
     public List<string> Opened { get; } = [];
 
-    public void OpenURL(string url) => Opened.Add(url);
+    public void Open(Uri address) => Opened.Add(address.OriginalString);
 }
 
 public static class ComponentListExtension

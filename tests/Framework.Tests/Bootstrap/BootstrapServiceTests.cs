@@ -1,5 +1,7 @@
 using Galvor.Bootstrap;
+using Galvor.Core.App;
 using Galvor.Core.Asyncs;
+using Galvor.Core.Config;
 using Galvor.Framework.Tests.Core;
 using Tumbli.Engine.Core;
 using Tumbli.Engine.Injection;
@@ -10,16 +12,16 @@ public sealed class BootstrapServiceTests : IDisposable
 {
     private readonly TestWorld _world = new();
     private readonly List<string> _order = [];
-    private readonly GatedStep _step = new();
+    private readonly GatedConfig _step = new();
 
     public void Dispose() => _world.Dispose();
 
     private SceneObject? _invoker;
 
-    private BootstrapService Start(IStartupStep? step)
+    private BootstrapService Start(GatedConfig config)
     {
         _invoker = _world.Create("Invoker");
-        var service = new BootstrapService(new FixedInvoker(_invoker), step);
+        var service = new BootstrapService(config, config, new FixedInvoker(_invoker), new BuildInfo());
         service.Initialize();
         return service;
     }
@@ -75,11 +77,14 @@ public sealed class BootstrapServiceTests : IDisposable
     }
 
     [Fact]
-    public void Without_a_start_up_step_start_up_ends_inside_initialise()
+    public void A_configuration_that_loads_at_once_ends_start_up_inside_initialise()
     {
-        var service = Start(null);
+        _step.Gate.SetResult();
+
+        var service = Start(_step);
 
         Assert.True(service.IsComplete);
+        Assert.Equal(1, _step.PrivateConfigReads);
     }
 
     [Fact]
@@ -95,12 +100,12 @@ public sealed class BootstrapServiceTests : IDisposable
     }
 
     [Fact]
-    public void The_installer_makes_the_service_when_the_container_starts_on_its_own_object()
+    public void The_installer_binds_the_configuration_and_starts_without_a_network_on_the_embedded_one()
     {
         var root = _world.Create("Bootstrap");
         var installer = root.AddComponent<BootstrapCoreInstaller>();
         var project = ProjectContext.For(_world.Host);
-        project.Container.BindInstance<IStartupStep>(_step);
+        installer.Config = CoreConfigForTests();
         project.AddInstaller(installer);
         project.Run();
         var scenario = _world.Create("Scenario").AddComponent<WaitingScenario>();
@@ -108,9 +113,17 @@ public sealed class BootstrapServiceTests : IDisposable
         _world.Step();
 
         Assert.Same(root, project.Container.Resolve<IPromiseInvokerService>().Invoker);
-        Assert.False(scenario.Done);
-        _step.Gate.SetResult();
+        Assert.Same(installer.Config, project.Container.Resolve<ICoreConfigService>());
+        Assert.Same(installer.Config, project.Container.Resolve<ICoreConfigLoadService>());
+        Assert.Same(installer.BuildInfo, project.Container.Resolve<BuildInfo>());
+        for (var i = 0; i < 2000 && !scenario.Done; i++)
+        {
+            // The configuration's fetch ends off the main loop (a refused local connection); the frames pass its answer in.
+            _world.Step();
+        }
+
         Assert.True(scenario.Done);
+        Assert.Equal(CoreConfigStatus.Install, installer.Config.Status);
     }
 
     private sealed class FixedInvoker(SceneObject invoker) : IPromiseInvokerService
@@ -118,11 +131,28 @@ public sealed class BootstrapServiceTests : IDisposable
         public SceneObject Invoker => invoker;
     }
 
-    private sealed class GatedStep : IStartupStep
+    /// <summary>A core configuration whose load waits for the test and may then fail.</summary>
+    private sealed class GatedConfig : ICoreConfigLoadService, ICoreConfigService
     {
+        private readonly CoreConfigPrivateData _private = new();
         private Exception? _failure;
 
         public PromiseCompletionSource Gate { get; } = new();
+
+        public int PrivateConfigReads { get; private set; }
+
+        public CoreConfigStatus Status => CoreConfigStatus.Install;
+
+        public CoreConfigData Config { get; } = new();
+
+        public CoreConfigPrivateData PrivateConfig
+        {
+            get
+            {
+                PrivateConfigReads++;
+                return _private;
+            }
+        }
 
         public void Fail(Exception failure)
         {
@@ -130,7 +160,7 @@ public sealed class BootstrapServiceTests : IDisposable
             Gate.SetResult();
         }
 
-        public async Promise RunAsync()
+        public async Promise LoadConfigAsync()
         {
             await Gate.promise;
             if (_failure is not null)
@@ -139,6 +169,10 @@ public sealed class BootstrapServiceTests : IDisposable
             }
         }
     }
+
+    /// <summary>A configuration whose remote address is a closed local port, so its fetch fails at once without leaving the machine.</summary>
+    private static CoreConfig CoreConfigForTests() =>
+        new(new Tumbli.Engine.Storage.InMemoryStoredSettings(), new CoreConfigData(), "{}", "unused", "http://127.0.0.1:9/{0}.json");
 
     private sealed class WaitingScenario : BootStrapScenario
     {

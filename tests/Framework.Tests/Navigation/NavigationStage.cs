@@ -15,7 +15,7 @@ namespace Galvor.Framework.Tests.Navigation;
 /// </summary>
 public sealed class NavigationStage : IDisposable
 {
-    public NavigationStage(bool canCloseLastScreen = false)
+    public NavigationStage(bool canCloseLastScreen = false, Func<NavigationStage, BaseScreenProvider>? provider = null)
     {
         var root = World.Create("Navigation");
         Raycaster = root.AddComponent<TestRaycaster>();
@@ -28,7 +28,7 @@ public sealed class NavigationStage : IDisposable
             Template<NoYesPopup>(),
         ]);
         Container = new Container();
-        Manager = new RecordingManager(Log, root, Provider, creator, Blockers, canCloseLastScreen);
+        Manager = new RecordingManager(Log, root, provider?.Invoke(this) ?? Provider, creator, Blockers, canCloseLastScreen);
         Container.BindInstance<INavigationManager>(Manager);
         Container.BindInstance(this);
         creator.Inject(Container);

@@ -10,8 +10,6 @@ public sealed class ExternalUrlTests : IDisposable
     private readonly TestWorld _world = new();
     private readonly RecordingOpener _opener = new();
 
-    public ExternalUrlTests() => ExternalUrl.InstallOpener(_world.Host, _opener);
-
     public void Dispose() => _world.Dispose();
 
     [Theory]
@@ -27,7 +25,7 @@ public sealed class ExternalUrlTests : IDisposable
     [InlineData("", true, false)]
     public void Only_web_addresses_and_the_allowed_store_schemes_are_opened(string url, bool storeSchemes, bool opened)
     {
-        var result = ExternalUrl.Open(url, storeSchemes ? ExternalUrl.StoreSchemes : null);
+        var result = ExternalUrl.Open(_opener, url, storeSchemes ? ExternalUrl.StoreSchemes : null);
 
         Assert.Equal(opened, result);
         Assert.Equal(opened ? [url] : [], _opener.Opened);

@@ -3,7 +3,6 @@ using Galvor.Core.Asyncs;
 using Galvor.Framework.Tests.Auth;
 using Galvor.Framework.Tests.Core;
 using Galvor.InAppReview;
-using Galvor.Links;
 
 namespace Galvor.Framework.Tests.Review;
 
@@ -13,14 +12,9 @@ public sealed class InAppReviewTests : IDisposable
     private readonly RecordingOpener _opener = new();
     private readonly ScriptedStores _stores = new();
 
-    public InAppReviewTests()
-    {
-        ExternalUrl.InstallOpener(_world.Host, _opener);
-    }
-
     public void Dispose() => _world.Dispose();
 
-    private static InAppReviewConfig Config(string configurationName, bool allow = true) => new(new BuildInfo { ConfigurationName = configurationName })
+    private InAppReviewConfig Config(string configurationName, bool allow = true) => new(new BuildInfo { ConfigurationName = configurationName }, _opener)
     {
         DefaultAppUrl = "https://example.com/default",
         Urls =

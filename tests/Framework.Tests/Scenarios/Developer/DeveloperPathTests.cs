@@ -89,6 +89,25 @@ public sealed class DeveloperPathTests : IDisposable
         Assert.Equal("Hidden", Curtains.State(_stage.Curtain));
     }
 
+    [Theory]
+    [InlineData("Next", true)]
+    [InlineData("Bootstrap", false)]
+    public void Started_before_any_scene_loaded_it_decides_on_the_first_scene_that_loads(string first, bool runs)
+    {
+        _stage.AddScene("Bootstrap", _ => { });
+        var binding = new ScenariosServiceBinding(_stage.Host, [Service(Presets())], _dialog, _stage.Transitions, null, "Bootstrap");
+
+        binding.Initialize();
+        Assert.Null(binding.Service);
+        Assert.Equal("Hidden", Curtains.State(_stage.Curtain));
+
+        _stage.Load(first);
+        _stage.Step(60);
+
+        Assert.Equal(runs, binding.Service is not null);
+        Assert.Equal(runs, _stage.Trace.Events.Contains("Next scenario(one)"));
+    }
+
     [Fact]
     public void A_scene_without_scenarios_hides_the_curtain_again()
     {

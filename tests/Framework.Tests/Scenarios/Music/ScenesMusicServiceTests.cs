@@ -180,4 +180,22 @@ public sealed class ScenesMusicServiceTests : IDisposable
         Assert.Null(_music.CurrentAction);
         Assert.Equal(0, _music.QueuedCount);
     }
+
+    [Fact]
+    public void Reload_builds_a_new_source_and_replays_the_current_track_without_a_stop()
+    {
+        _music.Play("A:40");
+        Settle();
+        var old = Source;
+
+        _music.Reload();
+        Assert.Equal(1, _music.QueuedCount);
+        Settle();
+
+        Assert.NotSame(old, Source);
+        Assert.Equal("A", Source.Clip?.Name);
+        Assert.Equal(0.4f, Source.Volume, 3);
+        _world.Step();
+        Assert.False(EngineObject.IsAlive(old));
+    }
 }
