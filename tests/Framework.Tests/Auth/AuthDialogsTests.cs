@@ -132,6 +132,7 @@ public sealed class AuthDialogsTests : IDisposable
         _world.Container.BindInstance<ICoreConfigService>(new FakeCoreConfig());
         _world.Container.Install(new AuthServicesInstaller());
         var service = _world.Container.Resolve<IInternalAuthService>();
+        Assert.Equal("", _world.Container.Resolve<ISignedInParent>().Email);
 
         var login = service.Login();
         _world.Seconds(0.5f);
