@@ -19,11 +19,17 @@ public sealed class CrossPromoInstaller : Installer
         _crossPromoConfig = crossPromoConfig;
     }
 
+    /// <summary>Whether the two dialogs are bound here, over the dialog service; a host with a dialog facade of its own binds them itself.</summary>
+    public bool BindDialogs { get; set; } = true;
+
     public override void InstallBindings()
     {
         Container.Bind<CrossPromoLoadService>().ToSelf().AsSingle().WithArguments(_crossPromoConfig);
         Container.Bind<ICrossPromoService>().To<CrossPromoService>().AsSingle();
         Container.Bind<CrossPromoOpenUrl>().ToSelf().AsSingle();
-        Container.Bind<ICrossPromoDialogService>().To<CrossPromoDialogService>().AsSingle();
+        if (BindDialogs)
+        {
+            Container.Bind<ICrossPromoDialogService>().To<CrossPromoDialogService>().AsSingle();
+        }
     }
 }
