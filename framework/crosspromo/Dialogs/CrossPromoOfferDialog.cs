@@ -57,10 +57,16 @@ public sealed class CrossPromoOfferDialog : Behaviour, IDialogEntered<CrossPromo
 
     public void Cancel() => Complete(DialogResult.Cancel);
 
+    /// <remarks>
+    /// The ease lands on the target once within <see cref="CrossPromoOfferModel.Eps"/>: in float steps
+    /// it would otherwise stall a hair short of it, and a page that has visibly arrived would still
+    /// count as the one before.
+    /// </remarks>
     public void OnLateUpdate()
     {
         var step = Math.Min(1f, Math.Max(0f, Host.Time.DeltaTime * EaseSpeed));
-        _offerModel.Index += (_targetIndex - _offerModel.Index) * step;
+        var index = _offerModel.Index + ((_targetIndex - _offerModel.Index) * step);
+        _offerModel.Index = MathF.Abs(_targetIndex - index) < CrossPromoOfferModel.Eps ? _targetIndex : index;
     }
 
     protected override void OnCreated()
