@@ -82,7 +82,7 @@ public static class CrossPromoTemplates
         var indicator = dots.AddComponent<CrossPromoPagesIndicatorView>();
         indicator.Canvas = dotsCanvas;
         installer.DotsParent = dotsCanvas.Transform;
-        installer.DotPrototype = BuildDot(host, root);
+        installer.DotPrototype = BuildDot(host);
 
         var info = host.CreateObject("AppInfo", root.Transform);
         info.Transform.LocalPosition = new Vector3(-(size.X * 0.5f) + 1.4f, -(size.Y * 0.5f) + 1.15f, 0f);
@@ -123,20 +123,21 @@ public static class CrossPromoTemplates
         var tiles = root.Host.CreateObject("Tiles", root.Transform);
         tiles.Transform.LocalPosition = new Vector3(0f, 1.7f, 0f);
         installer.AppTileParent = tiles.Transform;
-        installer.AppTileProto = BuildAppTile(host, root);
+        installer.AppTileProto = BuildAppTile(host);
 
         var close = DialogParts.CloseButton(root, size);
         root.AddComponent<CrossPromoAppsDialog>().CloseButton = close;
         return root;
     }
 
-    /// <summary>One tile: the app's preview with its name under it; kept inactive inside the window's template.</summary>
-    public static CrossPromoAppTile BuildAppTile(EngineHost host, SceneObject windowTemplate)
+    /// <summary>
+    /// One tile: the app's preview with its name under it. It is a template of its own, outside the
+    /// window's, so the window's container never injects it before it has its payload.
+    /// </summary>
+    public static CrossPromoAppTile BuildAppTile(EngineHost host)
     {
-        ArgumentNullException.ThrowIfNull(windowTemplate);
-        var holder = host.CreateObject("TileTemplates", windowTemplate.Transform);
-        holder.SetActive(false);
-        var tileObject = host.CreateObject("AppTile", holder.Transform);
+        ArgumentNullException.ThrowIfNull(host);
+        var tileObject = host.CreateTemplate("AppTile");
         tileObject.AddComponent<DialogHitArea>().Size = PreviewSize + new Vector2(0.2f, 1f);
         var button = tileObject.AddComponent<DialogUIButton>();
         var image = Picture(tileObject, "Preview", CrossPromoImageType.Preview, PreviewSize, masked: false);
@@ -153,13 +154,11 @@ public static class CrossPromoTemplates
     }
 
     /// <summary>One page dot: a dim dot with a bright one over it that shows when its page is current.</summary>
-    public static CrossPromoPageDot BuildDot(EngineHost host, SceneObject dialogTemplate)
+    public static CrossPromoPageDot BuildDot(EngineHost host)
     {
-        ArgumentNullException.ThrowIfNull(dialogTemplate);
+        ArgumentNullException.ThrowIfNull(host);
         var skin = DialogSkin.Of(host);
-        var holder = host.CreateObject("DotTemplates", dialogTemplate.Transform);
-        holder.SetActive(false);
-        var dotObject = host.CreateObject("PageDot", holder.Transform);
+        var dotObject = host.CreateTemplate("PageDot");
         DialogParts.SpriteChild(dotObject, "Dim", skin.Dot, new Vector2(0.28f, 0.28f), DialogSkin.Muted, DialogParts.WidgetOrder, sliced: false);
         var bright = host.CreateObject("Bright", dotObject.Transform);
         var animator = DialogParts.FadeRoot(bright, 0.2f, 0.6f);
