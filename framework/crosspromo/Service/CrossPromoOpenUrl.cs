@@ -5,6 +5,7 @@ using Galvor.Core.Asyncs;
 using Galvor.Core.CrossPromo;
 using Galvor.Core.CrossPromo.Data;
 using Galvor.Links;
+using Tumbli.Engine.Injection;
 
 namespace Galvor.Bootstrap.CrossPromo;
 
@@ -21,15 +22,20 @@ public sealed class CrossPromoOpenUrl
     private readonly IBootstrapDialogService _dialogService;
     private readonly CrossPromoLoadService _loadService;
     private readonly IPromiseInvokerService _promiseInvokerService;
-    private readonly IUrlOpener _urlOpener;
+    private readonly IUrlOpener? _urlOpener;
 
-    public CrossPromoOpenUrl(BuildInfo buildInfo, IBootstrapDialogService dialogService, CrossPromoLoadService loadService, IPromiseInvokerService promiseInvokerService, IUrlOpener urlOpener)
+    /// <summary>Without an opener bound, pages are found but stay closed (logged).</summary>
+    public CrossPromoOpenUrl(
+        BuildInfo buildInfo,
+        IBootstrapDialogService dialogService,
+        CrossPromoLoadService loadService,
+        IPromiseInvokerService promiseInvokerService,
+        [Inject(Optional = true)] IUrlOpener? urlOpener = null)
     {
         ArgumentNullException.ThrowIfNull(buildInfo);
         ArgumentNullException.ThrowIfNull(dialogService);
         ArgumentNullException.ThrowIfNull(loadService);
         ArgumentNullException.ThrowIfNull(promiseInvokerService);
-        ArgumentNullException.ThrowIfNull(urlOpener);
         _buildInfo = buildInfo;
         _dialogService = dialogService;
         _loadService = loadService;
