@@ -37,15 +37,15 @@ public static class AuthDialogTemplates
     public static SceneObject BuildAuthProviderDialog(EngineHost host)
     {
         var root = DialogParts.DialogRoot(host, nameof(AuthProviderDialog));
-        var size = new Vector2(11f, 8.2f);
+        var size = new Vector2(11f, 7.2f);
         DialogParts.Panel(root, size);
         var title = DialogParts.Label(root, "Title", "", 0.7f, DialogSkin.Ink, new Vector2(9f, 1.1f), TextAlignment.MiddleCenter);
-        title.Transform.LocalPosition = new Vector3(0f, 2.95f, 0f);
+        title.Transform.LocalPosition = new Vector3(0f, 2.55f, 0f);
         DialogParts.Localize(title, "AuthProviderDialog/Title", "Вход для родителей");
 
-        ProviderButton(root, "Google", AuthProvider.Google, new Vector3(0f, 1.35f, 0f), s_googleColor, DialogSkin.Ink, "AuthDialog/Google", "Войти через Google");
-        ProviderButton(root, "Yandex", AuthProvider.Yandex, new Vector3(0f, -0.15f, 0f), s_yandexColor, Color.White, "AuthDialog/Yandex", "Войти с Яндекс ID");
-        ProviderButton(root, "Zelvane", AuthProvider.Zelvane, new Vector3(0f, -1.65f, 0f), s_zelvaneColor, Color.White, "AuthDialog/Zelvane", "Аккаунт Zelvane");
+        ProviderButton(root, "Google", AuthProvider.Google, new Vector3(0f, 1.05f, 0f), s_googleColor, DialogSkin.Ink, "AuthDialog/Google", "Войти через Google");
+        ProviderButton(root, "Yandex", AuthProvider.Yandex, new Vector3(0f, -0.45f, 0f), s_yandexColor, Color.White, "AuthDialog/Yandex", "Войти с Яндекс ID");
+        ProviderButton(root, "Zelvane", AuthProvider.Zelvane, new Vector3(0f, -1.95f, 0f), s_zelvaneColor, Color.White, "AuthDialog/Zelvane", "Аккаунт Zelvane");
 
         var close = DialogParts.CloseButton(root, size);
         root.AddComponent<AuthProviderDialog>().CloseButton = close;
@@ -72,11 +72,12 @@ public static class AuthDialogTemplates
         var eye = DialogParts.Button(root, "PasswordVisible", new Vector2(1.25f, 1.25f), DialogSkin.Muted, out var eyeLabel);
         eye.Transform.LocalPosition = new Vector3(4.6f, 1.15f, 0f);
         eyeLabel.Text = "";
-        var pupil = DialogParts.SpriteChild(eye.SceneObject, "Pupil", skin.Dot, new Vector2(0.5f, 0.5f), Color.White, DialogParts.LabelOrder, sliced: false);
+        // Drawn sliced at one size, so the open (round) and the closed (square) look swap in place.
+        var pupil = DialogParts.SpriteChild(eye.SceneObject, "Pupil", skin.Dot, new Vector2(0.5f, 0.5f), Color.White, DialogParts.LabelOrder, sliced: true);
         var toggle = eye.SceneObject.AddComponent<AuthPasswordVisibleUIToggle>();
         toggle.Image = pupil.GetComponent<Tumbli.Engine.Rendering.SpriteRenderer>();
         toggle.VisibleSprite = skin.Dot;
-        toggle.HiddenSprite = skin.Pixel;
+        toggle.HiddenSprite = skin.Rounded;
 
         var error = DialogParts.Label(root, "Error", "", 0.42f, DialogSkin.ButtonRed, new Vector2(10.5f, 0.7f), TextAlignment.MiddleCenter);
         error.Transform.LocalPosition = new Vector3(0f, 0.15f, 0f);

@@ -22,7 +22,7 @@ public sealed class CrossPromoAppTileFactory : ICrossPromoAppTileFactory
     /// <summary>Tiles are laid out in rows of this many, left to right, top to bottom.</summary>
     public int Columns { get; set; } = 3;
 
-    public System.Numerics.Vector2 Spacing { get; set; } = new(4.2f, 3.6f);
+    public System.Numerics.Vector2 Spacing { get; set; } = new(5.1f, 3.9f);
 
     public int Count { get; private set; }
 

@@ -15,8 +15,9 @@ public sealed class CrossPromoOfferInstaller : SceneInstaller
 
     public CrossPromoOfferDragListener? DragListener { get; set; }
 
-    [Inject(Optional = true)]
-    public void Inject(ICrossPromoPageRenderFactory? renderFactory) => _renderFactory = renderFactory;
+    /// <summary>Without a page-render factory bound, the carousel is drawn without its captured background.</summary>
+    [Inject]
+    public void Inject([Inject(Optional = true)] ICrossPromoPageRenderFactory? renderFactory) => _renderFactory = renderFactory;
 
     public override void InstallBindings()
     {

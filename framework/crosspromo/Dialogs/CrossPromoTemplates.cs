@@ -121,7 +121,7 @@ public static class CrossPromoTemplates
         DialogParts.Localize(title, "CrossPromo/AppsTitle", "Другие наши игры");
 
         var tiles = root.Host.CreateObject("Tiles", root.Transform);
-        tiles.Transform.LocalPosition = new Vector3(0f, 1.7f, 0f);
+        tiles.Transform.LocalPosition = new Vector3(0f, 1.6f, 0f);
         installer.AppTileParent = tiles.Transform;
         installer.AppTileProto = BuildAppTile(host);
 
@@ -142,8 +142,8 @@ public static class CrossPromoTemplates
         var button = tileObject.AddComponent<DialogUIButton>();
         var image = Picture(tileObject, "Preview", CrossPromoImageType.Preview, PreviewSize, masked: false);
         image.Transform.LocalPosition = new Vector3(0f, 0.25f, 0f);
-        var label = DialogParts.Label(tileObject, "Name", "", 0.45f, DialogSkin.Ink, new Vector2(PreviewSize.X, 0.7f), TextAlignment.MiddleCenter);
-        label.Transform.LocalPosition = new Vector3(0f, -(PreviewSize.Y * 0.5f) - 0.2f, 0f);
+        var label = DialogParts.Label(tileObject, "Name", "", 0.42f, DialogSkin.Ink, new Vector2(PreviewSize.X, 1.0f), TextAlignment.MiddleCenter);
+        label.Transform.LocalPosition = new Vector3(0f, 0.25f - (PreviewSize.Y * 0.5f) - 0.6f, 0f);
         var title = label.SceneObject.AddComponent<CrossPromoAppTitle>();
         title.Text = label;
         var tile = tileObject.AddComponent<CrossPromoAppTile>();
