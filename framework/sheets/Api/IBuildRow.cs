@@ -1,0 +1,6 @@
+namespace Galvor.Sheets.Api;
+
+public interface IBuildRow
+{
+    void BuildRow();
+}

@@ -1,0 +1,7 @@
+namespace Galvor.Sheets.Api;
+
+/// <summary>Turns a member value into a cell value.</summary>
+public interface IToSheet
+{
+    object? ToSheet(object? value);
+}

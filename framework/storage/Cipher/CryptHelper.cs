@@ -1,0 +1,163 @@
+using System.Text;
+using Galvor.Core.Security;
+using Tumbli.Engine.Core;
+
+namespace Galvor.Storage;
+
+/// <summary>
+/// The cipher of stored records and support dumps: Base64 of DES-CBC with PKCS#7 padding over the
+/// UTF-8 text, the 8 key bytes (the ASCII of the key text) doubling as the vector. Records are written
+/// with the local-save key; reading falls back to the legacy key (a fixed piece and the first four
+/// characters of the device's identifier) that earlier versions wrote with.
+/// </summary>
+/// <remarks>
+/// The key bytes are worked out once, on first use (the device identifier is asked then), from
+/// <see cref="StoragePlatform"/>. DES with the key as the vector is weak; it is kept because the
+/// records on users' devices are in this form. No key ever appears in a log entry.
+/// </remarks>
+public static class CryptHelper
+{
+    private const int DeviceIdLength = 4;
+
+    private static byte[]? s_legacyBytesKey;
+    private static byte[]? s_stdRuntimeBytesKey;
+
+    /// <summary>The local-save key.</summary>
+    public static string key => StoragePlatform.Keys.LocalSaveKey;
+
+    /// <summary>The dump key.</summary>
+    public static string stdKey => StoragePlatform.Keys.DumpKey;
+
+    /// <summary>The legacy key, made anew on every read.</summary>
+    public static string legacyKey => StoragePlatform.Keys.LegacyKeyPiece + GetUniqueDeviceID();
+
+    private static byte[] LegacyBytesKey
+    {
+        get
+        {
+            EnsureKeys();
+            return s_legacyBytesKey!;
+        }
+    }
+
+    private static byte[] StdRuntimeBytesKey
+    {
+        get
+        {
+            EnsureKeys();
+            return s_stdRuntimeBytesKey!;
+        }
+    }
+
+    /// <summary>Enciphers with the local-save key; the empty text stays empty. Cipher errors reach the caller.</summary>
+    public static string Encrypt(string? originalString) => Encrypt(originalString, StdRuntimeBytesKey);
+
+    public static string Encrypt(string? originalString, byte[] rgbKey) => Crypto.Encrypt(originalString, rgbKey, rgbKey);
+
+    /// <summary>
+    /// Deciphers with the local-save key, else with the legacy key; the empty text when neither works
+    /// (logged once). The first key that deciphers wins, whatever the plain text looks like.
+    /// </summary>
+    public static string Decrypt(string? cryptedString) => Decrypt(cryptedString, static _ => true);
+
+    /// <summary>
+    /// Deciphers with the local-save key and then the legacy key, and takes the first plain text that
+    /// <paramref name="accept"/> takes: a padding can pass under the wrong key by chance, and the
+    /// garbage it gives must not win over the right key. When no key gives an accepted text, the
+    /// first text that did decipher is returned (its reader then reports it); when none deciphers,
+    /// the empty text, logged once.
+    /// </summary>
+    public static string Decrypt(string? cryptedString, Func<string, bool> accept)
+    {
+        ArgumentNullException.ThrowIfNull(accept);
+        if (string.IsNullOrEmpty(cryptedString))
+        {
+            return string.Empty;
+        }
+
+        var local = TryDecrypt(cryptedString, StdRuntimeBytesKey, out var localText, out _);
+        if (local && accept(localText))
+        {
+            return localText;
+        }
+
+        var legacy = TryDecrypt(cryptedString, LegacyBytesKey, out var legacyText, out var legacyError);
+        if (legacy && accept(legacyText))
+        {
+            return legacyText;
+        }
+
+        if (local)
+        {
+            return localText;
+        }
+
+        if (legacy)
+        {
+            return legacyText;
+        }
+
+        Log.Exception(legacyError!);
+        return string.Empty;
+    }
+
+    /// <summary>Deciphers with the given key bytes; the empty text on failure, logged.</summary>
+    public static string Decrypt(string? cryptedString, byte[] rgbKey)
+    {
+        if (TryDecrypt(cryptedString, rgbKey, out var text, out var error))
+        {
+            return text;
+        }
+
+        Log.Exception(error!);
+        return string.Empty;
+    }
+
+    /// <summary>The ASCII bytes of a key text (characters outside ASCII become "?").</summary>
+    public static byte[] KeyBytes(string keyText) => Encoding.ASCII.GetBytes(keyText);
+
+    /// <summary>Exactly four characters: the device identifier padded with "x", or its first four.</summary>
+    internal static string GetUniqueDeviceID()
+    {
+        var id = StoragePlatform.DeviceIdentifier ?? string.Empty;
+        if (id.Length < DeviceIdLength)
+        {
+            id = id.PadRight(DeviceIdLength, 'x');
+        }
+
+        return id[..DeviceIdLength];
+    }
+
+    internal static void Reset()
+    {
+        s_legacyBytesKey = null;
+        s_stdRuntimeBytesKey = null;
+    }
+
+    private static void EnsureKeys()
+    {
+        if (s_stdRuntimeBytesKey is not null)
+        {
+            return;
+        }
+
+        s_legacyBytesKey = KeyBytes(legacyKey);
+        s_stdRuntimeBytesKey = KeyBytes(key);
+    }
+
+    private static bool TryDecrypt(string? cryptedString, byte[] rgbKey, out string text, out Exception? error)
+    {
+        try
+        {
+            text = Crypto.Decrypt(cryptedString, rgbKey, rgbKey);
+            error = null;
+            return true;
+        }
+        catch (Exception e)
+        {
+            text = string.Empty;
+            error = e;
+            return false;
+        }
+    }
+}

@@ -1,0 +1,6 @@
+namespace Galvor.Storage;
+
+public interface IFolderSourceFactory
+{
+    IFolderSource Create();
+}

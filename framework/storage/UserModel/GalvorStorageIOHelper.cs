@@ -1,0 +1,71 @@
+using Galvor.Storage.Json;
+
+namespace Galvor.Storage;
+
+/// <summary>The stored record format on the default back-end: the record's JSON, enciphered with the local-save key.</summary>
+public static class GalvorStorageIOHelper
+{
+    public static void Save<T>(string fileName, T file)
+    {
+        ArgumentNullException.ThrowIfNull(file);
+        GalvorStorage.defaultStorage.Write(fileName, CryptHelper.Encrypt(RecordJson.ToJson(file)));
+    }
+
+    /// <summary>
+    /// Overwrites the existing record from the stored copy: members the stored JSON lacks keep their
+    /// values, and a text that no key deciphers changes nothing (the cipher logs it).
+    /// </summary>
+    /// <returns>Whether the name is stored.</returns>
+    /// <exception cref="System.Text.Json.JsonException">The deciphered text is not this record's JSON; the record is unchanged.</exception>
+    public static bool Load<T>(string fileName, T file)
+    {
+        ArgumentNullException.ThrowIfNull(file);
+        var storage = GalvorStorage.defaultStorage;
+        if (!storage.Exists(fileName))
+        {
+            return false;
+        }
+
+        var json = DecryptRecord(storage.Read(fileName));
+        if (json.Length > 0)
+        {
+            RecordJson.FromJsonOverwrite(json, file);
+        }
+
+        return true;
+    }
+
+    /// <summary>A deep copy through the record's JSON.</summary>
+    public static T Clone<T>(T file)
+        where T : new()
+    {
+        ArgumentNullException.ThrowIfNull(file);
+        return RecordJson.FromJson<T>(RecordJson.ToJson(file));
+    }
+
+    /// <summary>The stored text as it is (enciphered); the empty text when the name is missing.</summary>
+    public static string LoadEncryptedText(string fileName)
+    {
+        var storage = GalvorStorage.defaultStorage;
+        return storage.Exists(fileName) ? storage.Read(fileName) : string.Empty;
+    }
+
+    /// <summary>The stored text deciphered; the empty text when the name is missing.</summary>
+    public static string LoadDecryptedText(string fileName)
+    {
+        var storage = GalvorStorage.defaultStorage;
+        return storage.Exists(fileName) ? DecryptRecord(storage.Read(fileName)) : string.Empty;
+    }
+
+    public static void ClearFile(string fileName) => GalvorStorage.defaultStorage.Delete(fileName);
+
+    public static void Reset(string fileName) => GalvorStorage.defaultStorage.Delete(fileName);
+
+    public static void Remove(string fileName) => GalvorStorage.defaultStorage.Delete(fileName);
+
+    /// <summary>
+    /// A stored record's JSON: the local-save key's text unless it is not a JSON object, in which case
+    /// the legacy key's, so a padding that passes by chance does not hide a legacy record.
+    /// </summary>
+    internal static string DecryptRecord(string cryptedString) => CryptHelper.Decrypt(cryptedString, RecordJson.IsJsonObject);
+}

@@ -1,0 +1,28 @@
+namespace Galvor.Framework.Tests.Support;
+
+/// <summary>Folders of the repository the tests read shipped files from.</summary>
+public static class RepoPaths
+{
+    private static readonly Lazy<string> s_root = new(FindRoot);
+
+    public static string Root => s_root.Value;
+
+    public static string Content => Path.Combine(Root, "content");
+
+    public static string Sheets => Path.Combine(Content, "sheets");
+
+    public static string Config => Path.Combine(Content, "config");
+
+    private static string FindRoot()
+    {
+        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
+        {
+            if (File.Exists(Path.Combine(folder.FullName, "Tumbli.slnx")))
+            {
+                return folder.FullName;
+            }
+        }
+
+        throw new InvalidOperationException("The tests run outside the repository: no Tumbli.slnx above " + AppContext.BaseDirectory);
+    }
+}
