@@ -1,3 +1,4 @@
+using Galvor.Storage;
 using Tumbli.App.Scenes;
 using Galvor.Content;
 using Tumbli.App.Installers;
@@ -51,6 +52,7 @@ public sealed class GameApp : IDisposable
         host.Services.Set(settings);
         var deviceId = new DeviceIdentifier(settings, host.Log.Error);
         host.Services.Set(deviceId);
+        InstallStorage(folders, settings, deviceId);
         host.Scenes.Catalogue = AppScenes.Create();
         LocalizationManager.Install(host, Path.Combine(ContentRoot, "localization", "terms.csv"));
         StandardContent.Install(host, ContentRoot, folders.CachePath, AppTemplates.Create());
@@ -90,6 +92,18 @@ public sealed class GameApp : IDisposable
     public SceneLoadOperation Start() => Host.Scenes.LoadScene(FirstScene);
 
     public void Dispose() => Host.Dispose();
+
+    /// <summary>
+    /// Every stored record is an entry of the stored settings, enciphered with the keys of the build
+    /// settings shipped in the content; this is set before anything can load a record.
+    /// </summary>
+    /// <exception cref="InvalidOperationException">The build settings file is missing or incomplete; the message names it.</exception>
+    private static void InstallStorage(DataFolders folders, IStoredSettings settings, DeviceIdentifier deviceId)
+    {
+        var keys = StorageKeys.Load(Path.Combine(ContentRoot, "config", "build-settings.json"));
+        StoragePlatform.Install(settings, folders, () => deviceId.Value, keys);
+        GalvorStorage.OverrideStorage(new StorageFactory<PrefsStorage>());
+    }
 
     /// <summary>
     /// The stored settings file. When it cannot be opened (a corrupt file that cannot even be moved

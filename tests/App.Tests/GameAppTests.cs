@@ -28,6 +28,16 @@ public sealed class GameAppTests : IDisposable
     }
 
     [Fact]
+    public void The_stored_records_live_in_the_stored_settings_with_the_shipped_keys()
+    {
+        using var app = GameApp.Create(new AppOptions { DataFolder = _folder });
+
+        Assert.True(Galvor.Storage.StoragePlatform.IsInstalled);
+        Assert.IsType<Galvor.Storage.PrefsStorage>(Galvor.Storage.GalvorStorage.defaultStorage);
+        Assert.Equal(8, Galvor.Storage.StoragePlatform.Keys.LocalSaveKey.Length);
+    }
+
+    [Fact]
     public void Settings_written_in_one_run_are_read_in_the_next()
     {
         using (var first = GameApp.Create(new AppOptions { DataFolder = _folder }))

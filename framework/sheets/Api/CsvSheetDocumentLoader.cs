@@ -17,11 +17,6 @@ public static class CsvSheetDocumentLoader
         return new RawSheetDocumentReadonly(files.Select(LoadSheet).ToArray());
     }
 
-    /// <summary>The named sheets of the folder, in the order given.</summary>
-    /// <exception cref="FileNotFoundException">A sheet has no file.</exception>
-    public static RawSheetDocumentReadonly LoadSheets(string folder, IEnumerable<string> sheetNames) =>
-        new(sheetNames.Select(name => LoadSheet(Path.Combine(folder, name + Extension))).ToArray());
-
     public static RawSheetReadonly LoadSheet(string path) =>
         FromCsv(Path.GetFileNameWithoutExtension(path), File.ReadAllText(path));
 
