@@ -4,6 +4,7 @@ namespace Galvor.Core;
 [Serializable]
 public struct DateTimeProxy
 {
+    [System.Text.Json.Serialization.JsonInclude]
     private long _value;
 
     public DateTimeProxy(DateTime value)

@@ -4,6 +4,7 @@ namespace Galvor.Core;
 [Serializable]
 public struct TimeSpanProxy
 {
+    [System.Text.Json.Serialization.JsonInclude]
     private long _value;
 
     public TimeSpanProxy(TimeSpan value)

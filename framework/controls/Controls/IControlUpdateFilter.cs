@@ -1,0 +1,6 @@
+namespace Galvor.Controls;
+
+public interface IControlUpdateFilter
+{
+    ControlUpdateFilterMode Filter { get; }
+}

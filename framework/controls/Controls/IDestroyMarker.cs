@@ -1,0 +1,6 @@
+namespace Galvor.Controls;
+
+public interface IDestroyMarker
+{
+    bool IsDestroyed { get; }
+}

@@ -1,0 +1,6 @@
+namespace Galvor.Controls;
+
+public interface IUpdateBlend
+{
+    void UpdateBlend(float blend);
+}

@@ -1,0 +1,6 @@
+namespace Galvor.Controls;
+
+public interface IUpdateInteractive
+{
+    void UpdateInteractive(bool interactive);
+}

@@ -1,0 +1,6 @@
+namespace Galvor.Controls;
+
+public interface IUpdateVisible
+{
+    void UpdateVisible(bool visible);
+}

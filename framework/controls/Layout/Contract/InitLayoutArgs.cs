@@ -1,0 +1,3 @@
+namespace Galvor.Controls.Layout;
+
+public readonly record struct InitLayoutArgs;

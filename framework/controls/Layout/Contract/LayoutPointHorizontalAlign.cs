@@ -1,0 +1,8 @@
+namespace Galvor.Controls.Layout;
+
+public enum LayoutPointHorizontalAlign
+{
+    None = 0,
+    Left = 1,
+    Right = 2,
+}

@@ -1,0 +1,3 @@
+namespace Galvor.Controls.Layout;
+
+public delegate void DestroyDelegate(DestroyListener listener);

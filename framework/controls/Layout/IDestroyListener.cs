@@ -1,0 +1,6 @@
+namespace Galvor.Controls.Layout;
+
+public interface IDestroyListener
+{
+    event DestroyDelegate? Destroying;
+}

@@ -1,0 +1,3 @@
+namespace Galvor.Controls.Layout;
+
+public delegate void LayoutInteractionEvent(LayoutInteractionArgs args);

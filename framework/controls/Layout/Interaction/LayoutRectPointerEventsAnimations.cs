@@ -1,0 +1,7 @@
+namespace Galvor.Controls.Layout;
+
+public enum LayoutRectPointerEventsAnimations
+{
+    None = 0,
+    TweenScale = 1,
+}
