@@ -16,6 +16,7 @@ public static class AppScenes
     {
         var catalogue = new SceneCatalogue();
         catalogue.Add(GameApp.FirstScene, BuildBootstrap);
+        catalogue.Add(MainMenuPlaceholderScene.Name, MainMenuPlaceholderScene.Build);
         return catalogue;
     }
 
@@ -27,5 +28,6 @@ public static class AppScenes
         cameraObject.Tag = Camera.MainCameraTag;
         cameraObject.Transform.Position = new Vector3(0f, 0f, -10f);
         cameraObject.AddComponent<Camera>().BackgroundColor = BootstrapBackground;
+        scene.Host.CreateObject("StartUp").AddComponent<StartUpScenario>();
     }
 }

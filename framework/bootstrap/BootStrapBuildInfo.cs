@@ -1,0 +1,59 @@
+using System.Globalization;
+using Galvor.Core.App;
+using Galvor.Core.Asyncs;
+using Tumbli.Engine.Core;
+using Tumbli.Engine.Injection;
+using Tumbli.Engine.Text;
+
+namespace Galvor.Bootstrap;
+
+/// <summary>A label that shows which build runs ("GP_AAB 1.4.127 GooglePlay"), written again every <see cref="RefreshDelay"/> seconds.</summary>
+public sealed class BootStrapBuildInfo : Behaviour
+{
+    private TextRenderer? _buildText;
+    private float _refreshDelay = 0.3f;
+    private BuildInfo? _buildInfo;
+
+    public TextRenderer? BuildText
+    {
+        get => _buildText;
+        set => _buildText = value;
+    }
+
+    public float RefreshDelay
+    {
+        get => _refreshDelay;
+        set => _refreshDelay = value;
+    }
+
+    public BuildInfo? BuildInfo
+    {
+        get => _buildInfo;
+        set => _buildInfo = value;
+    }
+
+    [Inject]
+    public void Construct([Inject(Optional = true)] BuildInfo? buildInfo) => _buildInfo ??= buildInfo;
+
+    /// <summary>Does nothing without a label or a build.</summary>
+    public void RefreshText()
+    {
+        if (_buildText is null || _buildInfo is null)
+        {
+            return;
+        }
+
+        _buildText.Text = string.Format(CultureInfo.InvariantCulture, "{0} {1} {2}", _buildInfo.configurationName, _buildInfo.GetFullVersionName(), _buildInfo.BuildStore);
+    }
+
+    protected override void OnCreated() => SceneObject.Promise(RefreshCycle, PromiseMode.Single);
+
+    private async Promise RefreshCycle()
+    {
+        while (!IsDestroying)
+        {
+            RefreshText();
+            await Timeline.Delay(_refreshDelay);
+        }
+    }
+}

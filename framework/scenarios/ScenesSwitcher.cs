@@ -1,0 +1,116 @@
+using Galvor.Core.Asyncs;
+using Galvor.Scenarios.Music;
+using Galvor.Scenarios.Transitions;
+using Tumbli.Engine.Core;
+
+namespace Galvor.Scenarios;
+
+/// <summary>
+/// The one way between scenes. A switch: raise <see cref="BeforeSwitchScene"/>; fade the music out
+/// unless the track stays; cover the screen with the transition; skip frames; release the waiters
+/// of <see cref="WaitNextTransitionScenarioRun"/>; load the scene in single mode; build a scenario
+/// runner over the active scene; initialise and load it; start the scene's music; skip frames;
+/// uncover the screen; run the scenario and hand back its result.
+/// </summary>
+/// <remarks>
+/// The fire-and-forget entries run on the invoker object in single mode, keyed on their routine and
+/// type arguments: a repeat with the same types cuts off the switch still in progress at its current
+/// await. Awaited switches are owned by their callers and run side by side.
+/// </remarks>
+public sealed class ScenesSwitcher : IScenesSwitcher
+{
+    private readonly List<PromiseCompletionSource> _runPromises = [];
+    private readonly int _skipFrames;
+    private readonly IScenesTransitionService _transitionService;
+    private readonly IScenesMusicService _musicService;
+    private readonly SceneObject _invoker;
+
+    public ScenesSwitcher(SceneObject invoker, int skipFrames, IScenesTransitionService transitionService, IScenesMusicService musicService)
+    {
+        ArgumentNullException.ThrowIfNull(invoker);
+        ArgumentNullException.ThrowIfNull(transitionService);
+        ArgumentNullException.ThrowIfNull(musicService);
+        _invoker = invoker;
+        _skipFrames = skipFrames;
+        _transitionService = transitionService;
+        _musicService = musicService;
+    }
+
+    public event Action<string?>? BeforeSwitchScene;
+
+    /// <summary>Waiters queued for the next switch's covered point.</summary>
+    public int WaitingCount => _runPromises.Count;
+
+    public void RunSceneScenario<TScenario, TArgs>(RunSceneArgs<TArgs> args)
+        where TScenario : class, IScenarioRun<BaseScenarioResult, TArgs> =>
+        _invoker.Promise(RunSceneScenarioRoutine<TScenario, TArgs>, args, PromiseMode.Single);
+
+    public void RunScene<TArgs>(RunSceneArgs<TArgs> args) =>
+        _invoker.Promise(RunSceneRoutine<TArgs>, args, PromiseMode.Single);
+
+    public Promise<TResult> RunSceneAsync<TResult, TArgs>(RunSceneArgs<TArgs> args)
+        where TResult : BaseScenarioResult, new() =>
+        RunSceneScenarioAsync<TResult, IScenarioRun<TResult, TArgs>, TArgs>(args);
+
+    public async Promise<TResult> RunSceneScenarioAsync<TResult, TScenario, TArgs>(RunSceneArgs<TArgs> args)
+        where TResult : BaseScenarioResult, new()
+        where TScenario : class, IScenarioRun<TResult, TArgs>
+    {
+        ArgumentNullException.ThrowIfNull(args);
+        BeforeSwitchScene?.Invoke(args.Scene);
+        _musicService.StopIfTrackIsDifferent(args.MusicTrack);
+        var transition = _transitionService.GetTransition(args.TransitionId);
+        await transition.SetValueAsync(true);
+        await Timeline.SkipFrames(_skipFrames);
+        CompleteWaiters();
+        await LoadScene(args);
+        var runner = new ScenarioRunner<TResult, TScenario, TArgs>(_invoker.Host.Scenes.ActiveScene, args.ExitMenu);
+        await runner.LoadAsync(args.Args);
+        _musicService.Play(args.MusicTrack);
+        await Timeline.SkipFrames(_skipFrames);
+        await transition.SetValueAsync(false);
+        return await runner.RunAsync(args.Args);
+    }
+
+    public Promise WaitNextTransitionScenarioRun()
+    {
+        var source = new PromiseCompletionSource();
+        _runPromises.Add(source);
+        return source.promise;
+    }
+
+    private async Promise RunSceneRoutine<TArgs>(RunSceneArgs<TArgs> args) =>
+        await RunSceneScenarioAsync<BaseScenarioResult, IScenarioRun<BaseScenarioResult, TArgs>, TArgs>(args);
+
+    private async Promise RunSceneScenarioRoutine<TScenario, TArgs>(RunSceneArgs<TArgs> args)
+        where TScenario : class, IScenarioRun<BaseScenarioResult, TArgs> =>
+        await RunSceneScenarioAsync<BaseScenarioResult, TScenario, TArgs>(args);
+
+    private void CompleteWaiters()
+    {
+        var waiters = _runPromises.ToArray();
+        _runPromises.Clear();
+        foreach (var waiter in waiters)
+        {
+            waiter.SetResult();
+        }
+    }
+
+    private async Promise LoadScene<TArgs>(RunSceneArgs<TArgs> args)
+    {
+        var scenes = _invoker.Host.Scenes;
+        if (args.SceneReference is { } reference)
+        {
+            // The outcome is not inspected: a failed load leaves the runner over whatever scene is active.
+            var byAddress = scenes.LoadScene(reference.Address);
+            while (!byAddress.IsDone)
+            {
+                await Promise.Yield();
+            }
+
+            return;
+        }
+
+        await scenes.LoadScene(args.Scene!).ToPromise();
+    }
+}

@@ -1,0 +1,115 @@
+using Galvor.Core;
+using Galvor.Scenarios.Transitions;
+using Tumbli.App.Scenes;
+using Tumbli.Engine.Animation;
+using Tumbli.Engine.Rendering;
+
+namespace Tumbli.App.Tests.Scenes;
+
+public sealed class SceneFlowTests : IDisposable
+{
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "tumbli-flow-" + Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        if (Directory.Exists(_folder))
+        {
+            Directory.Delete(_folder, recursive: true);
+        }
+    }
+
+    private static string State(BoolAnimator curtain)
+    {
+        var info = curtain.animator.GetCurrentAnimatorStateInfo(0);
+        return new[] { "Hidden", "Showing", "Visible", "Hiding" }.FirstOrDefault(info.IsName) ?? "?";
+    }
+
+    [Fact]
+    public void Start_up_shows_the_logo_curtain_over_the_start_up_scene_and_switches_to_the_main_menu()
+    {
+        using var app = GameApp.Create(new AppOptions { DataFolder = _folder });
+        app.Start();
+        var transitions = app.Project.Container.Resolve<IScenesTransitionService>();
+        var seen = new List<(string Scene, string Curtain)>();
+        void Step()
+        {
+            app.Host.Step(GameApp.FrameSeconds);
+            var step = (app.Host.Scenes.ActiveScene.Name, State(transitions.GetTransition(TransitionCurtains.LogoId)));
+            if (seen.Count == 0 || seen[^1] != step)
+            {
+                seen.Add(step);
+            }
+        }
+
+        StartUp.StepUntilStarted(app, Step);
+        for (var frame = 0; frame < 400; frame++)
+        {
+            Step();
+        }
+
+        Assert.Equal(
+            [
+                ("Bootstrap", "Hidden"), ("Bootstrap", "Showing"), ("Bootstrap", "Visible"),
+                ("MainMenu", "Visible"), ("MainMenu", "Hiding"), ("MainMenu", "Hidden"),
+            ],
+            seen);
+        Assert.Equal(TransitionCurtains.LogoId, transitions.GetTransition(TransitionCurtains.LogoId).Name);
+        Assert.NotSame(transitions.GetDefaultTransition(), transitions.GetTransition(TransitionCurtains.SlideId));
+        Assert.True(app.Host.FindObjectOfType<MainMenuPlaceholderScene.WaitingScenario>()!.Running);
+        Assert.False(app.Host.Log.HasErrors, string.Join("\n", app.Host.Log.Entries));
+    }
+
+    [Fact]
+    public void A_covering_curtain_sits_in_front_of_the_main_camera_and_fills_its_view()
+    {
+        using var app = GameApp.Create(new AppOptions { DataFolder = _folder });
+        app.Start();
+        app.Host.Step(GameApp.FrameSeconds);
+        var transitions = app.Project.Container.Resolve<IScenesTransitionService>();
+        var curtain = transitions.GetDefaultTransition();
+
+        curtain.SetValueImmediately(true);
+        app.Host.Step(GameApp.FrameSeconds);
+
+        var camera = Camera.Main(app.Host)!;
+        var panel = curtain.GetComponent<TransitionCurtain>()!.Panel!.GetComponent<SpriteRenderer>()!;
+        Assert.True(panel.Enabled);
+        Assert.Equal(1f, panel.Color.A);
+        Assert.True(panel.Bounds.Size.Y >= 2f * camera.OrthographicSize);
+        Assert.True(panel.Bounds.Size.X >= 2f * camera.OrthographicSize * camera.Aspect);
+        Assert.Equal(camera.Transform.Position.X, curtain.Transform.Position.X, 3);
+        Assert.True(curtain.Transform.Position.Z > camera.Transform.Position.Z);
+        Assert.Equal(AnimatorUpdateMode.UnscaledTime, curtain.animator.UpdateMode);
+
+        curtain.SetValueImmediately(false);
+        app.Host.Step(GameApp.FrameSeconds);
+        Assert.False(panel.Enabled);
+    }
+
+    [Fact]
+    public void The_menu_curtain_slides_in_from_the_right_edge()
+    {
+        using var app = GameApp.Create(new AppOptions { DataFolder = _folder });
+        app.Start();
+        var transitions = app.Project.Container.Resolve<IScenesTransitionService>();
+        for (var i = 0; i < 10 && transitions.GetTransition(TransitionCurtains.SlideId) == transitions.GetDefaultTransition(); i++)
+        {
+            app.Host.Step(GameApp.FrameSeconds);
+        }
+
+        var slide = transitions.GetTransition(TransitionCurtains.SlideId);
+        var camera = Camera.Main(app.Host)!;
+        var width = 2f * camera.OrthographicSize * camera.Aspect;
+        slide.SetValue(true);
+        var xs = new List<float>();
+        while (State(slide) != "Visible" && xs.Count < 100)
+        {
+            app.Host.Step(GameApp.FrameSeconds);
+            xs.Add(slide.Transform.Position.X - camera.Transform.Position.X);
+        }
+
+        Assert.InRange(xs[0], width * 0.9f, width * 1.1f);
+        Assert.True(xs.Zip(xs.Skip(1)).All(p => p.Second <= p.First), "the curtain went back on its way in");
+        Assert.Equal(0f, xs[^1], 3);
+    }
+}

@@ -1,0 +1,134 @@
+using Galvor.Core;
+using Galvor.Scenarios.Transitions;
+using Tumbli.App.Scenes;
+using Tumbli.App.Tests.Scenes;
+using Tumbli.Engine.Imaging;
+using Tumbli.Engine.Mathematics;
+using Tumbli.Engine.Rendering.Raylib;
+using Tumbli.Engine.Tests.Window;
+
+namespace Tumbli.App.Tests.Window;
+
+/// <summary>
+/// The program's start in its window: screenshots while the logo curtain fades in, while it covers
+/// the start-up scene, and on the main menu after it went; kept under the test output folder.
+/// </summary>
+[Collection(WindowCollection.Name)]
+public sealed class SceneFlowWindowTests(VirtualDisplay display) : IDisposable
+{
+    private const int Width = 480;
+    private const int Height = 270;
+
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "tumbli-flow-window-" + Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        if (Directory.Exists(_folder))
+        {
+            Directory.Delete(_folder, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void The_logo_curtain_covers_the_start_up_scene_and_uncovers_the_main_menu()
+    {
+        display.Require();
+        var options = new AppOptions { DataFolder = _folder, Width = Width, Height = Height };
+        using var app = GameApp.Create(options);
+        using var window = new GameWindow(app.Host, GameApp.WindowOptions(options) with { TargetFps = 0 });
+        app.Start();
+        var transitions = app.Project.Container.Resolve<IScenesTransitionService>();
+        StartUp.StepUntilStarted(app, () => window.RunFrame(GameApp.FrameSeconds));
+        RunUntil(window, () => transitions.GetTransition(TransitionCurtains.LogoId) != transitions.GetDefaultTransition());
+        var logo = transitions.GetTransition(TransitionCurtains.LogoId);
+
+        RunUntil(window, () => State(logo) == "Showing" && logo.animator.GetCurrentAnimatorStateInfo(0).NormalizedTime >= 0.5f);
+        var fading = Shot(window, "scene-flow-fading.png");
+
+        RunUntil(window, () => State(logo) == "Visible");
+        window.RunFrame(GameApp.FrameSeconds);
+        Assert.Equal(GameApp.FirstScene, app.Host.Scenes.ActiveScene.Name);
+        var covered = Shot(window, "scene-flow-logo.png");
+
+        RunUntil(window, () => app.Host.Scenes.ActiveScene.Name == MainMenuPlaceholderScene.Name && State(logo) == "Hidden");
+        window.RunFrame(GameApp.FrameSeconds);
+        var menu = Shot(window, "scene-flow-main-menu.png");
+
+        var sunny = TransitionCurtains.Sunny.ToColor32();
+        var sky = AppScenes.BootstrapBackground.ToColor32();
+        foreach (var (x, y) in new[] { (2, 2), (Width - 3, 2), (2, Height - 3), (Width - 3, Height - 3) })
+        {
+            Assert.True(Near(Pixel(covered, x, y), sunny), $"covered ({x}, {y}) is {Pixel(covered, x, y)}");
+            Assert.True(Near(Pixel(menu, x, y), MainMenuPlaceholderScene.Background.ToColor32()), $"menu ({x}, {y}) is {Pixel(menu, x, y)}");
+            var half = Pixel(fading, x, y);
+            Assert.True(Between(half, sky, sunny), $"fading ({x}, {y}) is {half}, not between {sky} and {sunny}");
+        }
+
+        // The name sits above the middle in ink; the dots below it.
+        Assert.True(CountNear(covered, TransitionCurtains.Ink.ToColor32(), 0, Height / 3, Width, Height / 2) > 100, "no ink of the title on the logo curtain");
+        Assert.True(CountNear(covered, TransitionCurtains.Berry.ToColor32(), 0, Height / 2, Width, Height) > 50, "no berry dot on the logo curtain");
+        Assert.False(app.Host.Log.HasErrors, string.Join("\n", app.Host.Log.Entries));
+    }
+
+    private static string State(BoolAnimator curtain)
+    {
+        var info = curtain.animator.GetCurrentAnimatorStateInfo(0);
+        return new[] { "Hidden", "Showing", "Visible", "Hiding" }.FirstOrDefault(info.IsName) ?? "?";
+    }
+
+    private static void RunUntil(GameWindow window, Func<bool> condition)
+    {
+        for (var frame = 0; frame < 600; frame++)
+        {
+            if (condition())
+            {
+                return;
+            }
+
+            window.RunFrame(GameApp.FrameSeconds);
+        }
+
+        Assert.Fail("the start-up did not get there in 600 frames");
+    }
+
+    private static RgbaImage Shot(GameWindow window, string name)
+    {
+        var path = Path.Combine(AppContext.BaseDirectory, name);
+        Assert.True(window.SaveScreenshot(path), $"{name} was not saved");
+        Assert.True(ImageCodec.TryDecode(File.ReadAllBytes(path), out var shot, out var error), error);
+        return shot!;
+    }
+
+    private static Color32 Pixel(RgbaImage image, int x, int y)
+    {
+        var i = ((y * image.Width) + x) * 4;
+        return new Color32(image.Pixels[i], image.Pixels[i + 1], image.Pixels[i + 2]);
+    }
+
+    private static bool Near(Color32 a, Color32 b, int tolerance = 3) =>
+        Math.Abs(a.R - b.R) <= tolerance && Math.Abs(a.G - b.G) <= tolerance && Math.Abs(a.B - b.B) <= tolerance;
+
+    /// <summary>Strictly between the two colours on every channel that differs (a blend that is neither end).</summary>
+    private static bool Between(Color32 c, Color32 from, Color32 to) =>
+        !Near(c, from, 6) && !Near(c, to, 6)
+        && In(c.R, from.R, to.R) && In(c.G, from.G, to.G) && In(c.B, from.B, to.B);
+
+    private static bool In(byte v, byte a, byte b) => v >= Math.Min(a, b) - 2 && v <= Math.Max(a, b) + 2;
+
+    private static int CountNear(RgbaImage image, Color32 color, int x0, int y0, int x1, int y1)
+    {
+        var count = 0;
+        for (var y = y0; y < y1; y++)
+        {
+            for (var x = x0; x < x1; x++)
+            {
+                if (Near(Pixel(image, x, y), color, 12))
+                {
+                    count++;
+                }
+            }
+        }
+
+        return count;
+    }
+}
