@@ -63,6 +63,7 @@ public sealed class GameApp : IDisposable
         var project = ProjectContext.For(host);
         project.AddInstaller(new AppInstaller(host, folders, settings, deviceId));
         SceneFlowInstaller.AddTo(project, host, Path.Combine(ContentRoot, "config"), settings);
+        DialogsInstallers.AddTo(project, host);
         project.Run();
         return new GameApp(host, folders, settings, project);
     }

@@ -1,0 +1,7 @@
+namespace Galvor.Bootstrap.Dialogs;
+
+/// <summary>Makes the dimming layer every dialog brings.</summary>
+public interface IBlackoutFactory
+{
+    IDialogsBlackout Create();
+}

@@ -1,0 +1,6 @@
+namespace Galvor.Bootstrap.Dialogs;
+
+public interface ILoadingFactory
+{
+    IDialogsLoading Create();
+}

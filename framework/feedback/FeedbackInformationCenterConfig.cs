@@ -1,0 +1,75 @@
+using System.Globalization;
+using Galvor.Core.Asyncs;
+
+namespace Galvor.Feedback;
+
+/// <summary>
+/// Files a parent's feedback in the maker's support service as a comment with the support dump
+/// attached. The parent's text and the technical comment are escaped before they go into the HTML
+/// template, so nothing typed can add markup to the support page. Bound, but the feedback form sends
+/// through the maker's backend instead.
+/// </summary>
+public sealed class FeedbackInformationCenterConfig : FeedbackConfigBase
+{
+    public string AppName { get; set; } = "";
+
+    public string SubjectFormat { get; set; } = "[{0}] {1}";
+
+    public string HtmlTitleVar { get; set; } = "$title";
+
+    public string ContentVar { get; set; } = "$container";
+
+    public string CommentVar { get; set; } = "$comment";
+
+    /// <summary>The HTML template of the comment.</summary>
+    public string HtmlFormat { get; set; } = "<html><head><title>$title</title></head><body><div>$container</div><pre>$comment</pre></body></html>";
+
+    /// <summary>The support desk's routing code, put first in the comment.</summary>
+    public string Info { get; set; } = "TUMBLI-APP";
+
+    public string CommentFormat { get; set; } = "info: {0}\n\ros: {1}\n\rdevice: {2}, {3}\n\rv: {4}\n\rid: {5}\n\r";
+
+    public string Endpoint { get; set; } = ServiceConstants.url;
+
+    public string OperatingSystem { get; set; } = System.Runtime.InteropServices.RuntimeInformation.OSDescription;
+
+    public string DeviceName { get; set; } = Environment.MachineName;
+
+    public string DeviceModel { get; set; } = "Desktop " + System.Runtime.InteropServices.RuntimeInformation.OSArchitecture;
+
+    public override async Promise<bool> Send(FeedbackArgs args)
+    {
+        ArgumentNullException.ThrowIfNull(args);
+        var subject = string.Format(CultureInfo.InvariantCulture, SubjectFormat, AppName, args.subject);
+        var html = BuildHtml(args.body, GetComment(args.fullVersionName, args.userId));
+        var name = args.attachment.dumpName ?? "";
+        var info = new InformationCenterFileInfo
+        {
+            name = Path.GetFileNameWithoutExtension(name),
+            ext = Path.GetExtension(name),
+            bytes = args.attachment.dumpFile ?? [],
+        };
+        return await new InformationCenterService(Endpoint).AddCommentsAsync(args.mail ?? "", subject, html, info);
+    }
+
+    public string GetComment(string fullVersionName, string userId) =>
+        string.Format(CultureInfo.InvariantCulture, CommentFormat, Info, OperatingSystem, DeviceName, DeviceModel, fullVersionName, userId);
+
+    /// <summary>The template with the app name, the comment (line ends as visible \n and \r) and the text (line ends as paragraph marks), all escaped.</summary>
+    public string BuildHtml(string body, string comment)
+    {
+        var content = Escape(body ?? "").Replace("\n\r", "<p/>", StringComparison.Ordinal).Replace("\n", "<p/>", StringComparison.Ordinal);
+        var visibleComment = Escape(comment ?? "").Replace("\n", "\\n", StringComparison.Ordinal).Replace("\r", "\\r", StringComparison.Ordinal);
+        return HtmlFormat
+            .Replace(HtmlTitleVar, Escape(AppName), StringComparison.Ordinal)
+            .Replace(CommentVar, visibleComment, StringComparison.Ordinal)
+            .Replace(ContentVar, content, StringComparison.Ordinal);
+    }
+
+    private static string Escape(string text) =>
+        text.Replace("&", "&amp;", StringComparison.Ordinal)
+            .Replace("<", "&lt;", StringComparison.Ordinal)
+            .Replace(">", "&gt;", StringComparison.Ordinal)
+            .Replace("\"", "&quot;", StringComparison.Ordinal)
+            .Replace("'", "&#39;", StringComparison.Ordinal);
+}
