@@ -101,7 +101,7 @@ public sealed class BootstrapDialogsInstaller : Installer
 
         if (ContentLoader.Of(host) is { } loader)
         {
-            loader.AddProvider(DialogTemplates.Register(new TemplateCatalogue(DialogTemplates.Group), host));
+            loader.AddProvider(DialogTemplates.Register(new TemplateCatalogue(), host));
             installer.DialogsReferences = DialogTemplates.References();
         }
         else
