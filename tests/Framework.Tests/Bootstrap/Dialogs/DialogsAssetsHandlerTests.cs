@@ -82,7 +82,7 @@ public sealed class DialogsAssetsHandlerTests : IDisposable
     public void The_bound_provider_keeps_direct_templates_and_loads_and_releases_named_content()
     {
         var direct = _world.Host.CreateTemplate("Direct");
-        var catalogue = new TemplateCatalogue("Dialogs").Register("Dialogs/Named", () => _world.Host.CreateTemplate("Named"));
+        var catalogue = new TemplateCatalogue().Register("Dialogs/Named", () => _world.Host.CreateTemplate("Named"));
         var loader = ContentLoader.Install(_world.Host, catalogue);
         var provider = new DialogsAssetProvider([direct], [new DialogsAssetReference("Named", "Dialogs/Named")]);
 
