@@ -62,8 +62,8 @@ public sealed class GameApp : IDisposable
 
         var project = ProjectContext.For(host);
         project.AddInstaller(new AppInstaller(host, folders, settings, deviceId));
-        SceneFlowInstaller.AddTo(project, host, Path.Combine(ContentRoot, "config"), settings);
         DialogsInstallers.AddTo(project, host);
+        SceneFlowInstaller.AddTo(project, host, Path.Combine(ContentRoot, "config"), settings);
         project.Run();
         return new GameApp(host, folders, settings, project);
     }

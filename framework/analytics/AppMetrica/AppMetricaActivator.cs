@@ -1,0 +1,36 @@
+using Tumbli.Engine.Core;
+using Tumbli.Engine.Storage;
+
+namespace Galvor.Analytics.YandexAppMetrica;
+
+/// <summary>
+/// The activation object of the analytics service. On this desktop build the service is
+/// <see cref="LocalAppMetricaLog"/>: events are written to a log file in the user's data folder,
+/// and the device id is the engine's device identifier. Its settings are data set by the template.
+/// </summary>
+public sealed class AppMetricaActivator : Behaviour
+{
+    public const string DefaultLogFileName = "analytics-events.log";
+
+    /// <summary>The log file's name inside the persistent data folder.</summary>
+    public string LogFileName { get; set; } = DefaultLogFileName;
+
+    /// <summary>The data folders to write into; the host's own when not set.</summary>
+    public DataFolders? Folders { get; set; }
+
+    public TimeProvider Clock { get; set; } = TimeProvider.System;
+
+    protected override void OnCreated()
+    {
+        var folders = Folders ?? (Host.Services.TryGet<DataFolders>(out var hostFolders) ? hostFolders : null);
+        if (folders is null)
+        {
+            Log.Error("The analytics service has no data folder to write its log into; events are not recorded.");
+            return;
+        }
+
+        var deviceId = Host.Services.TryGet<DeviceIdentifier>(out var identifier) ? identifier : null;
+        var path = Path.Combine(folders.PersistentDataPath, Path.GetFileName(LogFileName));
+        AppMetrica.Activate(Host, new LocalAppMetricaLog(path, () => deviceId?.Value, Clock));
+    }
+}

@@ -1,0 +1,69 @@
+using Galvor.Bootstrap.Dialogs.Common;
+using Galvor.Core.Asyncs;
+using Tumbli.Engine.Core;
+
+namespace Galvor.Bootstrap.Dialogs.Auth;
+
+/// <summary>The provider choice: each provider button answers its provider; the close button and a dismissal answer none. The first answer counts.</summary>
+public sealed class AuthProviderDialog : Behaviour, IDialogEntered<AuthDialogPayload>, IDialogResult<AuthDialogResult>, IDisposable
+{
+    private readonly List<AuthProviderButton> _providerButtons = [];
+    private PromiseCompletionSource<AuthDialogResult>? _completion;
+    private bool _answered;
+
+    public DialogButton? CloseButton { get; set; }
+
+    public IReadOnlyList<AuthProviderButton> ProviderButtons => _providerButtons;
+
+    public void Entered(AuthDialogPayload payload)
+    {
+    }
+
+    public async Promise<AuthDialogResult> WaitResult() => await Completion.promise;
+
+    public void Cancel() => Complete(AuthProvider.None);
+
+    public void Dispose()
+    {
+        foreach (var button in _providerButtons)
+        {
+            button.Click -= OnProviderClick;
+        }
+
+        if (CloseButton is not null)
+        {
+            CloseButton.Click -= Cancel;
+        }
+    }
+
+    // Made per copy: a field set on the template would be shared by every dialog made from it.
+    private PromiseCompletionSource<AuthDialogResult> Completion => _completion ??= new PromiseCompletionSource<AuthDialogResult>();
+
+    protected override void OnCreated()
+    {
+        _completion = new PromiseCompletionSource<AuthDialogResult>();
+        GetComponentsInChildren(_providerButtons);
+        foreach (var button in _providerButtons)
+        {
+            button.Click += OnProviderClick;
+        }
+
+        if (CloseButton is not null)
+        {
+            CloseButton.Click += Cancel;
+        }
+    }
+
+    private void OnProviderClick(AuthProviderButton button) => Complete(button.AuthProvider);
+
+    private void Complete(AuthProvider provider)
+    {
+        if (_answered)
+        {
+            return;
+        }
+
+        _answered = true;
+        Completion.SetResult(new AuthDialogResult(provider, null));
+    }
+}

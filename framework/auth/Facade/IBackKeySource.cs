@@ -1,0 +1,11 @@
+namespace Galvor.Auth;
+
+/// <summary>
+/// The device's back key (Escape on a keyboard), as a service of the engine host. The engine's
+/// input has no key state of its own yet, so a build without a source simply never sees the key.
+/// </summary>
+public interface IBackKeySource
+{
+    /// <summary>Whether the key went down in the current frame.</summary>
+    bool WentDownThisFrame { get; }
+}

@@ -1,0 +1,6 @@
+namespace Galvor.Auth.YandexId.Api;
+
+public static class YandexIdConstants
+{
+    public const long CorrectResponseCode = 200;
+}

@@ -1,0 +1,3 @@
+namespace Galvor.Core.CrossPromo.Data;
+
+public sealed class CrossPromoAppUrlParser : CrossPromoRowsParser<CrossPromoAppUrl>;

@@ -1,0 +1,8 @@
+namespace Galvor.Core.CrossPromo;
+
+public enum CrossPromoLoadFileStatus
+{
+    None = 0,
+    Success = 1,
+    Fail = 2,
+}
