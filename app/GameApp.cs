@@ -64,6 +64,7 @@ public sealed class GameApp : IDisposable
         project.AddInstaller(new AppInstaller(host, folders, settings, deviceId));
         DialogsInstallers.AddTo(project, host);
         SceneFlowInstaller.AddTo(project, host, Path.Combine(ContentRoot, "config"), settings);
+        ParentServicesInstallers.AddTo(project, host);
         project.Run();
         return new GameApp(host, folders, settings, project);
     }

@@ -11,6 +11,8 @@ public static class DialogsInstallers
     public static void AddTo(ProjectContext project, EngineHost host)
     {
         project.AddInstaller(new ParentalQuestionProviderInstaller());
-        project.AddInstaller(BootstrapDialogsInstaller.CreateDefault(host));
+        var dialogs = BootstrapDialogsInstaller.CreateDefault(host);
+        ParentServicesInstallers.AddDialogs(dialogs, host);
+        project.AddInstaller(dialogs);
     }
 }

@@ -1,0 +1,6 @@
+namespace Galvor.Bootstrap.Dialogs.CrossPromo;
+
+public interface ICrossPromoAppTileFactory
+{
+    CrossPromoAppTile Create(CrossPromoAppTilePayload payload);
+}

@@ -1,0 +1,6 @@
+namespace Galvor.Bootstrap.CrossPromo;
+
+public interface ICrossPromoPageDotFactory
+{
+    CrossPromoPageDot Create();
+}

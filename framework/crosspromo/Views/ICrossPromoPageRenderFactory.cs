@@ -1,0 +1,6 @@
+namespace Galvor.Bootstrap.CrossPromo;
+
+public interface ICrossPromoPageRenderFactory
+{
+    CrossPromoPageRenderBase Create();
+}
