@@ -76,6 +76,14 @@ class LetterContent:
             own = [p for p in pictures if p.content_en == letter]
             self.picture_words = [p.en for p in own]
             self.inner_picture_words = [p.en for p in pictures if p.en and lower in p.en and is_plain(p.en)]
+        # Pictures whose word begins with the letter come first: the drawing
+        # catalogue and the finished puzzle show the first one, and the
+        # runner that presents "a word that begins with the letter" takes
+        # only those when there are any (English X: xylophone, not box).
+        word = (lambda p: p.ru) if lang == 'Ru' else (lambda p: p.en)
+        own = sorted(own, key=lambda p: not word(p).lower().startswith(lower))
+        self.picture_words = [word(p) for p in own]
+        self.initial_picture_words = [w for w in self.picture_words if w.lower().startswith(lower)]
         self.pictures = own
         bank = LANGS[lang]['bank'][letter]
         # Words that begin with the letter come first.
@@ -130,7 +138,8 @@ def task_rows(lc, db):
             rows.append((order, ' '.join([L_] + others)))
         return rows
     if db == 'WordImage':
-        return [(i + 1, w) for i, w in enumerate(lc.picture_words[:5])]
+        words = lc.initial_picture_words or lc.picture_words
+        return [(i + 1, w) for i, w in enumerate(words[:5])]
     if db == 'WordOfLettersWinter':
         return [(i + 1, w) for i, w in enumerate(lc.runner_words())]
     if db == 'ContentWord':

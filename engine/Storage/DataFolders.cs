@@ -41,7 +41,7 @@ public sealed class DataFolders
             ? throw new InvalidOperationException("The user's home folder is not known; give the data folder explicitly.")
             : home;
 
-        // The base directory specification ignores relative values, and so do we.
+        // The XDG base-directory rules ignore relative values, and so do we.
         string? Absolute(string variable) => environment(variable) is { } value && Path.IsPathFullyQualified(value) ? value : null;
 
         (_persistentDataPath, _cachePath) = platform switch

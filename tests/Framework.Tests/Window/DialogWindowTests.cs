@@ -11,6 +11,8 @@ using Tumbli.Engine.Mathematics;
 using Tumbli.Engine.Rendering;
 using Tumbli.Engine.Rendering.Raylib;
 
+using Tumbli.Engine.Tests.Window;
+
 namespace Galvor.Framework.Tests.Window;
 
 /// <summary>

@@ -6,6 +6,8 @@ using Tumbli.Engine.Imaging;
 using Tumbli.Engine.Mathematics;
 using Tumbli.Engine.Rendering.Raylib;
 
+using Tumbli.Engine.Tests.Window;
+
 namespace Galvor.Framework.Tests.Window;
 
 /// <summary>

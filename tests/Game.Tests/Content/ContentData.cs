@@ -1,0 +1,174 @@
+using System.Collections.Concurrent;
+using System.Globalization;
+using System.Text.Json.Nodes;
+using Galvor.Sheets.Api;
+using nietras.SeparatedValues;
+using Tumbli.Game.Tests.Content.Records;
+using Tumbli.MetaGame.Configs.MiniGame;
+
+namespace Tumbli.Game.Tests.Content;
+
+/// <summary>
+/// The shipped content, read once: the configuration document through the framework's CSV sheet
+/// loader and typed rows, the tuning data of content/data, the voice lines and the clip manifest.
+/// Lookups mirror the game's own rules (the word-picture lookups, the audio map's key rule).
+/// </summary>
+public sealed class ContentData
+{
+    private static readonly Lazy<ContentData> s_shared = new(() => new ContentData());
+
+    private static readonly ConcurrentDictionary<string, JsonNode> s_json = new(StringComparer.Ordinal);
+
+    private readonly HashSet<(string Language, string Key)> _clips = [];
+
+    private ContentData()
+    {
+        Document = CsvSheetDocumentLoader.LoadFolder(ContentPaths.Sheets);
+        Games = Rows<MiniGameConfigData>(MetaGameNames.MinigamesAll);
+        GameById = Games.GroupBy(g => g.Id).ToDictionary(g => g.Key, g => g.First());
+        LetterLists = new Dictionary<ContentLanguage, MiniGamesData[]>
+        {
+            [ContentLanguage.Russian] = Rows<MiniGamesData>(MetaGameNames.GamesLetterRu),
+            [ContentLanguage.English] = Rows<MiniGamesData>(MetaGameNames.GamesLetterEn),
+        };
+        SingleList = Rows<MiniGamesData>(MetaGameNames.GamesRR);
+        Images = Rows<MinigamesImagesRow>("MinigamesImagesSettings");
+
+        var alphabets = (JsonArray)Json("AlphabetLettersSettings.json");
+        Letters = ContentLanguage.All.ToDictionary(
+            l => l,
+            l => (IReadOnlyList<(string Letter, string CompleteSprite)>)alphabets
+                .Single(a => (string?)a!["_alphabetKey"] == l.Key)!["letters"]!.AsArray()
+                .Select(x => ((string)x!["_letterValue"]!, (string)x["_completeSprite"]!)).ToArray());
+
+        VoiceLines = ContentLanguage.All.ToDictionary(l => l.Code, l => (IReadOnlyDictionary<string, string>)ReadVoiceLines(Path.Combine(ContentPaths.Voice, l.Code + ".csv")));
+        Manifest = ReadManifest();
+        foreach (var clip in Manifest)
+        {
+            _clips.Add((clip.Language, clip.Key));
+        }
+    }
+
+    public static ContentData Shared => s_shared.Value;
+
+    public RawSheetDocumentReadonly Document { get; }
+
+    public MiniGameConfigData[] Games { get; }
+
+    public IReadOnlyDictionary<string, MiniGameConfigData> GameById { get; }
+
+    public IReadOnlyDictionary<ContentLanguage, MiniGamesData[]> LetterLists { get; }
+
+    public MiniGamesData[] SingleList { get; }
+
+    public MinigamesImagesRow[] Images { get; }
+
+    /// <summary>Each alphabet's letters in screen order, with the picture of the letter's finished puzzle.</summary>
+    public IReadOnlyDictionary<ContentLanguage, IReadOnlyList<(string Letter, string CompleteSprite)>> Letters { get; }
+
+    /// <summary>Per language code, clip key to the text it is made from, as content/voice/{code}.csv lists them.</summary>
+    public IReadOnlyDictionary<string, IReadOnlyDictionary<string, string>> VoiceLines { get; }
+
+    public IReadOnlyList<ManifestClip> Manifest { get; }
+
+    /// <summary>A sheet's rows through the framework's reader, each processed once when it asks for it.</summary>
+    public T[] Rows<T>(string sheetName)
+        where T : new()
+    {
+        var sheet = Document.FindSheet(sheetName) ?? throw new InvalidOperationException($"The document has no sheet \"{sheetName}\".");
+        var rows = sheet.Parse<T>();
+        foreach (var row in rows.OfType<IProcessable>())
+        {
+            row.Process();
+        }
+
+        return rows;
+    }
+
+    public bool HasSheet(string sheetName) => Document.FindSheet(sheetName) is not null;
+
+    /// <summary>A file of content/data, parsed once; callers only read it.</summary>
+    public static JsonNode Json(string fileName) =>
+        s_json.GetOrAdd(fileName, name => JsonNode.Parse(File.ReadAllText(Path.Combine(ContentPaths.Data, name))) ?? throw new InvalidDataException(name + " is empty."));
+
+    /// <summary>The audio map's key rule: line feeds, carriage returns and spaces off both ends, then lower case.</summary>
+    public static string ClipKey(string? value) => string.IsNullOrEmpty(value) ? string.Empty : value.Trim('\n', '\r', ' ').ToLowerInvariant();
+
+    /// <summary>Whether the manifest has a clip for the key (after the key rule) in that language.</summary>
+    public bool HasClip(string languageCode, string? key) => _clips.Contains((languageCode, ClipKey(key)));
+
+    /// <summary>Whether a picture of that key is drawn: a word picture, or one of the further pictures the sheets name.</summary>
+    public static bool HasPicture(string key) =>
+        key.Length > 0
+        && (File.Exists(Path.Combine(ContentPaths.Pictures, "words", key + ".svg"))
+            || File.Exists(Path.Combine(ContentPaths.Pictures, "other", key + ".svg")));
+
+    /// <summary>The picture sets of a letter: English content keys are tested first, letter case ignored.</summary>
+    public List<(string Letter, string Word, string Image)> GetSetsForKey(string letter)
+    {
+        var key = letter.ToLower(CultureInfo.CurrentCulture);
+        var sets = new List<(string, string, string)>();
+        foreach (var row in Images)
+        {
+            if (row.ContentEn.ToLower(CultureInfo.CurrentCulture) == key)
+            {
+                sets.Add((row.ContentEn, row.En, row.Image));
+            }
+            else if (row.ContentRu.ToLower(CultureInfo.CurrentCulture) == key)
+            {
+                sets.Add((row.ContentRu, row.Ru, row.Image));
+            }
+        }
+
+        return sets;
+    }
+
+    /// <summary>The picture set of a word in either language, English first; none when no row has it.</summary>
+    public (string Letter, string Word, string Image)? GetSetForWord(string word)
+    {
+        var key = word.ToLower(CultureInfo.CurrentCulture);
+        foreach (var row in Images)
+        {
+            if (row.En.ToLower(CultureInfo.CurrentCulture) == key)
+            {
+                return (row.ContentEn, row.En, row.Image);
+            }
+
+            if (row.Ru.ToLower(CultureInfo.CurrentCulture) == key)
+            {
+                return (row.ContentRu, row.Ru, row.Image);
+            }
+        }
+
+        return null;
+    }
+
+    private static Dictionary<string, string> ReadVoiceLines(string path)
+    {
+        var lines = new Dictionary<string, string>(StringComparer.Ordinal);
+        using var reader = Sep.New(',').Reader(o => o with { Unescape = true }).FromFile(path);
+        foreach (var row in reader)
+        {
+            lines.Add(row["key"].ToString(), row["text"].ToString());
+        }
+
+        return lines;
+    }
+
+    private static List<ManifestClip> ReadManifest()
+    {
+        var clips = new List<ManifestClip>();
+        using var reader = Sep.New(',').Reader(o => o with { Unescape = true }).FromFile(Path.Combine(ContentPaths.Voice, "manifest.csv"));
+        foreach (var row in reader)
+        {
+            clips.Add(new ManifestClip(
+                row["language"].ToString(),
+                row["key"].ToString(),
+                row["file"].ToString(),
+                row["text"].ToString(),
+                double.Parse(row["duration"].ToString(), CultureInfo.InvariantCulture)));
+        }
+
+        return clips;
+    }
+}

@@ -1,0 +1,559 @@
+using System.Globalization;
+using Tumbli.Game.Tests.Content.Records;
+using Tumbli.MetaGame.Configs.MiniGame;
+
+namespace Tumbli.Game.Tests.Content;
+
+/// <summary>
+/// How each scene reads what the runner hands it (its task line, its letter) and the sheets of its
+/// own that it reads, written from the games' rules: a reader adds a line to the problems for every
+/// way the shipped content would fail that scene (a set-up that throws, a task that names nothing,
+/// a word that is never voiced, a picture that is not drawn). Every scene the document names has a
+/// reader; scenes that read no task have one that checks nothing.
+/// </summary>
+public static class SceneTaskReaders
+{
+    private const int MissingSymbolOrders = 6;
+    private const int TypeSorterPicturesPerKind = 5;
+    private const int ShadowsMostClouds = 5;
+
+    private static readonly Action<ContentData, SceneRun, ICollection<string>> s_readsNoTask = (_, _, _) => { };
+
+    public static readonly IReadOnlyDictionary<string, Action<ContentData, SceneRun, ICollection<string>>> Readers =
+        new Dictionary<string, Action<ContentData, SceneRun, ICollection<string>>>(StringComparer.Ordinal)
+        {
+            ["DrawSymbol"] = DrawLetter,
+            ["Dressing"] = DrawLetter,
+            ["WaterDrawing"] = WaterDrawing,
+            ["TouchSymbol"] = TouchSymbol,
+            ["LetterPuzzle"] = PicturesOfTaskLetter,
+            ["PuzzleClassic"] = PicturesOfTaskLetter,
+            ["QuadroPuzzle"] = PicturesOfTaskLetter,
+            ["ColoringSymbol"] = Coloring,
+            ["ColoringPicture"] = Coloring,
+            ["TapObjects"] = TheLetterItself,
+            ["CirclePuzzle"] = TheLetterItself,
+            ["TapSymbol"] = TheLetterItself,
+            ["DragSymbolCastle"] = DragSymbol,
+            ["DragSymbolCloud"] = DragSymbol,
+            ["DragSymbolNature"] = DragSymbol,
+            ["DragSymbolTrain"] = DragSymbol,
+            ["MissingSymbolChoose"] = s_readsNoTask,
+            ["MissingSymbolWord"] = MissingSymbolWord,
+            ["MissingSymbolBath"] = s_readsNoTask,
+            ["EggsHidden"] = s_readsNoTask,
+            ["EggsSymbol"] = EggsSymbol,
+            ["EggsSymbolWord"] = EggsSymbolWord,
+            ["SymbolJourney"] = SymbolJourney,
+            ["JumpingRunner"] = JumpingRunner,
+            ["PlatformRunner"] = PlatformRunner,
+            ["CopyBook"] = (data, run, problems) => LineFigure(data, run, problems, "CopyBook"),
+            ["CopyArt"] = (data, run, problems) => LineFigure(data, run, problems, "CopyArt"),
+            ["BirthdayBalloons"] = BirthdayBalloons,
+            ["BirthdayCocktail"] = BirthdayCocktail,
+            ["BirthdayCelebrate"] = s_readsNoTask,
+            ["ColorSorter"] = ColorSorter,
+            ["TypeSorter"] = TypeSorter,
+            ["Shadows"] = Shadows,
+            ["LoftMemory"] = LoftMemory,
+            ["FindDifferencePicture"] = s_readsNoTask,
+            ["HiddenObject"] = s_readsNoTask,
+            ["MistakePicture"] = s_readsNoTask,
+            ["FindExtra"] = s_readsNoTask,
+            ["Wardrobe"] = s_readsNoTask,
+            ["SeasonWalk"] = s_readsNoTask,
+            ["CatchSymbol"] = s_readsNoTask,
+        };
+
+    // The letter is the key of the drawing catalogue, which gives the traced letter and, for the
+    // dressing and water-drawing scenes, the picture and word of the letter.
+    private static void DrawLetter(ContentData data, SceneRun run, ICollection<string> problems)
+    {
+        if (run.Task != run.Content)
+        {
+            problems.Add($"{run.Where}: the task \"{run.Task}\" is not the letter {run.Content}");
+        }
+
+        var entry = ContentData.Json("LetterConfig.json")["_letters"]!.AsArray().FirstOrDefault(l => (string?)l!["_name"] == run.Task);
+        if (entry is null)
+        {
+            problems.Add($"{run.Where}: the drawing catalogue has no letter \"{run.Task}\"");
+            return;
+        }
+
+        var sprite = (string?)entry["_sprite"] ?? string.Empty;
+        if (!ContentData.HasPicture(sprite))
+        {
+            problems.Add($"{run.Where}: the catalogue's picture \"{sprite}\" of {run.Task} is not drawn");
+        }
+    }
+
+    // The word of the catalogue is typed out with its first letter highlighted and spoken.
+    private static void WaterDrawing(ContentData data, SceneRun run, ICollection<string> problems)
+    {
+        DrawLetter(data, run, problems);
+        var entry = ContentData.Json("LetterConfig.json")["_letters"]!.AsArray().FirstOrDefault(l => (string?)l!["_name"] == run.Task);
+        var word = (string?)entry?["_text"] ?? string.Empty;
+        if (entry is null)
+        {
+            return;
+        }
+
+        if (!word.StartsWith(run.Task, StringComparison.OrdinalIgnoreCase))
+        {
+            problems.Add($"{run.Where}: the catalogue's word \"{word}\" does not begin with {run.Task}");
+        }
+
+        RequireClip(data, run, word, problems);
+    }
+
+    // Four cards of the letter's alphabet, a picture of the letter chosen by round and run: every
+    // picture of the letter may come up, so every one must be voiced.
+    private static void TouchSymbol(ContentData data, SceneRun run, ICollection<string> problems)
+    {
+        if (ContentLanguage.Of(run.Content) is null)
+        {
+            problems.Add($"{run.Where}: the letter \"{run.Content}\" belongs to neither alphabet");
+        }
+
+        if (run.Game.Scenes.Count(s => s == "TouchSymbol") != 3)
+        {
+            problems.Add($"{run.Where}: the game must run its scene three times, once per round");
+        }
+
+        PicturesOf(data, run, run.Content, problems);
+    }
+
+    // The task letter names the letter's picture sets; one of them is chosen by run.
+    private static void PicturesOfTaskLetter(ContentData data, SceneRun run, ICollection<string> problems)
+    {
+        TheLetterItself(data, run, problems);
+        PicturesOf(data, run, run.Task, problems);
+    }
+
+    // The task is the letter shown in the font; it must be exactly the game's letter.
+    private static void TheLetterItself(ContentData data, SceneRun run, ICollection<string> problems)
+    {
+        if (run.Task != run.Content || ContentLanguage.Of(run.Task) is null)
+        {
+            problems.Add($"{run.Where}: the task \"{run.Task}\" is not the letter {run.Content}");
+        }
+    }
+
+    // A round is a row of "ColorsImages" for the letter, taken by run index; every row of the letter
+    // may come up. The word picture's word is spoken at its end.
+    private static void Coloring(ContentData data, SceneRun run, ICollection<string> problems)
+    {
+        var letter = run.Task;
+        var isRussian = letter.Length > 0 && IsCyrillic(char.ToLowerInvariant(letter[0]));
+        var rows = data.Rows<ColoringTaskData>("ColorsImages").Where(r => (isRussian ? r.ContentRu : r.ContentEn) == letter).ToArray();
+        if (rows.Length == 0)
+        {
+            problems.Add($"{run.Where}: \"ColorsImages\" has no row for \"{letter}\"");
+        }
+
+        foreach (var row in rows)
+        {
+            if (!ContentData.HasPicture(row.Image))
+            {
+                problems.Add($"{run.Where}: the coloring picture \"{row.Image}\" is not drawn");
+            }
+
+            if (run.Scene == "ColoringPicture")
+            {
+                var word = isRussian ? row.LetterRu : row.LetterEn;
+                if (!word.Contains(letter, StringComparison.OrdinalIgnoreCase))
+                {
+                    problems.Add($"{run.Where}: the coloring word \"{word}\" does not hold {letter}");
+                }
+
+                RequireClip(data, run, word.Replace(' ', '_'), problems);
+            }
+        }
+    }
+
+    // The word's letters (signs, blanks and digits dropped) become elements; the scenes hold
+    // places for words of three to five letters.
+    private static void DragSymbol(ContentData data, SceneRun run, ICollection<string> problems)
+    {
+        var letters = run.Task.ToUpper(CultureInfo.InvariantCulture).Where(char.IsLetter).Count();
+        if (letters is < 3 or > 5)
+        {
+            problems.Add($"{run.Where}: the word \"{run.Task}\" has {letters} letters; the scene has places for 3 to 5");
+        }
+
+        RequireWordOfLetter(data, run, run.Task, problems);
+    }
+
+    // The word round reads its own sheet: the row of the letter at the run's order (orders cycle
+    // through six), line number TaskIndex of it, counted from 1, with the letter left out.
+    private static void MissingSymbolWord(ContentData data, SceneRun run, ICollection<string> problems)
+    {
+        if (run.TaskIndex < 1)
+        {
+            problems.Add($"{run.Where}: a word scene must not be the game's first scene");
+            return;
+        }
+
+        var sheet = ContentLanguage.Russian.Alphabet.Contains(run.Content, StringComparison.Ordinal) ? "MissingSymbolRu" : "MissingSymbolEn";
+        var rows = data.Rows<ContentOrderTaskData>(sheet);
+        for (var order = 1; order <= MissingSymbolOrders; order++)
+        {
+            var row = rows.FirstOrDefault(r => r.Content == run.Content && r.Order == order);
+            if (row is null)
+            {
+                problems.Add($"{run.Where}: \"{sheet}\" has no row of {run.Content} with order {order}");
+                continue;
+            }
+
+            var lines = row.Task.Split('\n').Where(l => l.Length > 0).ToArray();
+            if (lines.Length < run.TaskIndex)
+            {
+                problems.Add($"{run.Where}: \"{sheet}\" {run.Content} order {order} has {lines.Length} words, the scene asks for word {run.TaskIndex}");
+                continue;
+            }
+
+            var word = lines[run.TaskIndex - 1];
+            var upper = char.ToUpperInvariant(run.Content[0]);
+            if (!word.Any(c => char.ToUpperInvariant(c) == upper))
+            {
+                problems.Add($"{run.Where}: \"{sheet}\" {run.Content} order {order}: \"{word}\" has no {run.Content} to leave out");
+            }
+
+            RequireClip(data, run, word, problems);
+        }
+    }
+
+    private static void EggsSymbol(ContentData data, SceneRun run, ICollection<string> problems)
+    {
+        if (ContentLanguage.Of(run.Content.ToUpperInvariant()) is null)
+        {
+            problems.Add($"{run.Where}: the letter \"{run.Content}\" belongs to neither alphabet");
+        }
+    }
+
+    // A row of three to five eggs, one character each; the first egg of the letter becomes the slot.
+    private static void EggsSymbolWord(ContentData data, SceneRun run, ICollection<string> problems)
+    {
+        if (run.Task.Length is < 3 or > 5)
+        {
+            problems.Add($"{run.Where}: the word \"{run.Task}\" is not 3 to 5 characters long");
+        }
+
+        if (!run.Task.Contains(run.Content, StringComparison.OrdinalIgnoreCase))
+        {
+            problems.Add($"{run.Where}: the word \"{run.Task}\" has no {run.Content} for the slot");
+        }
+
+        RequireClip(data, run, run.Task, problems);
+    }
+
+    // The task is split at single blanks with empty pieces kept; the first piece is the letter to
+    // catch, every piece a symbol of the stream. The letter's pictures float by and are spoken.
+    private static void SymbolJourney(ContentData data, SceneRun run, ICollection<string> problems)
+    {
+        var symbols = run.Task.Split(' ');
+        if (symbols[0] != run.Content)
+        {
+            problems.Add($"{run.Where}: the task \"{run.Task}\" does not begin with the letter {run.Content}");
+        }
+
+        var language = ContentLanguage.Of(run.Content);
+        if (symbols.Length < 2 || symbols.Any(s => ContentLanguage.Of(s) != language) || symbols.Distinct().Count() != symbols.Length)
+        {
+            problems.Add($"{run.Where}: the task \"{run.Task}\" is not the letter and other, different letters of its alphabet, one blank apart");
+        }
+
+        PicturesOf(data, run, symbols[0], problems);
+    }
+
+    // The task names a word with a picture that begins with the letter; a word the picture table
+    // lacks falls back to a picture of the letter, which the task line does not mean.
+    private static void JumpingRunner(ContentData data, SceneRun run, ICollection<string> problems)
+    {
+        if (run.Task.Length == 0)
+        {
+            problems.Add($"{run.Where}: no task");
+            return;
+        }
+
+        var set = data.GetSetForWord(run.Task);
+        if (set is null)
+        {
+            problems.Add($"{run.Where}: the word \"{run.Task}\" has no picture");
+            return;
+        }
+
+        if (!string.Equals(set.Value.Letter, run.Content, StringComparison.OrdinalIgnoreCase) || !set.Value.Word.StartsWith(run.Content, StringComparison.OrdinalIgnoreCase))
+        {
+            problems.Add($"{run.Where}: the word \"{run.Task}\" does not begin with {run.Content}");
+        }
+
+        RequirePicture(run, set.Value.Image, problems);
+        RequireClip(data, run, set.Value.Word, problems);
+    }
+
+    // In word mode every character of the picture's word is a letter bubble to collect, in order.
+    private static void PlatformRunner(ContentData data, SceneRun run, ICollection<string> problems)
+    {
+        var set = data.GetSetForWord(run.Task);
+        if (set is null)
+        {
+            problems.Add($"{run.Where}: the word \"{run.Task}\" has no picture");
+            return;
+        }
+
+        if (!set.Value.Word.All(char.IsLetter))
+        {
+            problems.Add($"{run.Where}: the word \"{set.Value.Word}\" holds a character that is no letter to collect");
+        }
+
+        RequireWordOfLetter(data, run, set.Value.Word, problems);
+        RequirePicture(run, set.Value.Image, problems);
+    }
+
+    // The task line is a whole number, the figure of the game's figure list to trace.
+    private static void LineFigure(ContentData data, SceneRun run, ICollection<string> problems, string game)
+    {
+        var figures = ContentData.Json("LineFiguresConfig.json")[game]!.AsArray();
+        if (!run.Task.All(char.IsAsciiDigit) || !int.TryParse(run.Task, NumberStyles.None, CultureInfo.InvariantCulture, out var number) || number < 1 || number > figures.Count)
+        {
+            problems.Add($"{run.Where}: the task \"{run.Task}\" is no figure number of {game} (1 to {figures.Count})");
+            return;
+        }
+
+        if (game == "CopyArt")
+        {
+            var clip = figures[number - 1]!["_audioClipName"]!;
+            foreach (var language in ContentLanguage.All)
+            {
+                var word = (string?)clip[language.Code] ?? string.Empty;
+                if (!data.HasClip(language.Code, word))
+                {
+                    problems.Add($"{run.Where}: the figure's word \"{word}\" has no {language.Code} clip");
+                }
+            }
+        }
+    }
+
+    private static void BirthdayBalloons(ContentData data, SceneRun run, ICollection<string> problems)
+    {
+        var balloons = ContentData.Json("BirthdayItems.json")["balloons"]!.AsArray().Select(b => (string)b!["_correctBalloonId"]!).ToHashSet();
+        BirthdayRounds(data, run, problems, row => row.Baloons, balloons, 3, "balloon");
+    }
+
+    // Each of the three rounds fills one layer of the jar, and the cocktail keeps three layers.
+    private static void BirthdayCocktail(ContentData data, SceneRun run, ICollection<string> problems)
+    {
+        var fruits = ContentData.Json("BirthdayItems.json")["fruits"]!.AsArray().Select(f => (string)f!["_id"]!).ToHashSet();
+        var rounds = BirthdayRounds(data, run, problems, row => row.Cocktail, fruits, 4, "fruit");
+        if (rounds is not null && rounds != 3)
+        {
+            problems.Add($"{run.Where}: the cocktail has {rounds} rounds, the jar three layers");
+        }
+    }
+
+    // The task is the key of a "BirthdayTask" row; a block is cut into lines, empty lines dropped,
+    // and each line into ids at blanks; the first id is the one asked for.
+    private static int? BirthdayRounds(ContentData data, SceneRun run, ICollection<string> problems, Func<BirthdayTaskData, string> block, HashSet<string> known, int idsPerRound, string what)
+    {
+        var row = data.Rows<BirthdayTaskData>("BirthdayTask").FirstOrDefault(r => r.Task == run.Task);
+        if (row is null)
+        {
+            problems.Add($"{run.Where}: \"BirthdayTask\" has no row \"{run.Task}\"");
+            return null;
+        }
+
+        var lines = block(row).Split('\n').Where(l => l.Length > 0).ToArray();
+        foreach (var line in lines)
+        {
+            var ids = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+            if (ids.Length != idsPerRound || ids.Distinct().Count() != ids.Length)
+            {
+                problems.Add($"{run.Where}: the {what} round \"{line}\" does not name {idsPerRound} different ids");
+            }
+
+            foreach (var id in ids.Where(i => !known.Contains(i)))
+            {
+                problems.Add($"{run.Where}: the {what} round \"{line}\" names the unknown id \"{id}\"");
+            }
+        }
+
+        return lines.Length;
+    }
+
+    // The play's row is chosen by run index; its task is colour names one blank apart.
+    private static void ColorSorter(ContentData data, SceneRun run, ICollection<string> problems)
+    {
+        foreach (var row in data.Rows<ContentOrderTaskData>("ColorSorter"))
+        {
+            var pieces = row.Task.Split(' ');
+            foreach (var piece in pieces.Where(p => !p.All(char.IsLetter) || !Enum.TryParse<SorterColorName>(p, ignoreCase: true, out _)))
+            {
+                problems.Add($"{run.Where}: \"ColorSorter\" row {row.Order}: \"{piece}\" is no colour name");
+            }
+
+            if (pieces.Length < 2)
+            {
+                problems.Add($"{run.Where}: \"ColorSorter\" row {row.Order} sorts fewer than two colours");
+            }
+        }
+    }
+
+    // Each row names exactly two kinds; a play shows five pictures of each, never one twice.
+    private static void TypeSorter(ContentData data, SceneRun run, ICollection<string> problems)
+    {
+        var config = ContentData.Json("TypeConfig.json");
+        var icons = config["_icons"]!.AsArray().ToDictionary(i => (string)i!["name"]!, i => (string)i!["picture"]!);
+        var pictures = data.Rows<ImageContentData>((string)config["ImageDatabaseName"]!);
+        var rows = data.Rows<OrderTaskData>((string)config["DatabaseName"]!);
+        if (rows.Length == 0)
+        {
+            problems.Add($"{run.Where}: the kind sheet has no rows");
+        }
+
+        foreach (var row in rows)
+        {
+            var kinds = row.Task.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+            if (kinds.Length != 2 || kinds[0] == kinds[1])
+            {
+                problems.Add($"{run.Where}: the kind row \"{row.Task}\" does not name two kinds");
+            }
+
+            foreach (var kind in kinds)
+            {
+                if (!icons.TryGetValue(kind, out var icon) || !ContentData.HasPicture(icon))
+                {
+                    problems.Add($"{run.Where}: the kind \"{kind}\" has no zone icon");
+                }
+
+                var count = pictures.Count(p => p.Content == kind);
+                if (count < TypeSorterPicturesPerKind)
+                {
+                    problems.Add($"{run.Where}: the kind \"{kind}\" has {count} pictures, a play shows {TypeSorterPicturesPerKind}");
+                }
+            }
+        }
+
+        foreach (var picture in pictures.Where(p => !ContentData.HasPicture(p.Image.Replace(" ", string.Empty, StringComparison.Ordinal))))
+        {
+            problems.Add($"{run.Where}: the kind picture \"{picture.Image}\" is not drawn");
+        }
+    }
+
+    // The row is chosen by run index, its line by round (lines split at line ends, empty ones
+    // dropped); a line's ids (blank-separated) are animals of the database, one cloud each.
+    private static void Shadows(ContentData data, SceneRun run, ICollection<string> problems)
+    {
+        var animals = ContentData.Json("ShadowsDatabase.json")["AllItems"]!.AsArray()
+            .ToDictionary(a => ((string)a!["Id"]!).Trim().ToLowerInvariant(), a => a!);
+        foreach (var row in data.Rows<ContentOrderTaskData>("Shadows"))
+        {
+            var lines = row.Task.Split('\n', '\r').Where(l => l.Length > 0).ToArray();
+            if (lines.Length <= run.TaskIndex)
+            {
+                problems.Add($"{run.Where}: \"Shadows\" row {row.Order} has no line {run.TaskIndex}");
+                continue;
+            }
+
+            var ids = lines[run.TaskIndex].Split(' ', StringSplitOptions.RemoveEmptyEntries);
+            if (ids.Length is < 1 or > ShadowsMostClouds)
+            {
+                problems.Add($"{run.Where}: \"Shadows\" row {row.Order} line {run.TaskIndex} has {ids.Length} animals; the scene has 1 to {ShadowsMostClouds} clouds");
+            }
+
+            foreach (var id in ids)
+            {
+                if (!animals.TryGetValue(id.Trim().ToLowerInvariant(), out var animal))
+                {
+                    problems.Add($"{run.Where}: \"Shadows\" row {row.Order}: no animal \"{id}\"");
+                    continue;
+                }
+
+                RequirePicture(run, (string?)animal["AnimalSprite"] ?? string.Empty, problems);
+                foreach (var language in ContentLanguage.All)
+                {
+                    var word = (string?)animal["VoiceSound"]?[language.Code] ?? string.Empty;
+                    if (!data.HasClip(language.Code, word))
+                    {
+                        problems.Add($"{run.Where}: the animal \"{id}\" has no {language.Code} clip for \"{word}\"");
+                    }
+                }
+            }
+        }
+    }
+
+    // A line is two single digits around a semicolon: the objects shown and the new ones to find.
+    private static void LoftMemory(ContentData data, SceneRun run, ICollection<string> problems)
+    {
+        foreach (var row in data.Rows<ContentOrderTaskData>("LoftMemory"))
+        {
+            var lines = row.Task.Split('\n');
+            if (lines.Length <= run.TaskIndex)
+            {
+                problems.Add($"{run.Where}: \"LoftMemory\" row {row.Order} has no line {run.TaskIndex}");
+                continue;
+            }
+
+            var line = lines[run.TaskIndex];
+            if (line.Length != 3 || !char.IsAsciiDigit(line[0]) || line[1] != ';' || !char.IsAsciiDigit(line[2]) || line[0] == '0' || line[2] == '0')
+            {
+                problems.Add($"{run.Where}: \"LoftMemory\" row {row.Order} line \"{line}\" is not two counts from 1 to 9 around a semicolon");
+            }
+        }
+    }
+
+    private static void PicturesOf(ContentData data, SceneRun run, string letter, ICollection<string> problems)
+    {
+        var sets = data.GetSetsForKey(letter);
+        if (sets.Count == 0)
+        {
+            problems.Add($"{run.Where}: the letter \"{letter}\" has no pictures");
+        }
+
+        foreach (var set in sets)
+        {
+            RequirePicture(run, set.Image, problems);
+            RequireClip(data, run, set.Word, problems);
+        }
+    }
+
+    private static void RequireWordOfLetter(ContentData data, SceneRun run, string word, ICollection<string> problems)
+    {
+        if (!word.Contains(run.Content, StringComparison.OrdinalIgnoreCase))
+        {
+            problems.Add($"{run.Where}: the word \"{word}\" does not hold {run.Content}");
+        }
+
+        RequireClip(data, run, word, problems);
+    }
+
+    private static void RequirePicture(SceneRun run, string key, ICollection<string> problems)
+    {
+        if (!ContentData.HasPicture(key))
+        {
+            problems.Add($"{run.Where}: the picture \"{key}\" is not drawn");
+        }
+    }
+
+    private static void RequireClip(ContentData data, SceneRun run, string word, ICollection<string> problems)
+    {
+        var language = run.Language ?? ContentLanguage.Of(run.Content);
+        if (language is null || !data.HasClip(language.Code, word))
+        {
+            problems.Add($"{run.Where}: the word \"{word}\" has no {language?.Code ?? "?"} clip");
+        }
+    }
+
+    private static bool IsCyrillic(char lower) => lower is >= 'а' and <= 'я' or 'ё';
+
+    /// <summary>The colours the colour sorter knows, by the names its task sheet uses.</summary>
+    private enum SorterColorName
+    {
+        Red,
+        Green,
+        Pink,
+        Blue,
+        Yellow,
+    }
+}
