@@ -17,6 +17,7 @@ using Tumbli.Engine.Mathematics;
 using Tumbli.Engine.Rendering;
 using Tumbli.Engine.Rendering.Raylib;
 using Tumbli.Engine.Storage;
+using Tumbli.Engine.Tests.Window;
 
 namespace Galvor.Framework.Tests.Window;
 
