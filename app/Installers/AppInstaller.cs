@@ -1,3 +1,4 @@
+using Galvor.Bootstrap;
 using Tumbli.Engine.Core;
 using Tumbli.Engine.Injection;
 using Tumbli.Engine.Storage;
@@ -14,5 +15,7 @@ public sealed class AppInstaller(EngineHost host, DataFolders folders, IStoredSe
         Container.BindInstance(folders);
         Container.BindInstance(settings);
         Container.BindInstance(deviceId);
+        // External links and store pages open through the system's opener (http, https and store schemes only).
+        Container.Bind<IUrlOpener>().To<SystemUrlOpener>().AsSingle();
     }
 }
