@@ -32,7 +32,9 @@ public sealed class GameWindow : IDisposable
             throw new InvalidOperationException("A game window is already open; Raylib has one window per process.");
         }
 
-        if (DisplayCheck.WhyNoDisplay() is { } reason)
+        // Held until Raylib has its own connection: see DisplayCheck for why.
+        using var display = DisplayCheck.Open();
+        if (display.Failure is { } reason)
         {
             throw new InvalidOperationException(reason);
         }

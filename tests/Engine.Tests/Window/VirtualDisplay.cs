@@ -10,6 +10,13 @@ namespace Tumbli.Engine.Tests.Window;
 /// </summary>
 public sealed class VirtualDisplay : IDisposable
 {
+    /// <summary>The server's options; -displayfd makes it choose a free display and write its number to standard output once it accepts clients.</summary>
+    internal static readonly string[] ServerArguments = ["-displayfd", "1", "-noreset", "-screen", "0", "1280x720x24", "-nolisten", "tcp"];
+
+    // Starts the server given as its arguments, then waits for its standard input to close (this
+    // process ending or disposing) and stops the server.
+    internal const string Watchdog = "\"$@\" & server=$!; cat >/dev/null; kill $server 2>/dev/null; wait $server";
+
     private readonly Process? _xvfb;
 
     public VirtualDisplay()
@@ -30,15 +37,25 @@ public sealed class VirtualDisplay : IDisposable
 
         try
         {
-            var start = new ProcessStartInfo(xvfb)
+            // The server runs under a small shell that holds our end of a pipe: when this process
+            // ends, crash or not, the pipe closes and the shell stops the server, so no display is
+            // left behind by a test run.
+            var start = new ProcessStartInfo("/bin/sh")
             {
+                RedirectStandardInput = true,
                 RedirectStandardOutput = true,
                 RedirectStandardError = true,
                 UseShellExecute = false,
             };
+            start.ArgumentList.Add("-c");
+            start.ArgumentList.Add(Watchdog);
+            start.ArgumentList.Add("xvfb-watchdog");
+            start.ArgumentList.Add(xvfb);
 
-            // -displayfd makes Xvfb choose a free display and write its number once it accepts clients.
-            foreach (var arg in new[] { "-displayfd", "1", "-screen", "0", "1280x720x24", "-nolisten", "tcp" })
+            // -noreset: by default the server resets itself whenever its last client
+            // leaves, and a window opened during the reset cannot connect; window tests open and
+            // close a window per test, so every test would race a reset.
+            foreach (var arg in ServerArguments)
             {
                 start.ArgumentList.Add(arg);
             }
@@ -99,9 +116,11 @@ public sealed class VirtualDisplay : IDisposable
 
         try
         {
-            if (!_xvfb.HasExited)
+            // Closing the pipe is the shell's signal to stop the server and wait for it.
+            _xvfb.StandardInput.Close();
+            if (!_xvfb.WaitForExit(5000))
             {
-                _xvfb.Kill();
+                _xvfb.Kill(entireProcessTree: true);
                 _xvfb.WaitForExit(5000);
             }
         }
