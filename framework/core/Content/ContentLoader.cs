@@ -22,7 +22,7 @@ public sealed class ContentLoader
     private ContentLoader(EngineHost host)
     {
         _host = host;
-        host.AddFrameHook(FramePhase.Update, ProcessQueue);
+        host.AddFrameHook(FramePhase.Update, FrameHookOrder.ContentLoader, ProcessQueue);
         host.Scenes.SceneUnloaded += ReleaseScene;
     }
 
