@@ -75,7 +75,7 @@ public sealed class EngineHost : IDisposable
 
     public MainThreadDispatcher Dispatcher { get; }
 
-    public EngineServices Services { get; } = new();
+    internal EngineServices Services { get; } = new();
 
     public bool IsDisposed { get; private set; }
 

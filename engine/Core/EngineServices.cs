@@ -4,7 +4,7 @@ namespace Tumbli.Engine.Core;
 /// Typed bag of the host's engine services (renderer, input, audio, stored settings). Engine parts
 /// register here; game code receives services through the container, not from this bag.
 /// </summary>
-public sealed class EngineServices
+internal sealed class EngineServices
 {
     private readonly Dictionary<Type, object> _services = [];
 
