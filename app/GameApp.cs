@@ -60,7 +60,7 @@ public sealed class GameApp : IDisposable
 
         host.Scenes.Catalogue = AppScenes.Create();
         LocalizationManager.Install(host, Path.Combine(ContentRoot, "localization", "terms.csv"));
-        StandardContent.Install(host, ContentRoot, folders.CachePath, AppTemplates.Create());
+        StandardContent.Install(host, ContentRoot, folders.CachePath, AppTemplates.Create(host));
         var events = host.CreateObject("EventSystem");
         events.AddComponent<EventSystem>();
         events.SurviveSceneLoads();

@@ -26,11 +26,11 @@ namespace Tumbli.Engine.Core;
 /// passes.
 /// </summary>
 /// <remarks>
-/// How code reaches a service: the engine's own systems (renderer, input, audio, screen, tweens,
-/// physics, localisation...) by their <c>X.Of(host)</c> accessor, from whoever holds the host;
-/// everything above the engine through the dependency-injection container. The store behind the
-/// accessors is internal to the engine. <see cref="Current"/> is there for the engine itself and
-/// for the few static entry points whose shape takes no host (the timeline, the analytics facade).
+/// How code reaches a service (the README says it at more length): above the engine, through the
+/// dependency-injection container (bound by installers, received by constructor, <c>[Inject]</c>
+/// members or an <c>Inject(...)</c> method); the engine's own systems (renderer, input, audio,
+/// screen, tweens, physics, localisation) by their <c>X.Of(host)</c> accessor, from whoever holds
+/// the host. The store behind those accessors is internal to the engine.
 /// </remarks>
 public sealed class EngineHost : IDisposable
 {
@@ -65,6 +65,11 @@ public sealed class EngineHost : IDisposable
     }
 
     /// <summary>The host that new objects and the static <see cref="Core.Log"/> use on this thread: the last one created, and the stepping one while it steps.</summary>
+    /// <remarks>
+    /// Above the engine only static entry points whose calls take no host read it (the timeline, the
+    /// analytics facade, the content loader's static loads, the platform bridge of the plug-in calls,
+    /// the promise's synchronisation context); everything else is given its host.
+    /// </remarks>
     public static EngineHost? Current => t_current;
 
     public EngineTime Time { get; }
