@@ -1,3 +1,4 @@
+using Galvor.Core;
 using Galvor.Storage;
 using Tumbli.App.Scenes;
 using Galvor.Content;
@@ -42,20 +43,24 @@ public sealed class GameApp : IDisposable
 
     public IStoredSettings Settings { get; }
 
+    /// <summary>
+    /// Builds the game in three steps, one way each: the process-wide storage through
+    /// <see cref="ProcessStatics"/>; the host's engine systems (scenes, localisation, content, events)
+    /// through their own accessors; and everything above the engine through the whole-run installers,
+    /// from which every service is injected.
+    /// </summary>
     public static GameApp Create(AppOptions options)
     {
         var host = new EngineHost();
         host.Log.WriteToConsole = true;
         var folders = new DataFolders(AppName, options.DataFolder);
         var settings = OpenSettings(folders, host.Log);
-        host.Services.Set(folders);
-        host.Services.Set(settings);
         var deviceId = new DeviceIdentifier(settings, host.Log.Error);
-        host.Services.Set(deviceId);
         InstallStorage(folders, settings, deviceId);
+
         host.Scenes.Catalogue = AppScenes.Create();
         LocalizationManager.Install(host, Path.Combine(ContentRoot, "localization", "terms.csv"));
-        StandardContent.Install(host, ContentRoot, folders.CachePath, AppTemplates.Create());
+        StandardContent.Install(host, ContentRoot, folders.CachePath, AppTemplates.Create(host));
         var events = host.CreateObject("EventSystem");
         events.AddComponent<EventSystem>();
         events.SurviveSceneLoads();
@@ -64,7 +69,7 @@ public sealed class GameApp : IDisposable
         project.AddInstaller(new AppInstaller(host, folders, settings, deviceId));
         DialogsInstallers.AddTo(project, host);
         SceneFlowInstaller.AddTo(project, host, Path.Combine(ContentRoot, "config"), settings);
-        ParentServicesInstallers.AddTo(project, host);
+        ParentServicesInstallers.AddTo(project, host, folders, deviceId);
         project.Run();
         return new GameApp(host, folders, settings, project);
     }
@@ -104,8 +109,7 @@ public sealed class GameApp : IDisposable
     private static void InstallStorage(DataFolders folders, IStoredSettings settings, DeviceIdentifier deviceId)
     {
         var keys = StorageKeys.Load(Path.Combine(ContentRoot, "config", "build-settings.json"));
-        StoragePlatform.Install(settings, folders, () => deviceId.Value, keys);
-        GalvorStorage.OverrideStorage(new StorageFactory<PrefsStorage>());
+        ProcessStatics.InstallStorage(settings, folders, () => deviceId.Value, keys, new StorageFactory<PrefsStorage>());
     }
 
     /// <summary>

@@ -11,6 +11,7 @@ using Galvor.Content;
 using Galvor.Core.CrossPromo;
 using Tumbli.Engine.Core;
 using Tumbli.Engine.Injection;
+using Tumbli.Engine.Storage;
 
 namespace Tumbli.App.Installers;
 
@@ -22,11 +23,11 @@ namespace Tumbli.App.Installers;
 public static class ParentServicesInstallers
 {
     /// <summary>Registers the analytics configuration of this build and adds the sign-in and cross-promotion installers.</summary>
-    public static void AddTo(ProjectContext project, EngineHost host)
+    public static void AddTo(ProjectContext project, EngineHost host, DataFolders folders, DeviceIdentifier deviceId)
     {
         ArgumentNullException.ThrowIfNull(project);
         ArgumentNullException.ThrowIfNull(host);
-        GalvorAnalyticsConfig.Register(host, new GalvorAnalyticsConfig(AppMetricaEventAdapterConfig.CreateDesktop(host)));
+        GalvorAnalyticsConfig.Register(host, new GalvorAnalyticsConfig(AppMetricaEventAdapterConfig.CreateDesktop(host, folders, deviceId)));
         project.AddInstaller(new AuthServicesInstaller(new GoogleIdAuthConfig(), new YandexIdAuthConfig()));
         project.AddInstaller(new CrossPromoInstaller(new CrossPromoConfig()));
         project.AddInstaller(new CrossPromoUIInstaller { CrossPromoButtonProtos = CrossPromoTemplates.BuildIcons(host) });

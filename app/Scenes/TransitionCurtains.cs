@@ -31,19 +31,16 @@ public static class TransitionCurtains
     private const float Seconds = 0.45f;
 
     /// <summary>The logo curtain: a sunny panel with the game's name, fading in and out.</summary>
-    public static SceneObject Logo() =>
-        Build(Host(), LogoId, CurtainMotion.Fade, Sunny, GameApp.AppName, [Berry, Leaf, AppScenes.BootstrapBackground]);
+    public static SceneObject Logo(EngineHost host) =>
+        Build(host, LogoId, CurtainMotion.Fade, Sunny, GameApp.AppName, [Berry, Leaf, AppScenes.BootstrapBackground]);
 
     /// <summary>The menu curtain: a mint panel sliding in from the right and back out to it.</summary>
-    public static SceneObject Slide() =>
-        Build(Host(), SlideId, CurtainMotion.SlideFromRight, Mint, null, [Sunny, Cloud, Berry]);
+    public static SceneObject Slide(EngineHost host) =>
+        Build(host, SlideId, CurtainMotion.SlideFromRight, Mint, null, [Sunny, Cloud, Berry]);
 
     /// <summary>The curtain for a switch whose transition is unknown: the sky of the start-up scene.</summary>
     public static SceneObject Default(EngineHost host) =>
         Build(host, "DefaultTransition", CurtainMotion.Fade, AppScenes.BootstrapBackground, null, [Sunny, Leaf, Berry]);
-
-    private static EngineHost Host() =>
-        EngineHost.Current ?? throw new InvalidOperationException("Curtains are built on the current engine host.");
 
     private static SceneObject Build(EngineHost host, string name, CurtainMotion motion, Color panelColor, string? title, Color[] dots)
     {

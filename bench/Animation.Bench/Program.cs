@@ -24,8 +24,8 @@ public static class Program
         var phaseTicks = new long[MeasuredFrames];
         var frameIndex = -1;
 
-        // Hooks around the animators' own: the first is added before any animator exists, the second after.
-        host.AddFrameHook(FramePhase.Animation, () => phaseStart = Stopwatch.GetTimestamp());
+        // Hooks around the animators' own: the first place of the phase and the last.
+        host.AddFrameHook(FramePhase.Animation, FrameHookOrder.First, () => phaseStart = Stopwatch.GetTimestamp());
         var controller = BuildController();
         var animators = new List<Animator>();
         for (var i = 0; i < Animators; i++)
@@ -34,7 +34,7 @@ public static class Program
         }
 
         host.Step(Dt);
-        host.AddFrameHook(FramePhase.Animation, () =>
+        host.AddFrameHook(FramePhase.Animation, FrameHookOrder.Last, () =>
         {
             if (frameIndex >= 0)
             {

@@ -71,7 +71,7 @@ public static class Program
             }
         }
 
-        host.AddFrameHook(FramePhase.Update, Frame);
+        host.AddFrameHook(FramePhase.Update, FrameHookOrder.Last, Frame);
         var figures = Measure(() => host.Step(Dt), frames: 200, warmup: 50);
 
         // Per chain: three routine promises and the leaf's promise.
@@ -102,7 +102,7 @@ public static class Program
             }
         }
 
-        host.AddFrameHook(FramePhase.Update, Frame);
+        host.AddFrameHook(FramePhase.Update, FrameHookOrder.Last, Frame);
         var figures = Measure(() => host.Step(Dt), frames: 200, warmup: 50);
         Console.WriteLine($"{Chains:N0} runs on one scene object (Multiple mode), started and ended in one frame:");
         Console.WriteLine($"  {figures.MillisecondsPerFrame:F3} ms per frame, {figures.BytesPerFrame / Chains:F0} bytes per run ({figures.Gen0} gen0 GCs over {figures.Frames} frames)");

@@ -189,7 +189,7 @@ public static class Program
 
             // Made before the screen, so its late update comes before the watcher's.
             LateWatch = Host.CreateObject("LateWatch").AddComponent<LateWatch>();
-            Host.AddFrameHook(FramePhase.LateUpdate, LateWatch.Stop);
+            Host.AddFrameHook(FramePhase.LateUpdate, FrameHookOrder.Last, LateWatch.Stop);
             var rootObject = Host.CreateObject("Screen");
             rootObject.SetActive(false);
             Root = rootObject.Transform;

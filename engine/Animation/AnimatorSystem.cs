@@ -26,7 +26,7 @@ internal sealed class AnimatorSystem
         {
             system = new AnimatorSystem(host);
             host.Services.Set(system);
-            host.AddFrameHook(FramePhase.Animation, system.Tick);
+            host.AddFrameHook(FramePhase.Animation, FrameHookOrder.Animator, system.Tick);
         }
 
         return system;

@@ -63,7 +63,7 @@ public sealed class AudioSystem : IDisposable
 
         var system = new AudioSystem(host, device);
         host.Services.Set(system);
-        host.AddFrameHook(FramePhase.Input, system.Tick);
+        host.AddFrameHook(FramePhase.Input, FrameHookOrder.Audio, system.Tick);
         return system;
     }
 

@@ -1,8 +1,8 @@
 namespace Tumbli.Engine.Core;
 
 /// <summary>
-/// Owns one world: time, scenes, log, dispatcher and engine services. <see cref="Step"/> runs one
-/// frame, in this order:
+/// Owns one world: time, scenes, log, dispatcher and the engine's systems. <see cref="Step"/> runs
+/// one frame, in this order:
 /// 1. pending scene loads are carried out, then the <see cref="FramePhase.Input"/> hooks;
 /// 2. fixed steps by accumulated scaled time: <see cref="IFixedUpdate"/> callbacks, then
 ///    <see cref="FramePhase.FixedStep"/> hooks, per step;
@@ -12,16 +12,33 @@ namespace Tumbli.Engine.Core;
 /// 5. <see cref="ILateUpdate"/> callbacks, then <see cref="FramePhase.LateUpdate"/> hooks;
 /// 6. <see cref="IBeforeRender"/> callbacks, then <see cref="FramePhase.Render"/> hooks;
 /// 7. deferred destroys, then <see cref="FramePhase.EndOfFrame"/> hooks; the frame count goes up.
-/// Hooks of a phase run in the order they were added. Structural changes made during a pass (new
-/// or enabled behaviours, destroys) take effect between passes.
+/// Within a phase the hooks run by their <see cref="FrameHookOrder"/> place, never by who was made
+/// first; hooks of one place (the contexts of the container, the destroy watches) run in the order
+/// added:
+/// - Input: pointer, keyboard, event system, audio;
+/// - FixedStep: timeline, container, tweens, physics;
+/// - Update: content loader, timeline, container;
+/// - Animation: tweens, animators, directors, particles;
+/// - LateUpdate: timeline, container;
+/// - Render: the render system;
+/// - EndOfFrame: the destroy watches.
+/// Structural changes made during a pass (new or enabled behaviours, destroys) take effect between
+/// passes.
 /// </summary>
+/// <remarks>
+/// How code reaches a service (the README says it at more length): above the engine, through the
+/// dependency-injection container (bound by installers, received by constructor, <c>[Inject]</c>
+/// members or an <c>Inject(...)</c> method); the engine's own systems (renderer, input, audio,
+/// screen, tweens, physics, localisation) by their <c>X.Of(host)</c> accessor, from whoever holds
+/// the host. The store behind those accessors is internal to the engine.
+/// </remarks>
 public sealed class EngineHost : IDisposable
 {
     [ThreadStatic]
     private static EngineHost? t_current;
 
     private readonly FrameCallbacks _frame = new();
-    private readonly Action[][] _hooks;
+    private readonly FrameHook[][] _hooks;
     private readonly List<Behaviour> _startQueue = [];
     private readonly List<Behaviour> _startBatch = [];
     private readonly List<EngineObject> _destroyQueue = [];
@@ -38,7 +55,7 @@ public sealed class EngineHost : IDisposable
         Dispatcher = new MainThreadDispatcher(Log);
         Scenes = new SceneManager(this);
         var phases = Enum.GetValues<FramePhase>().Length;
-        _hooks = new Action[phases][];
+        _hooks = new FrameHook[phases][];
         for (var i = 0; i < phases; i++)
         {
             _hooks[i] = [];
@@ -48,6 +65,11 @@ public sealed class EngineHost : IDisposable
     }
 
     /// <summary>The host that new objects and the static <see cref="Core.Log"/> use on this thread: the last one created, and the stepping one while it steps.</summary>
+    /// <remarks>
+    /// Above the engine only static entry points whose calls take no host read it (the timeline, the
+    /// analytics facade, the content loader's static loads, the platform bridge of the plug-in calls,
+    /// the promise's synchronisation context); everything else is given its host.
+    /// </remarks>
     public static EngineHost? Current => t_current;
 
     public EngineTime Time { get; }
@@ -58,7 +80,7 @@ public sealed class EngineHost : IDisposable
 
     public MainThreadDispatcher Dispatcher { get; }
 
-    public EngineServices Services { get; } = new();
+    internal EngineServices Services { get; } = new();
 
     public bool IsDisposed { get; private set; }
 
@@ -240,37 +262,55 @@ public sealed class EngineHost : IDisposable
         }
     }
 
-    /// <summary>Adds a system's hook to a phase of every frame; hooks of a phase run in the order added.</summary>
-    public void AddFrameHook(FramePhase phase, Action hook)
+    /// <summary>
+    /// Adds a system's hook to a phase of every frame, at its <paramref name="order"/> (a
+    /// <see cref="FrameHookOrder"/> place): lower runs first, equal places in the order added.
+    /// </summary>
+    public void AddFrameHook(FramePhase phase, int order, Action hook)
     {
         ArgumentNullException.ThrowIfNull(hook);
         var index = (int)phase;
         var old = _hooks[index];
-        var grown = new Action[old.Length + 1];
-        old.CopyTo(grown, 0);
-        grown[^1] = hook;
+        var at = old.Length;
+        while (at > 0 && old[at - 1].Order > order)
+        {
+            at--;
+        }
+
+        var grown = new FrameHook[old.Length + 1];
+        Array.Copy(old, 0, grown, 0, at);
+        grown[at] = new FrameHook(order, hook);
+        Array.Copy(old, at, grown, at + 1, old.Length - at);
 
         // Replacing the array (never editing it) lets a pass that is running finish over the hooks it began with.
         _hooks[index] = grown;
     }
 
-    /// <summary>Removes the most recently added equal hook of the phase; false when there is none.</summary>
+    /// <summary>Removes the equal hook of the phase that runs last; false when there is none.</summary>
     public bool RemoveFrameHook(FramePhase phase, Action hook)
     {
         var index = (int)phase;
         var old = _hooks[index];
-        var at = Array.LastIndexOf(old, hook);
+        var at = old.Length - 1;
+        while (at >= 0 && !Equals(old[at].Hook, hook))
+        {
+            at--;
+        }
+
         if (at < 0)
         {
             return false;
         }
 
-        var shrunk = new Action[old.Length - 1];
+        var shrunk = new FrameHook[old.Length - 1];
         Array.Copy(old, 0, shrunk, 0, at);
         Array.Copy(old, at + 1, shrunk, at, old.Length - at - 1);
         _hooks[index] = shrunk;
         return true;
     }
+
+    /// <summary>The hooks of a phase in the order they run (for tests of that order).</summary>
+    internal IEnumerable<Action> FrameHooksOf(FramePhase phase) => _hooks[(int)phase].Select(static h => h.Hook);
 
     /// <summary>The first active object with the tag (ordinal match) in the loaded scenes, survivors last; none when absent.</summary>
     public SceneObject? FindWithTag(string tag)
@@ -425,7 +465,7 @@ public sealed class EngineHost : IDisposable
         {
             try
             {
-                hooks[i]();
+                hooks[i].Hook();
             }
             catch (Exception e)
             {
@@ -881,4 +921,6 @@ public sealed class EngineHost : IDisposable
         list.Clear();
         _scratchLists.Push(list);
     }
+
+    private readonly record struct FrameHook(int Order, Action Hook);
 }

@@ -1,10 +1,12 @@
 namespace Tumbli.Engine.Core;
 
 /// <summary>
-/// Typed bag of the host's engine services (renderer, input, audio, stored settings). Engine parts
-/// register here; game code receives services through the container, not from this bag.
+/// The store behind the engine systems' <c>X.Of(host)</c> accessors (renderer, input, audio, screen,
+/// tweens, physics, localisation): one instance per type and host. Internal to the engine, so that
+/// nothing above it can use it as a service locator; the framework, the game and the app receive
+/// their services from the dependency-injection container.
 /// </summary>
-public sealed class EngineServices
+internal sealed class EngineServices
 {
     private readonly Dictionary<Type, object> _services = [];
 

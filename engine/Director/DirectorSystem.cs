@@ -25,11 +25,9 @@ internal sealed class DirectorSystem
     {
         if (!host.Services.TryGet<DirectorSystem>(out var system))
         {
-            // The animators' hook first: hooks of a phase run in the order they were added.
-            AnimatorSystem.For(host);
             system = new DirectorSystem(host);
             host.Services.Set(system);
-            host.AddFrameHook(FramePhase.Animation, system.Tick);
+            host.AddFrameHook(FramePhase.Animation, FrameHookOrder.Director, system.Tick);
         }
 
         return system;

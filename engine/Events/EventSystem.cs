@@ -112,10 +112,10 @@ public sealed class EventSystem : Behaviour
     {
         EventSystemRegistry.Of(Host).Add(this);
 
-        // Made first so that its poll hook runs before this system's hook.
+        // Made now, not at the first dispatch, so that it polls in this system's first frame already.
         PointerInput.Of(Host);
         _hook ??= Process;
-        Host.AddFrameHook(FramePhase.Input, _hook);
+        Host.AddFrameHook(FramePhase.Input, FrameHookOrder.EventSystem, _hook);
     }
 
     protected override void OnDisabled()

@@ -16,9 +16,9 @@ internal sealed class ContextFrameHooks
         _tick = container.Tick;
         _lateTick = container.LateTick;
         _fixedTick = container.FixedTick;
-        host.AddFrameHook(FramePhase.Update, _tick);
-        host.AddFrameHook(FramePhase.LateUpdate, _lateTick);
-        host.AddFrameHook(FramePhase.FixedStep, _fixedTick);
+        host.AddFrameHook(FramePhase.Update, FrameHookOrder.Container, _tick);
+        host.AddFrameHook(FramePhase.LateUpdate, FrameHookOrder.Container, _lateTick);
+        host.AddFrameHook(FramePhase.FixedStep, FrameHookOrder.Container, _fixedTick);
     }
 
     public void Remove()

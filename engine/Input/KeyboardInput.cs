@@ -30,7 +30,7 @@ public sealed class KeyboardInput
         {
             input = new KeyboardInput(host.Log);
             host.Services.Set(input);
-            host.AddFrameHook(FramePhase.Input, input.Update);
+            host.AddFrameHook(FramePhase.Input, FrameHookOrder.KeyboardInput, input.Update);
         }
 
         return input;

@@ -48,7 +48,7 @@ public sealed class PointerInput
         {
             input = new PointerInput(host.Log);
             host.Services.Set(input);
-            host.AddFrameHook(FramePhase.Input, input.Update);
+            host.AddFrameHook(FramePhase.Input, FrameHookOrder.PointerInput, input.Update);
         }
 
         return input;

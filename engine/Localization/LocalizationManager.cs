@@ -5,7 +5,7 @@ namespace Tumbli.Engine.Localization;
 /// <summary>
 /// Translates terms into the current language from a CSV term table (see <see cref="Load"/>). A
 /// term without text in the current language translates to empty text (or the default given) and
-/// is logged as a warning once per term and language. A host service: <see cref="Install"/>.
+/// is logged as a warning once per term and language. An engine system of its host: <see cref="Of"/>.
 /// </summary>
 public sealed class LocalizationManager
 {
@@ -63,13 +63,28 @@ public sealed class LocalizationManager
     public static LocalizationManager FromText(string csv, EngineLog? log = null, string? languageCode = null) =>
         FromText(csv, log, languageCode, "text");
 
-    /// <summary>Loads the table (see <see cref="Load"/>) and registers the manager as a service of the host.</summary>
+    /// <summary>Loads the table (see <see cref="Load"/>) and makes it the host's manager (<see cref="Of"/>).</summary>
     public static LocalizationManager Install(EngineHost host, string path, string? languageCode = null)
     {
         ArgumentNullException.ThrowIfNull(host);
         var manager = Load(path, host.Log, languageCode);
-        host.Services.Set(manager);
+        Install(host, manager);
         return manager;
+    }
+
+    /// <summary>Makes <paramref name="manager"/> the host's manager, in place of any before it.</summary>
+    public static void Install(EngineHost host, LocalizationManager manager)
+    {
+        ArgumentNullException.ThrowIfNull(host);
+        ArgumentNullException.ThrowIfNull(manager);
+        host.Services.Set(manager);
+    }
+
+    /// <summary>The host's manager, or none when none was installed.</summary>
+    public static LocalizationManager? Of(EngineHost host)
+    {
+        ArgumentNullException.ThrowIfNull(host);
+        return host.Services.TryGet<LocalizationManager>(out var manager) ? manager : null;
     }
 
     /// <summary>

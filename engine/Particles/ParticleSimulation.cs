@@ -16,7 +16,7 @@ internal sealed class ParticleSimulation
     private ParticleSimulation(EngineHost host)
     {
         _host = host;
-        host.AddFrameHook(FramePhase.Animation, Step);
+        host.AddFrameHook(FramePhase.Animation, FrameHookOrder.Particles, Step);
     }
 
     public int Count => _systems.Length;

@@ -46,7 +46,7 @@ public sealed partial class PhysicsWorld2D
         _host = host;
         Array.Fill(_collisionMasks, AllLayers);
         host.Services.Set(this);
-        host.AddFrameHook(FramePhase.FixedStep, Step);
+        host.AddFrameHook(FramePhase.FixedStep, FrameHookOrder.Physics, Step);
     }
 
     /// <summary>The world of <paramref name="host"/>, made and hooked into its fixed step on first use.</summary>

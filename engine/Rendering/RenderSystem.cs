@@ -56,7 +56,7 @@ public sealed class RenderSystem : IDisposable
         host.Services.Set(backend);
         Screen.Of(host);
         SortingLayers.Of(host);
-        host.AddFrameHook(FramePhase.Render, system._hook);
+        host.AddFrameHook(FramePhase.Render, FrameHookOrder.Render, system._hook);
         return system;
     }
 

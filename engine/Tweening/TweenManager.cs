@@ -19,8 +19,8 @@ public sealed class TweenManager
     private TweenManager(EngineHost host)
     {
         Host = host;
-        host.AddFrameHook(FramePhase.FixedStep, AdvanceFixed);
-        host.AddFrameHook(FramePhase.Animation, AdvanceFrame);
+        host.AddFrameHook(FramePhase.FixedStep, FrameHookOrder.Tweens, AdvanceFixed);
+        host.AddFrameHook(FramePhase.Animation, FrameHookOrder.Tweens, AdvanceFrame);
     }
 
     public EngineHost Host { get; }

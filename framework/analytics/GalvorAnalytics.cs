@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Galvor.Analytics.Internal;
 using Tumbli.Engine.Core;
 
@@ -9,8 +10,14 @@ namespace Galvor.Analytics;
 /// later use on that host gives the same facade. <see cref="facade"/> works on the host current on
 /// the calling thread.
 /// </summary>
+/// <remarks>
+/// Its static calls take no host, so they find it through <see cref="EngineHost.Current"/>; the facade
+/// it makes is kept with that host, for this class alone.
+/// </remarks>
 public static class GalvorAnalytics
 {
+    private static readonly ConditionalWeakTable<EngineHost, AnalyticsFacade> s_facades = new();
+
     public const string objectName = "GalvorAnalytics";
 
     /// <exception cref="InvalidOperationException">No engine host is current on this thread.</exception>
@@ -61,14 +68,14 @@ public static class GalvorAnalytics
         var holder = host.CreateObject(objectName);
         holder.SurviveSceneLoads();
         var created = holder.AddComponent<AnalyticsFacade>();
-        host.Services.Set(created);
+        s_facades.AddOrUpdate(host, created);
         created.config = GalvorAnalyticsConfig.LoadDefault(host);
         created.ApplyConfig();
         return created;
     }
 
     private static AnalyticsFacade? Find(EngineHost host) =>
-        host.Services.TryGet<AnalyticsFacade>(out var existing) && EngineObject.IsAlive(existing) ? existing : null;
+        s_facades.TryGetValue(host, out var existing) && EngineObject.IsAlive(existing) ? existing : null;
 
     private static EngineHost CurrentHost =>
         EngineHost.Current ?? throw new InvalidOperationException("Analytics are reported on the main thread of a running engine host.");

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Tumbli.Engine.Core;
 
 namespace Galvor.Analytics;
@@ -10,6 +11,9 @@ namespace Galvor.Analytics;
 public sealed class GalvorAnalyticsConfig
 {
     public const string defaultConfigPath = "Galvor.Analytics/GalvorAnalyticsConfig";
+
+    // The registered default stands in for the resource at defaultConfigPath: one per host, read only by the facade.
+    private static readonly ConditionalWeakTable<EngineHost, GalvorAnalyticsConfig> s_defaults = new();
 
     private AnalyticEventsAdapterConfig[]? _eventAdapterConfigs;
 
@@ -29,7 +33,7 @@ public sealed class GalvorAnalyticsConfig
     public static GalvorAnalyticsConfig? LoadDefault(EngineHost host)
     {
         ArgumentNullException.ThrowIfNull(host);
-        return host.Services.TryGet<GalvorAnalyticsConfig>(out var config) ? config : null;
+        return s_defaults.TryGetValue(host, out var config) ? config : null;
     }
 
     /// <summary>Makes <paramref name="config"/> the host's default configuration.</summary>
@@ -37,7 +41,7 @@ public sealed class GalvorAnalyticsConfig
     {
         ArgumentNullException.ThrowIfNull(host);
         ArgumentNullException.ThrowIfNull(config);
-        host.Services.Set(config);
+        s_defaults.AddOrUpdate(host, config);
     }
 
     /// <summary>An adapter per entry, in order; an empty array, logged as information, when the list is missing.</summary>

@@ -4,8 +4,8 @@ namespace Galvor.Storage;
 
 /// <summary>
 /// What the static storage layer stands on: the engine's stored settings, the user's data folders, the
-/// device's identifier and the keys of the build settings. The app's composition root installs them
-/// once, before any record is read; tests install their own and <see cref="Reset"/> afterwards.
+/// device's identifier and the keys of the build settings. Set up and cleared only through
+/// <see cref="Galvor.Core.ProcessStatics"/>, by the composition root and by tests alike.
 /// </summary>
 public static class StoragePlatform
 {
@@ -29,7 +29,7 @@ public static class StoragePlatform
     /// <exception cref="InvalidOperationException">Nothing is installed.</exception>
     public static string? DeviceIdentifier => (s_deviceIdentifier ?? throw NotInstalled())();
 
-    public static void Install(IStoredSettings storedSettings, DataFolders folders, Func<string?> deviceIdentifier, StorageKeys keys)
+    internal static void Install(IStoredSettings storedSettings, DataFolders folders, Func<string?> deviceIdentifier, StorageKeys keys)
     {
         ArgumentNullException.ThrowIfNull(storedSettings);
         ArgumentNullException.ThrowIfNull(folders);
@@ -43,7 +43,7 @@ public static class StoragePlatform
     }
 
     /// <summary>Forgets everything installed, the default back-end and the cipher's keys with it.</summary>
-    public static void Reset()
+    internal static void Reset()
     {
         s_storedSettings = null;
         s_folders = null;
@@ -54,5 +54,5 @@ public static class StoragePlatform
     }
 
     private static InvalidOperationException NotInstalled() =>
-        new("The storage layer is not set up: the composition root installs the stored settings, folders, device identifier and keys (StoragePlatform.Install) before any record is read.");
+        new("The storage layer is not set up: the composition root installs the stored settings, folders, device identifier and keys (ProcessStatics.InstallStorage) before any record is read.");
 }

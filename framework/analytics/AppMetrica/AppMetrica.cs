@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Tumbli.Engine.Core;
 
 namespace Galvor.Analytics.YandexAppMetrica;
@@ -6,8 +7,14 @@ namespace Galvor.Analytics.YandexAppMetrica;
 /// The analytics service's process-wide instance, one per engine host: it exists once the
 /// activation object (<see cref="AppMetricaActivator"/>) has been put into the scene.
 /// </summary>
+/// <remarks>
+/// <see cref="Instance"/> is static like the service's own entry, so it finds the host through
+/// <see cref="EngineHost.Current"/>.
+/// </remarks>
 public static class AppMetrica
 {
+    private static readonly ConditionalWeakTable<EngineHost, IAppMetrica> s_instances = new();
+
     /// <summary>The current host's activated service.</summary>
     /// <exception cref="InvalidOperationException">No host is current, or the service was never activated on it.</exception>
     public static IAppMetrica Instance =>
@@ -18,13 +25,13 @@ public static class AppMetrica
     public static IAppMetrica? Of(EngineHost host)
     {
         ArgumentNullException.ThrowIfNull(host);
-        return host.Services.TryGet<IAppMetrica>(out var instance) ? instance : null;
+        return s_instances.TryGetValue(host, out var instance) ? instance : null;
     }
 
     public static void Activate(EngineHost host, IAppMetrica instance)
     {
         ArgumentNullException.ThrowIfNull(host);
         ArgumentNullException.ThrowIfNull(instance);
-        host.Services.Set(instance);
+        s_instances.AddOrUpdate(host, instance);
     }
 }

@@ -15,21 +15,23 @@ public sealed class AppMetricaActivator : Behaviour
     /// <summary>The log file's name inside the persistent data folder.</summary>
     public string LogFileName { get; set; } = DefaultLogFileName;
 
-    /// <summary>The data folders to write into; the host's own when not set.</summary>
+    /// <summary>The data folders to write into, set by the composition root; none records nothing.</summary>
     public DataFolders? Folders { get; set; }
+
+    /// <summary>The device's identifier, reported as the device id; none reports none.</summary>
+    public DeviceIdentifier? DeviceId { get; set; }
 
     public TimeProvider Clock { get; set; } = TimeProvider.System;
 
     protected override void OnCreated()
     {
-        var folders = Folders ?? (Host.Services.TryGet<DataFolders>(out var hostFolders) ? hostFolders : null);
-        if (folders is null)
+        if (Folders is not { } folders)
         {
             Log.Error("The analytics service has no data folder to write its log into; events are not recorded.");
             return;
         }
 
-        var deviceId = Host.Services.TryGet<DeviceIdentifier>(out var identifier) ? identifier : null;
+        var deviceId = DeviceId;
         var path = Path.Combine(folders.PersistentDataPath, Path.GetFileName(LogFileName));
         AppMetrica.Activate(Host, new LocalAppMetricaLog(path, () => deviceId?.Value, Clock));
     }

@@ -1,4 +1,5 @@
 using Tumbli.Engine.Core;
+using Tumbli.Engine.Storage;
 
 namespace Galvor.Analytics.YandexAppMetrica;
 
@@ -29,11 +30,15 @@ public sealed class AppMetricaEventAdapterConfig : AnalyticEventsAdapterConfig
     public static AppMetricaPlatform RunningPlatform => AppMetricaPlatform.None;
 
     /// <summary>The configuration with the desktop activation object: events go to <paramref name="logFileName"/> in the data folder.</summary>
-    public static AppMetricaEventAdapterConfig CreateDesktop(EngineHost host, string logFileName = AppMetricaActivator.DefaultLogFileName)
+    public static AppMetricaEventAdapterConfig CreateDesktop(EngineHost host, DataFolders folders, DeviceIdentifier? deviceId, string logFileName = AppMetricaActivator.DefaultLogFileName)
     {
         ArgumentNullException.ThrowIfNull(host);
+        ArgumentNullException.ThrowIfNull(folders);
         var template = host.CreateTemplate("AppMetricaActivation");
-        template.AddComponent<AppMetricaActivator>().LogFileName = logFileName;
+        var activator = template.AddComponent<AppMetricaActivator>();
+        activator.LogFileName = logFileName;
+        activator.Folders = folders;
+        activator.DeviceId = deviceId;
         return new AppMetricaEventAdapterConfig { Template = template };
     }
 

@@ -1,4 +1,5 @@
 using Tumbli.Engine.Core;
+using Tumbli.Engine.Injection;
 
 namespace Galvor.Auth;
 
@@ -7,9 +8,13 @@ public sealed class BackButtonListener : Behaviour, IUpdate
 {
     public event Action? BackPressed;
 
+    /// <summary>The back key: filled in by the container where one binds it, else set by whoever builds the dialog; none never fires.</summary>
+    [Inject(Optional = true)]
+    public IBackKeySource? BackKey { get; set; }
+
     public void OnUpdate()
     {
-        if (Host.Services.TryGet<IBackKeySource>(out var source) && source.WentDownThisFrame)
+        if (BackKey is { WentDownThisFrame: true })
         {
             BackPressed?.Invoke();
         }

@@ -1,8 +1,9 @@
 namespace Galvor.Auth;
 
 /// <summary>
-/// The device's back key (Escape on a keyboard), as a service of the engine host. The engine's
-/// input has no key state of its own yet, so a build without a source simply never sees the key.
+/// The device's back key (Escape on a keyboard), bound in the container by a build that has one.
+/// The engine's input has no key state of its own yet, so a build without a source simply never
+/// sees the key.
 /// </summary>
 public interface IBackKeySource
 {

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Tumbli.Engine.Core;
 
 namespace Galvor.Auth.Platform;
@@ -6,8 +7,14 @@ namespace Galvor.Auth.Platform;
 /// The bridge of an engine host: the one installed with <see cref="Install"/>, else a desktop one
 /// made for the host on first use, on which the sign-in plug-ins answer that sign-in is not available.
 /// </summary>
+/// <remarks>
+/// The plug-in calls are static and take no host, so <see cref="Current"/> finds it through
+/// <see cref="EngineHost.Current"/>. The bridge is kept with its host, for this class alone.
+/// </remarks>
 public static class PlatformBridge
 {
+    private static readonly ConditionalWeakTable<EngineHost, IPlatformBridge> s_bridges = new();
+
     /// <exception cref="InvalidOperationException">No engine host is current on this thread.</exception>
     public static IPlatformBridge Current =>
         Of(EngineHost.Current ?? throw new InvalidOperationException("Platform calls are made on the main thread of a running engine host."));
@@ -15,19 +22,13 @@ public static class PlatformBridge
     public static IPlatformBridge Of(EngineHost host)
     {
         ArgumentNullException.ThrowIfNull(host);
-        if (!host.Services.TryGet<IPlatformBridge>(out var bridge))
-        {
-            bridge = new DesktopPlatformBridge();
-            host.Services.Set(bridge);
-        }
-
-        return bridge;
+        return s_bridges.GetValue(host, static _ => new DesktopPlatformBridge());
     }
 
     public static void Install(EngineHost host, IPlatformBridge bridge)
     {
         ArgumentNullException.ThrowIfNull(host);
         ArgumentNullException.ThrowIfNull(bridge);
-        host.Services.Set(bridge);
+        s_bridges.AddOrUpdate(host, bridge);
     }
 }

@@ -69,6 +69,8 @@ public sealed class AppServices : IAppServices
     public string GetComment(string fullVersionName, string userId, string info) =>
         $"info: {info}\n\ros: {_device.OperatingSystem}\n\rdevice: {_device.DeviceName}, {_device.DeviceModel}\n\rv: {fullVersionName}\n\rid: {userId}\n\r";
 
+    /// <summary>The term in the current language, else the default.</summary>
+    /// <remarks>Static like its callers' text helpers, so it takes the host current on this thread.</remarks>
     public static string Translate(string term, string defaultValue) => DialogText.Translate(EngineHost.Current, term, defaultValue);
 
     public static string Translate<T>(T value)
@@ -93,7 +95,7 @@ public sealed class AppServices : IAppServices
     {
         if (!TryWebAddress(url, out var address))
         {
-            EngineHost.Current?.Log.Warning("AppServices: a link that is not an http or https address was not opened.");
+            Log.Warning("AppServices: a link that is not an http or https address was not opened.");
             return;
         }
 

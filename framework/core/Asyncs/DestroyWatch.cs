@@ -31,7 +31,7 @@ internal sealed class DestroyWatch
         }
 
         _host = _owner.Host;
-        _host.AddFrameHook(FramePhase.EndOfFrame, _hook);
+        _host.AddFrameHook(FramePhase.EndOfFrame, FrameHookOrder.DestroyWatch, _hook);
     }
 
     public void Stop()

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Tumbli.Engine.Core;
 
 namespace Galvor.Content;
@@ -11,8 +12,15 @@ namespace Galvor.Content;
 /// A load that fails is logged, its handles end with <see cref="AsyncOperationStatus.Failed"/>,
 /// and nothing of it is kept: the next request tries again.
 /// </summary>
+/// <remarks>
+/// It stands in for the engine's asset system, whose loads the named-content references start from
+/// static calls without a host: <see cref="Current"/> finds the host through
+/// <see cref="EngineHost.Current"/>. The loader is kept with its host, for this class alone.
+/// </remarks>
 public sealed class ContentLoader
 {
+    private static readonly ConditionalWeakTable<EngineHost, ContentLoader> s_loaders = new();
+
     private readonly EngineHost _host;
     private readonly List<IContentProvider> _providers = [];
     private readonly Dictionary<(string Address, Type Type), Entry> _entries = [];
@@ -22,7 +30,7 @@ public sealed class ContentLoader
     private ContentLoader(EngineHost host)
     {
         _host = host;
-        host.AddFrameHook(FramePhase.Update, ProcessQueue);
+        host.AddFrameHook(FramePhase.Update, FrameHookOrder.ContentLoader, ProcessQueue);
         host.Scenes.SceneUnloaded += ReleaseScene;
     }
 
@@ -49,14 +57,14 @@ public sealed class ContentLoader
             loader.AddProvider(provider);
         }
 
-        host.Services.Set(loader);
+        s_loaders.AddOrUpdate(host, loader);
         return loader;
     }
 
     public static ContentLoader? Of(EngineHost host)
     {
         ArgumentNullException.ThrowIfNull(host);
-        return host.Services.TryGet<ContentLoader>(out var loader) ? loader : null;
+        return s_loaders.TryGetValue(host, out var loader) ? loader : null;
     }
 
     /// <summary>Adds a part of the address space; the first provider that claims an address serves it.</summary>

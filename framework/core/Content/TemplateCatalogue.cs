@@ -4,7 +4,7 @@ namespace Galvor.Content;
 
 /// <summary>
 /// The scene templates built in code, by address. A builder makes its template with
-/// <see cref="EngineHost.CreateTemplate"/> on the current host, so that it never receives callbacks;
+/// <see cref="EngineHost.CreateTemplate"/> on the host it was written for, so that it never receives callbacks;
 /// the template is built when first loaded and destroyed when its last reference goes.
 /// </summary>
 public sealed class TemplateCatalogue : IContentProvider

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Galvor.Core.Asyncs.Internal;
 using Tumbli.Engine.Core;
 
@@ -9,9 +10,15 @@ namespace Galvor.Core.Asyncs;
 /// there is one per engine host (the one current on the calling thread). Its posts return nothing,
 /// so they cannot be cancelled.
 /// </summary>
+/// <remarks>
+/// Its calls take no host, so it finds the host through <see cref="EngineHost.Current"/>; the
+/// service it makes is kept with that host, for this class alone.
+/// </remarks>
 public static class Timeline
 {
     public const string TimelineObjectName = "GlobalTimeline";
+
+    private static readonly ConditionalWeakTable<EngineHost, TimelineService> s_services = new();
 
     [ThreadStatic]
     private static TimelineService? t_timelineService;
@@ -57,7 +64,7 @@ public static class Timeline
     public static TimelineService TimelineServiceConstructor()
     {
         var host = EngineHost.Current ?? throw new InvalidOperationException("The timeline needs an engine host; none is current on this thread.");
-        if (host.Services.TryGet<TimelineService>(out var existing) && !existing.IsDestroyed && !existing.IsDestroying)
+        if (s_services.TryGetValue(host, out var existing) && !existing.IsDestroyed && !existing.IsDestroying)
         {
             return existing;
         }
@@ -65,7 +72,7 @@ public static class Timeline
         var owner = host.CreateObject(TimelineObjectName);
         owner.SurviveSceneLoads();
         var service = owner.AddComponent<TimelineService>();
-        host.Services.Set(service);
+        s_services.AddOrUpdate(host, service);
         return service;
     }
 }

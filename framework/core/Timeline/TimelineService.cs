@@ -64,9 +64,9 @@ public sealed class TimelineService : Behaviour
         _timelineUpdate.Log = host.Log;
         _timelineLateUpdate.Log = host.Log;
         _timelineFixedUpdate.Log = host.Log;
-        host.AddFrameHook(FramePhase.Update, _tickUpdate);
-        host.AddFrameHook(FramePhase.LateUpdate, _tickLateUpdate);
-        host.AddFrameHook(FramePhase.FixedStep, _tickFixedUpdate);
+        host.AddFrameHook(FramePhase.Update, FrameHookOrder.Timeline, _tickUpdate);
+        host.AddFrameHook(FramePhase.LateUpdate, FrameHookOrder.Timeline, _tickLateUpdate);
+        host.AddFrameHook(FramePhase.FixedStep, FrameHookOrder.Timeline, _tickFixedUpdate);
         _hookedHost = host;
     }
 

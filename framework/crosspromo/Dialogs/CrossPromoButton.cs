@@ -106,7 +106,7 @@ public sealed class CrossPromoButton : Behaviour
             return;
         }
 
-        var apps = CrossPromoLoadService.ApplyFilter(response.Data, CrossPromoLanguage.Code);
+        var apps = CrossPromoLoadService.ApplyFilter(response.Data, CrossPromoLanguage.Code(Host));
         if (apps.Length == 0)
         {
             return;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Galvor.Bootstrap.CrossPromo;
 using Galvor.Bootstrap.Dialogs.Common;
 using Galvor.Bootstrap.Dialogs.Views;
@@ -29,6 +30,7 @@ public static class CrossPromoTemplates
     public static readonly Vector2 IconSize = new(1.6f, 1.6f);
 
     private static readonly Color s_placeholder = new(0.9f, 0.9f, 0.92f, 1f);
+    private static readonly ConditionalWeakTable<EngineHost, Sprite> s_placeholders = new();
 
     public static TemplateCatalogue Register(TemplateCatalogue catalogue, EngineHost host)
     {
@@ -260,18 +262,12 @@ public static class CrossPromoTemplates
 
     private static Sprite PlaceholderSprite(EngineHost host)
     {
-        if (host.Services.TryGet<PlaceholderHolder>(out var holder))
+        return s_placeholders.GetValue(host, static _ =>
         {
-            return holder.Sprite;
-        }
-
-        var texture = new Texture2D(4, 4) { Name = "CrossPromoPlaceholder" };
-        texture.Fill(s_placeholder.ToColor32());
-        texture.Apply();
-        var sprite = Sprite.Create(texture);
-        host.Services.Set(new PlaceholderHolder(sprite));
-        return sprite;
+            var texture = new Texture2D(4, 4) { Name = "CrossPromoPlaceholder" };
+            texture.Fill(s_placeholder.ToColor32());
+            texture.Apply();
+            return Sprite.Create(texture);
+        });
     }
-
-    private sealed record PlaceholderHolder(Sprite Sprite);
 }

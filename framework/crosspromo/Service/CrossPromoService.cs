@@ -30,6 +30,7 @@ public sealed class CrossPromoService : ICrossPromoService
     private readonly CrossPromoOpenUrl _openUrl;
     private readonly BuildInfo _buildInfo;
     private readonly IStoredSettings _storedSettings;
+    private readonly EngineHost _host;
     private CrossPromoButton? _button;
     private bool _iconVisible;
     private CrossPromoLoadFileHandle<CrossPromoManifest[]>? _crossManifestHandle;
@@ -49,7 +50,8 @@ public sealed class CrossPromoService : ICrossPromoService
         IPromiseInvokerService promiseInvokerService,
         CrossPromoOpenUrl openUrl,
         BuildInfo buildInfo,
-        IStoredSettings storedSettings)
+        IStoredSettings storedSettings,
+        EngineHost host)
     {
         ArgumentNullException.ThrowIfNull(loadService);
         ArgumentNullException.ThrowIfNull(buttonFactory);
@@ -59,6 +61,7 @@ public sealed class CrossPromoService : ICrossPromoService
         ArgumentNullException.ThrowIfNull(openUrl);
         ArgumentNullException.ThrowIfNull(buildInfo);
         ArgumentNullException.ThrowIfNull(storedSettings);
+        ArgumentNullException.ThrowIfNull(host);
         _loadService = loadService;
         _buttonFactory = buttonFactory;
         _dialogService = dialogService;
@@ -67,6 +70,7 @@ public sealed class CrossPromoService : ICrossPromoService
         _openUrl = openUrl;
         _buildInfo = buildInfo;
         _storedSettings = storedSettings;
+        _host = host;
     }
 
     public CrossPromoSettings Settings => _crossPromoSettings;
@@ -215,7 +219,7 @@ public sealed class CrossPromoService : ICrossPromoService
                 return 0;
             }
 
-            var apps = CrossPromoLoadService.ApplyFilter(list.Data, CrossPromoLanguage.Code);
+            var apps = CrossPromoLoadService.ApplyFilter(list.Data, CrossPromoLanguage.Code(_host));
             if (apps.Length == 0)
             {
                 return 0;
@@ -266,7 +270,7 @@ public sealed class CrossPromoService : ICrossPromoService
                 return;
             }
 
-            var apps = CrossPromoLoadService.ApplyFilter(list.Data, CrossPromoLanguage.Code);
+            var apps = CrossPromoLoadService.ApplyFilter(list.Data, CrossPromoLanguage.Code(_host));
             using (var previews = _loadService.CachePreviews(apps))
             {
                 previews.Load();

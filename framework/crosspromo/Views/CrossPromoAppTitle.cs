@@ -52,7 +52,7 @@ public sealed class CrossPromoAppTitle : Behaviour
         var row = Array.Find(response.Data, name => string.Equals(name.AppId, _appId, StringComparison.Ordinal));
         if (row is not null)
         {
-            SetText(row.GetAppName(CrossPromoLanguage.Name));
+            SetText(row.GetAppName(CrossPromoLanguage.Name(Host)));
         }
     }
 

@@ -52,7 +52,7 @@ public sealed class CrossPromoTextView : Behaviour
         var row = Array.Find(response.Data, text => string.Equals(text.Key, Key, StringComparison.Ordinal));
         if (row is not null)
         {
-            SetText(row.GetText(CrossPromoLanguage.Name));
+            SetText(row.GetText(CrossPromoLanguage.Name(Host)));
         }
     }
 

@@ -230,7 +230,7 @@ public sealed class AudioSourceTests : IDisposable
     {
         using var host = new EngineHost();
         AudioSource? source = null;
-        host.AddFrameHook(FramePhase.Input, () =>
+        host.AddFrameHook(FramePhase.Input, FrameHookOrder.First, () =>
         {
             if (host.Time.FrameCount == 0)
             {

@@ -73,7 +73,7 @@ public sealed class DispatcherTests
         var log = new List<string>();
         var gate = new TaskCompletionSource(TaskCreationOptions.None);
         Task? routine = null;
-        host.AddFrameHook(FramePhase.Input, () =>
+        host.AddFrameHook(FramePhase.Input, FrameHookOrder.Last, () =>
         {
             if (routine is null)
             {

@@ -19,7 +19,7 @@ public sealed class FrameOrderTests : IDisposable
         _t.Lines.Clear();
         foreach (var phase in Enum.GetValues<FramePhase>())
         {
-            host.AddFrameHook(phase, () => _t.Journal.Write($"hook.{phase}"));
+            host.AddFrameHook(phase, FrameHookOrder.Last, () => _t.Journal.Write($"hook.{phase}"));
         }
 
         host.Dispatcher.Post(_ => _t.Journal.Write("posted"), null);
@@ -50,7 +50,7 @@ public sealed class FrameOrderTests : IDisposable
     {
         _t.Host.Time.FixedDeltaTime = fixedDt;
         var steps = 0;
-        _t.Host.AddFrameHook(FramePhase.FixedStep, () => steps++);
+        _t.Host.AddFrameHook(FramePhase.FixedStep, FrameHookOrder.Last, () => steps++);
 
         _t.Host.RunFrames(frames, dt);
 
@@ -62,7 +62,7 @@ public sealed class FrameOrderTests : IDisposable
     {
         var time = _t.Host.Time;
         var fixedDeltas = new List<float>();
-        _t.Host.AddFrameHook(FramePhase.FixedStep, () => fixedDeltas.Add(time.DeltaTime));
+        _t.Host.AddFrameHook(FramePhase.FixedStep, FrameHookOrder.Last, () => fixedDeltas.Add(time.DeltaTime));
         time.TimeScale = 0f;
         _t.Host.RunFrames(5, 0.1f);
         Assert.Empty(fixedDeltas);
@@ -96,7 +96,7 @@ public sealed class FrameOrderTests : IDisposable
     [Fact]
     public void A_nested_step_is_refused()
     {
-        _t.Host.AddFrameHook(FramePhase.Update, () => _t.Host.Step(0.1f));
+        _t.Host.AddFrameHook(FramePhase.Update, FrameHookOrder.Last, () => _t.Host.Step(0.1f));
 
         _t.Step();
 
@@ -109,12 +109,12 @@ public sealed class FrameOrderTests : IDisposable
     {
         var calls = new List<string>();
         Action second = () => calls.Add("second");
-        _t.Host.AddFrameHook(FramePhase.Update, () =>
+        _t.Host.AddFrameHook(FramePhase.Update, FrameHookOrder.Last, () =>
         {
             calls.Add("first");
             _t.Host.RemoveFrameHook(FramePhase.Update, second);
         });
-        _t.Host.AddFrameHook(FramePhase.Update, second);
+        _t.Host.AddFrameHook(FramePhase.Update, FrameHookOrder.Last, second);
 
         _t.Step();
         _t.Step();
@@ -128,7 +128,7 @@ public sealed class FrameOrderTests : IDisposable
         using var other = new EngineHost();
         EngineHost? seenHost = null;
         SynchronizationContext? seenContext = null;
-        _t.Host.AddFrameHook(FramePhase.Update, () =>
+        _t.Host.AddFrameHook(FramePhase.Update, FrameHookOrder.Last, () =>
         {
             seenHost = EngineHost.Current;
             seenContext = SynchronizationContext.Current;

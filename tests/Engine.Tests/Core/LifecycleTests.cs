@@ -128,7 +128,7 @@ public sealed class LifecycleTests : IDisposable
         badObject.SetActive(true);
         _t.Create("good").AddComponent<TickingProbe>();
         var hookRan = false;
-        _t.Host.AddFrameHook(FramePhase.LateUpdate, () => hookRan = true);
+        _t.Host.AddFrameHook(FramePhase.LateUpdate, FrameHookOrder.Last, () => hookRan = true);
 
         _t.Step();
 
@@ -148,8 +148,8 @@ public sealed class LifecycleTests : IDisposable
     public void A_throwing_frame_hook_is_logged_and_later_hooks_run()
     {
         var order = new List<string>();
-        _t.Host.AddFrameHook(FramePhase.Update, () => throw new InvalidOperationException("hook"));
-        _t.Host.AddFrameHook(FramePhase.Update, () => order.Add("second"));
+        _t.Host.AddFrameHook(FramePhase.Update, FrameHookOrder.Last, () => throw new InvalidOperationException("hook"));
+        _t.Host.AddFrameHook(FramePhase.Update, FrameHookOrder.Last, () => order.Add("second"));
 
         _t.Step();
 

@@ -106,7 +106,7 @@ public sealed class LocalizationManagerTests : IDisposable
 
         var manager = LocalizationManager.Install(host, _folder["terms.csv"]);
 
-        Assert.Same(manager, host.Services.Get<LocalizationManager>());
+        Assert.Same(manager, LocalizationManager.Of(host));
         Assert.Single(host.Log.Entries, e => e.Level == LogLevel.Error);
         Assert.Equal(("", ""), (manager.CurrentLanguage, manager.CurrentLanguageCode));
         Assert.Equal("", manager.Translate("MessageTitle/ErrorTitle"));

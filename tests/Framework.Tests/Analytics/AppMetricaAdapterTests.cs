@@ -15,11 +15,7 @@ public sealed class AppMetricaAdapterTests : IDisposable
     private readonly TestWorld _world = new();
     private readonly TempFolder _folder = new();
 
-    public AppMetricaAdapterTests()
-    {
-        _world.Host.Services.Set(new DataFolders("Tumbli", _folder.Path));
-        _world.Host.Services.Set(new DeviceIdentifier(new InMemoryStoredSettings()));
-    }
+    private readonly DeviceIdentifier _deviceId = new(new InMemoryStoredSettings());
 
     public void Dispose()
     {
@@ -31,7 +27,7 @@ public sealed class AppMetricaAdapterTests : IDisposable
 
     private IAnalyticsFacade DesktopFacade(Action<AppMetricaEventAdapterConfig>? configure = null)
     {
-        var config = AppMetricaEventAdapterConfig.CreateDesktop(_world.Host);
+        var config = AppMetricaEventAdapterConfig.CreateDesktop(_world.Host, new DataFolders("Tumbli", _folder.Path), _deviceId);
         configure?.Invoke(config);
         GalvorAnalyticsConfig.Register(_world.Host, new GalvorAnalyticsConfig(config));
         var facade = GalvorAnalytics.Of(_world.Host);
@@ -70,7 +66,7 @@ public sealed class AppMetricaAdapterTests : IDisposable
     public void The_user_id_is_the_devices_identifier()
     {
         var facade = DesktopFacade();
-        var expected = _world.Host.Services.Get<DeviceIdentifier>().Value;
+        var expected = _deviceId.Value;
 
         Assert.Equal(expected, Result(facade.RequestUserIdByAdapter("AppMetrica")));
     }

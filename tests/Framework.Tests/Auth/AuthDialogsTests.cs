@@ -12,9 +12,8 @@ namespace Galvor.Framework.Tests.Auth;
 
 public sealed class AuthDialogsTests : IDisposable
 {
-    private readonly DialogWorld _world = new(configure: installer =>
+    private readonly DialogWorld _world = new(configure: (installer, host) =>
     {
-        var host = EngineHost.Current!;
         installer.DialogsPrefabs = [.. installer.DialogsPrefabs, AuthDialogTemplates.BuildAuthProviderDialog(host), AuthDialogTemplates.BuildAuthDialog(host)];
     });
 

@@ -21,7 +21,6 @@ public sealed class GalvorAuthFacadeTests : IDisposable
     public GalvorAuthFacadeTests()
     {
         var host = _storage.World.Host;
-        host.Services.Set<IBackKeySource>(_backKey);
         _config.SetDialogAndFader(GalvorAuthTemplates.BuildDialog(host, rows: 3), GalvorAuthTemplates.BuildFader(host));
         _config.AddProvider(new TestProviderConfig("First", new FakeProvider { Answer = FakeProvider.Succeeded(s_parent) }));
         _config.AddProvider(new TestProviderConfig("Second", new FakeProvider()));
@@ -78,6 +77,7 @@ public sealed class GalvorAuthFacadeTests : IDisposable
         var run = _facade.RunAuth();
         Step();
         var dialog = OpenDialog();
+        dialog.SceneObject.GetComponentInChildren<BackButtonListener>()!.BackKey = _backKey;
 
         switch (how)
         {

@@ -14,9 +14,8 @@ public sealed class CrossPromoDialogWorld : IDisposable
 {
     public CrossPromoDialogWorld()
     {
-        Dialogs = new DialogWorld(configure: installer =>
+        Dialogs = new DialogWorld(configure: (installer, host) =>
         {
-            var host = EngineHost.Current!;
             installer.DialogsPrefabs = [.. installer.DialogsPrefabs, CrossPromoTemplates.BuildOfferDialog(host), CrossPromoTemplates.BuildAppsDialog(host)];
         });
         Server.Sheet("Names", "AppId,Russian,English\nkids,Дети,Kids\nzoo,Зоопарк,Zoo\nfarm,Ферма,Farm\n");
@@ -25,6 +24,7 @@ public sealed class CrossPromoDialogWorld : IDisposable
         config.requestTimeout = 600;
         var container = Dialogs.Container;
         container.BindInstance(new BuildInfo { BuildStore = BuildStore.GooglePlay });
+        container.BindInstance(Host);
         container.BindInstance<IStoredSettings>(new InMemoryStoredSettings());
         container.BindInstance<IUrlOpener>(Opener);
         container.BindInstance<IPromiseInvokerService>(new Invoker(Host.CreateObject("Invoker")));

@@ -131,7 +131,7 @@ public sealed class CrossPromoViewsTests : IDisposable
     public void An_app_title_shows_the_name_in_the_current_language_or_its_fallback(string language, string expected)
     {
         var host = _world.World.Host;
-        host.Services.Set(LocalizationManager.FromText("Key,be,de\n", null, language == "Belarusian" ? "be" : "de"));
+        LocalizationManager.Install(host, LocalizationManager.FromText("Key,be,de\n", null, language == "Belarusian" ? "be" : "de"));
         var label = host.CreateObject("Title").AddComponent<Tumbli.Engine.Text.TextRenderer>();
         var title = _world.Container.InstantiateComponent<CrossPromoAppTitle>(label.SceneObject);
         title.Text = label;
@@ -139,7 +139,7 @@ public sealed class CrossPromoViewsTests : IDisposable
         title.SetApp("kids");
         _world.Until(() => label.Text.Length > 0);
 
-        Assert.Equal(language, Galvor.Bootstrap.CrossPromo.CrossPromoLanguage.Name);
+        Assert.Equal(language, Galvor.Bootstrap.CrossPromo.CrossPromoLanguage.Name(host));
         Assert.Equal(expected, label.Text);
         title.SetApp("moon");
         Assert.Equal("", label.Text);

@@ -43,7 +43,7 @@ public sealed class CrossPromoWorld : IDisposable
         Server.Sheet("AppsAll", Apps + "kids,,\nzoo,,\n");
         Server.Sheet("AppsIcon", Apps + "zoo,,\nfarm,,\nkids,,\n");
 
-        World.Host.Services.Set(LocalizationManager.FromText("Key,en,ru\nCrossPromoMessages/LoadingFail,Could not load,Не удалось загрузить\nMessageTitle/ErrorTitle,Error,Ошибка\n", null, "ru"));
+        LocalizationManager.Install(World.Host, LocalizationManager.FromText("Key,en,ru\nCrossPromoMessages/LoadingFail,Could not load,Не удалось загрузить\nMessageTitle/ErrorTitle,Error,Ошибка\n", null, "ru"));
         GalvorAnalyticsConfig.Register(World.Host, new GalvorAnalyticsConfig(new FixedAdapterConfig(Events)));
 
         var config = Server.Config();
@@ -51,6 +51,7 @@ public sealed class CrossPromoWorld : IDisposable
         _container.BindInstance<IBootstrapDialogService>(Shell);
         _container.BindInstance<IPromiseInvokerService>(new FixedInvoker(World.Create("Invoker")));
         _container.BindInstance(BuildInfo);
+        _container.BindInstance(World.Host);
         _container.BindInstance(Settings);
         _container.BindInstance<IUrlOpener>(Opener);
         IconParent = World.Create("Icons").Transform;

@@ -3,6 +3,7 @@ using System.Xml.Serialization;
 using Galvor.Backend;
 using Galvor.Backend.Api;
 using Galvor.Backend.Api.Data;
+using Galvor.Core;
 using Galvor.Feedback;
 using Galvor.Framework.Tests.Core;
 using Galvor.Framework.Tests.Support;
@@ -24,8 +25,7 @@ public sealed class BackendTests : IDisposable
 
     public void Dispose()
     {
-        BackendApi.Use(null);
-        Backend.Api.Backend.Reset();
+        ProcessStatics.Reset();
         _world.Dispose();
     }
 

@@ -21,7 +21,7 @@ public sealed class SwitchStage : SceneStage
         Switcher = new ScenesSwitcher(Invoker, skipFrames, Transitions, new RecordingMusic(this));
         Switcher.BeforeSwitchScene += name => Trace.Add(Frame, $"before switch({name})");
         _curtainState = "Hidden";
-        Host.AddFrameHook(FramePhase.Animation, WatchCurtain);
+        Host.AddFrameHook(FramePhase.Animation, FrameHookOrder.Last, WatchCurtain);
         foreach (var name in new[] { "Next", "Other" })
         {
             AddScene(name, _ =>

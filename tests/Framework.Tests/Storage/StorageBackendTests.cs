@@ -1,4 +1,5 @@
 using System.Text;
+using Galvor.Core;
 using Galvor.Framework.Tests.Support;
 using Galvor.Storage;
 using Tumbli.Engine.Core;
@@ -31,7 +32,7 @@ public sealed class StorageBackendTests : IDisposable
     [Fact]
     public void Without_an_override_the_default_back_end_is_files_in_the_files_folder()
     {
-        StoragePlatform.Install(_storage.Settings, _storage.Folders, () => "ab", _storage.Keys);
+        ProcessStatics.InstallStorage(_storage.Settings, _storage.Folders, () => "ab", _storage.Keys);
 
         GalvorStorage.defaultStorage.Write("SettingsData", "x");
 
@@ -192,9 +193,9 @@ public sealed class StorageBackendTests : IDisposable
     [Fact]
     public void Without_an_installed_platform_the_stored_settings_back_end_says_what_is_missing()
     {
-        StoragePlatform.Reset();
+        ProcessStatics.Reset();
 
         var error = Assert.Throws<InvalidOperationException>(() => new PrefsStorage().Exists("SettingsData"));
-        Assert.Contains("StoragePlatform.Install", error.Message);
+        Assert.Contains("ProcessStatics.InstallStorage", error.Message);
     }
 }

@@ -1,4 +1,5 @@
 using System.Text.Json.Serialization;
+using Galvor.Core;
 using Galvor.Framework.Tests.Support;
 using Galvor.Storage;
 using Galvor.Storage.UserModel;
@@ -236,7 +237,7 @@ public sealed class UserModelTests : IDisposable
     [Fact]
     public void Without_an_installed_platform_save_and_load_are_logged_and_reported_not_thrown()
     {
-        StoragePlatform.Reset();
+        ProcessStatics.Reset();
         var model = Filled();
 
         model.Save();

@@ -1,3 +1,4 @@
+using Galvor.Core;
 using Galvor.Framework.Tests.Core;
 using Galvor.Storage;
 using Tumbli.Engine.Core;
@@ -23,8 +24,7 @@ public sealed class StorageWorld : IDisposable
         Settings = settings ?? new InMemoryStoredSettings();
         Keys = StorageKeys.Load(Path.Combine(RepoPaths.Config, "build-settings.json"));
         DeviceIdentifier = deviceId;
-        StoragePlatform.Install(Settings, Folders, () => DeviceIdentifier, Keys);
-        GalvorStorage.OverrideStorage(new StorageFactory<PrefsStorage>());
+        ProcessStatics.InstallStorage(Settings, Folders, () => DeviceIdentifier, Keys, new StorageFactory<PrefsStorage>());
     }
 
     public TestWorld World => _world;
@@ -46,7 +46,7 @@ public sealed class StorageWorld : IDisposable
 
     public void Dispose()
     {
-        StoragePlatform.Reset();
+        ProcessStatics.Reset();
         _world.Dispose();
         _folder.Dispose();
     }

@@ -85,7 +85,7 @@ public sealed class ParentDialogsWindowTests(VirtualDisplay display)
         server.Sheet("Names", "AppId,Russian,English\nkids,Азбука для малышей,Kids ABC\nzoo,Зоопарк,Zoo\nfarm,Весёлая ферма,Farm\n");
         using var host = new EngineHost();
         using var window = new GameWindow(host, new GameWindowOptions { Title = "Cross-promotion", Width = Width, Height = Height, TargetFps = 0, Resizable = false });
-        host.Services.Set(Tumbli.Engine.Localization.LocalizationManager.FromText("Key,ru\n", null, "ru"));
+        Tumbli.Engine.Localization.LocalizationManager.Install(host, Tumbli.Engine.Localization.LocalizationManager.FromText("Key,ru\n", null, "ru"));
         var installer = BootstrapDialogsInstaller.CreateDefault(host);
         installer.DialogsPrefabs = [.. installer.DialogsPrefabs, CrossPromoTemplates.BuildOfferDialog(host), CrossPromoTemplates.BuildAppsDialog(host)];
         using var container = new Container();
@@ -93,6 +93,7 @@ public sealed class ParentDialogsWindowTests(VirtualDisplay display)
         container.Install(installer);
         container.BindInstance(new BuildInfo { BuildStore = BuildStore.GooglePlay });
         container.BindInstance<IStoredSettings>(new InMemoryStoredSettings());
+        container.BindInstance(host);
         container.BindInstance<IPromiseInvokerService>(new Invoker(host.CreateObject("Invoker")));
         var config = server.Config();
         config.requestTimeout = 600;

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.CompilerServices;
 using System.Text;
 using Tumbli.Engine.Core;
 using Tumbli.Engine.Events;
@@ -19,6 +20,9 @@ public sealed class DialogInputField : Behaviour, IUpdate, IPointerClickHandler
 {
     private const float BlinkSeconds = 0.5f;
     private const char MaskCharacter = '•';
+
+    // Which dialog field takes the keyboard, at most one per host; kept with the host, for the fields alone.
+    private static readonly ConditionalWeakTable<EngineHost, FieldFocus> s_focus = new();
 
     private string _text = "";
     private TextRenderer? _label;
@@ -239,16 +243,7 @@ public sealed class DialogInputField : Behaviour, IUpdate, IPointerClickHandler
         return Multiline ? size.Y <= box.Y + 0.001f : size.X <= box.X + 0.001f;
     }
 
-    private static FieldFocus Focus(EngineHost host)
-    {
-        if (!host.Services.TryGet<FieldFocus>(out var focus))
-        {
-            focus = new FieldFocus();
-            host.Services.Set(focus);
-        }
-
-        return focus;
-    }
+    private static FieldFocus Focus(EngineHost host) => s_focus.GetValue(host, static _ => new FieldFocus());
 
     private sealed class FieldFocus
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Galvor.Content;
 using Tumbli.Engine.Core;
 using Tumbli.Engine.Mathematics;
@@ -12,8 +13,14 @@ namespace Galvor.Bootstrap.Dialogs.Views;
 /// rounded panel drawn here in the same colours), a white rounded rectangle for buttons and fields,
 /// a white pixel for the dimming layer and a dot for the loading indicator.
 /// </summary>
+/// <remarks>
+/// A cache of pictures, not a service: it has nothing to inject, and the template builders that draw
+/// with it run wherever a template is loaded, with only the host at hand. It is kept with its host.
+/// </remarks>
 public sealed class DialogSkin
 {
+    private static readonly ConditionalWeakTable<EngineHost, DialogSkin> s_skins = new();
+
     public const string PanelPicture = "pictures/ui/dialog_panel.svg";
 
     private DialogSkin(Sprite panel, Sprite rounded, Sprite pixel, Sprite dot, bool panelFromPicture)
@@ -58,13 +65,13 @@ public sealed class DialogSkin
     public static DialogSkin Of(EngineHost host, string? contentRoot = null)
     {
         ArgumentNullException.ThrowIfNull(host);
-        if (host.Services.TryGet<DialogSkin>(out var skin))
+        if (s_skins.TryGetValue(host, out var skin))
         {
             return skin;
         }
 
         skin = Create(contentRoot, host.Log);
-        host.Services.Set(skin);
+        s_skins.AddOrUpdate(host, skin);
         return skin;
     }
 

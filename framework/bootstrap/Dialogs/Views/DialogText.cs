@@ -14,7 +14,7 @@ public sealed class DialogText : Behaviour
     /// <summary>The translation of a term in the host's current language, or the default.</summary>
     public static string Translate(EngineHost? host, string term, string defaultValue)
     {
-        if (host is not null && host.Services.TryGet<LocalizationManager>(out var localization) && localization.TryTranslate(term, out var text))
+        if (host is not null && LocalizationManager.Of(host) is { } localization && localization.TryTranslate(term, out var text))
         {
             return text;
         }

@@ -18,7 +18,7 @@ namespace Galvor.Framework.Tests.Bootstrap.Dialogs;
 /// </summary>
 public sealed class DialogWorld : IDisposable
 {
-    public DialogWorld(ParentalPlatform platform = ParentalPlatform.Desktop, Action<BootstrapDialogsInstaller>? configure = null, IParentalQuestionProvider? questions = null)
+    public DialogWorld(ParentalPlatform platform = ParentalPlatform.Desktop, Action<BootstrapDialogsInstaller, EngineHost>? configure = null, IParentalQuestionProvider? questions = null)
     {
         World = new TestWorld();
         var events = Host.CreateObject("EventSystem");
@@ -28,7 +28,7 @@ public sealed class DialogWorld : IDisposable
         KeyboardInput.Of(Host).Source = Keyboard;
         Installer = BootstrapDialogsInstaller.CreateDefault(Host);
         Installer.Platform = platform;
-        configure?.Invoke(Installer);
+        configure?.Invoke(Installer, Host);
         Container = new Container();
         if (questions is null)
         {

@@ -24,7 +24,7 @@ public sealed class AppServicesTests : IDisposable
     {
         // Each term translates to itself, so the tests read which message was shown.
         string[] terms = ["AppServiceMessages/FeedbackIncorrect", "AppServiceMessages/ReallyLogOut", "AppServiceMessages/AuthorizationLogoutSuccess", "FeedbackStatus/Success", "FeedbackStatus/Fail", "MessageTitle/ErrorTitle", "MessageTitle/WarningTitle", "MessageTitle/SuccessTitle", "ButtonText/OkButtonText", "ButtonText/YesButtonText", "ButtonText/NoButtonText"];
-        _world.Host.Services.Set(LocalizationManager.FromText("Key,ru\n" + string.Join("\n", terms.Select(t => t + "," + t)), _world.Host.Log, "ru"));
+        LocalizationManager.Install(_world.Host, LocalizationManager.FromText("Key,ru\n" + string.Join("\n", terms.Select(t => t + "," + t)), _world.Host.Log, "ru"));
         var settings = new AppServicesSettings("app-id", "route-7", "1.4.127", Code);
         _services = new AppServices(_dialogs, new NoSignedInParent(), _backend, _opener, settings, new DeviceInfo("Linux 6", "kitchen-pc", "Desktop X64"));
     }

@@ -17,7 +17,7 @@ public sealed class ExitMenuTests : IDisposable
     public ExitMenuTests()
     {
         _timeScales = new TimeScaleService(_stage.Host);
-        _stage.Host.AddFrameHook(FramePhase.Update, _timeScales.Tick);
+        _stage.Host.AddFrameHook(FramePhase.Update, FrameHookOrder.Container, _timeScales.Tick);
         var menuObject = _stage.World.Create("ExitMenu");
         menuObject.SurviveSceneLoads();
         _button = menuObject.AddComponent<TestExitButton>();

@@ -20,8 +20,8 @@ public sealed class ScenesMusicServiceTests : IDisposable
         var container = _world.Create("Music");
         container.SurviveSceneLoads();
         _music = new ScenesMusicService(new DefaultTrackParser(), container, null, _loader, 0.5f, 0.6f);
-        _world.Host.AddFrameHook(FramePhase.Update, _music.Tick);
-        _world.Host.AddFrameHook(FramePhase.LateUpdate, Watch);
+        _world.Host.AddFrameHook(FramePhase.Update, FrameHookOrder.Container, _music.Tick);
+        _world.Host.AddFrameHook(FramePhase.LateUpdate, FrameHookOrder.Last, Watch);
         _loader.Add("A");
         _loader.Add("B");
     }

@@ -11,7 +11,7 @@ public sealed class TimeScaleTests : IDisposable
     public TimeScaleTests()
     {
         _service = new TimeScaleService(_world.Host);
-        _world.Host.AddFrameHook(Tumbli.Engine.Core.FramePhase.Update, _service.Tick);
+        _world.Host.AddFrameHook(Tumbli.Engine.Core.FramePhase.Update, Tumbli.Engine.Core.FrameHookOrder.Container, _service.Tick);
     }
 
     public void Dispose() => _world.Dispose();
