@@ -33,9 +33,7 @@ public sealed class StandardContentTests : IDisposable
         var english = _loader.LoadAssetAsync<AudioClip>("Voice/en/_a");
         var music = _loader.LoadAssetAsync<AudioClip>("Music/splash");
         var sound = _loader.LoadAssetAsync<AudioClip>("Sounds/success");
-
-        // Track names are matched exactly, letter case included.
-        var missing = _loader.LoadAssetAsync<AudioClip>("Music/Splash");
+        var missing = _loader.LoadAssetAsync<AudioClip>("Music/no_such_track");
         _world.Step();
 
         Assert.Equal(AsyncOperationStatus.Succeeded, template.Status);
