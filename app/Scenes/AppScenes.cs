@@ -28,6 +28,6 @@ public static class AppScenes
         cameraObject.Tag = Camera.MainCameraTag;
         cameraObject.Transform.Position = new Vector3(0f, 0f, -10f);
         cameraObject.AddComponent<Camera>().BackgroundColor = BootstrapBackground;
-        scene.Host.CreateObject("StartUp").AddComponent<StartUpScenario>();
+        scene.Host.CreateObject("StartUp").AddComponent<StartUpScenario>().Music = StartUpMusic.Read(Path.Combine(GameApp.ContentRoot, "sheets"));
     }
 }

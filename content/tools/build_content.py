@@ -374,6 +374,15 @@ def build_data(contents, pictures):
     # A zone icon is found by its sprite name, which must be the kind's name.
     write_json('TypeConfig.json', {'DatabaseName': 'TypeSorter', 'ImageDatabaseName': 'TypeSorterImages',
                                    '_icons': [{'name': k, 'picture': 'kind_' + k} for k in TYPE_KINDS]})
+    # The sound effects by their content address (content/sounds/, made by make_sounds.py).
+    write_json('AudioFxConfig.json', {
+        '_success': 'Sounds/success', '_fail': 'Sounds/fail',
+        '_popupShow': 'Sounds/popup_show', '_popupHide': 'Sounds/popup_hide',
+        '_getReward': 'Sounds/get_reward', '_starAppear': 'Sounds/star_appear',
+    })
+    write_json('FinishRoundSoundsSettings.json', {'_endRoundSound': 'Sounds/end_round'})
+    write_json('FinishGameSoundsSettings.json',
+               {'_bubbleDestroySounds': [f'Sounds/bubble_pop_{i}' for i in (1, 2, 3)]})
     write_other_pictures(by_key)
     for code, lang in (('ru', 'Ru'), ('en', 'En')):
         items = []

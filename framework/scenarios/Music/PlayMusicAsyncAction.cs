@@ -1,3 +1,4 @@
+using System.Globalization;
 using Galvor.Core.Asyncs;
 using Tumbli.Engine.Audio;
 using Tumbli.Engine.Core;
@@ -5,7 +6,10 @@ using Tumbli.Engine.Tweening;
 
 namespace Galvor.Scenarios.Music;
 
-/// <summary>Loads the track's clip and starts it from the beginning, fading to the step's volume on unscaled time; no clip, no sound.</summary>
+/// <summary>
+/// Loads the track's clip and starts it from the beginning, fading to the step's volume on unscaled
+/// time; no clip, no sound. A track that starts is logged with its length.
+/// </summary>
 public sealed class PlayMusicAsyncAction(AudioSource audioSource, IMusicClipLoader loadService, string track, float fadeDuration, float volume) : MusicAsyncAction
 {
     public string Track => track;
@@ -22,6 +26,7 @@ public sealed class PlayMusicAsyncAction(AudioSource audioSource, IMusicClipLoad
 
         audioSource.Clip = clip;
         audioSource.Play();
+        Log.Info(string.Create(CultureInfo.InvariantCulture, $"Music: {track} ({clip.Length:0.0} s)"));
         await audioSource.FadeVolume(volume, fadeDuration).SetUpdate(true).ToPromise();
     }
 }

@@ -1,8 +1,14 @@
+using System.Globalization;
 using Galvor.Core;
+using Galvor.Scenarios;
+using Galvor.Scenarios.Music;
 using Galvor.Scenarios.Transitions;
+using Galvor.Sheets.Api;
 using Tumbli.App.Scenes;
 using Tumbli.Engine.Animation;
+using Tumbli.Engine.Audio;
 using Tumbli.Engine.Rendering;
+using Tumbli.MetaGame.Configs.MiniGame;
 
 namespace Tumbli.App.Tests.Scenes;
 
@@ -56,6 +62,47 @@ public sealed class SceneFlowTests : IDisposable
         Assert.Equal(TransitionCurtains.LogoId, transitions.GetTransition(TransitionCurtains.LogoId).Name);
         Assert.NotSame(transitions.GetDefaultTransition(), transitions.GetTransition(TransitionCurtains.SlideId));
         Assert.True(app.Host.FindObjectOfType<MainMenuPlaceholderScene.WaitingScenario>()!.Running);
+        Assert.False(app.Host.Log.HasErrors, string.Join("\n", app.Host.Log.Entries));
+    }
+
+    [Fact]
+    public void The_splash_track_plays_at_start_up_the_menu_track_after_the_switch_and_a_games_track_with_its_scene()
+    {
+        using var app = GameApp.Create(new AppOptions { DataFolder = _folder });
+        app.Start();
+        var music = (ScenesMusicService)app.Project.Container.Resolve<IScenesMusicService>();
+        var played = new List<(string Scene, string Track, float Seconds)>();
+        void Step()
+        {
+            app.Host.Step(GameApp.FrameSeconds);
+            if (music.AudioSource is { IsPlaying: true, Clip: { } clip } && (played.Count == 0 || played[^1].Track != clip.Name))
+            {
+                played.Add((app.Host.Scenes.ActiveScene.Name, clip.Name, clip.Length));
+            }
+        }
+
+        StartUp.StepUntilStarted(app, Step);
+        for (var frame = 0; frame < 400; frame++)
+        {
+            Step();
+        }
+
+        // A game's scene plays the track of its row; the menu's scene stands in for the game's own.
+        var game = CsvSheetDocumentLoader.LoadSheet(Path.Combine(GameApp.ContentRoot, "sheets", MetaGameNames.MinigamesAll + ".csv")).Parse<MiniGameConfigData>()[0];
+        app.Project.Container.Resolve<IScenesSwitcher>().RunScene(new RunSceneArgs<VoidType>(MainMenuPlaceholderScene.Name, TransitionCurtains.SlideId, game.Music, null, VoidType.empty));
+        for (var frame = 0; frame < 400; frame++)
+        {
+            Step();
+        }
+
+        // The lengths come from decoding the clips; each file decoded on its own gives the same.
+        float Length(string track) => AudioClip.Load(Path.Combine(GameApp.ContentRoot, "music", track + ".ogg"))!.Length;
+        Assert.Equal([("Bootstrap", "splash", Length("splash")), ("MainMenu", "menu", Length("menu")), ("MainMenu", game.Music, Length(game.Music))], played);
+        Assert.All(played, p => Assert.InRange(p.Seconds, 40f, 90f));
+        Assert.Equal(
+            played.Select(p => string.Create(CultureInfo.InvariantCulture, $"Music: {p.Track} ({p.Seconds:0.0} s)")),
+            app.Host.Log.Entries.Where(e => e.Message.StartsWith("Music: ", StringComparison.Ordinal)).Select(e => e.Message));
+        Assert.True(music.AudioSource.Loop);
         Assert.False(app.Host.Log.HasErrors, string.Join("\n", app.Host.Log.Entries));
     }
 

@@ -17,6 +17,10 @@ public static class ContentPaths
 
     public static string Voice => Path.Combine(Content, "voice");
 
+    public static string Music => Path.Combine(Content, "music");
+
+    public static string Sounds => Path.Combine(Content, "sounds");
+
     private static string FindRoot()
     {
         for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)

@@ -25,20 +25,24 @@ public sealed class StandardContentTests : IDisposable
     }
 
     [Fact]
-    public void Templates_pictures_and_voice_lines_load_and_music_is_a_logged_failure_until_tracks_exist()
+    public void Templates_pictures_voice_lines_music_and_sounds_load_and_a_track_that_is_not_there_is_a_logged_failure()
     {
         var template = _loader.LoadAssetAsync<SceneObject>("Dialogs/Message");
         var picture = _loader.LoadAssetAsync<Sprite>("Pictures/words/acorn");
         var russian = _loader.LoadAssetAsync<AudioClip>("Voice/ru/а");
         var english = _loader.LoadAssetAsync<AudioClip>("Voice/en/_a");
-        var music = _loader.LoadAssetAsync<AudioClip>("Music/Splash");
+        var music = _loader.LoadAssetAsync<AudioClip>("Music/splash");
+        var sound = _loader.LoadAssetAsync<AudioClip>("Sounds/success");
+        var missing = _loader.LoadAssetAsync<AudioClip>("Music/no_such_track");
         _world.Step();
 
         Assert.Equal(AsyncOperationStatus.Succeeded, template.Status);
         Assert.Equal(256, picture.Result!.Texture.Width);
         Assert.True(russian.Result!.Length > 0.1f);
         Assert.True(english.Result!.Length > 0.1f);
-        Assert.Equal(AsyncOperationStatus.Failed, music.Status);
+        Assert.True(music.Result!.Length > 40f);
+        Assert.InRange(sound.Result!.Length, 0.1f, 1.5f);
+        Assert.Equal(AsyncOperationStatus.Failed, missing.Status);
         Assert.Single(_world.Logged(LogLevel.Error));
     }
 
