@@ -114,20 +114,7 @@ public sealed class PlatformWebRequest : IDisposable
         var context = PromiseSynchronizationContext.MainThreadContext;
         StartTimeout();
         var token = _cancel.Token;
-        _ = Task.Run(() => TransferAsync(message, KeepsDownload, token))
-            .ContinueWith(
-                static (transfer, state) =>
-                {
-                    var (context, request) = ((SynchronizationContext, PlatformWebRequest))state!;
-                    var outcome = transfer.IsCompletedSuccessfully
-                        ? transfer.Result
-                        : Outcome.Failure(WebRequestResult.ConnectionError, transfer.Exception?.InnerException?.Message ?? AbortedError);
-                    context.Post(static s => { var (r, o) = ((PlatformWebRequest, Outcome))s!; r.End(o); }, (request, outcome));
-                },
-                (context, this),
-                CancellationToken.None,
-                TaskContinuationOptions.ExecuteSynchronously,
-                TaskScheduler.Default);
+        _ = TransferThenEndAsync(message, KeepsDownload, token, context);
         return _operation;
     }
 
@@ -219,6 +206,26 @@ public sealed class PlatformWebRequest : IDisposable
         ResponseHeaders = outcome.Headers;
         DownloadedBytes = _disposed ? null : outcome.Body;
         _operation!.Finish(outcome.Result != WebRequestResult.Success);
+    }
+
+    // The transfer runs on the pool; its outcome goes to the main thread, where the request ends.
+    private async Task TransferThenEndAsync(HttpRequestMessage message, bool keepBody, CancellationToken cancel, SynchronizationContext context)
+    {
+        Outcome outcome;
+        try
+        {
+            outcome = await Task.Run(() => TransferAsync(message, keepBody, cancel), CancellationToken.None).ConfigureAwait(false);
+        }
+        catch (OperationCanceledException)
+        {
+            outcome = Outcome.Failure(WebRequestResult.ConnectionError, AbortedError);
+        }
+        catch (Exception e)
+        {
+            outcome = Outcome.Failure(WebRequestResult.ConnectionError, e.Message);
+        }
+
+        context.Post(static s => { var (r, o) = ((PlatformWebRequest, Outcome))s!; r.End(o); }, (this, outcome));
     }
 
     private static async Task<Outcome> TransferAsync(HttpRequestMessage message, bool keepBody, CancellationToken cancel)
