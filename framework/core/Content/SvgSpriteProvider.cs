@@ -51,8 +51,16 @@ public sealed class SvgSpriteProvider : GalvorBundledAssetProvider
             throw new ContentLoadException($"No picture '{Relative(address)}.svg' for '{address}'.");
         }
 
-        var svg = File.ReadAllBytes(file);
-        var image = CachedOrDrawn(svg, address);
+        RgbaImage image;
+        try
+        {
+            image = CachedOrDrawn(File.ReadAllBytes(file), address);
+        }
+        catch (ContentLoadException e)
+        {
+            throw new ContentLoadException($"The picture '{Relative(address)}.svg' for '{address}' could not be drawn: {e.Message}", e);
+        }
+
         var texture = Texture2D.FromImage(image);
         texture.Name = address;
         if (wantsTexture)

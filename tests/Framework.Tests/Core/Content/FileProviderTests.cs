@@ -81,6 +81,33 @@ public sealed class FileProviderTests : IDisposable
         Assert.Equal(2, Directory.GetFiles(Path.Combine(_folder.Path, "cache")).Length);
     }
 
+    public static TheoryData<string, byte[]> BrokenPictures() => new()
+    {
+        { "cut short", System.Text.Encoding.UTF8.GetBytes(HalfRed[..(HalfRed.Length / 2)]) },
+        { "empty", [] },
+        { "not text", [0xFF, 0xD8, 0x00, 0x3C, 0x01] },
+        { "an undefined entity", System.Text.Encoding.UTF8.GetBytes(HalfRed.Replace("<rect x=\"0\"", "&bogus;<rect x=\"0\"", StringComparison.Ordinal)) },
+    };
+
+    [Theory]
+    [MemberData(nameof(BrokenPictures))]
+    public void A_picture_that_cannot_be_read_is_a_failed_load_with_one_log_line_naming_it(string what, byte[] svg)
+    {
+        _folder.Write("pictures/ui/broken.svg", svg);
+        _folder.Write("pictures/ui/flag.svg", HalfRed);
+
+        var broken = _loader.LoadAssetAsync<Sprite>("Pictures/ui/broken");
+        var fine = _loader.LoadAssetAsync<Sprite>("Pictures/ui/flag");
+        _world.Step();
+
+        Assert.True(AsyncOperationStatus.Failed == broken.Status, what);
+        Assert.Equal(AsyncOperationStatus.Succeeded, fine.Status);
+        var line = Assert.Single(_world.Host.Log.Entries);
+        Assert.Equal(LogLevel.Error, line.Level);
+        Assert.StartsWith("The picture 'ui/broken.svg' for 'Pictures/ui/broken' could not be drawn: ", line.Message);
+        Assert.DoesNotContain('\n', line.Message);
+    }
+
     [Fact]
     public void Releasing_the_last_reference_to_a_picture_frees_its_texture_at_once()
     {
