@@ -7,7 +7,7 @@ namespace Galvor.Content;
 /// addresses; "Pictures/path/name" for content/pictures/path/name.svg, drawn and cached under the
 /// cache folder; "Voice/lang/key" for the voice clips of content/voice/manifest.csv; and
 /// "Music/name" for content/music/name.ogg (or .wav, .mp3), where no tracks exist yet, so music
-/// loads are logged failures until they do.
+/// loads are logged failures until they do. Without a cache folder pictures are drawn at every load.
 /// </summary>
 public static class StandardContent
 {
@@ -15,16 +15,15 @@ public static class StandardContent
     public const string VoiceGroup = "Voice";
     public const string MusicGroup = "Music";
 
-    public static ContentLoader Install(EngineHost host, string contentRoot, string cacheFolder, TemplateCatalogue templates)
+    public static ContentLoader Install(EngineHost host, string contentRoot, string? cacheFolder, TemplateCatalogue templates)
     {
         ArgumentNullException.ThrowIfNull(host);
         ArgumentNullException.ThrowIfNull(contentRoot);
-        ArgumentNullException.ThrowIfNull(cacheFolder);
         ArgumentNullException.ThrowIfNull(templates);
         return ContentLoader.Install(
             host,
             templates,
-            new SvgSpriteProvider(PicturesGroup, Path.Combine(contentRoot, "pictures"), Path.Combine(cacheFolder, "pictures"), host.Log),
+            new SvgSpriteProvider(PicturesGroup, Path.Combine(contentRoot, "pictures"), cacheFolder is null ? null : Path.Combine(cacheFolder, "pictures"), host.Log),
             new VoiceClipProvider(VoiceGroup, Path.Combine(contentRoot, "voice"), host.Log),
             new AudioFileProvider(MusicGroup, Path.Combine(contentRoot, "music"), host.Log));
     }
