@@ -33,7 +33,7 @@ public sealed class PuzzlePieceRewardSolverTests
     public void More_free_pieces_than_games_left_hands_out_the_whole_share_or_one_more(double fraction, int expected)
     {
         // 7 free pieces and 4 games left: 7 / 4 gives 1, and one more when the draw is above a half.
-        var pieces = Solver(new ScriptedRandom(fraction)).GetRewardPiece([0, 8], 6, 3);
+        var pieces = Solver(new FixedFractionRandom(fraction)).GetRewardPiece([0, 8], 6, 3);
 
         Assert.Equal(expected, pieces.Count);
     }
@@ -44,7 +44,7 @@ public sealed class PuzzlePieceRewardSolverTests
     public void Fewer_free_pieces_than_games_left_hands_out_one_piece_with_the_chance_free_over_games_left(double fraction, int expected)
     {
         // 7 free pieces and 9 games left: one piece with the chance 7 / 9 = 0.777…
-        var pieces = Solver(new ScriptedRandom(fraction)).GetRewardPiece([0, 8], 9, 1);
+        var pieces = Solver(new FixedFractionRandom(fraction)).GetRewardPiece([0, 8], 9, 1);
 
         Assert.Equal(expected, pieces.Count);
     }
@@ -75,7 +75,7 @@ public sealed class PuzzlePieceRewardSolverTests
     private static PuzzlePieceRewardSolver Solver(Random random) => new(3, 3, random);
 
     /// <summary>Every fraction drawn is the given one; whole numbers are the smallest allowed.</summary>
-    private sealed class ScriptedRandom(double fraction) : Random
+    private sealed class FixedFractionRandom(double fraction) : Random
     {
         public override double NextDouble() => fraction;
 
