@@ -1,3 +1,4 @@
+using EduTumbli.GameCore.Installers;
 using Galvor.Storage;
 using Tumbli.App.Scenes;
 using Galvor.Content;
@@ -65,6 +66,7 @@ public sealed class GameApp : IDisposable
         DialogsInstallers.AddTo(project, host);
         SceneFlowInstaller.AddTo(project, host, Path.Combine(ContentRoot, "config"), settings);
         ParentServicesInstallers.AddTo(project, host);
+        project.AddInstaller(new GameCoreInstaller(ContentRoot));
         project.Run();
         return new GameApp(host, folders, settings, project);
     }
@@ -88,7 +90,7 @@ public sealed class GameApp : IDisposable
     public void AttachDevices()
     {
         RaylibInput.Install(Host);
-        AudioSystem.Install(Host, RaylibAudioDevice.Open(Host.Log));
+        AudioSystem.For(Host).UseDevice(RaylibAudioDevice.Open(Host.Log));
     }
 
     /// <summary>Loads the first scene; it is built on the next frame.</summary>

@@ -24,19 +24,19 @@ public sealed class AudioFxConfig
 
     /// <summary>
     /// A config whose sounds are loaded by name ("success", "fail", "popup_show", "popup_hide",
-    /// "get_reward", "star_appear") at the pattern; each comes in as it arrives, and a sound that is
-    /// not there yet stays silent.
+    /// "get_reward", "star_appear") at the pattern and come in once all have arrived; a sound that
+    /// is not there yet stays silent, and the missing ones are said in one log line.
     /// </summary>
     public static AudioFxConfig Load(ClipLoader clips, string pattern = DefaultPattern)
     {
         ArgumentNullException.ThrowIfNull(clips);
         var config = new AudioFxConfig();
-        clips.Load(Address(pattern, "success"), c => config.Success = c);
-        clips.Load(Address(pattern, "fail"), c => config.Fail = c);
-        clips.Load(Address(pattern, "popup_show"), c => config.PopupShow = c);
-        clips.Load(Address(pattern, "popup_hide"), c => config.PopupHide = c);
-        clips.Load(Address(pattern, "get_reward"), c => config.GetReward = c);
-        clips.Load(Address(pattern, "star_appear"), c => config.StarAppear = c);
+        string[] names = ["success", "fail", "popup_show", "popup_hide", "get_reward", "star_appear"];
+        clips.LoadAll([.. names.Select(n => Address(pattern, n))], loaded =>
+        {
+            (config.Success, config.Fail, config.PopupShow, config.PopupHide) = (loaded[0], loaded[1], loaded[2], loaded[3]);
+            (config.GetReward, config.StarAppear) = (loaded[4], loaded[5]);
+        }, "the interface sounds");
         return config;
     }
 

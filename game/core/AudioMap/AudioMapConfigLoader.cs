@@ -22,12 +22,18 @@ public static class AudioMapConfigLoader
         var (language, rows) = Read(json);
         var config = new AudioMapConfig(language);
         var addresses = rows.Select(r => r.Audio.Length == 0 ? string.Empty : string.Format(CultureInfo.InvariantCulture, clipPattern, r.Audio)).ToArray();
-        clips.LoadAll(addresses, loaded => config.SetItems(rows.Select((r, i) => new AudioMapData(r.Id, loaded[i]))));
+        clips.LoadAll(addresses, loaded => config.SetItems(rows.Select((r, i) => new AudioMapData(r.Id, loaded[i]))), $"the audio map ({language})");
         return config;
     }
 
     private static (string Language, (string Id, string Audio)[] Rows) Read(string json)
     {
+        // A file that could not be read was said in the log by whoever read it.
+        if (string.IsNullOrWhiteSpace(json))
+        {
+            return (string.Empty, []);
+        }
+
         try
         {
             var root = JsonNode.Parse(json ?? string.Empty)?.AsObject() ?? throw new FormatException("the file is empty");

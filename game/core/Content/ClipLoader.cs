@@ -20,53 +20,74 @@ public sealed class ClipLoader(ContentLoader contentLoader)
     /// </summary>
     public void Load(string address, Action<AudioClip?> done)
     {
-        ArgumentNullException.ThrowIfNull(done);
-        if (string.IsNullOrEmpty(address))
+        if (!TryLoad(address, done) && _reported.Add(address))
         {
-            done(null);
-            return;
+            Log.Warning($"No clip at \"{address}\" yet; that sound stays silent.");
         }
-
-        if (!_contentLoader.Exists(address))
-        {
-            if (_reported.Add(address))
-            {
-                Log.Warning($"No clip at \"{address}\" yet; that sound stays silent.");
-            }
-
-            done(null);
-            return;
-        }
-
-        var handle = _contentLoader.LoadAssetAsync<AudioClip>(address);
-        handle.Completed += _ => done(handle.Result);
     }
 
-    /// <summary>Loads every address and calls <paramref name="done"/> once with the clips in address order, after the last has arrived.</summary>
-    public void LoadAll(IReadOnlyList<string> addresses, Action<AudioClip?[]> done)
+    /// <summary>
+    /// Loads every address and calls <paramref name="done"/> once with the clips in address order,
+    /// after the last has arrived; the addresses that hold nothing are said in one log line.
+    /// </summary>
+    /// <param name="addresses">The clips' addresses; an empty one gives none.</param>
+    /// <param name="done">Called once with every clip, or none where there is none.</param>
+    /// <param name="what">What the clips are, for the log line.</param>
+    public void LoadAll(IReadOnlyList<string> addresses, Action<AudioClip?[]> done, string what)
     {
         ArgumentNullException.ThrowIfNull(addresses);
         ArgumentNullException.ThrowIfNull(done);
         var clips = new AudioClip?[addresses.Count];
         var pending = addresses.Count + 1;
+        var missing = new List<string>();
         for (var i = 0; i < addresses.Count; i++)
         {
             var at = i;
-            Load(addresses[i], clip =>
+            if (!TryLoad(addresses[i], clip => Arrived(at, clip)) && _reported.Add(addresses[i]))
             {
-                clips[at] = clip;
-                Arrived();
-            });
+                missing.Add(addresses[i]);
+            }
         }
 
-        Arrived();
-
-        void Arrived()
+        if (missing.Count > 0)
         {
+            Log.Warning($"No clips yet for {what} at {string.Join(", ", missing.Select(a => $"\"{a}\""))}; those sounds stay silent.");
+        }
+
+        Arrived(-1, null);
+
+        void Arrived(int at, AudioClip? clip)
+        {
+            if (at >= 0)
+            {
+                clips[at] = clip;
+            }
+
             if (--pending == 0)
             {
                 done(clips);
             }
         }
+    }
+
+    /// <returns>False when a non-empty address holds nothing (the callback has then had none).</returns>
+    private bool TryLoad(string address, Action<AudioClip?> done)
+    {
+        ArgumentNullException.ThrowIfNull(done);
+        if (string.IsNullOrEmpty(address))
+        {
+            done(null);
+            return true;
+        }
+
+        if (!_contentLoader.Exists(address))
+        {
+            done(null);
+            return false;
+        }
+
+        var handle = _contentLoader.LoadAssetAsync<AudioClip>(address);
+        handle.Completed += _ => done(handle.Result);
+        return true;
     }
 }

@@ -49,6 +49,12 @@ public static class TaskSpeakerSettingsReader
     /// <summary>The JSON object of a settings file; none, with one log line, when it does not read.</summary>
     public static JsonObject? Parse(string json, string what)
     {
+        // A file that could not be read was said in the log by whoever read it.
+        if (string.IsNullOrWhiteSpace(json))
+        {
+            return null;
+        }
+
         try
         {
             return JsonNode.Parse(json ?? string.Empty) as JsonObject ?? throw new FormatException("it is not a JSON object");

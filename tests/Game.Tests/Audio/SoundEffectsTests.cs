@@ -47,7 +47,8 @@ public sealed class SoundEffectsTests : IDisposable
         _fx.PlayStarAppear();
 
         Assert.Equal([("Sounds/success", _audio.Fx), ("Sounds/success", _audio.Fx)], _played);
-        Assert.Equal(3, _host.Log.Entries.Count(e => e.Level == LogLevel.Warning));
+        var absent = Assert.Single(_host.Log.Entries, e => e.Level == LogLevel.Warning);
+        Assert.Contains("\"Sounds/fail\", \"Sounds/get_reward\", \"Sounds/star_appear\"", absent.Message, StringComparison.Ordinal);
         Assert.False(_host.Log.HasErrors);
     }
 
