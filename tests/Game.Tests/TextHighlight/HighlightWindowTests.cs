@@ -1,13 +1,10 @@
-using System.Numerics;
 using EduTumbli.GameCore.TextHighlight;
-using Tumbli.Engine.Imaging;
 using Tumbli.Engine.Injection;
 using Tumbli.Engine.Mathematics;
-using Tumbli.Engine.Rendering;
-using Tumbli.Engine.Rendering.Raylib;
 using Tumbli.Engine.Tests.Window;
 using Tumbli.Engine.Text;
 using Tumbli.Game.Tests.Support;
+using Tumbli.Game.Tests.Window;
 
 namespace Tumbli.Game.Tests.TextHighlight;
 
@@ -32,13 +29,7 @@ public sealed class HighlightWindowTests(VirtualDisplay display)
     {
         display.Require();
         using var stage = new VoiceStage(voice => voice.Add("ru/мама"));
-        using var window = new GameWindow(stage.Host, new GameWindowOptions { Title = "Tumbli highlight", Width = Width, Height = Height, TargetFps = 0, Resizable = false });
-        var camera = stage.Host.CreateObject("Main Camera");
-        camera.Tag = Camera.MainCameraTag;
-        camera.Transform.Position = new Vector3(0f, 0f, -10f);
-        var lens = camera.AddComponent<Camera>();
-        lens.OrthographicSize = Height / (2f * PixelsPerUnit);
-        lens.BackgroundColor = Background;
+        using var window = WorldWindow.Open(stage.Host, "Tumbli highlight", Width, Height, PixelsPerUnit, Background);
         var container = new Container();
         container.BindInstance(stage.Map);
         var word = stage.Host.CreateObject("Word");
@@ -60,18 +51,18 @@ public sealed class HighlightWindowTests(VirtualDisplay display)
             // The letter's jump peaks 0.8 s in: after the show-in (0.2 s), its pause (0.3 s) and half the jump.
             if (frame == 48)
             {
-                Screenshot(window, "mama-letter-jump.png");
+                WorldWindow.Screenshot(window, ShotFolder, "mama-letter-jump.png");
                 jumpSeen = text.GetCharacterInfo(0).Offset.Y > 0.3f && text.GetCharacterInfo(2).Offset.Y > 0.3f && text.GetCharacterInfo(1).Offset.Y == 0f;
             }
         }
 
         window.RunFrame(1f / 60f);
-        var shot = Screenshot(window, "mama-highlighted.png");
+        var shot = WorldWindow.Screenshot(window, ShotFolder, "mama-highlighted.png");
 
         Assert.True(present.GetAwaiter().IsCompleted);
         Assert.Equal([0, 2], highlight.HighlightIndices);
         Assert.True(jumpSeen, "both м were not up in the air together 0.8 s in");
-        var shares = Enumerable.Range(0, 4).Select(i => (Yellow: Share(shot, CharRect(text, i), IsYellow), White: Share(shot, CharRect(text, i), IsWhite))).ToArray();
+        var shares = Enumerable.Range(0, 4).Select(i => (Yellow: WorldWindow.Share(shot, CharRect(text, i), IsYellow), White: WorldWindow.Share(shot, CharRect(text, i), IsWhite))).ToArray();
         Assert.True(shares[0].Yellow > 0.05 && shares[2].Yellow > 0.05, Describe(shares));
         Assert.True(shares[1].White > 0.05 && shares[3].White > 0.05, Describe(shares));
         Assert.True(shares[1].Yellow < 0.005 && shares[3].Yellow < 0.005 && shares[0].White < 0.005 && shares[2].White < 0.005, Describe(shares));
@@ -96,31 +87,4 @@ public sealed class HighlightWindowTests(VirtualDisplay display)
     private static bool IsYellow(float r, float g, float b) => r > 0.85f && g > 0.75f && b < 0.35f;
 
     private static bool IsWhite(float r, float g, float b) => r > 0.85f && g > 0.85f && b > 0.85f;
-
-    private static RgbaImage Screenshot(GameWindow window, string name)
-    {
-        Directory.CreateDirectory(ShotFolder);
-        var path = Path.Combine(ShotFolder, name);
-        Assert.True(window.SaveScreenshot(path), "the screenshot was not saved: " + path);
-        Assert.True(ImageCodec.TryDecode(File.ReadAllBytes(path), out var shot, out var error), error);
-        return shot!;
-    }
-
-    private static double Share(RgbaImage shot, (int X, int Y, int W, int H) rect, Func<float, float, float, bool> counts)
-    {
-        var hits = 0;
-        for (var y = Math.Max(0, rect.Y); y < Math.Min(shot.Height, rect.Y + rect.H); y++)
-        {
-            for (var x = Math.Max(0, rect.X); x < Math.Min(shot.Width, rect.X + rect.W); x++)
-            {
-                var i = ((y * shot.Width) + x) * 4;
-                if (counts(shot.Pixels[i] / 255f, shot.Pixels[i + 1] / 255f, shot.Pixels[i + 2] / 255f))
-                {
-                    hits++;
-                }
-            }
-        }
-
-        return hits / (double)Math.Max(1, rect.W * rect.H);
-    }
 }
