@@ -20,15 +20,7 @@ public sealed class PuzzleUserSave : PlayerRecordModel<PuzzleUserModel>
     public PuzzleSymbolPatternIndex GetPatternIndex(string theme)
     {
         EnsureLoaded();
-        var entry = Array.Find(userData.PatternIndices, p => p.Theme == theme);
-        if (entry is null)
-        {
-            entry = new PuzzleSymbolPatternIndex { Theme = theme, Index = 0 };
-            userData.PatternIndices = [.. userData.PatternIndices, entry];
-            Save();
-        }
-
-        return entry;
+        return Entry(ref userData.PatternIndices, p => p.Theme == theme, () => new PuzzleSymbolPatternIndex { Theme = theme, Index = 0 });
     }
 
     public void IncrementPatternIndex(string theme)
@@ -38,18 +30,11 @@ public sealed class PuzzleUserSave : PlayerRecordModel<PuzzleUserModel>
         Save();
     }
 
+    /// <summary>The task's entry; a new task is stored with index 0 at once.</summary>
     public PuzzleClassicLetterIndex GetLetterIndex(string letter)
     {
         EnsureLoaded();
-        var entry = Array.Find(userData.LetterIndices, p => p.Letter == letter);
-        if (entry is null)
-        {
-            entry = new PuzzleClassicLetterIndex { Letter = letter, Index = 0 };
-            userData.LetterIndices = [.. userData.LetterIndices, entry];
-            Save();
-        }
-
-        return entry;
+        return Entry(ref userData.LetterIndices, p => p.Letter == letter, () => new PuzzleClassicLetterIndex { Letter = letter, Index = 0 });
     }
 
     public void IncrementLetterIndex(string letter)
@@ -66,6 +51,19 @@ public sealed class PuzzleUserSave : PlayerRecordModel<PuzzleUserModel>
     }
 
     private static int Next(int index, int max) => index + 1 > max ? 0 : index + 1;
+
+    private T Entry<T>(ref T[] entries, Predicate<T> match, Func<T> create)
+    {
+        var entry = Array.Find(entries, match);
+        if (entry is null)
+        {
+            entry = create();
+            entries = [.. entries, entry];
+            Save();
+        }
+
+        return entry;
+    }
 
     private void EnsureLoaded()
     {

@@ -4,10 +4,8 @@ namespace EduTumbli.PlayerData.RewardData;
 /// The held rewards by id, in the order they were first held; the record's array is only the
 /// stored form, rebuilt from the map before every save.
 /// </summary>
-public sealed class RewardsUserModel : PlayerRecordModel<RewardsUserData>
+public sealed class RewardsUserModel : IdStatusModel<RewardsUserData, RewardItemUserData, RewardStatus>
 {
-    private OrderedDictionary<string, RewardItemUserData> _items = new(StringComparer.Ordinal);
-
     public void OwnReward(string id)
     {
         Item(id).Status = RewardStatus.Owned;
@@ -35,11 +33,11 @@ public sealed class RewardsUserModel : PlayerRecordModel<RewardsUserData>
     /// <summary>Whether the id is held, owned or viewed.</summary>
     public bool HasItem(string id) => GetItemStatus(id) != RewardStatus.None;
 
-    public RewardStatus GetItemStatus(string id) => _items.TryGetValue(id ?? string.Empty, out var item) ? item.Status : RewardStatus.None;
+    public RewardStatus GetItemStatus(string id) => StatusOf(id);
 
     public bool IsRewardViewed(string id) => GetItemStatus(id) == RewardStatus.Viewed;
 
-    public int CalcRewards(RewardStatus status) => _items.Values.Count(i => i.Status == status);
+    public int CalcRewards(RewardStatus status) => Items.Count(i => i.Status == status);
 
     public int CalcRewards(IEnumerable<string> ids, RewardStatus status)
     {
@@ -62,29 +60,9 @@ public sealed class RewardsUserModel : PlayerRecordModel<RewardsUserData>
         Save();
     }
 
-    public override void ResetData()
-    {
-        base.ResetData();
-        _items = new OrderedDictionary<string, RewardItemUserData>(StringComparer.Ordinal);
-    }
+    protected override RewardItemUserData Create(string id) => new(id);
 
-    protected override void OnLoaded()
-    {
-        _items = StoredMap.Build(userData.Rewards, r => r.Id, fileName);
-        userData.Rewards = [.. _items.Values];
-    }
+    protected override RewardItemUserData[] Stored(RewardsUserData record) => record.Rewards;
 
-    protected override void BeforeSave() => userData.Rewards = [.. _items.Values];
-
-    private RewardItemUserData Item(string id)
-    {
-        id ??= string.Empty;
-        if (!_items.TryGetValue(id, out var item))
-        {
-            item = new RewardItemUserData(id);
-            _items.Add(id, item);
-        }
-
-        return item;
-    }
+    protected override void Store(RewardsUserData record, RewardItemUserData[] entries) => record.Rewards = entries;
 }
