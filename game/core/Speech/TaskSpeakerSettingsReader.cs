@@ -30,8 +30,8 @@ public static class TaskSpeakerSettingsReader
         LoadInto(root["_unvailiableGiftClip"], clipPattern, clips, c => settings.UnvailiableGiftClip = c);
         LoadInto(root["_noGiftsLeftClip"], clipPattern, clips, c => settings.NoGiftsLeftClip = c);
         LoadInto(root["_localPushesClip"], clipPattern, clips, c => settings.LocalPushesClip = c);
-        settings.MinigamesPraiseTimeout = (float?)root["_minigamesPraiseTimeout"] ?? settings.MinigamesPraiseTimeout;
-        settings.MinigamesPraiseStartDelay = (float?)root["_minigamesPraiseStartDelay"] ?? settings.MinigamesPraiseStartDelay;
+        settings.MinigamesPraiseTimeout = Seconds(root["_minigamesPraiseTimeout"], settings.MinigamesPraiseTimeout);
+        settings.MinigamesPraiseStartDelay = Seconds(root["_minigamesPraiseStartDelay"], settings.MinigamesPraiseStartDelay);
         return settings;
     }
 
@@ -64,6 +64,22 @@ public static class TaskSpeakerSettingsReader
             Log.Error($"The {what} could not be read ({e.Message}); those lines stay silent.");
             return null;
         }
+    }
+
+    private static float Seconds(JsonNode? value, float fallback)
+    {
+        if (value is null)
+        {
+            return fallback;
+        }
+
+        if (value is JsonValue number && number.TryGetValue<float>(out var seconds))
+        {
+            return seconds;
+        }
+
+        Log.Warning($"The speaker settings hold \"{value.ToJsonString()}\" where a number of seconds belongs; {fallback} s is used.");
+        return fallback;
     }
 
     private static List<AudioClip?> LoadList(JsonNode? keys, string clipPattern, ClipLoader clips)
