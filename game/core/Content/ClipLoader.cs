@@ -1,4 +1,5 @@
 using Galvor.Content;
+using Galvor.Core.Asyncs;
 using Tumbli.Engine.Audio;
 using Tumbli.Engine.Core;
 
@@ -7,12 +8,21 @@ namespace EduTumbli.GameCore.Content;
 /// <summary>
 /// Loads the clips the game's tuning data names by content address and keeps them for the whole
 /// run. An address that holds no clip (a sound still to be authored) is said once in the log and
-/// gives none, so the sound stays silent and the game goes on.
+/// gives none, so the sound stays silent and the game goes on. Loads are started a few a frame:
+/// decoding every clip of the start-up at once would hold up the game's first frame.
 /// </summary>
 public sealed class ClipLoader(ContentLoader contentLoader)
 {
+    /// <summary>How many loads start in one frame.</summary>
+    public const int LoadsPerFrame = 3;
+
     private readonly ContentLoader _contentLoader = contentLoader ?? throw new ArgumentNullException(nameof(contentLoader));
     private readonly HashSet<string> _reported = new(StringComparer.Ordinal);
+    private readonly Queue<(string Address, Action<AudioClip?> Done)> _waiting = new();
+    private bool _scheduled;
+
+    /// <summary>How many loads wait for their frame.</summary>
+    public int WaitingCount => _waiting.Count;
 
     /// <summary>
     /// Calls <paramref name="done"/> with the clip once it is loaded (in a later frame), or with none
@@ -86,8 +96,28 @@ public sealed class ClipLoader(ContentLoader contentLoader)
             return false;
         }
 
-        var handle = _contentLoader.LoadAssetAsync<AudioClip>(address);
-        handle.Completed += _ => done(handle.Result);
+        _waiting.Enqueue((address, done));
+        if (!_scheduled)
+        {
+            _scheduled = true;
+            Timeline.Post(TimeLineUpdateMode.Default, StartWaiting);
+        }
+
         return true;
+    }
+
+    private void StartWaiting()
+    {
+        for (var i = 0; i < LoadsPerFrame && _waiting.TryDequeue(out var load); i++)
+        {
+            var handle = _contentLoader.LoadAssetAsync<AudioClip>(load.Address);
+            handle.Completed += _ => load.Done(handle.Result);
+        }
+
+        _scheduled = _waiting.Count > 0;
+        if (_scheduled)
+        {
+            Timeline.Post(TimeLineUpdateMode.Default, StartWaiting);
+        }
     }
 }

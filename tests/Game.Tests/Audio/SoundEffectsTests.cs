@@ -29,7 +29,7 @@ public sealed class SoundEffectsTests : IDisposable
         (_audio.Voice, _audio.Fx, _audio.UI) = (mixer.Voice, mixer.Fx, mixer.UI);
         _audio.PlayAudio += e => _played.Add((e.Clip!.Name, e.Output));
         var config = AudioFxConfig.Load(new ClipLoader(ContentLoader.Install(_host, _sounds)));
-        _host.Step(Dt);
+        _host.RunFrames(3, Dt);
         _fx = new AudioFxService(config, _audio);
         _container.BindInstance(_fx);
         _container.BindInstance(_audio);

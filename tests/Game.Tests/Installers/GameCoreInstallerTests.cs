@@ -54,7 +54,7 @@ public sealed class GameCoreInstallerTests : IDisposable
         ];
         Assert.All(services, s => Assert.NotNull(_container.Resolve(s)));
         Assert.Same(_container.Resolve<ILetterMiniGamePassedResolver>(), _container.Resolve<IFirstLaunchCheck>());
-        Host.Step(1f / 60f);
+        Host.RunFrames(60, 1f / 60f);
 
         var speaker = _container.Resolve<ITaskSpeaker>();
         var letter = speaker.SayLetter("М");
@@ -68,7 +68,7 @@ public sealed class GameCoreInstallerTests : IDisposable
     public void A_scenes_lines_load_from_the_content_and_its_task_is_said()
     {
         var game = _container.Resolve<TaskSpeakerGameSettingsCatalogue>().Get("DrawSymbol");
-        Host.Step(1f / 60f);
+        Host.RunFrames(60, 1f / 60f);
 
         var speaker = _container.Resolve<ITaskSpeaker>();
         speaker.SetGameSettings(game);

@@ -19,7 +19,7 @@ public sealed class TaskSpeakerSettingsReaderTests : IDisposable
             """{"_praiseClips":["praise.1","praise.9","praise.2"],"_hintClips":[],"_leavingClip":"leaving","_minigamesPraiseTimeout":7,"_minigamesPraiseStartDelay":"soon"}""",
             "Voice/ru/{0}",
             new ClipLoader(_stage.Content));
-        _stage.Step();
+        _stage.Step(3);
 
         Assert.Equal(["Voice/ru/praise.1", null, "Voice/ru/praise.2"], common.PraiseClips.Select(c => c?.Name));
         Assert.Equal("Voice/ru/leaving", common.LeavingClip?.Name);
@@ -37,7 +37,7 @@ public sealed class TaskSpeakerSettingsReaderTests : IDisposable
         var tap = catalogue.Get("TapObjects");
         var other = catalogue.Get("Nowhere");
         catalogue.Get("Nowhere");
-        _stage.Step();
+        _stage.Step(3);
 
         Assert.Same(tap, catalogue.Get("TapObjects"));
         Assert.Equal("Voice/ru/task.tap", tap.TaskClip?.Name);
@@ -53,5 +53,24 @@ public sealed class TaskSpeakerSettingsReaderTests : IDisposable
 
         Assert.Empty(common.PraiseClips);
         Assert.Single(_stage.Host.Log.Entries, e => e.Level == LogLevel.Error);
+    }
+
+    [Fact]
+    public void Clips_start_loading_a_few_a_frame_so_the_first_frame_is_not_held_up()
+    {
+        var clips = new ClipLoader(_stage.Content);
+        var arrived = 0;
+        for (var i = 0; i < 20; i++)
+        {
+            clips.Load("Voice/ru/leaving", _ => arrived++);
+        }
+
+        _stage.Step();
+        Assert.Equal(20 - ClipLoader.LoadsPerFrame, clips.WaitingCount);
+        _stage.Step(7);
+
+        Assert.Equal(20, arrived);
+        Assert.Equal(0, clips.WaitingCount);
+        Assert.Equal(1, _stage.Voice.Fetches["Voice/ru/leaving"]);
     }
 }
