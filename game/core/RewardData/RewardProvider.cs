@@ -55,7 +55,7 @@ public sealed class RewardProvider : IRewardProvider, IDebugRewardProvider
             return row.Preview;
         }
 
-        Log.Warning($"The audio-book part \"{next.Id}\" names the audio book \"{book}\", which \"Audiobook\" does not list; its own id stands for the preview.");
+        Log.Warning($"The audio-book chapter \"{next.Id}\" names the audio book \"{book}\", which \"Audiobook\" does not list; its own id stands for the preview.");
         return next.Id;
     }
 

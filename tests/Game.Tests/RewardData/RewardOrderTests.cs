@@ -58,7 +58,7 @@ public sealed class RewardOrderTests : IDisposable
     }
 
     [Fact]
-    public void The_preview_of_an_audio_book_part_is_its_books_preview_and_of_others_their_own_id()
+    public void The_preview_of_an_audio_book_chapter_is_its_books_preview_and_of_others_their_own_id()
     {
         var provider = Provider(RewardSheets.Document(
             RewardSheets.Order("Audiobooks", "Theatre", "Audiobooks"),
@@ -70,7 +70,7 @@ public sealed class RewardOrderTests : IDisposable
         Assert.Equal("p1", provider.GetNextRewardPreviewId());
         provider.DequeueNextReward();
 
-        // A part of a book "Audiobook" does not list: its own id, and one line saying so.
+        // A chapter of a book "Audiobook" does not list: its own id, and one line saying so.
         Assert.Equal("x_chapter1", provider.GetNextRewardPreviewId());
         Assert.Single(_storage.Logged(LogLevel.Warning));
     }
