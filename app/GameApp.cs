@@ -1,3 +1,4 @@
+using EduTumbli.GameCore.Installers;
 using Galvor.Core;
 using Galvor.Storage;
 using Tumbli.App.Scenes;
@@ -70,6 +71,7 @@ public sealed class GameApp : IDisposable
         DialogsInstallers.AddTo(project, host);
         SceneFlowInstaller.AddTo(project, host, Path.Combine(ContentRoot, "config"), settings);
         ParentServicesInstallers.AddTo(project, host, folders, deviceId);
+        project.AddInstaller(new GameCoreInstaller(ContentRoot));
         project.Run();
         return new GameApp(host, folders, settings, project);
     }
@@ -93,7 +95,7 @@ public sealed class GameApp : IDisposable
     public void AttachDevices()
     {
         RaylibInput.Install(Host);
-        AudioSystem.Install(Host, RaylibAudioDevice.Open(Host.Log));
+        AudioSystem.For(Host).UseDevice(RaylibAudioDevice.Open(Host.Log));
     }
 
     /// <summary>Loads the first scene; it is built on the next frame.</summary>

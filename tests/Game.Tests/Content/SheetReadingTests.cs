@@ -5,6 +5,7 @@ using nietras.SeparatedValues;
 using Tumbli.Engine.Core;
 using Tumbli.Game.Tests.Content.Records;
 using Tumbli.MetaGame.Configs.MiniGame;
+using Tumbli.MinigamesConfigs;
 
 namespace Tumbli.Game.Tests.Content;
 
@@ -32,7 +33,8 @@ public sealed class SheetReadingTests
         ["StickerbookRewards"] = SheetReader.Of<StickerRewardEntry>(),
         ["RewardsOrder"] = SheetReader.Of<RewardsOrderEntry>(),
         ["Sounds"] = SheetReader.Of<SoundRow>(),
-        ["MinigamesImagesSettings"] = SheetReader.Of<MinigamesImagesRow>(),
+        // The picture is found by the row's Image cell; no cell holds it.
+        ["MinigamesImagesSettings"] = SheetReader.Of<MinigamesImagesSettingsData>(notCells: "Sprite"),
         ["CopyBook"] = SheetReader.Of<IdTaskData>(),
         ["CopyArt"] = SheetReader.Of<IdTaskData>(),
         ["Birthday"] = SheetReader.Of<IdTaskData>(),
@@ -153,9 +155,9 @@ public sealed class SheetReadingTests
     /// <summary>A row record type: the columns it reads and how a sheet is read into it (processing each row that asks for it).</summary>
     private sealed record SheetReader(IReadOnlyList<string> Columns, Func<RawSheetReadonly, int> Read)
     {
-        public static SheetReader Of<T>()
+        public static SheetReader Of<T>(params string[] notCells)
             where T : new() =>
-            new(new TypeProperties(typeof(T)).Columns.Select(c => c.columnName).ToArray(), sheet =>
+            new(new TypeProperties(typeof(T)).Columns.Select(c => c.columnName).Except(notCells).ToArray(), sheet =>
             {
                 var rows = sheet.Parse<T>();
                 foreach (var row in rows.OfType<IProcessable>())

@@ -197,6 +197,23 @@ public sealed class FileProviderTests : IDisposable
         Assert.Equal(1f, Load<AudioClip>("Music/Splash").Length, 3);
     }
 
+    [Fact]
+    public void Whether_an_asset_exists_is_known_without_loading_or_logging_anything()
+    {
+        _folder.Write("voice/ru/kot-1234.wav", Wav.Silence(0.5f));
+        _folder.Write("voice/manifest.csv", "language,key,file,text,duration\nru,кот,ru/kot-1234.wav,кот,0.5\n");
+
+        Assert.False(_loader.Exists("Music/Splash"));
+        _folder.Write("music/Splash.ogg", Wav.Silence(0.1f));
+        Assert.True(_loader.Exists("Music/Splash"));
+        Assert.True(_loader.Exists("Voice/ru/кот"));
+        Assert.False(_loader.Exists("Voice/ru/дом"));
+        Assert.False(_loader.Exists("Sounds/success"));
+        Assert.False(_loader.Exists("../Music/Splash"));
+        Assert.Equal(0, _loader.EntryCount);
+        Assert.Empty(_world.Host.Log.Entries);
+    }
+
     private T Load<T>(string address)
         where T : class => Loaded<T>(address).Result!;
 
