@@ -1,21 +1,23 @@
 using Galvor.Core;
+using Galvor.Framework.Tests.Support;
 using Galvor.Scenarios.Transitions;
+using Galvor.Storage;
 using Tumbli.App.Scenes;
 using Tumbli.Engine.Animation;
 using Tumbli.Engine.Rendering;
+using Tumbli.Engine.Tests.Storage;
 
 namespace Tumbli.App.Tests.Scenes;
 
+[Collection(StaticStateCollection.Name)]
 public sealed class SceneFlowTests : IDisposable
 {
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "tumbli-flow-" + Guid.NewGuid().ToString("N"));
+    private readonly TempFolder _folder = new();
 
     public void Dispose()
     {
-        if (Directory.Exists(_folder))
-        {
-            Directory.Delete(_folder, recursive: true);
-        }
+        StoragePlatform.Reset();
+        _folder.Dispose();
     }
 
     private static string State(BoolAnimator curtain)
@@ -27,7 +29,7 @@ public sealed class SceneFlowTests : IDisposable
     [Fact]
     public void Start_up_shows_the_logo_curtain_over_the_start_up_scene_and_switches_to_the_main_menu()
     {
-        using var app = GameApp.Create(new AppOptions { DataFolder = _folder });
+        using var app = GameApp.Create(new AppOptions { DataFolder = _folder.Path });
         app.Start();
         var transitions = app.Project.Container.Resolve<IScenesTransitionService>();
         var seen = new List<(string Scene, string Curtain)>();
@@ -62,7 +64,7 @@ public sealed class SceneFlowTests : IDisposable
     [Fact]
     public void A_covering_curtain_sits_in_front_of_the_main_camera_and_fills_its_view()
     {
-        using var app = GameApp.Create(new AppOptions { DataFolder = _folder });
+        using var app = GameApp.Create(new AppOptions { DataFolder = _folder.Path });
         app.Start();
         app.Host.Step(GameApp.FrameSeconds);
         var transitions = app.Project.Container.Resolve<IScenesTransitionService>();
@@ -89,7 +91,7 @@ public sealed class SceneFlowTests : IDisposable
     [Fact]
     public void The_menu_curtain_slides_in_from_the_right_edge()
     {
-        using var app = GameApp.Create(new AppOptions { DataFolder = _folder });
+        using var app = GameApp.Create(new AppOptions { DataFolder = _folder.Path });
         app.Start();
         var transitions = app.Project.Container.Resolve<IScenesTransitionService>();
         for (var i = 0; i < 10 && transitions.GetTransition(TransitionCurtains.SlideId) == transitions.GetDefaultTransition(); i++)

@@ -5,8 +5,10 @@ using Tumbli.Engine.Imaging;
 using Tumbli.Engine.Mathematics;
 using Tumbli.Engine.Rendering;
 using Tumbli.Engine.Rendering.Raylib;
+using Tumbli.Engine.Tests.Storage;
 using Tumbli.Engine.Tests.Window;
 using Tumbli.Engine.Text;
+using static Tumbli.Engine.Tests.Window.WindowShots;
 
 namespace Tumbli.Game.Tests.Content;
 
@@ -26,16 +28,13 @@ public sealed class ContentWindowTests(VirtualDisplay display) : IDisposable
     private static readonly Color Background = new(0.96f, 0.95f, 0.92f, 1f);
     private static readonly Color Ink = new(0.17f, 0.17f, 0.23f, 1f);
 
-    private readonly string _cache = Path.Combine(Path.GetTempPath(), "tumbli-content-cache-" + Guid.NewGuid().ToString("N"));
+    private readonly TempFolder _cache = new();
 
     public static string SheetFolder => Path.Combine(AppContext.BaseDirectory, "content-sheets");
 
     public void Dispose()
     {
-        if (Directory.Exists(_cache))
-        {
-            Directory.Delete(_cache, recursive: true);
-        }
+        _cache.Dispose();
     }
 
     [Fact]
@@ -45,7 +44,7 @@ public sealed class ContentWindowTests(VirtualDisplay display) : IDisposable
         const int columns = 10, rows = 5, cellWidth = 128, cellHeight = 144, picturePixels = 112;
         using var host = new EngineHost();
         using var window = OpenWindow(host);
-        var loader = StandardContent.Install(host, ContentPaths.Content, _cache, new TemplateCatalogue());
+        var loader = StandardContent.Install(host, ContentPaths.Content, _cache.Path, new TemplateCatalogue());
         var cells = Enumerable.Range(0, columns * rows).Select(i => MakeCell(host, i, columns, cellWidth, cellHeight, picturePixels)).ToArray();
         var words = ContentData.Shared.Images;
         var empty = new List<string>();
@@ -92,7 +91,7 @@ public sealed class ContentWindowTests(VirtualDisplay display) : IDisposable
         const int columns = 12, cellWidth = 106, cellHeight = 120, tilePixels = 100;
         using var host = new EngineHost();
         using var window = OpenWindow(host);
-        var loader = StandardContent.Install(host, ContentPaths.Content, _cache, new TemplateCatalogue());
+        var loader = StandardContent.Install(host, ContentPaths.Content, _cache.Path, new TemplateCatalogue());
         var letters = ContentLanguage.All.SelectMany(l => l.Alphabet.Select(c => c.ToString())).ToArray();
         var tile = loader.LoadAssetAsync<Sprite>($"{StandardContent.PicturesGroup}/ui/letter_tile");
         window.RunFrame(1f / 60f);
@@ -151,10 +150,7 @@ public sealed class ContentWindowTests(VirtualDisplay display) : IDisposable
     private static RgbaImage Screenshot(GameWindow window, string name)
     {
         Directory.CreateDirectory(SheetFolder);
-        var path = Path.Combine(SheetFolder, name);
-        Assert.True(window.SaveScreenshot(path), "the screenshot was not saved: " + path);
-        Assert.True(ImageCodec.TryDecode(File.ReadAllBytes(path), out var shot, out var error), error);
-        return shot!;
+        return Shot(window, Path.Combine(SheetFolder, name));
     }
 
     private static double ShareDiffering(RgbaImage shot, (int X, int Y, int W, int H) rect, Color colour) =>
