@@ -1,17 +1,15 @@
 using Galvor.Framework.Tests.Support;
 using Galvor.Storage;
-using Tumbli.Engine.Tests.Storage;
 
 namespace Tumbli.App.Tests;
 
 [Collection(StaticStateCollection.Name)]
 public sealed class GameAppTests : IDisposable
 {
-    private readonly TempFolder _folder = new();
+    private readonly AppDataFolder _folder = new();
 
     public void Dispose()
     {
-        StoragePlatform.Reset();
         _folder.Dispose();
     }
 

@@ -4,8 +4,6 @@ using Galvor.Bootstrap;
 using Galvor.Bootstrap.CrossPromo;
 using Galvor.Bootstrap.Dialogs.Auth;
 using Galvor.Framework.Tests.Support;
-using Galvor.Storage;
-using Tumbli.Engine.Tests.Storage;
 
 namespace Tumbli.App.Tests;
 
@@ -13,7 +11,7 @@ namespace Tumbli.App.Tests;
 [Collection(StaticStateCollection.Name)]
 public sealed class ParentServicesTests : IDisposable
 {
-    private readonly TempFolder _folder = new();
+    private readonly AppDataFolder _folder = new();
     private readonly GameApp _app;
 
     public ParentServicesTests()
@@ -26,7 +24,6 @@ public sealed class ParentServicesTests : IDisposable
     public void Dispose()
     {
         _app.Dispose();
-        StoragePlatform.Reset();
         _folder.Dispose();
     }
 

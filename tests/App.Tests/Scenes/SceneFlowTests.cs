@@ -1,22 +1,19 @@
 using Galvor.Core;
 using Galvor.Framework.Tests.Support;
 using Galvor.Scenarios.Transitions;
-using Galvor.Storage;
 using Tumbli.App.Scenes;
 using Tumbli.Engine.Animation;
 using Tumbli.Engine.Rendering;
-using Tumbli.Engine.Tests.Storage;
 
 namespace Tumbli.App.Tests.Scenes;
 
 [Collection(StaticStateCollection.Name)]
 public sealed class SceneFlowTests : IDisposable
 {
-    private readonly TempFolder _folder = new();
+    private readonly AppDataFolder _folder = new();
 
     public void Dispose()
     {
-        StoragePlatform.Reset();
         _folder.Dispose();
     }
 

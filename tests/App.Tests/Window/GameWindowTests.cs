@@ -1,8 +1,6 @@
-using Galvor.Storage;
 using Tumbli.App.Scenes;
 using Tumbli.Engine.Rendering;
 using Tumbli.Engine.Rendering.Raylib;
-using Tumbli.Engine.Tests.Storage;
 using Tumbli.Engine.Tests.Window;
 using static Tumbli.Engine.Tests.Window.WindowShots;
 
@@ -12,11 +10,10 @@ namespace Tumbli.App.Tests.Window;
 [Collection(WindowCollection.Name)]
 public sealed class GameWindowTests(VirtualDisplay display) : IDisposable
 {
-    private readonly TempFolder _folder = new();
+    private readonly AppDataFolder _folder = new();
 
     public void Dispose()
     {
-        StoragePlatform.Reset();
         _folder.Dispose();
     }
 

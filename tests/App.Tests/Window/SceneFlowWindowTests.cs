@@ -1,12 +1,10 @@
 using Galvor.Core;
 using Galvor.Scenarios.Transitions;
-using Galvor.Storage;
 using Tumbli.App.Scenes;
 using Tumbli.App.Tests.Scenes;
 using Tumbli.Engine.Imaging;
 using Tumbli.Engine.Mathematics;
 using Tumbli.Engine.Rendering.Raylib;
-using Tumbli.Engine.Tests.Storage;
 using Tumbli.Engine.Tests.Window;
 using static Tumbli.Engine.Tests.Window.WindowShots;
 
@@ -22,11 +20,10 @@ public sealed class SceneFlowWindowTests(VirtualDisplay display) : IDisposable
     private const int Width = 480;
     private const int Height = 270;
 
-    private readonly TempFolder _folder = new();
+    private readonly AppDataFolder _folder = new();
 
     public void Dispose()
     {
-        StoragePlatform.Reset();
         _folder.Dispose();
     }
 
