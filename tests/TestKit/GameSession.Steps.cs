@@ -63,7 +63,7 @@ public sealed partial class GameSession
 
     /// <summary>Steps until the scene of that name runs and no curtain covers it any more.</summary>
     public void WaitForScene(string name, int frameLimit = DefaultFrameLimit) =>
-        StepUntil(() => Scene.Name == name && CurtainsAreDown(), $"the scene '{name}' to be up", frameLimit);
+        StepUntil(() => IsSceneUp(name), $"the scene '{name}' to be up", frameLimit);
 
     private bool CurtainsAreDown()
     {

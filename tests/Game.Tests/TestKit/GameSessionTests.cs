@@ -1,4 +1,4 @@
-using Galvor.Core;
+using EduTumbli.EduGames.Core;
 using Galvor.Framework.Tests.Support;
 using Galvor.Scenarios;
 using Galvor.Storage;
@@ -10,11 +10,20 @@ namespace Tumbli.Game.Tests.TestKit;
 [Collection(StaticStateCollection.Name)]
 public sealed class GameSessionTests : IDisposable
 {
+    private static readonly EduGameArgs s_round = new("Б", "Б", "", "Letter", 1, 0, 1, runTutorial: false);
+
     private readonly TempFolder _folder = new();
 
     public void Dispose() => _folder.Dispose();
 
     private GameSession StartWithKitScene() => GameSession.Start(_folder.Path, KitTestScene.AddTo);
+
+    private static void SolveKitRound(GameSession session)
+    {
+        session.Tap("Button");
+        session.WaitFor("Piece");
+        session.Drag("Piece", "Slot");
+    }
 
     [Fact]
     public void A_session_starts_on_the_main_menu_and_plays_the_kit_scene_through_a_tap_and_a_drag()
@@ -22,16 +31,14 @@ public sealed class GameSessionTests : IDisposable
         using var session = StartWithKitScene();
         Assert.Equal("MainMenu", session.Scene.Name);
 
-        var run = session.RunScene<KitTestResult, VoidType>(KitTestScene.Name, VoidType.empty);
+        var run = session.RunGameScene(KitTestScene.Name, s_round);
         session.WaitForScene(KitTestScene.Name);
-        session.Tap("Button");
-        session.WaitFor("Piece");
-        session.Drag("Piece", "Slot");
+        SolveKitRound(session);
         var result = run.WaitForResult();
 
-        Assert.Equal(ScenarioFinishResult.Finished, result.Result);
-        Assert.True(result.Completed);
-        Assert.Equal((1, 1), (result.Taps, result.Drops));
+        Assert.Equal((ScenarioFinishResult.Finished, true, false), (result.Result, result.Completed, result.DebugCompleteGame));
+        Assert.Equal(1, session.Find("Button").GetComponent<KitTapTarget>()!.Taps);
+        Assert.Same(s_round, session.Find<KitTestScenario>().Args);
         Assert.False(session.Host.Log.HasErrors, string.Join("\n", session.Host.Log.Entries));
     }
 
@@ -39,7 +46,7 @@ public sealed class GameSessionTests : IDisposable
     public void A_drop_beside_the_slot_sends_the_piece_back_and_the_round_goes_on_until_it_is_placed()
     {
         using var session = StartWithKitScene();
-        var run = session.RunScene<KitTestResult, VoidType>(KitTestScene.Name, VoidType.empty);
+        var run = session.RunGameScene(KitTestScene.Name, s_round);
         session.WaitForScene(KitTestScene.Name);
         session.Tap("Button");
         var piece = session.WaitFor("Piece");
@@ -50,7 +57,8 @@ public sealed class GameSessionTests : IDisposable
         Assert.False(run.IsDone);
         Assert.Equal(KitTestScene.PiecePosition, piece.Transform.Position);
         session.Drag("Piece", "Slot");
-        Assert.Equal((true, 2), (run.WaitForResult().Completed, run.WaitForResult().Drops));
+        Assert.True(run.WaitForResult().Completed);
+        Assert.Equal(2, piece.GetComponent<KitDragTarget>()!.Drops);
     }
 
     public static TheoryData<string, Action<GameSession>, string> FailedSteps => new()
@@ -87,7 +95,7 @@ public sealed class GameSessionTests : IDisposable
     public void A_step_that_cannot_be_done_says_what_it_waited_for_and_what_the_scene_has(string why, Action<GameSession> step, string message)
     {
         using var session = StartWithKitScene();
-        session.RunScene<KitTestResult, VoidType>(KitTestScene.Name, VoidType.empty);
+        session.RunGameScene(KitTestScene.Name, s_round);
         session.WaitForScene(KitTestScene.Name);
 
         var failure = Assert.Throws<SessionStepException>(() => step(session));

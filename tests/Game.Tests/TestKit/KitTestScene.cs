@@ -9,7 +9,9 @@ namespace Tumbli.Game.Tests.TestKit;
 /// <summary>
 /// The kit's own scene, in the test scene catalogue only: a button, a piece that shows once the
 /// button was tapped, the slot it belongs in, and a second button hidden behind a cover.
-/// World units are 100 screen pixels on the session's 1920 × 1080 screen.
+/// World units are 100 screen pixels on the session's 1920 × 1080 screen. Built under a game's
+/// scene name, it stands in for that game's scene, so a test can play a game by its id before
+/// the game is built.
 /// </summary>
 public static class KitTestScene
 {
@@ -22,10 +24,10 @@ public static class KitTestScene
 
     public static void AddTo(SceneCatalogue catalogue) => catalogue.Add(Name, Build);
 
-    private static void Build(Scene scene)
+    public static void Build(Scene scene)
     {
         var host = scene.Host;
-        host.CreateObject("Context").AddComponent<SceneContext>();
+        host.CreateObject("Context").AddComponent<SceneContext>().AddInstaller(new KitSceneInstaller());
         var cameraObject = host.CreateObject("Main Camera");
         cameraObject.Tag = Camera.MainCameraTag;
         cameraObject.Transform.Position = new Vector3(0f, 0f, -10f);
