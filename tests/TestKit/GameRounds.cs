@@ -29,11 +29,9 @@ public static class GameRounds
     /// <exception cref="ArgumentException">No row has that id.</exception>
     public static MiniGameConfigData Game(string id)
     {
-        var rows = Sheet(MetaGameNames.MinigamesAll).Parse<MiniGameConfigData>();
-        var game = rows.FirstOrDefault(r => r.Id == id)
+        var rows = Processed<MiniGameConfigData>(MetaGameNames.MinigamesAll);
+        return rows.FirstOrDefault(r => r.Id == id)
             ?? throw new ArgumentException($"\"{MetaGameNames.MinigamesAll}\" has no game \"{id}\"; it has {string.Join(", ", rows.Select(r => r.Id))}.", nameof(id));
-        game.Process();
-        return game;
     }
 
     /// <summary>The rounds of a letter game: the letter is the content of every round; its task is trimmed before it is cut.</summary>
@@ -59,6 +57,41 @@ public static class GameRounds
             ? Sheet(game.DB).Parse<IdTaskData>().FirstOrDefault(r => r.Order == order)?.Task ?? string.Empty
             : string.Empty;
         return Cut(game, string.Empty, task);
+    }
+
+    /// <summary>
+    /// A round that plays the scene: of the first game of "MinigamesAll" that runs it, for the first
+    /// Russian letter that lists the game, else the first English one, else as a single game; none
+    /// when no game runs the scene.
+    /// </summary>
+    public static GameRound? ForScene(string scene)
+    {
+        (string? Alphabet, MiniGamesData[] Rows)[] lists =
+        [
+            ("Russian", Processed<MiniGamesData>(MetaGameNames.GamesLetterRu)),
+            ("English", Processed<MiniGamesData>(MetaGameNames.GamesLetterEn)),
+            (null, Processed<MiniGamesData>(MetaGameNames.GamesRR)),
+        ];
+        foreach (var game in Processed<MiniGameConfigData>(MetaGameNames.MinigamesAll))
+        {
+            var index = game.Scenes.ToList().IndexOf(scene);
+            if (index < 0)
+            {
+                continue;
+            }
+
+            foreach (var (alphabet, rows) in lists)
+            {
+                var listing = rows.FirstOrDefault(r => r.Games.Concat(r.MoreGames).Any(g => g.Id == game.Id));
+                if (listing is not null)
+                {
+                    var rounds = alphabet is null ? OfSingleGame(game.Id) : OfLetterGame(game.Id, alphabet, listing.Id);
+                    return rounds[Math.Min(index, rounds.Count - 1)];
+                }
+            }
+        }
+
+        return null;
     }
 
     private static List<GameRound> Cut(MiniGameConfigData game, string content, string task)
@@ -89,6 +122,18 @@ public static class GameRounds
         new(scene, index == 0 ? MetaGameNames.TransitionRR : game.Transition, args);
 
     private static string SheetPath(string sheet) => Path.Combine(Sheets, sheet + CsvSheetDocumentLoader.Extension);
+
+    private static T[] Processed<T>(string sheet)
+        where T : IProcessable, new()
+    {
+        var rows = Sheet(sheet).Parse<T>();
+        foreach (var row in rows)
+        {
+            row.Process();
+        }
+
+        return rows;
+    }
 
     private static RawSheetReadonly Sheet(string sheet) => CsvSheetDocumentLoader.LoadSheet(SheetPath(sheet));
 }

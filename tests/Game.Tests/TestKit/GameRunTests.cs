@@ -80,4 +80,19 @@ public sealed class GameRunTests : IDisposable
 
         Assert.StartsWith(message, refused.Message, StringComparison.Ordinal);
     }
+
+    [Theory]
+    [InlineData("MissingSymbolWord", "MissingSymbol", "А", "аист", 1)]
+    [InlineData("TouchSymbol", "TouchSymbolSummer", "А", "А", 0)]
+    [InlineData("BirthdayCocktail", "Birthday", "", "party1", 1)]
+    public void A_scene_is_played_with_a_round_of_the_first_game_that_runs_it(string scene, string game, string content, string task, int taskIndex)
+    {
+        var round = GameRounds.ForScene(scene)!;
+
+        Assert.Equal(scene, round.Scene);
+        Assert.Equal((GameRounds.Game(game).DB, content, task, taskIndex), (round.Args.Database, round.Args.Content, round.Args.Task, round.Args.TaskIndex));
+    }
+
+    [Fact]
+    public void A_scene_that_no_game_runs_has_no_round() => Assert.Null(GameRounds.ForScene("MainMenu"));
 }
