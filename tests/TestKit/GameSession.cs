@@ -69,6 +69,9 @@ public sealed partial class GameSession : IDisposable
         try
         {
             var app = GameApp.Create(new AppOptions { DataFolder = dataFolder });
+
+            // The log is kept for the failure messages; on the console it would bury the test's own output.
+            app.Host.Log.WriteToConsole = false;
             var screen = new NullRenderBackend();
             RenderSystem.Install(app.Host, screen);
             addScenes?.Invoke(app.Host.Scenes.Catalogue);
