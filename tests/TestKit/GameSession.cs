@@ -16,6 +16,13 @@ namespace Tumbli.TestKit;
 /// child would find it; a test then runs a scene, finds its objects, taps and drags them and steps
 /// frames until what it waits for has happened. Every step that waits has a frame limit, and one
 /// that runs out says what it waited for and what the scene has.
+/// <code>
+/// using var session = GameSession.Start(folder.Path);
+/// var game = session.PlayLetterGame("TapSymbol", "English", "B");
+/// game.WaitForRound(0);
+/// session.Tap(session.WaitFor("Letter"));
+/// Assert.True(game.WaitForResult().Completed);   // and back on the main menu
+/// </code>
 /// </summary>
 /// <remarks>
 /// The app installs the storage layer's process-wide state; disposing the session resets it. Only one
