@@ -86,7 +86,7 @@ public static class GameRounds
                 if (listing is not null)
                 {
                     var rounds = alphabet is null ? OfSingleGame(game.Id) : OfLetterGame(game.Id, alphabet, listing.Id);
-                    return rounds[Math.Min(index, rounds.Count - 1)];
+                    return rounds[index];
                 }
             }
         }
