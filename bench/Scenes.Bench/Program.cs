@@ -2,6 +2,8 @@ using System.Diagnostics;
 using Galvor.Core;
 using Galvor.Scenarios;
 using Tumbli.App;
+using Tumbli.Bench;
+using Tumbli.Engine.Core;
 using Tumbli.TestKit;
 
 namespace Tumbli.Scenes.Bench;
@@ -22,12 +24,7 @@ public static class Program
 
     public static int Main()
     {
-#if DEBUG
-        Console.WriteLine("Warning: built in Debug; figures are only meaningful with -c Release.");
-#endif
-        Console.WriteLine($"Scene benchmark ({Environment.ProcessorCount} cores visible, .NET {Environment.Version})");
-        Console.WriteLine($"{MeasuredFrames} frames per scene after {WarmupFrames} warm-up frames, {GameApp.FrameSeconds * 1000f:0.00} ms each, headless");
-        Console.WriteLine();
+        BenchHeader.Print("Scene benchmark", $"{MeasuredFrames} frames per scene after {WarmupFrames} warm-up frames, {GameApp.FrameSeconds * 1000f:0.00} ms each, headless");
         var data = Directory.CreateTempSubdirectory("tumbli-scenes-bench-");
         try
         {
@@ -40,10 +37,10 @@ public static class Program
                 Console.WriteLine($"{entry.Name,-24} {figures.Frames,6} {figures.MeanMicroseconds,10:0.0} {figures.WorstMicroseconds,10:0.0} {figures.BytesPerFrame,10:N0}  {runWith}");
             }
 
-            var errors = session.Host.Log.Entries.Count(e => e.Level >= Tumbli.Engine.Core.LogLevel.Error);
+            var errors = session.Host.Log.Entries.Where(e => e.Level >= LogLevel.Error).ToList();
             Console.WriteLine();
-            Console.WriteLine(errors == 0 ? "no errors logged" : $"{errors} errors logged, the last: {session.Host.Log.Entries.Last(e => e.Level >= Tumbli.Engine.Core.LogLevel.Error).Message}");
-            return errors == 0 ? 0 : 1;
+            Console.WriteLine(errors.Count == 0 ? "no errors logged" : $"{errors.Count} errors logged, the last: {errors[^1].Message}");
+            return errors.Count == 0 ? 0 : 1;
         }
         finally
         {
@@ -87,20 +84,23 @@ public static class Program
         GC.Collect();
         GC.WaitForPendingFinalizers();
         GC.Collect();
-        var times = new List<double>(MeasuredFrames);
-        var watch = new Stopwatch();
+        var ticks = new List<long>(MeasuredFrames);
         var bytesBefore = GC.GetAllocatedBytesForCurrentThread();
-        while (times.Count < MeasuredFrames && session.Scene.Name == scene)
+        while (ticks.Count < MeasuredFrames && session.Scene.Name == scene)
         {
-            watch.Restart();
+            var start = Stopwatch.GetTimestamp();
             session.Step();
-            times.Add(watch.Elapsed.TotalMilliseconds * 1000.0);
+            ticks.Add(Stopwatch.GetTimestamp() - start);
         }
 
         var bytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
-        return times.Count == 0
-            ? new Figures(0, 0, 0, 0)
-            : new Figures(times.Count, times.Average(), times.Max(), bytes / (double)times.Count);
+        if (ticks.Count == 0)
+        {
+            return new Figures(0, 0, 0, 0);
+        }
+
+        var micros = Samples.FromTicks(ticks, 1_000_000.0);
+        return new Figures(ticks.Count, micros.Mean, micros.Max, bytes / (double)ticks.Count);
     }
 
     private readonly record struct Figures(int Frames, double MeanMicroseconds, double WorstMicroseconds, double BytesPerFrame);
