@@ -1,3 +1,4 @@
+using EduTumbli.GameCore.Installers;
 using Galvor.Core;
 using Galvor.Storage;
 using Tumbli.App.Scenes;
@@ -54,13 +55,13 @@ public sealed class GameApp : IDisposable
         var host = new EngineHost();
         host.Log.WriteToConsole = true;
         var folders = new DataFolders(AppName, options.DataFolder);
-        var settings = OpenSettings(folders, host.Log);
+        var (settings, cacheFolder) = OpenStorage(folders, host.Log);
         var deviceId = new DeviceIdentifier(settings, host.Log.Error);
         InstallStorage(folders, settings, deviceId);
 
         host.Scenes.Catalogue = AppScenes.Create();
         LocalizationManager.Install(host, Path.Combine(ContentRoot, "localization", "terms.csv"));
-        StandardContent.Install(host, ContentRoot, folders.CachePath, AppTemplates.Create(host));
+        StandardContent.Install(host, ContentRoot, cacheFolder, AppTemplates.Create(host));
         var events = host.CreateObject("EventSystem");
         events.AddComponent<EventSystem>();
         events.SurviveSceneLoads();
@@ -70,6 +71,7 @@ public sealed class GameApp : IDisposable
         DialogsInstallers.AddTo(project, host);
         SceneFlowInstaller.AddTo(project, host, Path.Combine(ContentRoot, "config"), settings);
         ParentServicesInstallers.AddTo(project, host, folders, deviceId);
+        project.AddInstaller(new GameCoreInstaller(ContentRoot));
         project.Run();
         return new GameApp(host, folders, settings, project);
     }
@@ -93,7 +95,7 @@ public sealed class GameApp : IDisposable
     public void AttachDevices()
     {
         RaylibInput.Install(Host);
-        AudioSystem.Install(Host, RaylibAudioDevice.Open(Host.Log));
+        AudioSystem.For(Host).UseDevice(RaylibAudioDevice.Open(Host.Log));
     }
 
     /// <summary>Loads the first scene; it is built on the next frame.</summary>
@@ -110,6 +112,43 @@ public sealed class GameApp : IDisposable
     {
         var keys = StorageKeys.Load(Path.Combine(ContentRoot, "config", "build-settings.json"));
         ProcessStatics.InstallStorage(settings, folders, () => deviceId.Value, keys, new StorageFactory<PrefsStorage>());
+    }
+
+    /// <summary>
+    /// The stored settings and the pictures' cache folder. A data folder that cannot be written runs
+    /// the game on settings in memory (a copy of what the file holds, when it can still be read), a
+    /// cache folder that cannot be written on pictures drawn anew each time; the run says so once,
+    /// here, instead of failing at every write.
+    /// </summary>
+    private static (IStoredSettings Settings, string? CacheFolder) OpenStorage(DataFolders folders, EngineLog log)
+    {
+        var dataProblem = folders.PersistentDataWriteProblem();
+        var cacheProblem = folders.CacheWriteProblem();
+        var settings = dataProblem is null ? OpenSettings(folders, log) : ReadOnlySettings(folders, log);
+        var cacheFolder = cacheProblem is null ? folders.CachePath : null;
+        if (dataProblem is not null)
+        {
+            log.Warning($"The data folder cannot be written ({dataProblem}): this run keeps progress in memory only{(cacheProblem is null ? "" : " and draws pictures without a cache")}.");
+        }
+        else if (cacheProblem is not null)
+        {
+            log.Warning($"The cache folder cannot be written ({cacheProblem}): this run draws pictures without a cache.");
+        }
+
+        return (settings, cacheFolder);
+    }
+
+    private static IStoredSettings ReadOnlySettings(DataFolders folders, EngineLog log)
+    {
+        try
+        {
+            return new StoredSettings(folders.PersistentDataPath, log.Error).InMemoryCopy();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The folder cannot be made, or holds a bad file it cannot move aside: nothing to copy.
+            return new InMemoryStoredSettings();
+        }
     }
 
     /// <summary>

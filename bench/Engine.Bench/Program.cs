@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
 using Tumbli.Engine.Core;
+using Tumbli.Engine.Text;
 
 namespace Tumbli.Engine.Bench;
 
@@ -23,7 +24,19 @@ public static class Program
         FrameStepMixed(1_000, warmup: 500, frames: 5_000);
         Lookups();
         InstantiateHierarchy(1_000, warmup: 5, runs: 50);
+        TextLayouts();
         return 0;
+    }
+
+    /// <summary>A label re-laid every frame: the glyph, kerning and atlas caches are hit for every character.</summary>
+    private static void TextLayouts()
+    {
+        var font = new FontLocator().LoadDefault();
+        var layout = new TextLayout();
+        var settings = new TextLayoutSettings { Font = font, FontSize = 0.5f, RectSize = new Vector2(8f, 4f), WordWrap = true };
+        const string Text = "Съешь же ещё этих мягких французских булок, да выпей чаю. The quick brown fox jumps over the lazy dog; 0123456789.";
+        layout.Build(Text, settings);
+        Report($"Text layout of {Text.Length} characters, wrapped ({font.Name})", "layout", 20_000, 1_000, () => layout.Build(Text, settings));
     }
 
     private static void FrameStep(int objects, int warmup, int frames)

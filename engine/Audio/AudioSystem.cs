@@ -24,7 +24,7 @@ public sealed class AudioSystem : IDisposable
 
     public EngineHost Host { get; }
 
-    public IAudioDevice Device { get; }
+    public IAudioDevice Device { get; private set; }
 
     /// <summary>The engine's master mixer with the groups "Master", "Music", "Voice", "Fx" and "UI".</summary>
     public AudioMixer Mixer { get; }
@@ -73,6 +73,29 @@ public sealed class AudioSystem : IDisposable
 
     /// <summary>The host's audio system; a host that has none gets one on the silent <see cref="NullAudioDevice"/>.</summary>
     public static AudioSystem For(EngineHost host) => Of(host) ?? Install(host, new NullAudioDevice());
+
+    /// <summary>
+    /// Moves the system onto another device, such as the sound card once the program has opened it,
+    /// and closes the one it had. The mixer and its levels stay, so whatever was routed to its
+    /// groups before keeps its levels. Only while nothing plays: a playing voice would be lost.
+    /// </summary>
+    /// <exception cref="InvalidOperationException">A source is playing or paused.</exception>
+    public void UseDevice(IAudioDevice device)
+    {
+        ArgumentNullException.ThrowIfNull(device);
+        ObjectDisposedException.ThrowIf(_disposed, this);
+        if (_sources.Count > 0)
+        {
+            throw new InvalidOperationException($"The audio device cannot change while {_sources.Count} sources play; change it before the first sound.");
+        }
+
+        var old = Device;
+        Device = device;
+        if (!ReferenceEquals(old, device))
+        {
+            old.Dispose();
+        }
+    }
 
     /// <summary>Stops every source, leaves the host and closes the device.</summary>
     public void Dispose()

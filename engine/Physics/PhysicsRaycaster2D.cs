@@ -1,5 +1,3 @@
-using System.Numerics;
-using Tumbli.Engine.Core;
 using Tumbli.Engine.Events;
 using Tumbli.Engine.Rendering;
 
@@ -12,15 +10,19 @@ namespace Tumbli.Engine.Physics;
 /// mask; triggers too unless the world's queries skip them), and each is reported with the collider's
 /// object. The front one is the one drawn last: the results carry the sorting layer and order of the
 /// first step of the object's draw order (its outermost sorting group, or the renderer on the object
-/// itself) and, as depth, its rank among the hits by the full draw order, renderer-less objects
-/// counting as a renderer of the default layer and order 0 at their own z. Ties go to the nearer.
+/// itself) and, as depth, its rank among the hits by the renderer's own draw order
+/// (<see cref="DrawOrderKeys"/>), renderer-less objects counting as the last renderer of the default
+/// layer and order 0 at their own z. Ties go to the nearer.
 /// The event camera is <see cref="Camera"/> when set, else a camera on this object, else the main camera.
 /// </summary>
 public sealed class PhysicsRaycaster2D : BaseRaycaster
 {
+    // What an object without a renderer counts as, after its layer, order and z: a renderer that came last.
+    private const int UndrawnId = int.MaxValue;
+
     private readonly List<RayIntersection2D> _crossings = [];
     private readonly List<Hit> _hits = [];
-    private readonly List<SortLevel> _levels = [];
+    private readonly DrawOrderKeys _keys = new();
     private readonly Comparison<Hit> _compare;
     private int _maxHits = PhysicsWorld2D.DefaultMaxResults;
 
@@ -72,14 +74,12 @@ public sealed class PhysicsRaycaster2D : BaseRaycaster
             return;
         }
 
-        var layers = SortingLayers.Of(Host);
-        var cameraPosition = camera.Transform.Position;
-        var forward = camera.Transform.Forward;
-        _levels.Clear();
+        _keys.Begin(Host, camera.Transform.Position, camera.Transform.Forward);
         _hits.Clear();
-        foreach (var crossing in _crossings)
+        for (var i = 0; i < _crossings.Count; i++)
         {
-            _hits.Add(Describe(crossing, layers, cameraPosition, forward));
+            var crossing = _crossings[i];
+            _hits.Add(new Hit(Key(crossing.Collider), crossing.Distance, i));
         }
 
         // Back to front, as they are drawn; the rank is the depth.
@@ -88,16 +88,17 @@ public sealed class PhysicsRaycaster2D : BaseRaycaster
         for (var i = first; i < _hits.Count; i++)
         {
             var hit = _hits[i];
+            var crossing = _crossings[hit.Crossing];
             results.Add(new RaycastResult
             {
-                SceneObject = hit.Crossing.Collider.SceneObject,
+                SceneObject = crossing.Collider.SceneObject,
                 Module = this,
-                Distance = hit.Crossing.Distance,
+                Distance = crossing.Distance,
                 Index = _hits.Count - 1 - i,
                 Depth = i,
-                SortingLayer = hit.SortingLayerId,
-                SortingOrder = hit.SortingOrder,
-                WorldPosition = hit.Crossing.Point,
+                SortingLayer = hit.Key.SortingLayerId,
+                SortingOrder = hit.Key.SortingOrder,
+                WorldPosition = crossing.Point,
                 WorldNormal = -ray.Direction,
                 ScreenPosition = eventData.Position,
             });
@@ -105,74 +106,21 @@ public sealed class PhysicsRaycaster2D : BaseRaycaster
 
         _crossings.Clear();
         _hits.Clear();
-        _levels.Clear();
     }
 
-    /// <summary>The hit's draw-order key, laid out as the renderer would: sorting groups from the outermost kept one inward, then the object itself.</summary>
-    private Hit Describe(RayIntersection2D crossing, SortingLayers layers, Vector3 cameraPosition, Vector3 forward)
-    {
-        var start = _levels.Count;
-        var transform = crossing.Collider.Transform;
-        SortingGroup? outermost = null;
-        for (var t = transform; t is not null; t = t.Parent)
-        {
-            if (t.GetComponent<SortingGroup>() is { IsActiveAndEnabled: true } group)
-            {
-                _levels.Add(new SortLevel(layers.GetValue(group.SortingLayerId), group.SortingOrder, Along(group.Transform, cameraPosition, forward), group.SortId));
-                outermost = group;
-                if (group.SortAtRoot)
-                {
-                    break;
-                }
-            }
-        }
+    // The renderer's own key when the collider's object draws; else one of the default layer and order 0 at its z.
+    private DrawKey Key(Collider2D collider) =>
+        collider.GetComponent<Renderer>() is { IsActiveAndEnabled: true } renderer
+            ? _keys.Add(renderer)
+            : _keys.Add(collider.Transform, SortingLayers.DefaultId, 0, UndrawnId);
 
-        // Collected nearest first; the key runs outermost first.
-        _levels.Reverse(start, _levels.Count - start);
-        var renderer = crossing.Collider.GetComponent<Renderer>();
-        var drawn = renderer is { IsActiveAndEnabled: true };
-        var layerId = drawn ? renderer!.SortingLayerId : SortingLayers.DefaultId;
-        var order = drawn ? renderer!.SortingOrder : 0;
-        _levels.Add(new SortLevel(layers.GetValue(layerId), order, Along(transform, cameraPosition, forward), 0));
-        return new Hit(crossing, start, _levels.Count - start, outermost?.SortingLayerId ?? layerId, outermost?.SortingOrder ?? order);
-    }
-
-    private static float Along(Transform transform, Vector3 cameraPosition, Vector3 forward) =>
-        Vector3.Dot(transform.Position - cameraPosition, forward);
-
-    // As the renderer orders draws: a later draw compares greater. Farther along the camera draws first.
+    // In the order they are drawn; of two that tie, the nearer counts as drawn later.
     private int Compare(Hit a, Hit b)
     {
-        var n = Math.Min(a.Count, b.Count);
-        for (var i = 0; i < n; i++)
-        {
-            var x = _levels[a.Start + i];
-            var y = _levels[b.Start + i];
-            var c = x.LayerValue.CompareTo(y.LayerValue);
-            if (c == 0)
-            {
-                c = x.Order.CompareTo(y.Order);
-            }
-
-            if (c == 0)
-            {
-                c = y.Distance.CompareTo(x.Distance);
-            }
-
-            if (c == 0)
-            {
-                c = x.Id.CompareTo(y.Id);
-            }
-
-            if (c != 0)
-            {
-                return c;
-            }
-        }
-
-        var byLength = a.Count.CompareTo(b.Count);
-        return byLength != 0 ? byLength : b.Crossing.Distance.CompareTo(a.Crossing.Distance);
+        var c = _keys.Compare(a.Key, b.Key);
+        return c != 0 ? c : b.Distance.CompareTo(a.Distance);
     }
 
-    private readonly record struct Hit(RayIntersection2D Crossing, int Start, int Count, int SortingLayerId, int SortingOrder);
+    // What the sort moves, kept small: the crossing itself is looked up by its index afterwards.
+    private readonly record struct Hit(DrawKey Key, float Distance, int Crossing);
 }

@@ -193,14 +193,12 @@ public sealed class RenderSystem : IDisposable
 
     private void DrawRenderers(Camera camera)
     {
-        var layers = SortingLayers.Of(Host);
-        var registry = RendererRegistry.Of(Host);
-        var renderers = registry.Renderers;
+        var renderers = RendererRegistry.Of(Host).Renderers;
         var frustum = camera.CalculateFrustumPlanes();
         var position = camera.Transform.Position;
         var forward = camera.Transform.Forward;
         var mask = camera.CullingMask;
-        _order.Clear();
+        _order.Begin(Host, position, forward);
         for (var i = 0; i < renderers.Count; i++)
         {
             var renderer = renderers[i];
@@ -214,7 +212,7 @@ public sealed class RenderSystem : IDisposable
                 continue;
             }
 
-            _order.Add(renderer, registry.SequenceOf(renderer), layers, position, forward);
+            _order.Add(renderer);
         }
 
         _order.Sort();

@@ -102,10 +102,18 @@ public abstract class Renderer : Behaviour, ICopyHook
 
     internal MaterialPropertyBlock? PropertyBlock => _propertyBlock;
 
+    /// <summary>When the host's renderers took it in, the draw order's last tie-break; int.MaxValue while it is out of them.</summary>
+    internal int DrawSequence { get; set; } = int.MaxValue;
+
     /// <summary>Sends this renderer's primitives to the context. Called once per camera that sees it.</summary>
     protected internal abstract void Render(RenderContext context);
 
-    void ICopyHook.OnCopied(Component template, CopyMap map) => OnCopied(template, map);
+    void ICopyHook.OnCopied(Component template, CopyMap map)
+    {
+        // The copy is taken in when it is enabled; until then it has no place of its own.
+        DrawSequence = int.MaxValue;
+        OnCopied(template, map);
+    }
 
     /// <summary>
     /// Finishes a copy made by instantiating: an own material and the property block are copied, so

@@ -4,48 +4,64 @@ namespace Tumbli.Engine.Rendering;
 
 /// <summary>
 /// The host's renderers that are enabled on active objects. Each keeps the sequence number it came
-/// with, the last tie-break of the draw order, so the list itself may be reordered by removals.
+/// with (<see cref="Renderer.DrawSequence"/>), the last tie-break of the draw order, so the list
+/// itself may be reordered by removals. The
+/// sorting groups' tie-breaks are handed out here too, so the renderer and the raycasters agree on them.
 /// </summary>
 internal sealed class RendererRegistry
 {
     private readonly List<Renderer> _renderers = [];
-    private readonly Dictionary<Renderer, (int Index, int Sequence)> _entries = [];
+    private readonly Dictionary<Renderer, int> _indices = [];
     private int _next;
+
+    // Below every renderer's sequence: on a full tie a group draws before a renderer beside it.
+    private int _nextGroupId = int.MinValue / 2;
 
     public IReadOnlyList<Renderer> Renderers => _renderers;
 
     public void Add(Renderer renderer)
     {
-        if (_entries.ContainsKey(renderer))
+        if (_indices.ContainsKey(renderer))
         {
             return;
         }
 
-        _entries[renderer] = (_renderers.Count, _next++);
+        _indices[renderer] = _renderers.Count;
+        renderer.DrawSequence = _next++;
         _renderers.Add(renderer);
     }
 
     public void Remove(Renderer renderer)
     {
-        if (!_entries.Remove(renderer, out var entry))
+        if (!_indices.Remove(renderer, out var index))
         {
             return;
         }
 
+        renderer.DrawSequence = int.MaxValue;
+
         // Swap the last one into the gap: unloading a scene of thousands stays linear.
         var last = _renderers.Count - 1;
-        if (entry.Index != last)
+        if (index != last)
         {
             var moved = _renderers[last];
-            _renderers[entry.Index] = moved;
-            _entries[moved] = (entry.Index, _entries[moved].Sequence);
+            _renderers[index] = moved;
+            _indices[moved] = index;
         }
 
         _renderers.RemoveAt(last);
     }
 
-    /// <summary>When the renderer came: the last tie-break of the draw order.</summary>
-    public int SequenceOf(Renderer renderer) => _entries.TryGetValue(renderer, out var e) ? e.Sequence : int.MaxValue;
+    /// <summary>A sorting group's stable tie-break, given on first sight by whichever sorts it first.</summary>
+    public int GroupIdOf(SortingGroup group)
+    {
+        if (group.SortId == 0)
+        {
+            group.SortId = _nextGroupId++;
+        }
+
+        return group.SortId;
+    }
 
     public static RendererRegistry Of(EngineHost host)
     {

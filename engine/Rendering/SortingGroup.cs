@@ -27,7 +27,7 @@ public sealed class SortingGroup : Behaviour, ICopyHook
 
     public bool SortAtRoot { get; set; }
 
-    /// <summary>The stable tie-break of groups with equal keys, given by the draw order on first sight.</summary>
+    /// <summary>The stable tie-break of groups with equal keys, handed out on first sight by <see cref="RendererRegistry.GroupIdOf"/>.</summary>
     internal int SortId { get; set; }
 
     // A copy is a group of its own, so it must not share the template's tie-break.

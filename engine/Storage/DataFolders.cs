@@ -64,6 +64,30 @@ public sealed class DataFolders
     /// <summary>The cache folder (absolute), created if missing.</summary>
     public string CachePath => Ensure(_cachePath);
 
+    /// <summary>Why files cannot be written into the persistent data folder, or none when they can (a probe file is written there and removed).</summary>
+    public string? PersistentDataWriteProblem() => WriteProblem(_persistentDataPath);
+
+    /// <summary>Why files cannot be written into the cache folder, or none when they can.</summary>
+    public string? CacheWriteProblem() => WriteProblem(_cachePath);
+
+    // A folder that exists is not yet one that takes files: a read-only mount or a folder without
+    // write permission only shows at the first write.
+    private static string? WriteProblem(string folder)
+    {
+        try
+        {
+            Directory.CreateDirectory(folder);
+            var probe = Path.Combine(folder, ".write-probe-" + Guid.NewGuid().ToString("N"));
+            File.WriteAllBytes(probe, []);
+            File.Delete(probe);
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return e.Message;
+        }
+    }
+
     // Asked every time rather than once: a folder removed while the program runs comes back
     // instead of failing every later write.
     private static string Ensure(string path)

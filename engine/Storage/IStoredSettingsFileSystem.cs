@@ -6,7 +6,11 @@ namespace Tumbli.Engine.Storage;
 /// </summary>
 internal interface IStoredSettingsFileSystem
 {
+    /// <summary>Whether a file is at the path.</summary>
     bool Exists(string path);
+
+    /// <summary>Whether a folder is at the path.</summary>
+    bool FolderExists(string path);
 
     byte[] ReadAll(string path);
 
@@ -17,6 +21,9 @@ internal interface IStoredSettingsFileSystem
 
     /// <summary>Renames <paramref name="source"/> over <paramref name="destination"/> in one atomic step.</summary>
     void Replace(string source, string destination);
+
+    /// <summary>Waits until the folder's entries (a rename in it) are on the device, where the system lets a program ask.</summary>
+    void SyncFolder(string path);
 
     /// <summary>Renames without overwriting; fails when the destination exists.</summary>
     void Move(string source, string destination);

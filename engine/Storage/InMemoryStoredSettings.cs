@@ -1,9 +1,22 @@
 namespace Tumbli.Engine.Storage;
 
-/// <summary>Stored settings that live only as long as the object: for tests of the layers above.</summary>
+/// <summary>
+/// Stored settings that live only as long as the object: for tests of the layers above, and for a
+/// run whose data folder cannot be written. Writes never fail.
+/// </summary>
 public sealed class InMemoryStoredSettings : IStoredSettings
 {
-    private readonly Dictionary<string, string> _entries = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, string> _entries;
+
+    public InMemoryStoredSettings()
+    {
+        _entries = new Dictionary<string, string>(StringComparer.Ordinal);
+    }
+
+    internal InMemoryStoredSettings(IReadOnlyDictionary<string, string> entries)
+    {
+        _entries = new Dictionary<string, string>(entries, StringComparer.Ordinal);
+    }
 
     /// <summary>How many times <see cref="Save"/> was called, so a test can see that a caller flushes.</summary>
     public int SaveCount { get; private set; }

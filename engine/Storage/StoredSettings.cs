@@ -4,12 +4,16 @@ namespace Tumbli.Engine.Storage;
 /// The stored settings kept in one file of the data folder. Each change rewrites the whole file
 /// atomically: the new content goes to a temporary file in the same folder, is synced to the
 /// device, and is then renamed over the old file, so a crash at any moment leaves either the old
-/// file or the new one. The store is small (a few records), so rewriting it whole is cheap.
+/// file or the new one; the folder is synced after the rename, so a power cut cannot undo it.
+/// The store is small (a few records), so rewriting it whole is cheap.
 /// </summary>
 /// <remarks>
 /// A file that cannot be read or parsed is logged, renamed aside to
 /// "<c>stored-settings.json.corrupt-N</c>" so that nothing in it is lost, and the store starts
 /// empty; only when even the rename fails does loading throw, rather than overwrite it later. A temporary file left by a crash is an unfinished write and is removed.
+/// A folder where the file belongs is logged and left alone: the store starts empty and every
+/// write fails until it is gone. A write refused for want of permission is an <see cref="IOException"/>,
+/// as every other failed flush.
 /// Meant for the main thread; a lock keeps a stray call from another thread from tearing state.
 /// </remarks>
 public sealed class StoredSettings : IStoredSettings
@@ -126,13 +130,50 @@ public sealed class StoredSettings : IStoredSettings
         }
     }
 
+    /// <summary>
+    /// The entries as they stand, in a store that keeps changes in memory only: for a run whose
+    /// data folder can be read but not written.
+    /// </summary>
+    public InMemoryStoredSettings InMemoryCopy()
+    {
+        lock (_lock)
+        {
+            return new InMemoryStoredSettings(_entries);
+        }
+    }
+
     private void Flush()
     {
         var content = StoredSettingsFormat.Write(_entries);
-        _fileSystem.CreateFolder(_folder);
-        _fileSystem.WriteDurably(_temporaryPath, content);
-        _fileSystem.Replace(_temporaryPath, FilePath);
+        try
+        {
+            _fileSystem.CreateFolder(_folder);
+            _fileSystem.WriteDurably(_temporaryPath, content);
+            _fileSystem.Replace(_temporaryPath, FilePath);
+        }
+        catch (UnauthorizedAccessException e)
+        {
+            // Callers handle the one failure the contract names; a refused write is no different
+            // from a full disk to them.
+            throw new IOException($"Stored settings: \"{FilePath}\" cannot be written: {e.Message}", e);
+        }
+
         _unsaved = false;
+        SyncFolder();
+    }
+
+    // The rename is done and the data is on the device; only the folder's entry may still be in
+    // the cache. Failing to sync it loses nothing that a crash before the rename would not.
+    private void SyncFolder()
+    {
+        try
+        {
+            _fileSystem.SyncFolder(_folder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _log($"Stored settings: the folder \"{_folder}\" could not be synced after a write: {e.Message}");
+        }
     }
 
     private Dictionary<string, string> Load()
@@ -140,6 +181,11 @@ public sealed class StoredSettings : IStoredSettings
         DiscardUnfinishedWrite();
         if (!_fileSystem.Exists(FilePath))
         {
+            if (_fileSystem.FolderExists(FilePath))
+            {
+                _log($"Stored settings: \"{FilePath}\" is a folder, not a file. It is left as it is, the settings start empty, and no change can be stored until it is moved away.");
+            }
+
             return new Dictionary<string, string>(StringComparer.Ordinal);
         }
 

@@ -1,11 +1,15 @@
+using System.Runtime.InteropServices;
+
 namespace Tumbli.Engine.Storage;
 
 /// <summary>The real file system.</summary>
-internal sealed class StoredSettingsFileSystem : IStoredSettingsFileSystem
+internal sealed partial class StoredSettingsFileSystem : IStoredSettingsFileSystem
 {
     public static readonly StoredSettingsFileSystem Instance = new();
 
     public bool Exists(string path) => File.Exists(path);
+
+    public bool FolderExists(string path) => Directory.Exists(path);
 
     public byte[] ReadAll(string path) => File.ReadAllBytes(path);
 
@@ -24,7 +28,47 @@ internal sealed class StoredSettingsFileSystem : IStoredSettingsFileSystem
     // target is either the old file or the new one, never a mixture.
     public void Replace(string source, string destination) => File.Move(source, destination, overwrite: true);
 
+    // A rename is an entry of the folder, and Unix file systems keep it in memory until the folder
+    // itself is synced; .NET opens no folder as a stream, so this asks the C library directly.
+    // Windows journals the rename with the file's metadata and offers no such call.
+    public void SyncFolder(string path)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return;
+        }
+
+        var folder = Open(path, ReadOnly);
+        if (folder < 0)
+        {
+            throw new IOException($"The folder \"{path}\" could not be opened to sync it: {Marshal.GetPInvokeErrorMessage(Marshal.GetLastPInvokeError())}");
+        }
+
+        try
+        {
+            if (FileSync(folder) != 0)
+            {
+                throw new IOException($"The folder \"{path}\" could not be synced: {Marshal.GetPInvokeErrorMessage(Marshal.GetLastPInvokeError())}");
+            }
+        }
+        finally
+        {
+            _ = Close(folder);
+        }
+    }
+
     public void Move(string source, string destination) => File.Move(source, destination, overwrite: false);
 
     public void Delete(string path) => File.Delete(path);
+
+    private const int ReadOnly = 0;
+
+    [LibraryImport("libc", EntryPoint = "open", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int Open(string path, int flags);
+
+    [LibraryImport("libc", EntryPoint = "fsync", SetLastError = true)]
+    private static partial int FileSync(int descriptor);
+
+    [LibraryImport("libc", EntryPoint = "close", SetLastError = true)]
+    private static partial int Close(int descriptor);
 }

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using StbTrueTypeSharp;
@@ -8,8 +9,13 @@ namespace Tumbli.Engine.Text;
 /// A TrueType font: metrics, kerning and the glyph shapes for its <see cref="Atlas"/>. Every size is
 /// in ems (1 = the font size); y is up from the baseline. A placeholder font (the stand-in for a font
 /// that could not be loaded) has the same shape of metrics and draws every glyph as a box.
-/// Main thread only.
 /// </summary>
+/// <remarks>
+/// The metrics, kerning and atlas may be read from several threads at once (tests of several hosts
+/// share fonts, and so may hosts of one process): the caches are concurrent dictionaries, so a hit,
+/// which is every character of a text after its first layout, takes no lock. A glyph read twice by
+/// two threads at once is read the same both times.
+/// </remarks>
 public sealed unsafe class Font
 {
     private const float PlaceholderAdvance = 0.6f;
@@ -21,8 +27,8 @@ public sealed unsafe class Font
     private readonly byte[]? _data;
     private readonly StbTrueType.stbtt_fontinfo? _info;
     private readonly float _unitsToEm;
-    private readonly Dictionary<int, GlyphMetrics> _glyphs = [];
-    private readonly Dictionary<long, float> _kerning = [];
+    private readonly ConcurrentDictionary<int, GlyphMetrics> _glyphs = new();
+    private readonly ConcurrentDictionary<long, float> _kerning = new();
     private GlyphAtlas? _atlas;
 
     private Font(string name, string? filePath, byte[]? data, StbTrueType.stbtt_fontinfo? info, float unitsToEm)
@@ -67,7 +73,7 @@ public sealed unsafe class Font
     public float LineHeight => Ascent - Descent + LineGap;
 
     /// <summary>The distance-field glyphs of this font, filled on demand.</summary>
-    public GlyphAtlas Atlas => _atlas ??= new GlyphAtlas(this);
+    public GlyphAtlas Atlas => _atlas ?? Interlocked.CompareExchange(ref _atlas, new GlyphAtlas(this), null) ?? _atlas;
 
     /// <summary>Reads a TrueType or OpenType (glyf outlines) file; false with the reason when it cannot.</summary>
     public static bool TryLoad(string path, [NotNullWhen(true)] out Font? font, out string error)
@@ -138,7 +144,7 @@ public sealed unsafe class Font
         }
 
         glyph = _info is null ? PlaceholderGlyph(codepoint) : ReadGlyph(codepoint);
-        _glyphs[codepoint] = glyph;
+        _glyphs.TryAdd(codepoint, glyph);
         return glyph;
     }
 
@@ -154,7 +160,7 @@ public sealed unsafe class Font
         if (!_kerning.TryGetValue(key, out var kern))
         {
             kern = StbTrueType.stbtt_GetGlyphKernAdvance(_info, left.GlyphIndex, right.GlyphIndex) * _unitsToEm;
-            _kerning[key] = kern;
+            _kerning.TryAdd(key, kern);
         }
 
         return kern;

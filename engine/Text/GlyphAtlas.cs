@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Numerics;
 using Tumbli.Engine.Core;
 using Tumbli.Engine.Mathematics;
@@ -17,6 +18,8 @@ namespace Tumbli.Engine.Text;
 /// (<see cref="SpreadEms"/> ems of the text), so alpha = 0.5 + distance / (2 × Spread) clamped to 0..1.
 /// Materials drawing these pages carry "_Sdf" = 1 so the text shader reads them this way; an outline
 /// reaches out to where the field has fallen by the material's "_OutlineWidth".
+/// A glyph already placed is found without a lock, as the font's own caches are; placing one (the
+/// first time it is drawn) takes the atlas's lock, so two threads never pack the same page at once.
 /// </remarks>
 public sealed class GlyphAtlas
 {
@@ -40,8 +43,10 @@ public sealed class GlyphAtlas
     private const int Gap = 1;
 
     private readonly Font _font;
-    private readonly List<Texture2D> _pages = [];
-    private readonly Dictionary<int, AtlasGlyph> _glyphs = [];
+    // Replaced whole when a page is added, so a reader on another thread never sees a list mid-growth.
+    private volatile Texture2D[] _pages = [];
+    private readonly ConcurrentDictionary<int, AtlasGlyph> _glyphs = new();
+    private readonly Lock _placing = new();
     private readonly HashSet<int> _unplaceable = [];
     private int _shelfX;
     private int _shelfY;
@@ -89,6 +94,19 @@ public sealed class GlyphAtlas
             return true;
         }
 
+        lock (_placing)
+        {
+            return TryPlace(glyph, key, out placed);
+        }
+    }
+
+    private bool TryPlace(in GlyphMetrics glyph, int key, out AtlasGlyph placed)
+    {
+        if (_glyphs.TryGetValue(key, out placed))
+        {
+            return true;
+        }
+
         if (_unplaceable.Contains(key))
         {
             return false;
@@ -122,7 +140,7 @@ public sealed class GlyphAtlas
     /// <summary>Shelf packing: rows of glyphs from the bottom of a page up; a new page when one is full.</summary>
     private (int Page, int X, int Y) Allocate(int width, int height)
     {
-        if (_pages.Count == 0)
+        if (_pages.Length == 0)
         {
             AddPage();
         }
@@ -143,17 +161,17 @@ public sealed class GlyphAtlas
         var y = _shelfY + Gap;
         _shelfX += width + Gap;
         _shelfHeight = Math.Max(_shelfHeight, height + Gap);
-        return (_pages.Count - 1, x, y);
+        return (_pages.Length - 1, x, y);
     }
 
     private void AddPage()
     {
-        _pages.Add(new Texture2D(PageSize, PageSize, TextureFormat.Alpha8)
+        _pages = [.. _pages, new Texture2D(PageSize, PageSize, TextureFormat.Alpha8)
         {
-            Name = $"{_font.Name} glyphs {_pages.Count}",
+            Name = $"{_font.Name} glyphs {_pages.Length}",
             FilterMode = FilterMode.Bilinear,
             WrapMode = TextureWrapMode.Clamp,
-        });
+        }];
         _shelfX = 0;
         _shelfY = 0;
         _shelfHeight = 0;

@@ -56,6 +56,18 @@ public sealed class CoreConfig : ICoreConfigService, ICoreConfigLoadService
 
     public CoreConfigPrivateData PrivateConfig => _privateConfig;
 
+    private void Keep(string remoteText)
+    {
+        try
+        {
+            _storedSettings.SetString(_prefsKey, remoteText);
+        }
+        catch (IOException e)
+        {
+            Log.Warning($"CORE CONFIG: the remote config could not be stored for launches without a network: {e.Message}");
+        }
+    }
+
     /// <summary>Reads the private configuration; on failure it is logged and the previous values (at first the defaults) stay.</summary>
     public bool ParseCoreConfig()
     {
@@ -80,8 +92,9 @@ public sealed class CoreConfig : ICoreConfigService, ICoreConfigLoadService
 
     /// <summary>
     /// Chooses the remote file when it loads, else the cached text when it parses, else the embedded
-    /// configuration. A failed fetch is not an error of the load; an error of the stored settings is,
-    /// and leaves the status at none.
+    /// configuration. A failed fetch is not an error of the load, and neither is a remote file that
+    /// cannot be kept in the stored settings (logged): it is used all the same, only the next launch
+    /// without a network falls back further.
     /// </summary>
     public async Promise LoadConfigAsync()
     {
@@ -96,7 +109,7 @@ public sealed class CoreConfig : ICoreConfigService, ICoreConfigLoadService
         Log.Info($"CORE CONFIG: remote loading {parsed.Status}");
         if (parsed.Status == GalvorWebClientResponseStatus.Success && parsed.ParsedData is { } remote)
         {
-            _storedSettings.SetString(_prefsKey, response.Data ?? string.Empty);
+            Keep(response.Data ?? string.Empty);
             current = remote;
             status = CoreConfigStatus.Remote;
         }

@@ -1,3 +1,7 @@
+using Tumbli.Engine.Core;
+using Tumbli.Engine.Storage;
+using Tumbli.Engine.Tests.Storage;
+
 namespace Tumbli.App.Tests;
 
 public sealed class GameAppTests : IDisposable
@@ -76,5 +80,27 @@ public sealed class GameAppTests : IDisposable
         Assert.True(handle.IsDone);
         Assert.IsType(expected, handle.Result);
         Assert.False(app.Host.Log.HasErrors);
+    }
+
+    [Theory]
+    [InlineData(nameof(UnwritableFolder.Refusing))]
+    [InlineData(nameof(UnwritableFolder.UnderAFile))]
+    public void A_data_folder_that_cannot_be_written_runs_the_game_on_in_memory_settings_without_a_cache_and_says_so_once(string kind)
+    {
+        using var unwritable = new UnwritableFolder();
+
+        using var app = GameApp.Create(new AppOptions { DataFolder = unwritable[kind] });
+        var load = app.Start();
+        var picture = Galvor.Content.ContentLoader.Of(app.Host)!.LoadAssetAsync<Tumbli.Engine.Rendering.Sprite>("Pictures/words/cat");
+        app.Host.RunFrames(30, GameApp.FrameSeconds);
+        app.Settings.SetString("SettingsData", "ЁЖ");
+
+        Assert.True(load.IsDone && !load.Failed);
+        Assert.NotNull(picture.Result);
+        Assert.IsType<InMemoryStoredSettings>(app.Settings);
+        Assert.Equal("ЁЖ", app.Settings.GetString("SettingsData"));
+        var said = Assert.Single(app.Host.Log.Entries, e => e.Level >= LogLevel.Warning);
+        Assert.StartsWith("The data folder cannot be written (", said.Message);
+        Assert.EndsWith("this run keeps progress in memory only and draws pictures without a cache.", said.Message);
     }
 }

@@ -31,8 +31,19 @@ public sealed class AppMetricaActivator : Behaviour
             return;
         }
 
+        string path;
+        try
+        {
+            path = Path.Combine(folders.PersistentDataPath, Path.GetFileName(LogFileName));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The start-up has already said once that the data folder cannot be written.
+            Log.Info($"The analytics log is not recorded: {e.Message}");
+            return;
+        }
+
         var deviceId = DeviceId;
-        var path = Path.Combine(folders.PersistentDataPath, Path.GetFileName(LogFileName));
         AppMetrica.Activate(Host, new LocalAppMetricaLog(path, () => deviceId?.Value, Clock));
     }
 }

@@ -135,7 +135,9 @@ public static class TaskExtension
     {
         if (task.IsCompletedSuccessfully)
         {
+#pragma warning disable RS0030 // The task has ended (checked above): its result is read, not waited for.
             promise.SetResult(task.Result);
+#pragma warning restore RS0030
         }
         else if (task.IsCanceled)
         {

@@ -24,19 +24,27 @@ public sealed class AudioFileProvider : GalvorBundledAssetProvider
         _log = log;
     }
 
+    public override bool Contains(string address) => Provides(address) && FindFile(address) is not null;
+
     public override object Load(string address, Type assetType)
     {
         RequireType(address, assetType, typeof(AudioClip));
+        var path = FindFile(address) ?? throw new ContentLoadException($"No audio file for '{address}' in '{_folder}'.");
+        return AudioClip.Load(path, _log) ?? throw new ContentLoadException($"The clip of '{address}' could not be read.");
+    }
+
+    private string? FindFile(string address)
+    {
         var name = Relative(address);
         foreach (var extension in s_extensions)
         {
             var path = ContentAddress.ResolveFile(_folder, name + extension);
             if (File.Exists(path))
             {
-                return AudioClip.Load(path, _log) ?? throw new ContentLoadException($"The clip of '{address}' could not be read.");
+                return path;
             }
         }
 
-        throw new ContentLoadException($"No audio file for '{address}' in '{_folder}'.");
+        return null;
     }
 }

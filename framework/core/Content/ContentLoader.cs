@@ -117,6 +117,26 @@ public sealed class ContentLoader
         return handle;
     }
 
+    /// <summary>
+    /// Whether an asset is at the address, asked of the provider that serves it without loading
+    /// anything: callers that treat a missing asset as a normal case (content still to be authored)
+    /// look first instead of having every load fail and be logged. An address that breaks the
+    /// address rules holds nothing.
+    /// </summary>
+    public bool Exists(string address)
+    {
+        try
+        {
+            ContentAddress.Validate(address);
+        }
+        catch (ArgumentException)
+        {
+            return false;
+        }
+
+        return FindProvider(address)?.Contains(address) ?? false;
+    }
+
     /// <summary>How many valid handles hold the asset of this address and type.</summary>
     public int ReferenceCount<T>(string address) =>
         _entries.TryGetValue((address, typeof(T)), out var entry) ? entry.References : 0;

@@ -17,6 +17,9 @@ public abstract class ContentProvider : IContentProvider
         && address.StartsWith(Group, StringComparison.Ordinal)
         && address[Group.Length] == '/';
 
+    /// <summary>Whether an asset is at the address, found without loading it; by default every address of the group.</summary>
+    public virtual bool Contains(string address) => Provides(address);
+
     public abstract object Load(string address, Type assetType);
 
     public virtual void Release(string location, object? asset)

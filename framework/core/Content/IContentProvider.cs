@@ -9,6 +9,9 @@ public interface IContentProvider
 {
     bool Provides(string address);
 
+    /// <summary>Whether an asset is at the address, found without loading it; by default every address the provider claims.</summary>
+    bool Contains(string address) => Provides(address);
+
     /// <summary>The asset at the address, of a type assignable to <paramref name="assetType"/>.</summary>
     object Load(string address, Type assetType);
 

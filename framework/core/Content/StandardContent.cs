@@ -5,9 +5,9 @@ namespace Galvor.Content;
 /// <summary>
 /// The app's address space over its content folder: the templates of the catalogue at their own
 /// addresses; "Pictures/path/name" for content/pictures/path/name.svg, drawn and cached under the
-/// cache folder; "Voice/lang/key" for the voice clips of content/voice/manifest.csv; "Music/name"
-/// for the music track content/music/name.ogg (or .wav, .mp3); and "Sounds/name" for the sound
-/// effect content/sounds/name.ogg.
+/// cache folder (drawn at every load without one); "Voice/lang/key" for the voice clips of
+/// content/voice/manifest.csv; "Music/name" for the music track content/music/name.ogg (or .wav,
+/// .mp3); and "Sounds/name" for the sound effect content/sounds/name.ogg.
 /// </summary>
 public static class StandardContent
 {
@@ -16,16 +16,15 @@ public static class StandardContent
     public const string MusicGroup = "Music";
     public const string SoundsGroup = "Sounds";
 
-    public static ContentLoader Install(EngineHost host, string contentRoot, string cacheFolder, TemplateCatalogue templates)
+    public static ContentLoader Install(EngineHost host, string contentRoot, string? cacheFolder, TemplateCatalogue templates)
     {
         ArgumentNullException.ThrowIfNull(host);
         ArgumentNullException.ThrowIfNull(contentRoot);
-        ArgumentNullException.ThrowIfNull(cacheFolder);
         ArgumentNullException.ThrowIfNull(templates);
         return ContentLoader.Install(
             host,
             templates,
-            new SvgSpriteProvider(PicturesGroup, Path.Combine(contentRoot, "pictures"), Path.Combine(cacheFolder, "pictures"), host.Log),
+            new SvgSpriteProvider(PicturesGroup, Path.Combine(contentRoot, "pictures"), cacheFolder is null ? null : Path.Combine(cacheFolder, "pictures"), host.Log),
             new VoiceClipProvider(VoiceGroup, Path.Combine(contentRoot, "voice"), host.Log),
             new AudioFileProvider(MusicGroup, Path.Combine(contentRoot, "music"), host.Log),
             new AudioFileProvider(SoundsGroup, Path.Combine(contentRoot, "sounds"), host.Log));

@@ -4,7 +4,11 @@ using Tumbli.Engine.Imaging;
 
 namespace Galvor.Content;
 
-/// <summary>SVG pictures drawn into RGBA images (straight alpha), clipped to the picture's view box.</summary>
+/// <summary>
+/// SVG pictures drawn into RGBA images (straight alpha), clipped to the picture's view box. A
+/// picture that cannot be read throws <see cref="ContentLoadException"/>, whatever the SVG library
+/// threw (a cut-short file is an <c>XmlException</c> there), so callers catch one kind of failure.
+/// </summary>
 public static class SvgRasterizer
 {
     /// <summary>The most pixels a side may have; larger requests are scaled down to it.</summary>
@@ -70,10 +74,19 @@ public static class SvgRasterizer
             using var stream = new MemoryStream(svg, writable: false);
             return document.Load(stream) ?? throw new ContentLoadException("The picture could not be read as SVG.");
         }
-        catch
+        catch (Exception e)
         {
             document.Dispose();
-            throw;
+            if (e is ContentLoadException)
+            {
+                throw;
+            }
+
+            // The library's own failures (XML, number formats, its parser's invariants) vary by
+            // input and version; all of them mean this one picture is unreadable.
+            throw new ContentLoadException($"The picture could not be read as SVG: {OneLine(e.Message)}", e);
         }
     }
+
+    private static string OneLine(string message) => string.Join(' ', message.Split(['\r', '\n'], StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries));
 }

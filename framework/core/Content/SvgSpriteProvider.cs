@@ -14,19 +14,18 @@ namespace Galvor.Content;
 /// "path/name.svg" under the folder. A picture is drawn at <see cref="Scale"/> pixels per view-box
 /// unit, clipped to its view box, with its pivot at the centre. The drawn PNG is kept in the cache
 /// folder under the hash of the SVG's bytes and the pixel size, so a changed picture is drawn
-/// anew and an unchanged one is only decoded.
+/// anew and an unchanged one is only decoded. Without a cache folder every load draws.
 /// </summary>
 public sealed class SvgSpriteProvider : GalvorBundledAssetProvider
 {
     private readonly string _picturesRoot;
-    private readonly string _cacheFolder;
+    private readonly string? _cacheFolder;
     private readonly EngineLog? _log;
 
-    public SvgSpriteProvider(string group, string picturesRoot, string cacheFolder, EngineLog? log = null)
+    public SvgSpriteProvider(string group, string picturesRoot, string? cacheFolder, EngineLog? log = null)
         : base(group)
     {
         ArgumentNullException.ThrowIfNull(picturesRoot);
-        ArgumentNullException.ThrowIfNull(cacheFolder);
         _picturesRoot = picturesRoot;
         _cacheFolder = cacheFolder;
         _log = log;
@@ -51,8 +50,16 @@ public sealed class SvgSpriteProvider : GalvorBundledAssetProvider
             throw new ContentLoadException($"No picture '{Relative(address)}.svg' for '{address}'.");
         }
 
-        var svg = File.ReadAllBytes(file);
-        var image = CachedOrDrawn(svg, address);
+        RgbaImage image;
+        try
+        {
+            image = CachedOrDrawn(File.ReadAllBytes(file), address);
+        }
+        catch (ContentLoadException e)
+        {
+            throw new ContentLoadException($"The picture '{Relative(address)}.svg' for '{address}' could not be drawn: {e.Message}", e);
+        }
+
         var texture = Texture2D.FromImage(image);
         texture.Name = address;
         if (wantsTexture)
@@ -65,9 +72,14 @@ public sealed class SvgSpriteProvider : GalvorBundledAssetProvider
         return sprite;
     }
 
-    /// <summary>The file under which a drawing of these bytes at this size is kept.</summary>
-    public string CacheFileOf(byte[] svg, int width, int height)
+    /// <summary>The file under which a drawing of these bytes at this size is kept; none without a cache folder.</summary>
+    public string? CacheFileOf(byte[] svg, int width, int height)
     {
+        if (_cacheFolder is null)
+        {
+            return null;
+        }
+
         var hash = Convert.ToHexStringLower(SHA256.HashData(svg));
         return Path.Combine(_cacheFolder, string.Create(CultureInfo.InvariantCulture, $"{hash}-{width}x{height}.png"));
     }
@@ -76,6 +88,11 @@ public sealed class SvgSpriteProvider : GalvorBundledAssetProvider
     {
         var (width, height) = SvgRasterizer.SizeOf(SvgRasterizer.Measure(svg), Scale);
         var cacheFile = CacheFileOf(svg, width, height);
+        if (cacheFile is null)
+        {
+            return SvgRasterizer.Rasterize(svg, width, height);
+        }
+
         if (File.Exists(cacheFile))
         {
             if (ImageCodec.TryDecode(File.ReadAllBytes(cacheFile), out var cached, out var error)
@@ -98,7 +115,7 @@ public sealed class SvgSpriteProvider : GalvorBundledAssetProvider
         var temporary = cacheFile + "." + Guid.NewGuid().ToString("N") + ".tmp";
         try
         {
-            Directory.CreateDirectory(_cacheFolder);
+            Directory.CreateDirectory(Path.GetDirectoryName(cacheFile)!);
             File.WriteAllBytes(temporary, png);
             File.Move(temporary, cacheFile, overwrite: true);
         }

@@ -26,24 +26,43 @@ public sealed class VoiceClipProvider : GalvorBundledAssetProvider
         _log = log;
     }
 
+    /// <summary>Whether the manifest lists a clip for the address; a missing manifest lists none.</summary>
+    public override bool Contains(string address)
+    {
+        if (!Provides(address) || LanguageAndKey(address) is not { } clip)
+        {
+            return false;
+        }
+
+        try
+        {
+            return (_files ??= ReadManifest()).ContainsKey(clip);
+        }
+        catch (ContentLoadException)
+        {
+            return false;
+        }
+    }
+
     public override object Load(string address, Type assetType)
     {
         RequireType(address, assetType, typeof(AudioClip));
-        var relative = Relative(address);
-        var slash = relative.IndexOf('/', StringComparison.Ordinal);
-        if (slash <= 0)
-        {
-            throw new ContentLoadException($"'{address}' names no language and key.");
-        }
-
+        var clip = LanguageAndKey(address) ?? throw new ContentLoadException($"'{address}' names no language and key.");
         var files = _files ??= ReadManifest();
-        if (!files.TryGetValue((relative[..slash], relative[(slash + 1)..]), out var file))
+        if (!files.TryGetValue(clip, out var file))
         {
             throw new ContentLoadException($"The voice manifest has no clip for '{address}'.");
         }
 
         var path = ContentAddress.ResolveFile(_voiceRoot, file);
         return AudioClip.Load(path, _log) ?? throw new ContentLoadException($"The clip of '{address}' ({file}) could not be read.");
+    }
+
+    private (string Language, string Key)? LanguageAndKey(string address)
+    {
+        var relative = Relative(address);
+        var slash = relative.IndexOf('/', StringComparison.Ordinal);
+        return slash <= 0 ? null : (relative[..slash], relative[(slash + 1)..]);
     }
 
     private Dictionary<(string, string), string> ReadManifest()

@@ -1,3 +1,5 @@
+using Tumbli.Engine.Core;
+
 namespace Galvor.Sheets.Api;
 
 /// <summary>
@@ -9,20 +11,48 @@ public static class CsvSheetDocumentLoader
 {
     public const string Extension = ".csv";
 
-    /// <summary>Every CSV file of the folder, in ordinal order of the file names.</summary>
+    /// <summary>
+    /// Every CSV file of the folder, in ordinal order of the file names. A file that does not read
+    /// as CSV (a quote never closed) is logged with its line and left out of the document, as a
+    /// missing sheet, rather than read as one cell.
+    /// </summary>
     /// <exception cref="DirectoryNotFoundException">The folder does not exist.</exception>
     public static RawSheetDocumentReadonly LoadFolder(string folder)
     {
         var files = Directory.GetFiles(folder, "*" + Extension).Order(StringComparer.Ordinal);
-        return new RawSheetDocumentReadonly(files.Select(LoadSheet).ToArray());
+        var sheets = new List<RawSheetReadonly>();
+        foreach (var file in files)
+        {
+            try
+            {
+                sheets.Add(LoadSheet(file));
+            }
+            catch (FormatException e)
+            {
+                Log.Error($"{e.Message} The sheet was left out.");
+            }
+        }
+
+        return new RawSheetDocumentReadonly([.. sheets]);
     }
 
+    /// <exception cref="FormatException">The file does not read as CSV; the message names the sheet and the line.</exception>
     public static RawSheetReadonly LoadSheet(string path) =>
         FromCsv(Path.GetFileNameWithoutExtension(path), File.ReadAllText(path));
 
+    /// <exception cref="FormatException">The text does not read as CSV; the message names the sheet and the line.</exception>
     public static RawSheetReadonly FromCsv(string sheetName, string csv)
     {
-        var reader = new CsvStringReader(csv, ',', '\n');
+        CsvStringReader reader;
+        try
+        {
+            reader = new CsvStringReader(csv, ',', '\n');
+        }
+        catch (FormatException e)
+        {
+            throw new FormatException($"Sheet \"{sheetName}\": {e.Message}", e);
+        }
+
         var columns = reader.FieldHeaders.Select((name, index) => new RawSheetColumn(index, name)).ToArray();
         var rows = Array.ConvertAll(reader.Records, r => new TableRowReadonly(r));
         return new RawSheetReadonly(sheetName, columns, rows);

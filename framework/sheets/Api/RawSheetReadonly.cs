@@ -28,7 +28,10 @@ public sealed class RawSheetReadonly
 
     /// <summary>
     /// One record per row, in row order. A row that fails to convert is logged and left out: a hole
-    /// in the array would only move the failure to the first reader that touches it.
+    /// in the array would only move the failure to the first reader that touches it. A cell that is
+    /// not a value of its member's type (a number that does not parse, an empty number, a text or
+    /// number that names no member of an enumeration) fails its row, and the one log line names the
+    /// sheet, the row (counted from 1 under the header), the column and the text.
     /// </summary>
     public T[] Parse<T>()
         where T : new()
@@ -40,20 +43,26 @@ public sealed class RawSheetReadonly
             {
                 records.Add(record);
             }
-            else
-            {
-                Log.Warning($"Sheet \"{_sheetName}\": row {i + 1} did not convert to {typeof(T).Name} and was left out.");
-            }
         }
 
         return [.. records];
     }
 
-    /// <summary>The record of one row; none when it fails to convert (logged).</summary>
+    /// <summary>The record of one row; none when it fails to convert (logged as <see cref="Parse{T}()"/> says).</summary>
     /// <exception cref="IndexOutOfRangeException">No such row.</exception>
     public T? Parse<T>(int rowIndex)
-        where T : new() =>
-        SheetConverter.ToObject<T>(Array.ConvertAll(_columns, c => c.Name), _rows[rowIndex].Values);
+        where T : new()
+    {
+        var record = SheetConverter.ToObjectOrBadCell<T>(Array.ConvertAll(_columns, c => c.Name), _rows[rowIndex].Values, out var badCell);
+        if (record is null)
+        {
+            Log.Warning(badCell is null
+                ? $"Sheet \"{_sheetName}\": row {rowIndex + 1} did not convert to {typeof(T).Name} and was left out."
+                : $"Sheet \"{_sheetName}\", row {rowIndex + 1}, {badCell}; the row was left out.");
+        }
+
+        return record;
+    }
 
     /// <summary>The first column of that name, ignoring letter case; none when there is none.</summary>
     public RawSheetColumn? FindColumn(string columnName) =>

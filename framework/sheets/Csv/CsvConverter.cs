@@ -4,7 +4,9 @@ namespace Galvor.Sheets;
 
 /// <summary>
 /// CSV texts to sheets of cells or straight to records. Never throws: errors are logged and give an
-/// empty sheet, or the records made before the error; a cell that fails costs only that cell.
+/// empty sheet, or the records made before the error; a cell that fails costs only that cell, and a
+/// cell that is not a value of its type (an unparsable number, a name no enumeration member has) is
+/// logged with its row and column and reads as the type's zero value.
 /// </summary>
 public static class CsvConverter
 {
@@ -34,14 +36,15 @@ public static class CsvConverter
             var properties = new TypeProperties(typeof(T));
             var reader = new CsvStringReader(csvString!, recordsSplitter, linesSplitter);
             var columns = properties.MapHeader(reader.FieldHeaders).OrderBy(c => c.Key).ToArray();
-            foreach (var cells in reader.Records)
+            for (var r = 0; r < reader.Records.Length; r++)
             {
+                var cells = reader.Records[r];
                 object record = new T();
                 foreach (var (index, column) in columns)
                 {
                     try
                     {
-                        column.SetValue(record, ConvertFieldValue(column.columnType, index < cells.Length ? cells[index] : string.Empty));
+                        column.SetValue(record, ConvertFieldValue(column, index < cells.Length ? cells[index] : string.Empty, r + 1));
                     }
                     catch (Exception e)
                     {
@@ -59,6 +62,20 @@ public static class CsvConverter
         }
 
         return result;
+    }
+
+    // A text that is not a value of the type is logged and reads as zero.
+    private static object? ConvertFieldValue(Column column, string value, int row)
+    {
+        try
+        {
+            return ConvertFieldValue(column.columnType, value);
+        }
+        catch (CellValueException e)
+        {
+            CellText.LogBadCell(column, e, row);
+            return CellText.Zero(column.columnType);
+        }
     }
 
     private static object? ConvertFieldValue(Type targetType, string value)

@@ -6,13 +6,16 @@ namespace Galvor.Sheets;
 /// A small, literal CSV reader: records split at the record separator outside quotes, the header split
 /// plainly (quotes are not honoured there), each further record split at the cell separator outside
 /// quotes, then one pair of surrounding quotes taken off each cell. Carriage returns at either end of
-/// a line are dropped, so Windows line ends read like line feeds.
+/// a line are dropped, so Windows line ends read like line feeds. A stray quote that would take the
+/// lines after it into one cell (never closed, or opened inside a cell) is refused with its line.
 /// </summary>
 public sealed class CsvStringReader
 {
+    /// <exception cref="FormatException">A quote that is never closed, or one inside a cell, would run across a record separator; the message names the line (counted from 1) it opens on.</exception>
     public CsvStringReader(string csvString, char recordsSplitter, char linesSplitter)
     {
         ArgumentNullException.ThrowIfNull(csvString);
+        CheckQuotesClose(csvString, recordsSplitter, linesSplitter);
         var lines = SmartSplit(csvString, linesSplitter);
         if (lines.Length == 0)
         {
@@ -73,6 +76,43 @@ public sealed class CsvStringReader
         }
 
         return [.. pieces];
+    }
+
+    // Quotes pair up in text order, as SmartSplit counts them. A quoted stretch that crosses a record
+    // separator is a cell of several lines only when it opens its cell and closes at the end of one;
+    // otherwise a quote is missing or stray and would swallow the lines after it. (A lone quote on
+    // the last line only keeps itself in its cell.)
+    private static void CheckQuotesClose(string text, char recordsSplitter, char linesSplitter)
+    {
+        var open = -1;
+        for (var i = 0; i <= text.Length; i++)
+        {
+            var end = i == text.Length;
+            if (!end && text[i] != '"')
+            {
+                continue;
+            }
+
+            if (open < 0)
+            {
+                open = end ? -1 : i;
+                continue;
+            }
+
+            // Right after a closing quote it is a doubled quote inside a quoted cell.
+            var startsCell = open == 0 || text[open - 1] == recordsSplitter || text[open - 1] == linesSplitter || text[open - 1] == '"';
+            var endsCell = end || i + 1 == text.Length || text[i + 1] == recordsSplitter || text[i + 1] == linesSplitter || text[i + 1] is '\r' or '"';
+            if ((end || !startsCell || !endsCell) && text.AsSpan(open, i - open).Contains(linesSplitter))
+            {
+                var line = 1 + text.AsSpan(0, open).Count(linesSplitter);
+                throw new FormatException(
+                    end ? $"Line {line}: a quote opens a cell that is never closed, which would take the rest of the text into it."
+                    : !startsCell ? $"Line {line}: a quote inside a cell pairs with one on a later line, which would take the lines between into the cell."
+                    : $"Line {line}: the quoted cell opened here closes inside another cell, so a quote is missing or stray.");
+            }
+
+            open = -1;
+        }
     }
 
     // Takes off the surrounding pair, then the outermost pair of what is left, which turns a word in

@@ -5,7 +5,8 @@ namespace Galvor.Sheets;
 /// <summary>
 /// Typed rows of one table of the online spreadsheet, from its CSV export or from a local snapshot
 /// of it: for the tools that refresh configuration. The task never fails: errors are logged and give
-/// the records made before them; a failing cell costs only that cell.
+/// the records made before them; a failing cell costs only that cell, and one that is not a value
+/// of its type is logged with the table, row and column and reads as the type's zero value.
 /// </summary>
 /// <remarks>
 /// Runs as a plain task, off the main thread once the download starts, so it logs through the static
@@ -39,14 +40,20 @@ public static class GoogleSheetsLoader
                 : await s_webLoader.Load(tableInstance.TableUrl).ConfigureAwait(false);
             var reader = new CsvStringReader(text, ',', '\n');
             var columns = properties.MapHeader(reader.FieldHeaders).OrderBy(c => c.Key).ToArray();
-            foreach (var cells in reader.Records)
+            for (var r = 0; r < reader.Records.Length; r++)
             {
+                var cells = reader.Records[r];
                 object record = new T();
                 foreach (var (index, column) in columns)
                 {
                     try
                     {
                         column.SetValue(record, ConvertFieldValue(column.customParser, column.columnType, index < cells.Length ? cells[index] : string.Empty));
+                    }
+                    catch (CellValueException e)
+                    {
+                        CellText.LogBadCell(column, e, r + 1, tableInstance.TableName);
+                        column.SetValue(record, CellText.Zero(column.columnType));
                     }
                     catch (Exception e)
                     {

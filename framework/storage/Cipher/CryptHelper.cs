@@ -60,14 +60,17 @@ public static class CryptHelper
     /// </summary>
     public static string Decrypt(string? cryptedString) => Decrypt(cryptedString, static _ => true);
 
+    /// <inheritdoc cref="Decrypt(string?, Func{string, bool}, string?)"/>
+    public static string Decrypt(string? cryptedString, Func<string, bool> accept) => Decrypt(cryptedString, accept, null);
+
     /// <summary>
     /// Deciphers with the local-save key and then the legacy key, and takes the first plain text that
     /// <paramref name="accept"/> takes: a padding can pass under the wrong key by chance, and the
     /// garbage it gives must not win over the right key. When no key gives an accepted text, the
     /// first text that did decipher is returned (its reader then reports it); when none deciphers,
-    /// the empty text, logged once.
+    /// the empty text, logged in one line that names <paramref name="record"/> when given.
     /// </summary>
-    public static string Decrypt(string? cryptedString, Func<string, bool> accept)
+    public static string Decrypt(string? cryptedString, Func<string, bool> accept, string? record)
     {
         ArgumentNullException.ThrowIfNull(accept);
         if (string.IsNullOrEmpty(cryptedString))
@@ -97,19 +100,19 @@ public static class CryptHelper
             return legacyText;
         }
 
-        Log.Exception(legacyError!);
+        LogUndeciphered(record, "either the local-save key or the legacy key", legacyError!);
         return string.Empty;
     }
 
-    /// <summary>Deciphers with the given key bytes; the empty text on failure, logged.</summary>
-    public static string Decrypt(string? cryptedString, byte[] rgbKey)
+    /// <summary>Deciphers with the given key bytes; the empty text on failure, logged in one line that names <paramref name="record"/> when given.</summary>
+    public static string Decrypt(string? cryptedString, byte[] rgbKey, string? record = null)
     {
         if (TryDecrypt(cryptedString, rgbKey, out var text, out var error))
         {
             return text;
         }
 
-        Log.Exception(error!);
+        LogUndeciphered(record, "its key", error!);
         return string.Empty;
     }
 
@@ -144,6 +147,15 @@ public static class CryptHelper
         s_legacyBytesKey = KeyBytes(legacyKey);
         s_stdRuntimeBytesKey = KeyBytes(key);
     }
+
+    // A stored text that does not decipher is a fact about that text, not a fault of the code: the
+    // stack says nothing, the name of the record says which one was lost. The cipher's messages
+    // ("Padding is invalid", "not a valid Base-64 string") hold no key material.
+    private static void LogUndeciphered(string? record, string keys, Exception error) =>
+        Log.Error($"{(record is null ? "A stored text" : $"The record \"{record}\"")} did not decipher with {keys} ({error.GetType().Name}: {error.Message}); it reads as empty.");
+
+    /// <summary>Deciphers with the given key bytes without logging; false (and the empty text) when it does not decipher.</summary>
+    internal static bool TryDecrypt(string? cryptedString, byte[] rgbKey, out string text) => TryDecrypt(cryptedString, rgbKey, out text, out _);
 
     private static bool TryDecrypt(string? cryptedString, byte[] rgbKey, out string text, out Exception? error)
     {

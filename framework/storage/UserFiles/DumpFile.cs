@@ -18,7 +18,7 @@ public sealed class DumpFile
         where T : new()
     {
         ArgumentNullException.ThrowIfNull(decryptKey);
-        var json = CryptHelper.Decrypt(value, CryptHelper.KeyBytes(decryptKey));
+        var json = CryptHelper.Decrypt(value, CryptHelper.KeyBytes(decryptKey), key);
         var record = new T();
         if (json.Length == 0)
         {

@@ -25,7 +25,7 @@ public sealed class DumpModel
     public static DumpModel FromEncryptedString(string encryptedJson)
     {
         var model = new DumpModel();
-        var json = CryptHelper.Decrypt(encryptedJson, CryptHelper.KeyBytes(CryptHelper.stdKey));
+        var json = CryptHelper.Decrypt(encryptedJson, CryptHelper.KeyBytes(CryptHelper.stdKey), "support dump");
         if (json.Length == 0)
         {
             return model;

@@ -40,7 +40,7 @@ public static class MigrationStorageFileComparer<T>
     private static T Decode(string encryptedString)
     {
         object record = new T();
-        var json = GalvorStorageIOHelper.DecryptRecord(encryptedString);
+        var json = GalvorStorageIOHelper.DecryptRecord(encryptedString, typeof(T).Name);
         if (json.Length == 0)
         {
             return (T)record;

@@ -106,8 +106,7 @@ public sealed class UserFilesConfig
                 continue;
             }
 
-            var json = CryptHelper.Decrypt(entry.value, dumpKey);
-            if (json.Length == 0)
+            if (!CryptHelper.TryDecrypt(entry.value, dumpKey, out var json) || json.Length == 0)
             {
                 Log.Warning($"Dump restore: the record \"{entry.key}\" did not decipher with the dump's key and was left as it is.");
                 continue;

@@ -26,7 +26,7 @@ public static class GalvorStorageIOHelper
             return false;
         }
 
-        var json = DecryptRecord(storage.Read(fileName));
+        var json = DecryptRecord(storage.Read(fileName), fileName);
         if (json.Length > 0)
         {
             RecordJson.FromJsonOverwrite(json, file);
@@ -54,7 +54,7 @@ public static class GalvorStorageIOHelper
     public static string LoadDecryptedText(string fileName)
     {
         var storage = GalvorStorage.defaultStorage;
-        return storage.Exists(fileName) ? DecryptRecord(storage.Read(fileName)) : string.Empty;
+        return storage.Exists(fileName) ? DecryptRecord(storage.Read(fileName), fileName) : string.Empty;
     }
 
     public static void ClearFile(string fileName) => GalvorStorage.defaultStorage.Delete(fileName);
@@ -65,7 +65,8 @@ public static class GalvorStorageIOHelper
 
     /// <summary>
     /// A stored record's JSON: the local-save key's text unless it is not a JSON object, in which case
-    /// the legacy key's, so a padding that passes by chance does not hide a legacy record.
+    /// the legacy key's, so a padding that passes by chance does not hide a legacy record. A text
+    /// that neither key deciphers is logged in one line naming <paramref name="record"/>.
     /// </summary>
-    internal static string DecryptRecord(string cryptedString) => CryptHelper.Decrypt(cryptedString, RecordJson.IsJsonObject);
+    internal static string DecryptRecord(string cryptedString, string record) => CryptHelper.Decrypt(cryptedString, RecordJson.IsJsonObject, record);
 }

@@ -8,10 +8,18 @@ namespace Galvor.Core.Web;
 /// The framework's HTTP requests. A run never ends its promise with an error: no connection, an HTTP
 /// error status, unreadable data and an error inside the run all come back as a status. The body of
 /// an HTTP error answer is not returned. Started and finished on the main thread; several runs may be
-/// in flight at once. The log names the outcome only, never headers or bodies.
+/// in flight at once. The log names the outcome only, never headers or bodies. An answer longer than
+/// its kind ever is (<see cref="MaxTextBytes"/> for texts such as configuration and sheets,
+/// <see cref="MaxFileBytes"/> for files such as pictures) is a data processing error.
 /// </summary>
 public sealed class GalvorWebClient
 {
+    /// <summary>Configuration files, sheets and API answers are kilobytes; this leaves a wide margin.</summary>
+    public const long MaxTextBytes = 4L * 1024 * 1024;
+
+    /// <summary>Pictures (icons, banners) are well under a megabyte; this leaves a wide margin.</summary>
+    public const long MaxFileBytes = 16L * 1024 * 1024;
+
     private readonly GalvorWebAuth? _auth;
     private readonly int _requestTimeout;
     private readonly ContentType _contentType;
@@ -50,7 +58,7 @@ public sealed class GalvorWebClient
         PlatformWebRequest? request = null;
         try
         {
-            request = Prepare(url, method, requestBody);
+            request = Prepare(url, method, requestBody, MaxTextBytes);
             await request.SendWebRequest().ToPromise();
             LogOutcome(request);
             httpCode = request.ResponseCode;
@@ -74,7 +82,7 @@ public sealed class GalvorWebClient
         PlatformWebRequest? request = null;
         try
         {
-            request = Prepare(url, method, requestBody);
+            request = Prepare(url, method, requestBody, MaxFileBytes);
             await request.SendWebRequest().ToPromise();
             LogOutcome(request);
             var status = ConvertStatus(request.Result);
@@ -92,9 +100,9 @@ public sealed class GalvorWebClient
         }
     }
 
-    private PlatformWebRequest Prepare(string url, string method, string? requestBody)
+    private PlatformWebRequest Prepare(string url, string method, string? requestBody, long maxBody)
     {
-        var request = new PlatformWebRequest(url, method) { KeepsDownload = true };
+        var request = new PlatformWebRequest(url, method) { KeepsDownload = true, MaxBodyBytes = maxBody };
         try
         {
             if (!string.IsNullOrEmpty(requestBody))

@@ -16,12 +16,19 @@ namespace Galvor.Core.Web;
 /// <remarks>
 /// The time-out is counted on the engine's unscaled clock when a host is current (so it follows the
 /// frames the host steps), else on the wall clock. An answer with an HTTP error status still has its
-/// headers and body; the callers decide what to keep.
+/// headers and body; the callers decide what to keep. Redirects are followed up to
+/// <see cref="WebTransport.MostRedirects"/> in a row; a redirect that is not followed (more of them,
+/// one from https to http, one without an address) is a protocol error, never a success with an
+/// empty body. A body longer than <see cref="MaxBodyBytes"/> ends the request as a data processing
+/// error as soon as that is known, so an endless or huge answer never fills memory.
 /// </remarks>
 public sealed class PlatformWebRequest : IDisposable
 {
     public const string TimeoutError = "Request timeout";
     public const string AbortedError = "Request aborted";
+
+    /// <summary>The body cap unless a request sets its own: nothing this program fetches comes near it.</summary>
+    public const long DefaultMaxBodyBytes = 64L * 1024 * 1024;
 
     private readonly List<KeyValuePair<string, string>> _requestHeaders = [];
     private CancellationTokenSource? _cancel;
@@ -58,6 +65,9 @@ public sealed class PlatformWebRequest : IDisposable
 
     /// <summary>Whole seconds; 0 or less waits for ever.</summary>
     public int Timeout { get; set; }
+
+    /// <summary>The longest body the answer may have, in bytes; a longer one fails the request.</summary>
+    public long MaxBodyBytes { get; set; } = DefaultMaxBodyBytes;
 
     public IReadOnlyList<KeyValuePair<string, string>> RequestHeaders => _requestHeaders;
 
@@ -114,20 +124,7 @@ public sealed class PlatformWebRequest : IDisposable
         var context = PromiseSynchronizationContext.MainThreadContext;
         StartTimeout();
         var token = _cancel.Token;
-        _ = Task.Run(() => TransferAsync(message, KeepsDownload, token))
-            .ContinueWith(
-                static (transfer, state) =>
-                {
-                    var (context, request) = ((SynchronizationContext, PlatformWebRequest))state!;
-                    var outcome = transfer.IsCompletedSuccessfully
-                        ? transfer.Result
-                        : Outcome.Failure(WebRequestResult.ConnectionError, transfer.Exception?.InnerException?.Message ?? AbortedError);
-                    context.Post(static s => { var (r, o) = ((PlatformWebRequest, Outcome))s!; r.End(o); }, (request, outcome));
-                },
-                (context, this),
-                CancellationToken.None,
-                TaskContinuationOptions.ExecuteSynchronously,
-                TaskScheduler.Default);
+        _ = TransferThenEndAsync(message, KeepsDownload, MaxBodyBytes, token, context);
         return _operation;
     }
 
@@ -221,7 +218,27 @@ public sealed class PlatformWebRequest : IDisposable
         _operation!.Finish(outcome.Result != WebRequestResult.Success);
     }
 
-    private static async Task<Outcome> TransferAsync(HttpRequestMessage message, bool keepBody, CancellationToken cancel)
+    // The transfer runs on the pool; its outcome goes to the main thread, where the request ends.
+    private async Task TransferThenEndAsync(HttpRequestMessage message, bool keepBody, long maxBody, CancellationToken cancel, SynchronizationContext context)
+    {
+        Outcome outcome;
+        try
+        {
+            outcome = await Task.Run(() => TransferAsync(message, keepBody, maxBody, cancel), CancellationToken.None).ConfigureAwait(false);
+        }
+        catch (OperationCanceledException)
+        {
+            outcome = Outcome.Failure(WebRequestResult.ConnectionError, AbortedError);
+        }
+        catch (Exception e)
+        {
+            outcome = Outcome.Failure(WebRequestResult.ConnectionError, e.Message);
+        }
+
+        context.Post(static s => { var (r, o) = ((PlatformWebRequest, Outcome))s!; r.End(o); }, (this, outcome));
+    }
+
+    private static async Task<Outcome> TransferAsync(HttpRequestMessage message, bool keepBody, long maxBody, CancellationToken cancel)
     {
         using var request = message;
         HttpResponseMessage response;
@@ -244,10 +261,26 @@ public sealed class PlatformWebRequest : IDisposable
                 .Select(h => new KeyValuePair<string, string>(h.Key, string.Join(", ", h.Value)))
                 .ToArray();
             var code = (long)response.StatusCode;
+            var status = $"HTTP/{response.Version} {code}{(response.ReasonPhrase is { Length: > 0 } phrase ? " " + phrase : string.Empty)}";
+            if (code is >= 300 and < 400)
+            {
+                // The handler follows the redirects it may; one that comes back here was not followed.
+                return Outcome.Failure(WebRequestResult.ProtocolError, $"{status}: a redirect that was not followed (more than {WebTransport.MostRedirects} in a row, from https to http, or without an address)", code, headers);
+            }
+
+            if (response.Content.Headers.ContentLength > maxBody)
+            {
+                return Outcome.Failure(WebRequestResult.DataProcessingError, TooLarge(maxBody), code, headers);
+            }
+
             byte[]? body;
             try
             {
-                body = await response.Content.ReadAsByteArrayAsync(cancel).ConfigureAwait(false);
+                body = await ReadAtMost(response.Content, maxBody, cancel).ConfigureAwait(false);
+                if (body is null)
+                {
+                    return Outcome.Failure(WebRequestResult.DataProcessingError, TooLarge(maxBody), code, headers);
+                }
             }
             catch (OperationCanceledException)
             {
@@ -261,13 +294,35 @@ public sealed class PlatformWebRequest : IDisposable
             var kept = keepBody ? body : null;
             if ((int)response.StatusCode >= 400)
             {
-                var reason = response.ReasonPhrase is { Length: > 0 } phrase ? " " + phrase : string.Empty;
-                return new Outcome(WebRequestResult.ProtocolError, $"HTTP/{response.Version} {code}{reason}", code, headers, kept);
+                return new Outcome(WebRequestResult.ProtocolError, status, code, headers, kept);
             }
 
             return new Outcome(WebRequestResult.Success, null, code, headers, kept);
         }
     }
+
+    /// <summary>The whole body, or none as soon as it runs past <paramref name="maxBody"/> bytes (a length the server did not announce included).</summary>
+    private static async Task<byte[]?> ReadAtMost(HttpContent content, long maxBody, CancellationToken cancel)
+    {
+        using var stream = await content.ReadAsStreamAsync(cancel).ConfigureAwait(false);
+        using var body = new MemoryStream();
+        var chunk = new byte[81920];
+        int read;
+        while ((read = await stream.ReadAsync(chunk, cancel).ConfigureAwait(false)) > 0)
+        {
+            if (body.Length + read > maxBody)
+            {
+                return null;
+            }
+
+            body.Write(chunk, 0, read);
+        }
+
+        return body.ToArray();
+    }
+
+    private static string TooLarge(long maxBody) =>
+        string.Create(System.Globalization.CultureInfo.InvariantCulture, $"The answer is longer than {maxBody} bytes, the most this request takes");
 
     private static string Describe(HttpRequestException e) => e.InnerException switch
     {

@@ -14,6 +14,8 @@ public enum FaultPoint
     RenameFailsOnce,
     /// <summary>Moving a bad file aside fails.</summary>
     MoveAside,
+    /// <summary>Syncing the folder after a rename fails (a file system that refuses it).</summary>
+    SyncFails,
 }
 
 /// <summary>
@@ -26,7 +28,12 @@ internal sealed class FaultyFileSystem(FaultPoint fault) : IStoredSettingsFileSy
     private FaultPoint _fault = fault;
     private bool _crashed;
 
+    /// <summary>The renames and folder syncs that happened, in order.</summary>
+    public List<string> Calls { get; } = [];
+
     public bool Exists(string path) => Alive(() => _real.Exists(path));
+
+    public bool FolderExists(string path) => Alive(() => _real.FolderExists(path));
 
     public byte[] ReadAll(string path) => Alive(() => _real.ReadAll(path));
 
@@ -54,6 +61,17 @@ internal sealed class FaultyFileSystem(FaultPoint fault) : IStoredSettingsFileSy
             throw new IOException("The file is in use.");
         }
         _real.Replace(source, destination);
+        Calls.Add("rename " + System.IO.Path.GetFileName(destination));
+    });
+
+    public void SyncFolder(string path) => Alive(() =>
+    {
+        if (_fault == FaultPoint.SyncFails)
+        {
+            throw new IOException("Invalid argument.");
+        }
+        _real.SyncFolder(path);
+        Calls.Add("sync " + System.IO.Path.GetFileName(path));
     });
 
     public void Move(string source, string destination) => Alive(() =>

@@ -162,6 +162,81 @@ public sealed class StoredSettingsFileTests : IDisposable
         Assert.Equal("1", Open().GetString("a"));
     }
 
+    [Theory]
+    [InlineData(nameof(UnwritableFolder.Refusing))]
+    [InlineData(nameof(UnwritableFolder.UnderAFile))]
+    public void A_write_the_folder_refuses_is_the_documented_io_error_and_the_change_is_kept_in_memory(string kind)
+    {
+        using var unwritable = new UnwritableFolder();
+        var settings = Open(unwritable[kind]);
+
+        Assert.ThrowsAny<IOException>(() => settings.SetString("a", "1"));
+        Assert.Equal("1", settings.GetString("a"));
+        Assert.ThrowsAny<IOException>(settings.Save);
+        Assert.ThrowsAny<IOException>(() => settings.DeleteKey("a"));
+
+        Assert.False(settings.HasKey("a"));
+        Assert.Empty(_log);
+    }
+
+    [Fact]
+    public void A_folder_where_the_file_belongs_is_logged_left_alone_and_writes_fail_as_documented()
+    {
+        var path = _folder[StoredSettings.FileName];
+        Directory.CreateDirectory(Path.Combine(path, "inside"));
+
+        var settings = Open();
+
+        var message = Assert.Single(_log);
+        Assert.Contains($"\"{path}\" is a folder", message);
+        Assert.False(settings.HasKey("a"));
+        Assert.Throws<IOException>(() => settings.SetString("a", "1"));
+        Assert.True(Directory.Exists(Path.Combine(path, "inside")));
+    }
+
+    [Fact]
+    public void Every_write_syncs_the_folder_after_its_rename_so_the_rename_outlives_a_power_cut()
+    {
+        var fileSystem = new FaultyFileSystem(FaultPoint.None);
+        var settings = Open(_folder.Path, fileSystem);
+        var folder = Path.GetFileName(_folder.Path);
+
+        settings.SetString("a", "1");
+        settings.DeleteKey("a");
+
+        Assert.Equal(["rename " + StoredSettings.FileName, "sync " + folder, "rename " + StoredSettings.FileName, "sync " + folder], fileSystem.Calls);
+        Assert.Empty(_log);
+    }
+
+    [Fact]
+    public void A_failed_flush_syncs_nothing_and_a_folder_that_cannot_be_synced_is_only_logged()
+    {
+        var failing = new FaultyFileSystem(FaultPoint.RenameFailsOnce);
+        Assert.Throws<IOException>(() => Open(_folder.Path, failing).SetString("a", "1"));
+        Assert.Empty(failing.Calls);
+
+        var unsyncable = new FaultyFileSystem(FaultPoint.SyncFails);
+        Open(_folder.Path, unsyncable).SetString("a", "2");
+
+        Assert.Equal("2", Open().GetString("a"));
+        Assert.Contains("could not be synced", Assert.Single(_log));
+    }
+
+    [Fact]
+    public void A_copy_in_memory_holds_the_entries_and_its_writes_never_reach_the_file()
+    {
+        var settings = Open();
+        settings.SetString("a", "1");
+
+        var copy = settings.InMemoryCopy();
+        copy.SetString("a", "2");
+        copy.SetString("b", "3");
+
+        Assert.Equal(("2", "3"), (copy.GetString("a"), copy.GetString("b")));
+        Assert.Equal("1", Open().GetString("a"));
+        Assert.False(Open().HasKey("b"));
+    }
+
     private StoredSettings Open(string? folder = null) => new(folder ?? _folder.Path, _log.Add);
 
     private StoredSettings Open(string folder, FaultyFileSystem fileSystem) => new(folder, _log.Add, fileSystem);

@@ -7,6 +7,54 @@ namespace Tumbli.Engine.Tests.Text;
 [Collection(TestFonts.Collection)]
 public sealed class FontTests
 {
+    private const string Alphabets = "АБВГДЕЁЖЗИЙКЛМНОПРСТУФХЦЧШЩЪЫЬЭЮЯабвгдеёжзийклмнопрстуфхцчшщъыьэюя ABCDEFGHIJKLMNOPQRSTUVWXYZ abcdefghijklmnopqrstuvwxyz AV Ta 0123456789";
+
+    [Fact]
+    public async Task One_font_laid_out_from_many_threads_at_once_gives_every_thread_the_serial_layout_and_packs_each_glyph_once()
+    {
+        const int Threads = 8;
+        var reference = new TextLayout();
+        reference.Build(Alphabets, new TextLayoutSettings { Font = TestFonts.Sans, FontSize = 1f });
+        var expected = reference.Characters.Select(c => (c.Codepoint, c.Origin, c.QuadMin, c.QuadMax)).ToArray();
+        for (var round = 0; round < 5; round++)
+        {
+            // A font of its own, its caches empty, so the threads race to fill them.
+            Assert.True(Font.TryLoad(TestFonts.Sans.FilePath!, out var font, out _));
+            using var start = new Barrier(Threads);
+            var layouts = Enumerable.Range(0, Threads).Select(t => Task.Factory.StartNew(() =>
+            {
+                // Each thread walks the characters from its own starting point, so misses collide.
+                var text = Alphabets[(t * 17 % Alphabets.Length)..] + Alphabets[..(t * 17 % Alphabets.Length)];
+                var layout = new TextLayout();
+                start.SignalAndWait();
+                layout.Build(text, new TextLayoutSettings { Font = font, FontSize = 1f });
+                layout.Build(Alphabets, new TextLayoutSettings { Font = font, FontSize = 1f });
+                return layout.Characters.Select(c => (c.Codepoint, c.Origin, c.QuadMin, c.QuadMax)).ToArray();
+            }, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default)).ToArray();
+
+            foreach (var layout in await Task.WhenAll(layouts))
+            {
+                Assert.Equal(expected, layout);
+            }
+
+            var placed = new List<AtlasGlyph>();
+            foreach (var glyph in Alphabets.Distinct().Select(c => font.GetGlyph(c)).Where(g => !g.IsEmpty))
+            {
+                Assert.True(font.Atlas.TryGet(glyph, out var place));
+                placed.Add(place);
+            }
+
+            Assert.Equal(placed.Count, font.Atlas.GlyphCount);
+            for (var i = 0; i < placed.Count; i++)
+            {
+                for (var j = i + 1; j < placed.Count; j++)
+                {
+                    Assert.False(placed[i].Page == placed[j].Page && placed[i].Uv.Overlaps(placed[j].Uv), $"two glyphs share atlas pixels in round {round}");
+                }
+            }
+        }
+    }
+
     [Theory]
     [InlineData('Ё')]
     [InlineData('ё')]

@@ -3,9 +3,9 @@ using Tumbli.Engine.Text;
 namespace Tumbli.Engine.Tests.Text;
 
 /// <summary>
-/// The system's DejaVu fonts, loaded once for the text tests (the build machines have them). Fonts
-/// belong to the main thread, so every test class that shares these is in <see cref="Collection"/>,
-/// whose tests run one at a time.
+/// The system's DejaVu fonts, loaded once for the text tests (the build machines have them). A font
+/// may be read from parallel test classes (the tween tests do); the text tests stay in
+/// <see cref="Collection"/>, one at a time, because some count what the shared atlases hold.
 /// </summary>
 internal static class TestFonts
 {

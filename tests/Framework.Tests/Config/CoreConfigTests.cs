@@ -145,18 +145,29 @@ public sealed class CoreConfigTests : IDisposable
     }
 
     [Fact]
-    public void An_error_of_the_stored_settings_fails_the_load_and_leaves_the_status_at_none()
+    public void A_remote_file_the_stored_settings_cannot_keep_is_used_and_the_failure_logged()
     {
         using var server = new LocalHttpServer(Reply.Json(Remote));
         var config = Config(server.Url("config.json"), settings: new FailingSettings());
 
-        var load = config.LoadConfigAsync();
-        var awaiter = load.GetAwaiter();
-        WebPump.Until(_world, () => awaiter.IsCompleted);
+        Load(config);
 
-        Assert.Throws<IOException>(awaiter.GetResult);
-        Assert.Equal(CoreConfigStatus.None, config.Status);
-        Assert.Same(_embedded, config.Config);
+        Assert.Equal(CoreConfigStatus.Remote, config.Status);
+        Assert.Equal(["Google"], config.Config.auth.providers);
+        Assert.Contains(_world.Logged(LogLevel.Warning), e => e.Message == "CORE CONFIG: the remote config could not be stored for launches without a network: disk full");
+    }
+
+    [Fact]
+    public void A_data_folder_that_refuses_the_write_does_not_fail_the_load()
+    {
+        using var unwritable = new Tumbli.Engine.Tests.Storage.UnwritableFolder();
+        using var server = new LocalHttpServer(Reply.Json(Remote));
+        var config = Config(server.Url("config.json"), settings: new StoredSettings(unwritable.Refusing));
+
+        Load(config);
+
+        Assert.Equal(CoreConfigStatus.Remote, config.Status);
+        Assert.Single(_world.Logged(LogLevel.Warning), e => e.Message.StartsWith("CORE CONFIG: the remote config could not be stored", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -51,6 +51,19 @@ public sealed class CrossPromoServiceTests : IDisposable
     }
 
     [Fact]
+    public void A_data_folder_that_refuses_the_counters_write_is_logged_and_the_count_kept_for_the_run()
+    {
+        using var unwritable = new Tumbli.Engine.Tests.Storage.UnwritableFolder();
+        using var world = new CrossPromoWorld(settings: new StoredSettings(unwritable.Refusing));
+
+        world.Run(world.Service.Load());
+
+        Assert.Equal(1, world.Service.LaunchCounter);
+        Assert.True(world.Service.Settings.Enabled);
+        Assert.Single(world.World.Logged(LogLevel.Error), e => e.Message.StartsWith("The cross-promotion's launch counter could not be stored: ", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void A_load_takes_the_first_manifest_row_of_the_build_store_and_its_settings()
     {
         Load();

@@ -78,12 +78,25 @@ public sealed class CsvTests : IDisposable
         Assert.Equal(expected, Assert.Single(Assert.Single(reader.Records)));
     }
 
-    [Fact]
-    public void An_unbalanced_quote_takes_the_rest_of_the_text_into_one_cell()
+    [Theory]
+    [InlineData("Id,Name\n1,\"Ann\n2,Bob\n", "Line 2: a quote opens a cell that is never closed")]
+    [InlineData("Id,Name\n1,Ann\n2,Bo\"b\n3,\"Carl\"\n", "Line 3: a quote inside a cell pairs with one on a later line")]
+    [InlineData("Id,Name\n1,\"Ann\n2,\"Bob\"\n", "Line 2: the quoted cell opened here closes inside another cell")]
+    public void A_stray_quote_that_would_swallow_the_lines_after_it_is_an_error_naming_its_line(string text, string message)
     {
-        var reader = new CsvStringReader("Id,Name\n1,\"Ann\n2,Bob\n", ',', '\n');
+        var error = Assert.Throws<FormatException>(() => new CsvStringReader(text, ',', '\n'));
 
-        Assert.Equal(["1", "\"Ann\n2,Bob\n"], Assert.Single(reader.Records));
+        Assert.StartsWith(message, error.Message);
+        Assert.Empty(CsvConverter.ToObjects<Item>(text, ',', '\n'));
+        Assert.Contains(_world.Logged(LogLevel.Exception), e => e.Message.Contains(message, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_quoted_cell_of_several_lines_with_doubled_quotes_still_reads()
+    {
+        var reader = new CsvStringReader("Id,Name\n1,\"Ann\n\"\"Bo\"\"\"\n2,Carl\n", ',', '\n');
+
+        Assert.Equal([["1", "Ann\n\"Bo\""], ["2", "Carl"]], reader.Records);
     }
 
     [Fact]
@@ -137,6 +150,15 @@ public sealed class CsvTests : IDisposable
         Assert.Equal((0, "", false, 0f, 0d, 0m, DateTime.MinValue), (second.Id, second.Name, second.Ready, second.Size, second.Mass, second.Price, second.Added));
         Assert.Equal(Kind.Fruit, second.Kind);
         Assert.Single(_world.Logged(LogLevel.Error));
+        Assert.Equal(
+            [
+                "Row 2, column \"Id\": \"x\" is not a whole number; it reads as 0.",
+                "Row 2, column \"Size\": \"abc\" is not a number; it reads as 0.",
+                "Row 2, column \"Mass\": the cell is empty, not a number; it reads as 0.",
+                "Row 2, column \"Price\": the cell is empty, not a number; it reads as 0.",
+                string.Create(System.Globalization.CultureInfo.InvariantCulture, $"Row 2, column \"Added\": \"not a date\" is not a date; it reads as {DateTime.MinValue}."),
+            ],
+            _world.Logged(LogLevel.Warning).Select(e => e.Message));
     }
 
     [Fact]

@@ -64,12 +64,9 @@ public sealed class SheetConverterTests : IDisposable
         {
             ("Count", "12", 12),
             ("Count", " -3 ", -3),
-            ("Count", "12abc", 0),
-            ("Count", "", 0),
             ("Scale", "1.5", 1.5f),
             ("Scale", "1,5", 1.5f),
             ("Scale", "-0.25", -0.25f),
-            ("Scale", "abc", 0f),
             ("Weight", "2,25", 2.25),
             ("Weight", "2.25", 2.25),
             ("Weight", "1e3", 1000d),
@@ -121,6 +118,33 @@ public sealed class SheetConverterTests : IDisposable
         Assert.Empty(_world.Host.Log.Entries);
     }
 
+    [Theory]
+    [InlineData("Count", "12abc", "\"12abc\" is not a whole number")]
+    [InlineData("Count", "2.5", "\"2.5\" is not a whole number")]
+    [InlineData("Count", "", "the cell is empty, not a whole number")]
+    [InlineData("Count", "99999999999", "\"99999999999\" is out of range for a whole number")]
+    [InlineData("Scale", "abc", "\"abc\" is not a number")]
+    [InlineData("Weight", "1e400", "\"1e400\" is out of range for a number")]
+    public void A_number_that_does_not_parse_is_logged_with_its_column_and_text_and_reads_as_zero(string column, string cell, string fault)
+    {
+        var row = SheetConverter.ToObject<Row>(["Name", column], ["x", cell]);
+
+        Assert.Equal(("x", 0d), (row!.Name, Convert.ToDouble(ValueOf(row, column), System.Globalization.CultureInfo.InvariantCulture)));
+        var warning = Assert.Single(_world.Host.Log.Entries);
+        Assert.Equal(LogLevel.Warning, warning.Level);
+        Assert.Equal($"Column \"{column}\": {fault}; it reads as 0.", warning.Message);
+    }
+
+    [Fact]
+    public void An_enumeration_number_that_names_no_member_is_refused_like_a_bad_name()
+    {
+        var row = SheetConverter.ToObject<Row>(["Shape"], ["7"]);
+
+        Assert.Equal(Shape.Circle, row!.Shape);
+        var error = Assert.Single(_world.Logged(LogLevel.Error));
+        Assert.StartsWith($"Failed tried to parse enum {typeof(Shape).FullName} from value 7; exception: \"7\" is not a member of Shape", error.Message);
+    }
+
     [Fact]
     public void A_bad_enumeration_text_is_logged_and_leaves_the_zero_member()
     {
@@ -142,11 +166,13 @@ public sealed class SheetConverterTests : IDisposable
     }
 
     [Fact]
-    public void A_row_shorter_than_the_header_gives_defaults_for_the_missing_cells()
+    public void A_row_shorter_than_the_header_reads_its_missing_cells_as_empty_ones()
     {
-        var row = SheetConverter.ToObject<Row>(["Name", "Count", "Flag", "Shape"], ["a"]);
+        var row = SheetConverter.ToObject<Row>(["Name", "Count", "Flag", "Shape", "ID"], ["a"]);
 
-        Assert.Equal(("a", 0, false, Shape.Circle), (row!.Name, row.Count, row.Flag, row.Shape));
+        Assert.Equal(("a", 0, false, Shape.Circle, null), (row!.Name, row.Count, row.Flag, row.Shape, row.Id));
+        Assert.Equal(["Column \"Count\": the cell is empty, not a whole number; it reads as 0."], _world.Logged(LogLevel.Warning).Select(e => e.Message));
+        Assert.Single(_world.Logged(LogLevel.Error));
     }
 
     [Fact]
@@ -220,5 +246,31 @@ public sealed class SheetConverterTests : IDisposable
         Assert.Equal(["a", "c"], rows.Select(r => r.Name));
         Assert.Null(sheet.Parse<Row>(1));
         Assert.Contains(_world.Logged(LogLevel.Warning), e => e.Message.Contains("row 2", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("Count", "two", "\"two\" is not a whole number")]
+    [InlineData("Count", "", "the cell is empty, not a whole number")]
+    [InlineData("Count", "2.5", "\"2.5\" is not a whole number")]
+    [InlineData("Count", "99999999999", "\"99999999999\" is out of range for a whole number")]
+    [InlineData("Scale", "1.5.2", "\"1.5.2\" is not a number")]
+    [InlineData("Shape", "7", "\"7\" is not a member of Shape")]
+    [InlineData("Shape", "circle", "\"circle\" is not a member of Shape")]
+    [InlineData("Count", null, "the cell is empty, not a whole number")]
+    public void A_sheet_row_with_a_bad_cell_is_left_out_with_one_line_naming_the_sheet_row_column_and_text(string column, string? cell, string fault)
+    {
+        // A null cell is a row that ends before the column, as the reader gives an empty last cell.
+        string[] bad = cell is null ? ["b"] : ["b", cell];
+        var sheet = new RawSheetReadonly(
+            "Games",
+            [new RawSheetColumn(0, "Name"), new RawSheetColumn(1, column)],
+            [new TableRowReadonly(["a", column == "Shape" ? "Square" : "1"]), new TableRowReadonly(bad)]);
+
+        var rows = sheet.Parse<Row>();
+
+        Assert.Equal(["a"], rows.Select(r => r.Name));
+        var line = Assert.Single(_world.Host.Log.Entries);
+        Assert.Equal(LogLevel.Warning, line.Level);
+        Assert.Equal($"Sheet \"Games\", row 2, column \"{column}\": {fault}; the row was left out.", line.Message);
     }
 }

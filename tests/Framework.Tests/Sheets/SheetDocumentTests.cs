@@ -1,4 +1,7 @@
+using Galvor.Framework.Tests.Core;
+using Galvor.Framework.Tests.Core.Content;
 using Galvor.Sheets.Api;
+using Tumbli.Engine.Core;
 
 namespace Galvor.Framework.Tests.Sheets;
 
@@ -60,5 +63,22 @@ public sealed class SheetDocumentTests
         Assert.Equal("Settings", sheet.SheetName);
         Assert.Equal(["Key", "Music"], sheet.Columns.Select(c => c.Name));
         Assert.Equal(["SoundSplash"], sheet.Rows[1].Values);
+    }
+
+    [Fact]
+    public void A_sheet_file_with_a_quote_never_closed_is_logged_with_its_line_and_left_out_of_the_folders_document()
+    {
+        using var world = new TestWorld();
+        using var folder = new TempFolder();
+        folder.Write("Good.csv", "Name,Value\na,1\n");
+        folder.Write("Torn.csv", "Name,Value\na,1\nb,\"2\nc,3\n");
+
+        var document = CsvSheetDocumentLoader.LoadFolder(folder.Path);
+
+        Assert.Equal(["Good"], document.Sheets.Select(s => s.SheetName));
+        var error = Assert.Single(world.Host.Log.Entries);
+        Assert.Equal(LogLevel.Error, error.Level);
+        Assert.StartsWith("Sheet \"Torn\": Line 3: a quote opens a cell that is never closed", error.Message);
+        Assert.EndsWith("The sheet was left out.", error.Message);
     }
 }

@@ -75,11 +75,14 @@ public sealed class CryptHelperTests : IDisposable
     [Theory]
     [InlineData("not base64 at all!")]
     [InlineData("AAAA")]
-    public void A_text_that_no_key_deciphers_gives_the_empty_text_and_one_log_entry(string cipher)
+    public void A_text_that_no_key_deciphers_gives_the_empty_text_and_one_log_line_without_a_stack(string cipher)
     {
         Assert.Equal("", CryptHelper.Decrypt(cipher));
-        Assert.Single(_storage.Problems);
-        Assert.Single(_storage.Logged(LogLevel.Exception));
+        var line = Assert.Single(_storage.Problems);
+        Assert.Equal(LogLevel.Error, line.Level);
+        Assert.StartsWith("A stored text did not decipher with either the local-save key or the legacy key (", line.Message);
+        Assert.Null(line.Exception);
+        Assert.DoesNotContain('\n', line.Message);
     }
 
     [Theory]

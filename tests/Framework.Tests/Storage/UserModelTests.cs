@@ -190,17 +190,25 @@ public sealed class UserModelTests : IDisposable
         Assert.Empty(_reported);
     }
 
-    [Fact]
-    public void A_stored_text_that_does_not_decipher_keeps_the_record_logs_once_and_reports_nothing()
+    [Theory]
+    [InlineData("garbage!")]
+    [InlineData("AAAAAAAAAAAAAAAAAAAAAA==")]
+    public void A_stored_text_that_does_not_decipher_keeps_the_record_logs_one_line_naming_it_and_reports_nothing(string stored)
     {
-        _storage.Settings.SetString("ProgressData", "garbage!");
+        _storage.Settings.SetString("ProgressData", stored);
         var model = new ProgressModel();
 
         model.Load();
 
         Assert.Equal("designer default", model.userData.title);
         Assert.Equal(["AfterLoad"], model.Calls);
-        Assert.Single(_storage.Problems);
+        var line = Assert.Single(_storage.Problems);
+        Assert.Equal(LogLevel.Error, line.Level);
+        Assert.StartsWith("The record \"ProgressData\" did not decipher with either the local-save key or the legacy key (", line.Message);
+        Assert.EndsWith("; it reads as empty.", line.Message);
+        Assert.Null(line.Exception);
+        Assert.DoesNotContain('\n', line.Message);
+        Assert.DoesNotContain(_storage.Keys.LocalSaveKey, line.Message, StringComparison.Ordinal);
         Assert.Empty(_reported);
     }
 

@@ -21,6 +21,12 @@ public sealed record Reply(int Status, string Body = "", params (string Name, st
     public static Reply Hang { get; } = new(0);
 
     public static Reply Json(string body) => new(200, body, ("Content-Type", "application/json"));
+
+    /// <summary>A redirect to <paramref name="location"/>.</summary>
+    public static Reply Redirect(string location) => new(302, "", ("Location", location));
+
+    /// <summary>Sends no length: the body ends when the connection closes, so a client learns its size only by reading it.</summary>
+    public bool CloseDelimited { get; init; }
 }
 
 /// <summary>
@@ -160,7 +166,12 @@ public sealed class LocalHttpServer : IDisposable
             head.Append(name).Append(": ").Append(value).Append("\r\n");
         }
 
-        head.Append("Content-Length: ").Append(body.Length).Append("\r\nConnection: close\r\n\r\n");
+        if (!reply.CloseDelimited)
+        {
+            head.Append("Content-Length: ").Append(body.Length).Append("\r\n");
+        }
+
+        head.Append("Connection: close\r\n\r\n");
         return [.. Encoding.ASCII.GetBytes(head.ToString()), .. body];
     }
 
@@ -168,6 +179,7 @@ public sealed class LocalHttpServer : IDisposable
     {
         200 => "OK",
         201 => "Created",
+        302 => "Found",
         404 => "Not Found",
         500 => "Internal Server Error",
         _ => "Status",

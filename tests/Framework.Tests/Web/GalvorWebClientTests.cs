@@ -53,6 +53,69 @@ public sealed class GalvorWebClientTests : IDisposable
     }
 
     [Fact]
+    public void A_redirect_is_followed_to_the_body_it_leads_to()
+    {
+        using var server = new LocalHttpServer(request => request.Target switch
+        {
+            "/old.json" => Reply.Redirect("/moved.json"),
+            "/moved.json" => Reply.Redirect("/new.json"),
+            _ => Reply.Json("{\"count\":3}"),
+        });
+
+        var response = Run(Client().RunGetRequest(server.Url("old.json")));
+
+        Assert.Equal((GalvorWebClientResponseStatus.Success, "{\"count\":3}", 200L), (response.Status, response.Data, response.HttpCode));
+        Assert.Equal(["/old.json", "/moved.json", "/new.json"], server.Requests.Select(r => r.Target));
+    }
+
+    [Theory]
+    [InlineData("/loop.json")]
+    [InlineData(null)]
+    public void A_redirect_that_is_not_followed_is_a_protocol_error_not_an_empty_success(string? location)
+    {
+        using var server = new LocalHttpServer(location is null ? new Reply(302) : Reply.Redirect(location));
+
+        var response = Run(Client().RunGetRequest(server.Url("loop.json")));
+
+        Assert.Equal(GalvorWebClientResponseStatus.ProtocolError, response.Status);
+        Assert.Null(response.Data);
+        Assert.Equal(302, response.HttpCode);
+        Assert.StartsWith("HTTP/1.1 302 Found: a redirect that was not followed", response.Error);
+        Assert.Equal(location is null ? 1 : 6, server.Requests.Count);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_text_answer_longer_than_any_configuration_ends_the_request_with_an_error(bool closeDelimited)
+    {
+        var huge = new string('x', (int)GalvorWebClient.MaxTextBytes + 1);
+        using var server = new LocalHttpServer(new Reply(200, huge) { CloseDelimited = closeDelimited });
+        using var fits = new LocalHttpServer(new Reply(200, huge[1..]) { CloseDelimited = closeDelimited });
+
+        var response = Run(Client().RunGetRequest(server.Url("config.json")));
+        var fitting = Run(Client().RunGetRequest(fits.Url("config.json")));
+
+        Assert.Equal(GalvorWebClientResponseStatus.DataProcessingError, response.Status);
+        Assert.Null(response.Data);
+        Assert.Equal($"The answer is longer than {GalvorWebClient.MaxTextBytes} bytes, the most this request takes", response.Error);
+        Assert.Equal(GalvorWebClientResponseStatus.Success, fitting.Status);
+        Assert.Equal(huge.Length - 1, fitting.Data!.Length);
+    }
+
+    [Fact]
+    public void A_picture_longer_than_any_picture_ends_the_file_request_with_an_error()
+    {
+        using var server = new LocalHttpServer(new Reply(200, new string('x', (int)GalvorWebClient.MaxFileBytes + 1)) { CloseDelimited = true });
+
+        var response = WebPump.Await(_world, Client(type: ContentType.ImageJpeg).RunGetFileRequest(server.Url("icon.jpg")));
+
+        Assert.Equal(GalvorWebClientResponseStatus.DataProcessingError, response.Status);
+        Assert.Null(response.Data);
+        Assert.Equal($"The answer is longer than {GalvorWebClient.MaxFileBytes} bytes, the most this request takes", response.Error);
+    }
+
+    [Fact]
     public void A_refused_connection_is_a_connection_error()
     {
         var response = Run(Client().RunGetRequest($"http://127.0.0.1:{LocalHttpServer.RefusedPort()}/config.json"));

@@ -3,8 +3,8 @@ using System.Globalization;
 using System.Text.Json.Nodes;
 using Galvor.Sheets.Api;
 using nietras.SeparatedValues;
-using Tumbli.Game.Tests.Content.Records;
 using Tumbli.MetaGame.Configs.MiniGame;
+using Tumbli.MinigamesConfigs;
 
 namespace Tumbli.Game.Tests.Content;
 
@@ -32,7 +32,8 @@ public sealed class ContentData
             [ContentLanguage.English] = Rows<MiniGamesData>(MetaGameNames.GamesLetterEn),
         };
         SingleList = Rows<MiniGamesData>(MetaGameNames.GamesRR);
-        Images = Rows<MinigamesImagesRow>("MinigamesImagesSettings");
+        ImageSettings = MinigamesImagesSettings.FromDocument(Document);
+        Images = [.. ImageSettings.Rows];
 
         var alphabets = (JsonArray)Json("AlphabetLettersSettings.json");
         Letters = ContentLanguage.All.ToDictionary(
@@ -61,7 +62,10 @@ public sealed class ContentData
 
     public MiniGamesData[] SingleList { get; }
 
-    public MinigamesImagesRow[] Images { get; }
+    public MinigamesImagesSettingsData[] Images { get; }
+
+    /// <summary>The word-picture table as the game reads it.</summary>
+    public MinigamesImagesSettings ImageSettings { get; }
 
     /// <summary>Each alphabet's letters in screen order, with the picture of the letter's finished puzzle.</summary>
     public IReadOnlyDictionary<ContentLanguage, IReadOnlyList<(string Letter, string CompleteSprite)>> Letters { get; }
@@ -103,45 +107,15 @@ public sealed class ContentData
         && (File.Exists(Path.Combine(ContentPaths.Pictures, "words", key + ".svg"))
             || File.Exists(Path.Combine(ContentPaths.Pictures, "other", key + ".svg")));
 
-    /// <summary>The picture sets of a letter: English content keys are tested first, letter case ignored.</summary>
-    public List<(string Letter, string Word, string Image)> GetSetsForKey(string letter)
-    {
-        var key = letter.ToLower(CultureInfo.CurrentCulture);
-        var sets = new List<(string, string, string)>();
-        foreach (var row in Images)
-        {
-            if (row.ContentEn.ToLower(CultureInfo.CurrentCulture) == key)
-            {
-                sets.Add((row.ContentEn, row.En, row.Image));
-            }
-            else if (row.ContentRu.ToLower(CultureInfo.CurrentCulture) == key)
-            {
-                sets.Add((row.ContentRu, row.Ru, row.Image));
-            }
-        }
+    /// <summary>The picture sets of a letter, by the game's own lookup; the picture named by its key.</summary>
+    public List<(string Letter, string Word, string Image)> GetSetsForKey(string letter) =>
+        [.. ImageSettings.FindSetsForLetter(letter).Select(s => (s.Letter, s.Word, PictureKey(s)))];
 
-        return sets;
-    }
+    /// <summary>The picture set of a word in either language by the game's own lookup; none when no row has it.</summary>
+    public (string Letter, string Word, string Image)? GetSetForWord(string word) =>
+        ImageSettings.FindSetForWord(word) is { } set ? (set.Letter, set.Word, PictureKey(set)) : null;
 
-    /// <summary>The picture set of a word in either language, English first; none when no row has it.</summary>
-    public (string Letter, string Word, string Image)? GetSetForWord(string word)
-    {
-        var key = word.ToLower(CultureInfo.CurrentCulture);
-        foreach (var row in Images)
-        {
-            if (row.En.ToLower(CultureInfo.CurrentCulture) == key)
-            {
-                return (row.ContentEn, row.En, row.Image);
-            }
-
-            if (row.Ru.ToLower(CultureInfo.CurrentCulture) == key)
-            {
-                return (row.ContentRu, row.Ru, row.Image);
-            }
-        }
-
-        return null;
-    }
+    private static string PictureKey(MinigamesImagesGameData set) => set.Sprite?.Address[(set.Sprite.Address.LastIndexOf('/') + 1)..] ?? string.Empty;
 
     private static Dictionary<string, string> ReadVoiceLines(string path)
     {

@@ -6,6 +6,7 @@ using Tumbli.Engine.Mathematics;
 using Tumbli.Engine.Rendering;
 using Tumbli.Engine.Rendering.Raylib;
 using Tumbli.Engine.Tests.Window;
+using Tumbli.Game.Tests.Window;
 using Tumbli.Engine.Text;
 
 namespace Tumbli.Game.Tests.Content;
@@ -114,17 +115,7 @@ public sealed class ContentWindowTests(VirtualDisplay display) : IDisposable
         Assert.False(host.Log.HasErrors, string.Join('\n', host.Log.Entries.Select(e => e.Message)));
     }
 
-    private static GameWindow OpenWindow(EngineHost host)
-    {
-        var window = new GameWindow(host, new GameWindowOptions { Title = "Tumbli content", Width = Width, Height = Height, TargetFps = 0, Resizable = false });
-        var cameraObject = host.CreateObject("Main Camera");
-        cameraObject.Tag = Camera.MainCameraTag;
-        cameraObject.Transform.Position = new Vector3(0f, 0f, -10f);
-        var camera = cameraObject.AddComponent<Camera>();
-        camera.OrthographicSize = Height / (2f * PixelsPerUnit);
-        camera.BackgroundColor = Background;
-        return window;
-    }
+    private static GameWindow OpenWindow(EngineHost host) => WorldWindow.Open(host, "Tumbli content", Width, Height, PixelsPerUnit, Background);
 
     /// <summary>A picture in the top of a grid cell and a label under it; pictures are 256 px drawings.</summary>
     private static (SpriteRenderer Picture, TextRenderer Label) MakeCell(EngineHost host, int index, int columns, int cellWidth, int cellHeight, int picturePixels, bool labelled = true)
@@ -148,36 +139,11 @@ public sealed class ContentWindowTests(VirtualDisplay display) : IDisposable
     private static (int X, int Y, int W, int H) CellRect(int index, int columns, int cellWidth, int cellHeight, int x, int y, int width, int height) =>
         ((index % columns * cellWidth) + x, (index / columns * cellHeight) + y, width, height);
 
-    private static RgbaImage Screenshot(GameWindow window, string name)
-    {
-        Directory.CreateDirectory(SheetFolder);
-        var path = Path.Combine(SheetFolder, name);
-        Assert.True(window.SaveScreenshot(path), "the screenshot was not saved: " + path);
-        Assert.True(ImageCodec.TryDecode(File.ReadAllBytes(path), out var shot, out var error), error);
-        return shot!;
-    }
+    private static RgbaImage Screenshot(GameWindow window, string name) => WorldWindow.Screenshot(window, SheetFolder, name);
 
     private static double ShareDiffering(RgbaImage shot, (int X, int Y, int W, int H) rect, Color colour) =>
-        Share(shot, rect, (r, g, b) => Math.Abs(r - colour.R) + Math.Abs(g - colour.G) + Math.Abs(b - colour.B) > 0.12f);
+        WorldWindow.Share(shot, rect, (r, g, b) => Math.Abs(r - colour.R) + Math.Abs(g - colour.G) + Math.Abs(b - colour.B) > 0.12f);
 
     private static double ShareNear(RgbaImage shot, (int X, int Y, int W, int H) rect, Color colour) =>
-        Share(shot, rect, (r, g, b) => Math.Abs(r - colour.R) + Math.Abs(g - colour.G) + Math.Abs(b - colour.B) < 0.25f);
-
-    private static double Share(RgbaImage shot, (int X, int Y, int W, int H) rect, Func<float, float, float, bool> counts)
-    {
-        var hits = 0;
-        for (var y = rect.Y; y < rect.Y + rect.H; y++)
-        {
-            for (var x = rect.X; x < rect.X + rect.W; x++)
-            {
-                var i = ((y * shot.Width) + x) * 4;
-                if (counts(shot.Pixels[i] / 255f, shot.Pixels[i + 1] / 255f, shot.Pixels[i + 2] / 255f))
-                {
-                    hits++;
-                }
-            }
-        }
-
-        return hits / (double)(rect.W * rect.H);
-    }
+        WorldWindow.Share(shot, rect, (r, g, b) => Math.Abs(r - colour.R) + Math.Abs(g - colour.G) + Math.Abs(b - colour.B) < 0.25f);
 }

@@ -5,6 +5,7 @@ using nietras.SeparatedValues;
 using Tumbli.Engine.Core;
 using Tumbli.Game.Tests.Content.Records;
 using Tumbli.MetaGame.Configs.MiniGame;
+using Tumbli.MinigamesConfigs;
 
 namespace Tumbli.Game.Tests.Content;
 
@@ -32,7 +33,8 @@ public sealed class SheetReadingTests
         ["StickerbookRewards"] = SheetReader.Of<StickerRewardEntry>(),
         ["RewardsOrder"] = SheetReader.Of<RewardsOrderEntry>(),
         ["Sounds"] = SheetReader.Of<SoundRow>(),
-        ["MinigamesImagesSettings"] = SheetReader.Of<MinigamesImagesRow>(),
+        // The picture is found by the row's Image cell; no cell holds it.
+        ["MinigamesImagesSettings"] = SheetReader.Of<MinigamesImagesSettingsData>(notCells: "Sprite"),
         ["CopyBook"] = SheetReader.Of<IdTaskData>(),
         ["CopyArt"] = SheetReader.Of<IdTaskData>(),
         ["Birthday"] = SheetReader.Of<IdTaskData>(),
@@ -103,6 +105,40 @@ public sealed class SheetReadingTests
         Assert.Empty(loose);
     }
 
+    [Theory]
+    [InlineData("two,Theatre", "column \"Index\": \"two\" is not a whole number")]
+    [InlineData(",Theatre", "column \"Index\": the cell is empty, not a whole number")]
+    [InlineData("2.5,Theatre", "column \"Index\": \"2.5\" is not a whole number")]
+    [InlineData("99999999999,Theatre", "column \"Index\": \"99999999999\" is out of range for a whole number")]
+    [InlineData("2,7", "column \"RewardType\": \"7\" is not a member of RewardType")]
+    [InlineData("2", "column \"RewardType\": the cell is empty, not a member of RewardType")]
+    public void A_shipped_sheet_with_a_cell_broken_on_purpose_leaves_that_row_out_and_logs_it(string brokenRow, string fault)
+    {
+        using var host = new EngineHost();
+        var lines = File.ReadAllText(Path.Combine(ContentPaths.Sheets, "RewardsOrder.csv")).Split('\n');
+        lines[3] = brokenRow;
+        var sheet = CsvSheetDocumentLoader.FromCsv("RewardsOrder", string.Join('\n', lines));
+
+        var records = sheet.Parse<RewardsOrderEntry>();
+
+        Assert.Equal(sheet.Rows.Length - 1, records.Length);
+        Assert.DoesNotContain(records, r => r.Index == 2);
+        var line = Assert.Single(host.Log.Entries);
+        Assert.Equal(LogLevel.Warning, line.Level);
+        Assert.Equal($"Sheet \"RewardsOrder\", row 3, {fault}; the row was left out.", line.Message);
+    }
+
+    [Fact]
+    public void A_shipped_sheet_whose_quote_is_cut_short_is_an_error_naming_its_line()
+    {
+        var text = File.ReadAllText(Path.Combine(ContentPaths.Sheets, "MinigamesAll.csv"));
+        var cut = text.Remove(text.IndexOf("\",Letter,", StringComparison.Ordinal), 1);
+
+        var error = Assert.Throws<FormatException>(() => CsvSheetDocumentLoader.FromCsv("MinigamesAll", cut));
+
+        Assert.StartsWith("Sheet \"MinigamesAll\": Line 2: the quoted cell opened here closes inside another cell", error.Message);
+    }
+
     /// <summary>Records of an RFC 4180 reading of the file, quoted line feeds included, as a check independent of the game's reader.</summary>
     private static int CountRecords(string path)
     {
@@ -119,9 +155,9 @@ public sealed class SheetReadingTests
     /// <summary>A row record type: the columns it reads and how a sheet is read into it (processing each row that asks for it).</summary>
     private sealed record SheetReader(IReadOnlyList<string> Columns, Func<RawSheetReadonly, int> Read)
     {
-        public static SheetReader Of<T>()
+        public static SheetReader Of<T>(params string[] notCells)
             where T : new() =>
-            new(new TypeProperties(typeof(T)).Columns.Select(c => c.columnName).ToArray(), sheet =>
+            new(new TypeProperties(typeof(T)).Columns.Select(c => c.columnName).Except(notCells).ToArray(), sheet =>
             {
                 var rows = sheet.Parse<T>();
                 foreach (var row in rows.OfType<IProcessable>())

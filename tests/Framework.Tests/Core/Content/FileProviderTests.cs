@@ -81,6 +81,73 @@ public sealed class FileProviderTests : IDisposable
         Assert.Equal(2, Directory.GetFiles(Path.Combine(_folder.Path, "cache")).Length);
     }
 
+    public static TheoryData<string, byte[]> BrokenPictures() => new()
+    {
+        { "cut short", System.Text.Encoding.UTF8.GetBytes(HalfRed[..(HalfRed.Length / 2)]) },
+        { "empty", [] },
+        { "not text", [0xFF, 0xD8, 0x00, 0x3C, 0x01] },
+        { "an undefined entity", System.Text.Encoding.UTF8.GetBytes(HalfRed.Replace("<rect x=\"0\"", "&bogus;<rect x=\"0\"", StringComparison.Ordinal)) },
+    };
+
+    [Theory]
+    [MemberData(nameof(BrokenPictures))]
+    public void A_picture_that_cannot_be_read_is_a_failed_load_with_one_log_line_naming_it(string what, byte[] svg)
+    {
+        _folder.Write("pictures/ui/broken.svg", svg);
+        _folder.Write("pictures/ui/flag.svg", HalfRed);
+
+        var broken = _loader.LoadAssetAsync<Sprite>("Pictures/ui/broken");
+        var fine = _loader.LoadAssetAsync<Sprite>("Pictures/ui/flag");
+        _world.Step();
+
+        Assert.True(AsyncOperationStatus.Failed == broken.Status, what);
+        Assert.Equal(AsyncOperationStatus.Succeeded, fine.Status);
+        var line = Assert.Single(_world.Host.Log.Entries);
+        Assert.Equal(LogLevel.Error, line.Level);
+        Assert.StartsWith("The picture 'ui/broken.svg' for 'Pictures/ui/broken' could not be drawn: ", line.Message);
+        Assert.DoesNotContain('\n', line.Message);
+    }
+
+    [Theory]
+    [InlineData("Pictures/escape", false)]
+    [InlineData("Pictures/away/flag", false)]
+    [InlineData("Pictures/chain", false)]
+    [InlineData("Pictures/loop", false)]
+    [InlineData("Pictures/alias", true)]
+    [InlineData("Pictures/inner/flag", true)]
+    [InlineData("Pictures/ui/flag", true)]
+    public void A_symbolic_link_that_points_out_of_the_content_folder_is_refused_and_one_inside_is_followed(string address, bool loads)
+    {
+        _folder.Write("pictures/ui/flag.svg", HalfRed);
+        _folder.Write("outside/flag.svg", HalfRed);
+        var pictures = Path.Combine(_folder.Path, "pictures");
+        var outside = Path.Combine(_folder.Path, "outside");
+        File.CreateSymbolicLink(Path.Combine(pictures, "escape.svg"), Path.Combine("..", "outside", "flag.svg"));
+        Directory.CreateSymbolicLink(Path.Combine(pictures, "away"), outside);
+        File.CreateSymbolicLink(Path.Combine(pictures, "hop.svg"), Path.Combine(outside, "flag.svg"));
+        File.CreateSymbolicLink(Path.Combine(pictures, "chain.svg"), "hop.svg");
+        File.CreateSymbolicLink(Path.Combine(pictures, "loop.svg"), "loop.svg");
+        File.CreateSymbolicLink(Path.Combine(pictures, "alias.svg"), Path.Combine("ui", "flag.svg"));
+        Directory.CreateSymbolicLink(Path.Combine(pictures, "inner"), Path.Combine(pictures, "ui"));
+
+        var handle = _loader.LoadAssetAsync<Sprite>(address);
+        _world.Step();
+
+        Assert.Equal(loads ? AsyncOperationStatus.Succeeded : AsyncOperationStatus.Failed, handle.Status);
+        Assert.Equal(loads ? 0 : 1, _world.Logged(LogLevel.Error).Count(e => e.Message.Contains("leaves the content folder.", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void A_content_folder_that_is_itself_a_link_serves_what_lies_inside_its_target()
+    {
+        _folder.Write("real/ui/flag.svg", HalfRed);
+        var linked = Path.Combine(_folder.Path, "linked");
+        Directory.CreateSymbolicLink(linked, Path.Combine(_folder.Path, "real"));
+
+        Assert.Equal(Path.Combine(linked, "ui", "flag.svg"), ContentAddress.ResolveFile(linked, "ui/flag.svg"));
+        Assert.Throws<ArgumentException>(() => ContentAddress.ResolveFile(Path.Combine(linked, "ui"), "../flag.svg"));
+    }
+
     [Fact]
     public void Releasing_the_last_reference_to_a_picture_frees_its_texture_at_once()
     {
@@ -128,6 +195,23 @@ public sealed class FileProviderTests : IDisposable
         _folder.Write("music/Splash.wav", Wav.Silence(1f));
 
         Assert.Equal(1f, Load<AudioClip>("Music/Splash").Length, 3);
+    }
+
+    [Fact]
+    public void Whether_an_asset_exists_is_known_without_loading_or_logging_anything()
+    {
+        _folder.Write("voice/ru/kot-1234.wav", Wav.Silence(0.5f));
+        _folder.Write("voice/manifest.csv", "language,key,file,text,duration\nru,кот,ru/kot-1234.wav,кот,0.5\n");
+
+        Assert.False(_loader.Exists("Music/Splash"));
+        _folder.Write("music/Splash.ogg", Wav.Silence(0.1f));
+        Assert.True(_loader.Exists("Music/Splash"));
+        Assert.True(_loader.Exists("Voice/ru/кот"));
+        Assert.False(_loader.Exists("Voice/ru/дом"));
+        Assert.False(_loader.Exists("Sounds/success"));
+        Assert.False(_loader.Exists("../Music/Splash"));
+        Assert.Equal(0, _loader.EntryCount);
+        Assert.Empty(_world.Host.Log.Entries);
     }
 
     private T Load<T>(string address)

@@ -1,9 +1,10 @@
+using Galvor.Addressable;
 using Galvor.Sheets;
 
-namespace Tumbli.Game.Tests.Content.Records;
+namespace Tumbli.MinigamesConfigs;
 
-/// <summary>One row of the word-picture table: the picture key, the word in each language and the letter it serves in each.</summary>
-public sealed class MinigamesImagesRow
+/// <summary>One word picture: the word in each language and the letter it belongs to in each.</summary>
+public sealed class MinigamesImagesSettingsData
 {
     [ColumnName("Image")]
     private readonly string? _image = "";
@@ -20,6 +21,9 @@ public sealed class MinigamesImagesRow
     [ColumnName("ContentEn")]
     private readonly string? _contentEn = "";
 
+    private SpriteReference? _sprite;
+
+    /// <summary>The picture's name; the app finds the picture through <see cref="Sprite"/>.</summary>
     public string Image => _image ?? string.Empty;
 
     public string Ru => _ru ?? string.Empty;
@@ -29,4 +33,11 @@ public sealed class MinigamesImagesRow
     public string ContentRu => _contentRu ?? string.Empty;
 
     public string ContentEn => _contentEn ?? string.Empty;
+
+    /// <summary>The picture, loaded by its address when a caller asks for it.</summary>
+    public SpriteReference? Sprite
+    {
+        get => _sprite;
+        set => _sprite = value;
+    }
 }

@@ -1,0 +1,4 @@
+public sealed class FxInvokerPopupHide : FxInvoker
+{
+    public override void PlayFx() => AudioFxService?.PlayPopupHide();
+}

@@ -1,0 +1,4 @@
+public sealed class FxInvokerPopupShow : FxInvoker
+{
+    public override void PlayFx() => AudioFxService?.PlayPopupShow();
+}

@@ -1,0 +1,50 @@
+using Tumbli.Engine.Audio;
+using Tumbli.Engine.Core;
+
+namespace EduTumbli.GameCore.AudioMap;
+
+/// <summary>
+/// The audio map's table of keyed clips (letters, "_" + letter names, shapes, colours). Ids are
+/// written in lower case without surrounding blanks. The lookup map is built on first use and
+/// kept; an id listed twice keeps its first row, with one log line, so one bad row cannot silence
+/// every letter.
+/// </summary>
+public sealed class AudioMapConfig
+{
+    private readonly string _languageCode;
+    private List<AudioMapData> _items;
+    private Dictionary<string, AudioClip?>? _itemsMap;
+
+    public AudioMapConfig(string languageCode, IEnumerable<AudioMapData>? items = null)
+    {
+        _languageCode = languageCode ?? string.Empty;
+        _items = [.. items ?? []];
+    }
+
+    /// <summary>The language the clips are recorded in; nothing reads it.</summary>
+    public string LanguageCode => _languageCode;
+
+    public IReadOnlyList<AudioMapData> Items => _items;
+
+    public IReadOnlyDictionary<string, AudioClip?> ItemsMap => _itemsMap ??= BuildMap();
+
+    /// <summary>Replaces the table (when its clips have arrived); the map is built again on the next lookup.</summary>
+    public void SetItems(IEnumerable<AudioMapData> items)
+    {
+        ArgumentNullException.ThrowIfNull(items);
+        _items = [.. items];
+        _itemsMap = null;
+    }
+
+    private Dictionary<string, AudioClip?> BuildMap()
+    {
+        var map = new Dictionary<string, AudioClip?>(StringComparer.Ordinal);
+        var repeated = _items.Where(item => !map.TryAdd(item.Id, item.Audio)).Select(item => $"\"{item.Id}\"").Distinct().ToList();
+        if (repeated.Count > 0)
+        {
+            Log.Warning($"The audio map ({_languageCode}) lists {string.Join(", ", repeated)} more than once; the first row of each is kept.");
+        }
+
+        return map;
+    }
+}

@@ -1,0 +1,6 @@
+namespace EduTumbli.PlayerData;
+
+public interface ISettingsChangedListener
+{
+    void OnSettingsChanged();
+}

@@ -1,0 +1,5 @@
+namespace EduTumbli.PlayerData.RewardData;
+
+public sealed class PuzzleRewardModel : PlayerRecordModel<LetterPuzzleData>
+{
+}

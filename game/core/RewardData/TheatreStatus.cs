@@ -1,0 +1,7 @@
+namespace EduTumbli.PlayerData.RewardData;
+
+public enum TheatreStatus
+{
+    None = 0,
+    Viewed = 1,
+}
