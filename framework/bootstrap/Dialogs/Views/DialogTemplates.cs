@@ -63,6 +63,21 @@ public static class DialogTemplates
         return view;
     }
 
+    /// <summary>
+    /// The blurred first backdrop: the captured scene, blurred, laid over the whole window under a
+    /// lighter veil than the plain one, catching every tap as the plain one does. Its copies need the
+    /// capture service bound.
+    /// </summary>
+    public static DialogBlackoutView BuildBlurBlackout(EngineHost host, string name = "DialogFirstBlackoutBlur")
+    {
+        var view = BuildBlackout(host, name, DialogSkin.BlurDim);
+        var material = new Material(Shaders.EffectsViewTexture) { Name = name + "Picture" };
+        var picture = SpriteChild(view.SceneObject, "Picture", DialogSkin.Of(host).Pixel, new Vector2(400f, 400f), Color.White, PanelOrder - 1, sliced: false);
+        picture.GetComponent<SpriteRenderer>()!.SharedMaterial = material;
+        view.SceneObject.AddComponent<DialogBlurView>().ImageMaterial = material;
+        return view;
+    }
+
     /// <summary>The loading overlay: three dots turning in the middle of the window.</summary>
     public static DialogLoadingView BuildLoading(EngineHost host)
     {
