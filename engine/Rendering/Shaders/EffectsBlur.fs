@@ -1,7 +1,8 @@
 #version 330
 
-// One pass of a separable Gaussian blur along (_DirectionX, _DirectionY), _BlurScale texels per
-// step: nine taps folded into five bilinear reads. Passes along x and then y blur both ways.
+// One pass of a separable blur along (_DirectionX, _DirectionY), _BlurScale texels per step: the
+// binomial taps 1 4 6 4 1 folded into three bilinear reads, a Gaussian of one step's deviation.
+// Passes along x and then y blur both ways; many passes add up to a wide blur.
 in vec2 fragTexCoord;
 in vec4 fragColor;
 
@@ -15,8 +16,7 @@ out vec4 finalColor;
 void main()
 {
     vec2 step = vec2(_DirectionX, _DirectionY) * _BlurScale / vec2(textureSize(texture0, 0));
-    vec4 sum = texture(texture0, fragTexCoord) * 0.2270270270;
-    sum += (texture(texture0, fragTexCoord + step * 1.3846153846) + texture(texture0, fragTexCoord - step * 1.3846153846)) * 0.3162162162;
-    sum += (texture(texture0, fragTexCoord + step * 3.2307692308) + texture(texture0, fragTexCoord - step * 3.2307692308)) * 0.0702702703;
+    vec4 sum = texture(texture0, fragTexCoord) * 0.375;
+    sum += (texture(texture0, fragTexCoord + step * 1.2) + texture(texture0, fragTexCoord - step * 1.2)) * 0.3125;
     finalColor = sum * fragColor;
 }

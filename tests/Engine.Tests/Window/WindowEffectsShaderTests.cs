@@ -36,10 +36,10 @@ public sealed class WindowEffectsShaderTests(VirtualDisplay display)
         var wider = Row(window, edge, 1f, 0f, 2f);
 
         Assert.True(alongX[0].R < 3 && alongX[31].R > 252, $"the far pixels changed: {alongX[0]}, {alongX[31]}");
-        Assert.InRange(alongX[15].R, 80, 118);
-        Assert.InRange(alongX[16].R, 137, 175);
+        Assert.InRange(alongX[15].R, 65, 95);
+        Assert.InRange(alongX[16].R, 160, 190);
         Assert.Equal((Black, White), (alongY[15], alongY[16]));
-        Assert.True(wider[13].R > alongX[13].R + 30, $"scale 2 reaches {wider[13]} at three pixels from the edge, scale 1 {alongX[13]}");
+        Assert.True(wider[14].R > alongX[14].R + 30, $"scale 2 reaches {wider[14]} two pixels from the edge, scale 1 {alongX[14]}");
         Assert.False(host.Log.HasErrors);
     }
 
