@@ -16,6 +16,12 @@ public static class Shaders
     public const string MasksStencil = "Masks/Stencil";
 
     /// <summary>
+    /// Two cells of a grid atlas mixed by _Amount, times tint: the sprite spans the whole atlas and
+    /// _Frames holds the cells (column, row from the top) in xy and zw; _GridSize cells a side (4 unset).
+    /// </summary>
+    public const string SpritesGridMix = "Sprites/GridMix";
+
+    /// <summary>
     /// One pass of a separable blur of the source along (_DirectionX, _DirectionY), _BlurScale texels
     /// per step; blit through it along x and then along y.
     /// </summary>
@@ -30,6 +36,7 @@ public static class Shaders
         [SpritesVertexColor] = Shader.Create(SpritesVertexColor),
         [TextDefault] = Shader.Create(TextDefault),
         [MasksStencil] = Shader.Create(MasksStencil),
+        [SpritesGridMix] = Shader.Create(SpritesGridMix),
         [EffectsBlur] = Shader.Create(EffectsBlur),
         [EffectsViewTexture] = Shader.Create(EffectsViewTexture),
     };
