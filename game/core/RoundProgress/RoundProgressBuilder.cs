@@ -81,6 +81,9 @@ public static class RoundProgressBuilder
         idleClip.SetCurve<Control>("", nameof(Control.Blend), AnimationCurve.Constant(0f, 0.1f, 0f));
         idleClip.SetCurve<Control>("", nameof(Control.Visible), AnimationCurve.Constant(0f, 0.1f, 0f));
         idleClip.SetCurve<LayoutRect>("", "AlignPosition.y", AnimationCurve.Constant(0f, 0.1f, Away));
+
+        // Between reports the bar stands at the last reported fraction.
+        idleClip.SetCurve<RoundProgressView>("", nameof(RoundProgressView.Amount), AnimationCurve.Constant(0f, 0.1f, 1f));
         var idle = layer.AddState("Idle", idleClip);
 
         const float t = ReportSeconds;
