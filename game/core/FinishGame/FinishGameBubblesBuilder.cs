@@ -50,6 +50,12 @@ public static class FinishGameBubblesBuilder
         ShellViews.Solid(host, "Dim", blackoutRect.Transform, new Color(0.16f, 0.12f, 0.34f, 0.62f), DimOrder);
         var blackout = ShellViews.Visibility<FinishGameBubblesBlackoutAnimator>(blackoutRect.SceneObject, "Blackout", 0.4f, 1f, unscaled: false, scalePath: null);
 
+        // The button comes before the bubbles, so it wins the taps it shares with a bubble floating over it.
+        var exitEvents = ShellViews.Button(host, "FinishExitButton", root.Transform, 170f, new Vector2(1f, 0f), new Vector2(-130f, 130f), ExitPicture, ExitOrder);
+        var exitButton = exitEvents.SceneObject.AddComponent<FinishGameBubblesExitButton>();
+        exitButton.VisibleAnimator = ShellViews.Visibility(exitEvents.SceneObject, "FinishExitButton", 0.35f, 0.4f, unscaled: false);
+        exitButton.ExitButton = exitEvents;
+
         var spawnerRect = ShellViews.Stretch(host, "Spawner", root.Transform);
         for (var i = 0; i < PathColumns.Length; i++)
         {
@@ -62,11 +68,6 @@ public static class FinishGameBubblesBuilder
         factory.ChildRoot = bubbles.Transform;
         var spawner = spawnerRect.SceneObject.AddComponent<FinishGameBubblesSpawner>();
         spawner.Factory = factory;
-
-        var exitEvents = ShellViews.Button(host, "FinishExitButton", root.Transform, 170f, new Vector2(1f, 0f), new Vector2(-130f, 130f), ExitPicture, ExitOrder);
-        var exitButton = exitEvents.SceneObject.AddComponent<FinishGameBubblesExitButton>();
-        exitButton.VisibleAnimator = ShellViews.Visibility(exitEvents.SceneObject, "FinishExitButton", 0.35f, 0.4f, unscaled: false);
-        exitButton.ExitButton = exitEvents;
 
         var scenario = root.SceneObject.AddComponent<FinishGameBubblesSpawnerScenario>();
         scenario.VisibleAnimator = blackout;
