@@ -28,7 +28,9 @@ public static class FinishGameBubblesBuilder
     private const int BubbleOrder = 110;
     private const int ExitOrder = 130;
 
-    private static readonly float[] PathColumns = [0.12f, 0.31f, 0.5f, 0.69f, 0.88f];
+    // The spawner takes the paths in this order; jumping across the screen scatters the bubbles
+    // instead of lining them up in a staircase.
+    private static readonly float[] PathColumns = [0.5f, 0.12f, 0.69f, 0.31f, 0.88f];
 
     /// <summary>The parts the installer binds and the scenario uses.</summary>
     public sealed record Parts(

@@ -42,7 +42,7 @@ public static class RoundProgressBuilder
 
         var fillArea = ShellViews.Stretch(host, "FillArea", rect.Transform);
         fillArea.AlignMinOffset = new Vector2(16f, 16f);
-        fillArea.AlignMaxOffset = new Vector2(-16f, -16f);
+        fillArea.AlignMaxOffset = new Vector2(16f, 16f);
         var fill = ShellViews.Stretch(host, "Fill", fillArea.Transform);
         fill.AlignMax = new Vector2(0f, 1f);
         var fillPicture = ShellViews.Picture(host, "Picture", fill.Transform, FillPicture, 128f, Order + 1, viewBox: 128f);
