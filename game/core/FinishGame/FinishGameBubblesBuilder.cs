@@ -149,19 +149,13 @@ public static class FinishGameBubblesBuilder
     private static AnimatorController PictureMix()
     {
         const float seconds = 0.45f;
-        var controller = new AnimatorController("FinishGameBubblePicture");
-        controller.AddParameter(ShellAnimations.VisibleParameter, AnimatorControllerParameterType.Bool);
-        var layer = controller.BaseLayer;
-        var hidden = layer.AddState("Hidden", Mix("plain", 0.1f, AnimationCurve.Constant(0f, 0.1f, 0f), loop: true));
-        var showing = layer.AddState("Showing", Mix("showing", seconds, AnimationCurve.EaseInOut(0f, 0f, seconds, 1f), loop: false));
-        var visible = layer.AddState("Visible", Mix("picture", 0.1f, AnimationCurve.Constant(0f, 0.1f, 1f), loop: true));
-        var hiding = layer.AddState("Hiding", Mix("hiding", seconds, AnimationCurve.EaseInOut(0f, 1f, seconds, 0f), loop: false));
-        layer.DefaultState = hidden;
-        hidden.AddTransition(showing).AddCondition(AnimatorConditionMode.If, 0f, ShellAnimations.VisibleParameter);
-        showing.AddTransition(visible).WithExitTime(1f);
-        visible.AddTransition(hiding).AddCondition(AnimatorConditionMode.IfNot, 0f, ShellAnimations.VisibleParameter);
-        hiding.AddTransition(hidden).WithExitTime(1f);
-        return controller;
+        return BoolAnimatorStates.Controller(
+            "FinishGameBubblePicture",
+            ShellAnimations.VisibleParameter,
+            Mix("plain", 0.1f, AnimationCurve.Constant(0f, 0.1f, 0f), loop: true),
+            Mix("showing", seconds, AnimationCurve.EaseInOut(0f, 0f, seconds, 1f), loop: false),
+            Mix("picture", 0.1f, AnimationCurve.Constant(0f, 0.1f, 1f), loop: true),
+            Mix("hiding", seconds, AnimationCurve.EaseInOut(0f, 1f, seconds, 0f), loop: false));
     }
 
     private static AnimationClip Mix(string name, float seconds, AnimationCurve amount, bool loop)
