@@ -6,7 +6,9 @@ namespace Tumbli.Engine.Core;
 /// Position, rotation and scale of a scene object relative to its parent, and its ordered children.
 /// System.Numerics conventions: row vectors, <c>local * parentWorld</c>; world space is y-up and
 /// Euler angles are degrees applied z, then x, then y. World figures are cached and recomputed
-/// only after a local value of this transform or a parent changed.
+/// only after a local value of this transform or a parent changed. <see cref="ChangeCount"/> tells
+/// a cache whether its figures may be stale, and <see cref="ITransformChildrenChanged"/> tells the
+/// object's components that the children changed.
 /// </summary>
 public sealed class Transform : Component
 {
@@ -21,6 +23,7 @@ public sealed class Transform : Component
     private Matrix4x4 _worldToLocal;
     private Quaternion _worldRotation;
     private Vector3 _lossyScale;
+    private int _changeCount;
 
     internal Transform()
     {
@@ -49,6 +52,13 @@ public sealed class Transform : Component
     }
 
     public int ChildCount => _children.Count;
+
+    /// <summary>
+    /// Rises whenever the world position, rotation or scale of this transform may have changed: a local
+    /// value of it or of a parent was set, or it moved to another parent. Equal to a count read earlier
+    /// means the world figures are the same as then, so whatever was worked out from them still holds.
+    /// </summary>
+    public int ChangeCount => _changeCount;
 
     public Transform GetChild(int index) => _children[index];
 
@@ -118,6 +128,7 @@ public sealed class Transform : Component
         }
 
         var oldScene = owner._scene;
+        var oldParent = _parent;
         if (_parent is not null)
         {
             _parent._children.Remove(this);
@@ -159,6 +170,8 @@ public sealed class Transform : Component
             Host.SyncCallbacksOfTree(owner);
         }
 
+        oldParent?.NotifyChildrenChanged();
+        parent?.NotifyChildrenChanged();
         return true;
     }
 
@@ -332,7 +345,35 @@ public sealed class Transform : Component
         MarkDirty();
     }
 
+    /// <summary>Tells the object's <see cref="ITransformChildrenChanged"/> components, unless the object is being destroyed itself.</summary>
+    internal void NotifyChildrenChanged()
+    {
+        var owner = SceneObject;
+        if (owner._destroyInProgress)
+        {
+            return;
+        }
+
+        var components = owner._components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is ITransformChildrenChanged receiver && !components[i].IsDestroyed)
+            {
+                try
+                {
+                    receiver.OnTransformChildrenChanged();
+                }
+                catch (Exception e)
+                {
+                    Host.ReportCallbackException(e, components[i], nameof(ITransformChildrenChanged.OnTransformChildrenChanged));
+                }
+            }
+        }
+    }
+
     // Invariant: a dirty transform has only dirty descendants, so marking can stop at the first dirty one.
+    // The change count rises with the marking: a clean transform is the only kind a cache can have read
+    // its figures from, and from there every change passes through here.
     private void MarkDirty()
     {
         if (_worldDirty)
@@ -342,6 +383,7 @@ public sealed class Transform : Component
 
         _worldDirty = true;
         _inverseDirty = true;
+        _changeCount++;
         for (var i = 0; i < _children.Count; i++)
         {
             _children[i].MarkDirty();
