@@ -10,7 +10,7 @@ public sealed class VignetingSprite : Behaviour, ILateUpdate
     private Camera? _vignetingCamera;
     private SpriteRenderer? _spriteRenderer;
 
-    public Camera? VignetingCamera
+    public Camera? vignetingCamera
     {
         get => _vignetingCamera;
         set => _vignetingCamera = value;
