@@ -107,19 +107,23 @@ public sealed class SceneObject : EngineObject
     public Scene Scene => _scene;
 
     /// <summary>Tells the object's <see cref="IObjectDestroyed"/> components that it is going.</summary>
-    internal void NotifyDestroyed()
+    internal void NotifyDestroyed() => Tell<IObjectDestroyed>(static r => r.OnObjectDestroyed(), nameof(IObjectDestroyed.OnObjectDestroyed));
+
+    /// <summary>Calls every live component that implements <typeparamref name="T"/>; one that throws is logged and the others are still called.</summary>
+    internal void Tell<T>(Action<T> call, string callback)
+        where T : class
     {
         for (var i = 0; i < _components.Count; i++)
         {
-            if (_components[i] is IObjectDestroyed receiver && !_components[i].IsDestroyed)
+            if (_components[i] is T receiver && !_components[i].IsDestroyed)
             {
                 try
                 {
-                    receiver.OnObjectDestroyed();
+                    call(receiver);
                 }
                 catch (Exception e)
                 {
-                    _host.ReportCallbackException(e, _components[i], nameof(IObjectDestroyed.OnObjectDestroyed));
+                    _host.ReportCallbackException(e, _components[i], callback);
                 }
             }
         }

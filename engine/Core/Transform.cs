@@ -349,25 +349,9 @@ public sealed class Transform : Component
     internal void NotifyChildrenChanged()
     {
         var owner = SceneObject;
-        if (owner._destroyInProgress)
+        if (!owner._destroyInProgress)
         {
-            return;
-        }
-
-        var components = owner._components;
-        for (var i = 0; i < components.Count; i++)
-        {
-            if (components[i] is ITransformChildrenChanged receiver && !components[i].IsDestroyed)
-            {
-                try
-                {
-                    receiver.OnTransformChildrenChanged();
-                }
-                catch (Exception e)
-                {
-                    Host.ReportCallbackException(e, components[i], nameof(ITransformChildrenChanged.OnTransformChildrenChanged));
-                }
-            }
+            owner.Tell<ITransformChildrenChanged>(static r => r.OnTransformChildrenChanged(), nameof(ITransformChildrenChanged.OnTransformChildrenChanged));
         }
     }
 

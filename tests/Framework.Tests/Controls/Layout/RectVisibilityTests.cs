@@ -6,12 +6,8 @@ using Tumbli.Engine.Mathematics;
 namespace Galvor.Framework.Tests.Controls.Layout;
 
 /// <summary>World boxes of rectangles and how many of their corners a camera shows (a 1920 × 1080 screen showing x ±9.6, y ±5.4).</summary>
-public sealed class RectVisibilityTests : IDisposable
+public sealed class RectVisibilityTests
 {
-    private readonly LayoutStage _stage = new();
-
-    public void Dispose() => _stage.Dispose();
-
     [Theory]
     [InlineData(-1f, -1f, 4)] // in the middle
     [InlineData(8.6f, -1f, 2)] // straddling the right edge
@@ -21,11 +17,12 @@ public sealed class RectVisibilityTests : IDisposable
     [InlineData(20f, 0f, 0)] // off screen
     public void Corners_count_when_they_fall_inside_the_screen(float left, float bottom, int expected)
     {
+        using var stage = new LayoutStage();
         var rect = FixedRect.At(new Vector3(left, bottom, 0f), new Vector2(2f, 2f), Vector2.Zero);
 
-        Assert.Equal(expected, rect.CountCornersVisibleFrom(_stage.Camera));
-        Assert.Equal(expected == 4, rect.IsFullyVisibleFrom(_stage.Camera));
-        Assert.Equal(expected > 0, rect.IsVisibleFrom(_stage.Camera));
+        Assert.Equal(expected, rect.CountCornersVisibleFrom(stage.Camera));
+        Assert.Equal(expected == 4, rect.IsFullyVisibleFrom(stage.Camera));
+        Assert.Equal(expected > 0, rect.IsVisibleFrom(stage.Camera));
     }
 
     [Fact]
