@@ -31,7 +31,7 @@ public sealed class StringDialogTests : IDisposable
         var toggle = proto.AddComponent<DialogToggle>();
         toggle.Text = proto.AddComponent<TextRenderer>();
         toggle.Toggle = proto.AddComponent<LayoutToggle>();
-        factory.Proto = toggle;
+        factory.Prototype = toggle;
         _container.Inject(factory);
         _dialog = root.AddComponent<StringDialog>();
         _dialog.title = host.CreateObject("Title", root.Transform).AddComponent<TextRenderer>();
