@@ -10,7 +10,7 @@ public sealed class VignetingSprite : Behaviour, ILateUpdate
     private Camera? _vignetingCamera;
     private SpriteRenderer? _spriteRenderer;
 
-    public Camera? vignetingCamera
+    public Camera? VignetingCamera
     {
         get => _vignetingCamera;
         set => _vignetingCamera = value;

@@ -177,7 +177,7 @@ public sealed class SpriteEffectsTests : IDisposable
         camera.Aspect = 16f / 9f;
         var frame = SpriteObject("Vignette", 10, 10);
         frame.DrawMode = SpriteDrawMode.Sliced;
-        frame.SceneObject.AddComponent<VignetingSprite>().vignetingCamera = camera;
+        frame.SceneObject.AddComponent<VignetingSprite>().VignetingCamera = camera;
 
         _host.Step(0.1f);
 
