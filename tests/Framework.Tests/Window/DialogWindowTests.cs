@@ -1,5 +1,6 @@
 using System.Numerics;
 using Galvor.Bootstrap.Dialogs;
+using Galvor.Bootstrap.Dialogs.CaptureScreen;
 using Galvor.Bootstrap.Dialogs.Common;
 using Galvor.Bootstrap.Dialogs.Parental;
 using Galvor.Bootstrap.Dialogs.Parental.Data;
@@ -18,8 +19,9 @@ using static Tumbli.Engine.Tests.Window.WindowShots;
 namespace Galvor.Framework.Tests.Window;
 
 /// <summary>
-/// The parental gate and a message dialog in a real window over a colourful scene; the screenshots are
-/// kept under the test output folder as dialog-parental.png and dialog-message.png.
+/// The parental gate and a message dialog in a real window over a colourful scene, and a message over
+/// the blurred backdrop; the screenshots are kept under the test output folder as dialog-parental.png,
+/// dialog-message.png and dialog-blurred.png (with the scene it blurs as dialog-blurred-scene.png).
 /// </summary>
 [Collection(WindowCollection.Name)]
 public sealed class DialogWindowTests(VirtualDisplay display)
@@ -71,6 +73,48 @@ public sealed class DialogWindowTests(VirtualDisplay display)
         Assert.True(message.Message.RenderedSize.Y <= message.Message.RectSize.Y, "the message does not fit its box");
     }
 
+    [Fact]
+    public void A_message_over_the_blurred_backdrop_shows_the_scene_softened_and_dimmed_around_it()
+    {
+        display.Require();
+        using var host = new EngineHost();
+        using var window = new GameWindow(host, new GameWindowOptions { Title = "Blurred backdrop", Width = Width, Height = Height, TargetFps = 0, Resizable = false });
+        BuildScene(host);
+        var scene = Camera.Main(host)!;
+        var installer = BootstrapDialogsInstaller.CreateDefault(host);
+        installer.EnableBlur = true;
+        using var container = new Container();
+        container.BindInstance(host);
+        container.Install(new CaptureScreenServiceInstaller());
+        container.Install(new ParentalQuestionProviderInstaller());
+        container.Install(installer);
+        var facade = container.Resolve<IBootstrapDialogService>();
+        var dialogs = installer.DialogsTransform!.SceneObject.GetComponent<DialogsCanvas>()!.Camera;
+        Frames(window, 2);
+        var sharp = Shot(window, "dialog-blurred-scene.png");
+
+        using var backdrop = facade.ShowBlackout();
+        facade.ShowMessage(new MessageDialogPayload("Перерыв", "Поиграем ещё немного?", [new ButtonPayload("Да", ButtonType.Green, DialogResult.Ok)]));
+        Frames(window, 60);
+        var blurred = Shot(window, "dialog-blurred.png");
+
+        // The first tile's left edge, beside the dialog: a hard step in the scene, a soft ramp behind the backdrop.
+        var inside = new Vector3(-7.8f + 0.2f, 2f, 0f);
+        var outside = new Vector3(-7.8f - 0.2f, 2f, 0f);
+        var step = Distance(PixelAt(sharp, scene, inside), PixelAt(sharp, scene, outside));
+        var ramp = Distance(PixelAt(blurred, scene, inside), PixelAt(blurred, scene, outside));
+        Assert.True(step > 150, $"the scene's tile edge is not sharp: {step}");
+        Assert.True(ramp < step * 0.3f, $"the tile edge behind the backdrop is not blurred: {ramp} against {step}");
+
+        // Still the scene, dimmed: the sky keeps its blue, darker than before; the dialog's button is drawn sharp above.
+        var sky = PixelAt(blurred, scene, new Vector3(-9f, -4.5f, 0f));
+        var skyBefore = PixelAt(sharp, scene, new Vector3(-9f, -4.5f, 0f));
+        Assert.True(sky.B > sky.R + 40 && sky.B < skyBefore.B - 30, $"the sky behind the backdrop is {sky}, before {skyBefore}");
+        var yes = Find<MessageDialog>(installer).ButtonsFactory!.Buttons[0];
+        Assert.True(Near(PixelAt(blurred, dialogs, yes.Transform.Position + new Vector3(-1.2f, 0.4f, 0f)), new Color32(46, 184, 114, 255), 40), "the green button is not drawn");
+        Assert.False(host.Log.HasErrors);
+    }
+
     private static void BuildScene(EngineHost host)
     {
         var cameraObject = host.CreateObject("Main Camera");
@@ -110,6 +154,8 @@ public sealed class DialogWindowTests(VirtualDisplay display)
 
         return darkest;
     }
+
+    private static int Distance(Color32 a, Color32 b) => Math.Abs(a.R - b.R) + Math.Abs(a.G - b.G) + Math.Abs(a.B - b.B);
 
     private static bool IsDark(Color32 c) => c.R < 90 && c.G < 90 && c.B < 110;
 }

@@ -6,6 +6,7 @@ using Galvor.Content;
 using Galvor.Core;
 using Tumbli.Engine.Core;
 using Tumbli.Engine.Mathematics;
+using Tumbli.Engine.Rendering;
 using Tumbli.Engine.Text;
 
 namespace Galvor.Bootstrap.Dialogs.Views;
@@ -55,6 +56,21 @@ public static class DialogTemplates
         var view = root.AddComponent<DialogBlackoutView>();
         view.Button = button;
         view.Animator = animator;
+        return view;
+    }
+
+    /// <summary>
+    /// The blurred first backdrop: the captured scene, blurred, laid over the whole window under a
+    /// lighter veil than the plain one, catching every tap as the plain one does. Its copies need the
+    /// capture service bound.
+    /// </summary>
+    public static DialogBlackoutView BuildBlurBlackout(EngineHost host, string name = "DialogFirstBlackoutBlur")
+    {
+        var view = BuildBlackout(host, name, DialogSkin.BlurDim);
+        var material = new Material(Shaders.EffectsViewTexture) { Name = name + "Picture" };
+        var picture = DialogParts.SpriteChild(view.SceneObject, "Picture", DialogSkin.Of(host).Pixel, new Vector2(400f, 400f), Color.White, DialogParts.PanelOrder - 1, sliced: false);
+        picture.GetComponent<SpriteRenderer>()!.SharedMaterial = material;
+        view.SceneObject.AddComponent<DialogBlurView>().ImageMaterial = material;
         return view;
     }
 
