@@ -183,7 +183,10 @@ public sealed class Transform : Component
     {
         if (_parent is not null)
         {
-            Move(_parent._children, this, index);
+            if (Move(_parent._children, this, index))
+            {
+                _parent.NotifyChildrenChanged();
+            }
         }
         else
         {
@@ -195,17 +198,20 @@ public sealed class Transform : Component
 
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
 
-    private static void Move<T>(List<T> siblings, T item, int index)
+    /// <summary>Whether the item ended up at another place.</summary>
+    private static bool Move<T>(List<T> siblings, T item, int index)
         where T : class
     {
         var current = siblings.IndexOf(item);
         if (current < 0)
         {
-            return;
+            return false;
         }
 
         siblings.RemoveAt(current);
-        siblings.Insert(Math.Clamp(index, 0, siblings.Count), item);
+        var target = Math.Clamp(index, 0, siblings.Count);
+        siblings.Insert(target, item);
+        return target != current;
     }
 
     public Vector3 LocalPosition

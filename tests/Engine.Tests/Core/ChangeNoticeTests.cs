@@ -64,7 +64,7 @@ public sealed class ChangeNoticeTests : IDisposable
     }
 
     [Fact]
-    public void Each_parent_whose_set_of_children_changes_is_told_and_an_inactive_one_too()
+    public void Each_parent_whose_children_change_or_change_places_is_told_and_an_inactive_one_too()
     {
         var a = _t.Create("a");
         var b = _t.Create("b");
@@ -76,15 +76,16 @@ public sealed class ChangeNoticeTests : IDisposable
         var child = _t.Create("child", a);
         _t.Create("second", a);
         child.Transform.SetAsLastSibling();
+        child.Transform.SetAsLastSibling();
         child.Transform.SetParent(b.Transform);
         child.Transform.SetParent(b.Transform);
         SceneObject.Instantiate(child, a.Transform);
         child.Destroy();
-        Assert.Equal(["a:1", "a:2", "a:1", "b:1", "a:2"], heard);
+        Assert.Equal(["a:1", "a:2", "a:2", "a:1", "b:1", "a:2"], heard);
 
         _t.Step();
 
-        Assert.Equal(["a:1", "a:2", "a:1", "b:1", "a:2", "b:0"], heard);
+        Assert.Equal(["a:1", "a:2", "a:2", "a:1", "b:1", "a:2", "b:0"], heard);
     }
 
     [Fact]
