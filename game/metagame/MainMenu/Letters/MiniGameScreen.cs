@@ -122,7 +122,11 @@ public sealed class MiniGameScreen : MainMenuScreenBase<MiniGameScreenPayload>, 
 
     protected override void OnDestroyed()
     {
-        SaveState();
+        if (MenuScreenStack.RemembersOnDestroy(this))
+        {
+            SaveState();
+        }
+
         base.OnDestroyed();
     }
 

@@ -112,7 +112,11 @@ public sealed class SingleMiniGamesScreen : MainMenuScreenBase<VoidPayload>
 
     protected override void OnDestroyed()
     {
-        SaveState();
+        if (MenuScreenStack.RemembersOnDestroy(this))
+        {
+            SaveState();
+        }
+
         base.OnDestroyed();
     }
 
