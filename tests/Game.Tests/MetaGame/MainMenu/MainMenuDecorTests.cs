@@ -1,5 +1,4 @@
 using System.Numerics;
-using EduTumbli.GameCore.Speech;
 using EduTumbli.MetaGame.MainMenu;
 using Galvor.Core;
 using Galvor.Framework.Tests.Core;
@@ -18,11 +17,11 @@ public sealed class MainMenuDecorTests : IDisposable
 
     private (MainMenuHintSpeaker Speaker, List<string> Calls) HintSpeaker(params int[] delays)
     {
-        var (taskSpeaker, calls) = CallRecorder.Create<ITaskSpeaker>();
+        var taskSpeaker = new RecordingTaskSpeaker();
         var speaker = _world.Create("Hints").AddComponent<MainMenuHintSpeaker>();
         speaker.Delays = delays;
         speaker.Inject(taskSpeaker);
-        return (speaker, calls);
+        return (speaker, taskSpeaker.Calls);
     }
 
     [Fact]
