@@ -3,8 +3,8 @@ using Tumbli.Engine.Core;
 namespace EduTumbli.GameCore.ExitGame;
 
 /// <summary>
-/// The whole-run list of quit callbacks, on an object of its own that survives scene loads so the
-/// engine tells it of the quit whatever scene is up.
+/// The whole-run listener of the application's quit: every registered callback is called once, in
+/// the order of registration; a callback registered twice is called twice.
 /// </summary>
 public sealed class ApplicationQuitListenService : Behaviour, IApplicationQuitListener, IApplicationQuit
 {
@@ -16,13 +16,21 @@ public sealed class ApplicationQuitListenService : Behaviour, IApplicationQuitLi
         _actions.Add(action);
     }
 
+    /// <summary>Removes the first callback of the same target and method.</summary>
     public void RemoveOnQuitAction(Action action) => _actions.Remove(action);
 
     public void OnApplicationQuit()
     {
         foreach (var action in _actions.ToArray())
         {
-            action();
+            try
+            {
+                action();
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e);
+            }
         }
     }
 }
