@@ -1,0 +1,9 @@
+namespace EduTumbli.GameCore.DebugMenu;
+
+/// <summary>A running mini-game that the debug entries can finish: the round, or the whole game.</summary>
+public interface IDebugPassScenario
+{
+    void PassScenario();
+
+    void PassGame();
+}
