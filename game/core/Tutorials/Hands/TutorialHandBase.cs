@@ -56,6 +56,10 @@ public abstract class TutorialHandBase : Behaviour, ITutorialStop
     {
         IsStopped = true;
         ForgetTargets();
+
+        // The fade-out is not part of the game: it runs on real time, so a hand stopped while game
+        // time stands still (the exit menu is open, say) is hidden all the same until it goes.
+        HandAnimator.UpdateMode = Tumbli.Engine.Animation.AnimatorUpdateMode.UnscaledTime;
         Visibility.SetValue(false);
         SceneObject.Promise(DestroyAfterDelay, PromiseMode.Single);
     }
