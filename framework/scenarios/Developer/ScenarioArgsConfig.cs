@@ -1,7 +1,7 @@
 namespace Galvor.Scenarios;
 
 /// <summary>A named preset of arguments for starting one scene on its own during development.</summary>
-public sealed class ScenarioArgsConfig<TArgs>(string name, string sceneName, TArgs args)
+public class ScenarioArgsConfig<TArgs>(string name, string sceneName, TArgs args)
 {
     /// <summary>What the developer sees in the choice dialog.</summary>
     public string Name { get; } = name ?? throw new ArgumentNullException(nameof(name));

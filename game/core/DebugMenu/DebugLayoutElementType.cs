@@ -1,6 +1,6 @@
 namespace EduTumbli.GameCore.DebugMenu;
 
-/// <summary>Which view an entry of the debug panel is drawn with.</summary>
+/// <summary>The kind of an entry of the debug panel.</summary>
 public enum DebugLayoutElementType
 {
     None = 0,

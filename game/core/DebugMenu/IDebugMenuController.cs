@@ -1,9 +1,6 @@
 namespace EduTumbli.GameCore.DebugMenu;
 
-/// <summary>
-/// The app-wide developer menu: its button shows only while the feature is on and the current
-/// scene has registered the creator of its entries.
-/// </summary>
+/// <summary>The app-wide debug menu: whether it is offered at all, and the entries of the running scene.</summary>
 public interface IDebugMenuController
 {
     void SetFeatureState(bool value);

@@ -1,6 +1,6 @@
 namespace EduTumbli.GameCore.DebugMenu;
 
-/// <summary>A running mini-game that the debug entries can finish: the round, or the whole game.</summary>
+/// <summary>A running mini-game that the debug menu can win: the round, or the whole game.</summary>
 public interface IDebugPassScenario
 {
     void PassScenario();

@@ -1,0 +1,147 @@
+using System.Runtime.ExceptionServices;
+using EduTumbli.GameCore.DebugMenu;
+using Galvor.Core.Asyncs;
+using Galvor.Scenarios;
+using Tumbli.Engine.Core;
+using Tumbli.Engine.Injection;
+using Tumbli.Tutorials;
+
+namespace EduTumbli.EduGames.Core;
+
+/// <summary>
+/// The scenario of every mini-game scene. A round is a race between the game's own routine
+/// (<see cref="OnRunAsync"/>) and a skip from the debug menu; whichever ends first ends the round
+/// as completed. Games override only <see cref="OnInit"/>, <see cref="OnLoadAsync"/> and
+/// <see cref="OnRunAsync"/>; the scene is loaded anew for each round, so each round starts fresh.
+/// </summary>
+/// <remarks>
+/// An error of the game's routine ends the round as failed rather than leaving the child in a
+/// round that can no longer end. A round cut off by a confirmed exit stops the game's routine at
+/// its wait and takes its entries out of the debug menu at once, so they cannot reach a scene
+/// that is being left.
+/// </remarks>
+public abstract class EduGamesScenario : Behaviour, IScenarioRun<EduGameResult, EduGameArgs>, ISceneInit<EduGameArgs>, ISceneLoad, IDebugPassScenario
+{
+    private readonly PromiseCompletionSource _skipScenarioCompletionSource = new();
+    private readonly EduGameResult _gameResult = new();
+    private IDebugMenuController? _debugMenuController;
+    private EduGameArgs? _args;
+    private ExceptionDispatchInfo? _runError;
+    private IDebugMenuCreator? _registeredCreator;
+
+    /// <summary>The scene's tutorial hands, when it has any.</summary>
+    public TutorialController? SceneTutorial { get; set; }
+
+    /// <summary>The arguments of this round, as the runner gave them to <see cref="Init"/>.</summary>
+    public EduGameArgs Args => _args ?? throw new InvalidOperationException($"The mini-game scenario '{Name}' was not initialised with its round arguments.");
+
+    protected IDebugMenuController DebugMenuController =>
+        _debugMenuController ?? throw new InvalidOperationException($"The mini-game scenario '{Name}' was not injected with the debug menu controller.");
+
+    [Inject]
+    public void Inject(IDebugMenuController debugMenuController) => _debugMenuController = debugMenuController;
+
+    /// <summary>Plays the round. The argument is not read: the round plays with the arguments given to <see cref="Init"/>.</summary>
+    public virtual Promise<EduGameResult> RunAsync(EduGameArgs args)
+    {
+        var run = RunRound();
+        if (!run.GetAwaiter().IsCompleted)
+        {
+            run.terminate += OnRoundCancelled;
+        }
+
+        return run;
+    }
+
+    public virtual void Init(EduGameArgs args)
+    {
+        _args = args ?? throw new ArgumentNullException(nameof(args));
+        SceneTutorial?.SetTutorialEnabled(args.RunTutorial);
+        OnInit();
+    }
+
+    public virtual async Promise LoadAsync() => await OnLoadAsync();
+
+    /// <summary>Ends the running round as completed.</summary>
+    public virtual void PassScenario() => _skipScenarioCompletionSource.SetResult();
+
+    /// <summary>Ends the running round and tells the runner to count the whole game as won.</summary>
+    public virtual void PassGame()
+    {
+        _gameResult.DebugCompleteGame = true;
+        _skipScenarioCompletionSource.SetResult();
+    }
+
+    protected virtual void OnInit()
+    {
+    }
+
+    protected virtual Promise OnLoadAsync()
+    {
+        var loaded = new Promise();
+        loaded.SetResult();
+        return loaded;
+    }
+
+    /// <summary>The game itself: the round ends when this ends.</summary>
+    protected abstract Promise OnRunAsync();
+
+    /// <summary>Registers this round's debug entries with the debug menu.</summary>
+    protected virtual void CreateDebugMenuController() => Register(new EduGamesDebugMenuCreator(this));
+
+    /// <summary>Registers a creator of debug entries, to be taken out again when the round ends.</summary>
+    protected void Register(IDebugMenuCreator creator)
+    {
+        _registeredCreator = creator;
+        DebugMenuController.SetDebugMenuCreator(creator);
+    }
+
+    private async Promise<EduGameResult> RunRound()
+    {
+        _runError = null;
+        CreateDebugMenuController();
+        await SceneObject.PromiseAny(PromiseMode.Single, RunGame, WaitSkipScenario);
+        ClearDebugMenu();
+        _runError?.Throw();
+        _gameResult.Completed = true;
+        return _gameResult;
+    }
+
+    /// <summary>The game's routine; an error is kept for the round to end with instead of winning the race as a finish.</summary>
+    private async Promise RunGame()
+    {
+        try
+        {
+            await OnRunAsync();
+        }
+        catch (Exception e)
+        {
+            _runError = ExceptionDispatchInfo.Capture(e);
+        }
+    }
+
+    private Promise WaitSkipScenario() => _skipScenarioCompletionSource.promise;
+
+    private void OnRoundCancelled()
+    {
+        if (IsDestroyed)
+        {
+            return;
+        }
+
+        SceneObject.CancelPromise(RunGame);
+        SceneObject.CancelPromise(WaitSkipScenario);
+        ClearDebugMenu();
+    }
+
+    private void ClearDebugMenu()
+    {
+        if (_registeredCreator is null)
+        {
+            return;
+        }
+
+        _registeredCreator = null;
+        DebugMenuController.ClearDebugMenuCreator();
+    }
+}
