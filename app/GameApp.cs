@@ -1,3 +1,4 @@
+using EduTumbli.GameCore.DebugMenu;
 using EduTumbli.GameCore.Installers;
 using Galvor.Core;
 using Galvor.Storage;
@@ -72,6 +73,7 @@ public sealed class GameApp : IDisposable
         SceneFlowInstaller.AddTo(project, host, Path.Combine(ContentRoot, "config"), settings);
         ParentServicesInstallers.AddTo(project, host, folders, deviceId);
         project.AddInstaller(new GameCoreInstaller(ContentRoot));
+        DebugMenuInstaller.AddTo(project, host);
         project.Run();
         return new GameApp(host, folders, settings, project);
     }
