@@ -34,6 +34,9 @@ public sealed class DebugMenuCanvas : Behaviour
 
     public Camera Camera { get; private set; } = null!;
 
+    /// <summary>Makes the developer's choice dialogs on this screen.</summary>
+    public StringDialogFactory StringDialogs { get; private set; } = null!;
+
     public static DebugMenuCanvas Create(EngineHost host)
     {
         ArgumentNullException.ThrowIfNull(host);
@@ -60,6 +63,9 @@ public sealed class DebugMenuCanvas : Behaviour
         BuildCounter(host, root.Transform, canvas.Controller);
         canvas.Layout = canvas.BuildPanel(host, root.Transform);
         canvas.Controller.DebugMenuLayout = canvas.Layout;
+        canvas.StringDialogs = host.CreateObject("StringDialogs", root.Transform).AddComponent<StringDialogFactory>();
+        canvas.StringDialogs.Proto = StringDialogTemplates.Dialog(host, canvas._templates);
+        canvas._templates.Add(canvas.StringDialogs.Proto.SceneObject);
         return canvas;
     }
 

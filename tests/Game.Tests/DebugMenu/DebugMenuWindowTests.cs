@@ -32,6 +32,15 @@ public sealed class DebugMenuWindowTests(VirtualDisplay display)
         Assert.True(WorldWindow.Share(counter, (20, 15, 100, 50), IsPurple) > 0.3, "no counter badge in the corner");
         Assert.True(WorldWindow.Share(panel, (430, 150, 420, 40), IsBlue) > 0.3, "no blue button under the title");
         Assert.True(WorldWindow.Share(panel, (20, 15, 100, 50), IsPurple) < 0.01, "the counter shows over the open panel");
+        stage.Pointer.Tap(stage.ScreenOf(stage.Panel.CloseButton!));
+        var dialog = stage.Canvas.StringDialogs.Instantiate();
+        Frames(window, 5);
+        var answer = dialog.RunDialog("Choose args", ["MiniGame А, round 1", "MiniGame А, round 2", "Single game"]);
+        Frames(window, 30);
+        var choice = WorldWindow.Screenshot(window, ShotFolder, "debug-string-dialog.png");
+        Assert.True(WorldWindow.Share(choice, (775, 192, 40, 20), IsGreen) > 0.3, "the first choice is not switched on");
+        Assert.False(answer.GetAwaiter().IsCompleted);
+
         var pictures = new List<PictureSprite>();
         stage.Canvas.SceneObject.GetComponentsInChildren(pictures);
         Assert.All(pictures, p => Assert.True(p.IsLoaded, p.Address));
@@ -49,6 +58,8 @@ public sealed class DebugMenuWindowTests(VirtualDisplay display)
     }
 
     private static bool IsPurple(float r, float g, float b) => b > 0.7f && r > 0.45f && g < 0.6f;
+
+    private static bool IsGreen(float r, float g, float b) => g > 0.6f && r < 0.6f && b < 0.5f;
 
     private static bool IsBlue(float r, float g, float b) => b > 0.8f && r < 0.5f;
 

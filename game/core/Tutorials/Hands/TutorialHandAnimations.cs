@@ -1,3 +1,4 @@
+using EduTumbli.GameCore.Animation;
 using Tumbli.Engine.Animation;
 using Tumbli.Engine.Core;
 

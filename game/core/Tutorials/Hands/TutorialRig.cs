@@ -1,4 +1,5 @@
 using System.Numerics;
+using EduTumbli.GameCore.Animation;
 using Galvor.Core;
 using Tumbli.Engine.Animation;
 using Tumbli.Engine.Core;

@@ -1,6 +1,6 @@
 using Tumbli.Engine.Animation;
 
-namespace Tumbli.Tutorials;
+namespace EduTumbli.GameCore.Animation;
 
 /// <summary>
 /// The state machine a <c>BoolAnimator</c> drives, on a controller's first layer: the bool

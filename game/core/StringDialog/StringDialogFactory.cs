@@ -1,0 +1,22 @@
+using Tumbli.Engine.Core;
+using Tumbli.Engine.Injection;
+
+namespace EduTumbli.GameCore;
+
+/// <summary>Makes a string dialog under its own object.</summary>
+public sealed class StringDialogFactory : Behaviour
+{
+    private StringDialog? _proto;
+    private IInstantiator? _container;
+
+    public StringDialog? Proto { get => _proto; set => _proto = value; }
+
+    [Inject]
+    public void Construct([Inject(Optional = true)] IInstantiator? container) => _container = container;
+
+    public StringDialog Instantiate()
+    {
+        var proto = _proto ?? throw new InvalidOperationException($"The string dialog factory on '{Name}' has no template.");
+        return _container is { } container ? container.InstantiateTemplate(proto, Transform) : SceneObject.Instantiate(proto, Transform);
+    }
+}
