@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Tumbli.Bench;
 using Tumbli.Engine.Animation;
 using Tumbli.Engine.Core;
 
@@ -93,9 +94,9 @@ public static class Program
 
     private static void Report(string what, long[] ticks)
     {
-        var micros = ticks.Select(t => t * 1_000_000.0 / Stopwatch.Frequency).Order().ToArray();
+        var micros = Samples.FromTicks(ticks, 1_000_000.0);
         Console.WriteLine(
-            $"{what}: mean {micros.Average():0.0} µs, median {micros[micros.Length / 2]:0.0} µs, p99 {micros[(int)(micros.Length * 0.99)]:0.0} µs, max {micros[^1]:0.0} µs per frame");
+            $"{what}: mean {micros.Mean:0.0} µs, median {micros.Median:0.0} µs, p99 {micros.Percentile(0.99):0.0} µs, max {micros.Max:0.0} µs per frame");
     }
 
     private static Animator BuildCharacter(EngineHost host, AnimatorController controller, int index)

@@ -1,5 +1,5 @@
-using System.Diagnostics;
 using System.Numerics;
+using Tumbli.Bench;
 using Tumbli.Engine.Core;
 using Tumbli.Engine.Text;
 
@@ -14,11 +14,7 @@ public static class Program
 {
     public static int Main()
     {
-#if DEBUG
-        Console.WriteLine("Warning: built in Debug; figures are only meaningful with -c Release.");
-#endif
-        Console.WriteLine($"Engine core benchmark ({Environment.ProcessorCount} cores visible, .NET {Environment.Version})");
-        Console.WriteLine();
+        BenchHeader.Print("Engine core benchmark");
         FrameStep(1_000, warmup: 500, frames: 5_000);
         FrameStep(10_000, warmup: 200, frames: 1_000);
         FrameStepMixed(1_000, warmup: 500, frames: 5_000);
@@ -142,37 +138,10 @@ public static class Program
 
     private static void Report(string label, string unit, int iterations, int warmup, Action action, Action? afterBatch = null)
     {
-        // Warm up by count and for at least half a second, so tiered compilation has promoted the hot paths.
-        var warming = Stopwatch.StartNew();
-        for (var i = 0; i < warmup || warming.ElapsedMilliseconds < 500; i++)
-        {
-            action();
-            if (afterBatch is not null && i % 10 == 9)
-            {
-                afterBatch();
-            }
-        }
-
-        afterBatch?.Invoke();
-        GC.Collect();
-        GC.WaitForPendingFinalizers();
-        GC.Collect();
-        var gen0 = GC.CollectionCount(0);
-        var bytesBefore = GC.GetAllocatedBytesForCurrentThread();
-        var watch = Stopwatch.StartNew();
-        for (var i = 0; i < iterations; i++)
-        {
-            action();
-        }
-
-        watch.Stop();
-        var bytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
-        var collections = GC.CollectionCount(0) - gen0;
-        afterBatch?.Invoke();
-
-        var perOp = watch.Elapsed.TotalMilliseconds * 1000.0 / iterations;
+        var figures = Measurement.Run(action, iterations, warmup, afterBatch);
+        var perOp = figures.MicrosecondsPerIteration;
         var time = perOp >= 1000 ? $"{perOp / 1000.0:F3} ms" : perOp >= 1 ? $"{perOp:F2} µs" : $"{perOp * 1000.0:F1} ns";
-        Console.WriteLine($"{label}: {time} per {unit}, {(double)bytes / iterations:F1} bytes allocated per {unit} ({iterations:N0} {(unit == "copy" ? "copies" : unit + "s")}, {collections} gen0 GCs)");
+        Console.WriteLine($"{label}: {time} per {unit}, {figures.BytesPerIteration:F1} bytes allocated per {unit} ({iterations:N0} {(unit == "copy" ? "copies" : unit + "s")}, {figures.Gen0} gen0 GCs)");
     }
 
     private interface ITargetMarker

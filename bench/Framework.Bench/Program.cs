@@ -1,5 +1,5 @@
-using System.Diagnostics;
 using Galvor.Core.Asyncs;
+using Tumbli.Bench;
 using Tumbli.Engine.Core;
 
 namespace Galvor.Framework.Bench;
@@ -17,11 +17,7 @@ public static class Program
 
     public static int Main()
     {
-#if DEBUG
-        Console.WriteLine("Warning: built in Debug; figures are only meaningful with -c Release.");
-#endif
-        Console.WriteLine($"Framework core benchmark ({Environment.ProcessorCount} cores visible, .NET {Environment.Version})");
-        Console.WriteLine();
+        BenchHeader.Print("Framework core benchmark");
         ChainsInOneFrame();
         RunsOnOneObjectInOneFrame();
         PendingDelays();
@@ -72,12 +68,12 @@ public static class Program
         }
 
         host.AddFrameHook(FramePhase.Update, FrameHookOrder.Last, Frame);
-        var figures = Measure(() => host.Step(Dt), frames: 200, warmup: 50);
+        var figures = Measurement.Run(() => host.Step(Dt), iterations: 200, warmup: 50);
 
         // Per chain: three routine promises and the leaf's promise.
         const int promisesPerChain = 4;
         Console.WriteLine($"{Chains:N0} promise chains of depth 3, started and ended in one frame:");
-        Console.WriteLine($"  {figures.MillisecondsPerFrame:F3} ms per frame, {figures.BytesPerFrame / Chains:F0} bytes per chain, {figures.BytesPerFrame / (Chains * promisesPerChain):F0} bytes per promise ({figures.Gen0} gen0 GCs over {figures.Frames} frames)");
+        Console.WriteLine($"  {figures.MillisecondsPerIteration:F3} ms per frame, {figures.BytesPerIteration / Chains:F0} bytes per chain, {figures.BytesPerIteration / (Chains * promisesPerChain):F0} bytes per promise ({figures.Gen0} gen0 GCs over {figures.Iterations} frames)");
     }
 
     /// <summary>10,000 fire-and-forget runs on one scene object, each ending inside the same frame.</summary>
@@ -103,9 +99,9 @@ public static class Program
         }
 
         host.AddFrameHook(FramePhase.Update, FrameHookOrder.Last, Frame);
-        var figures = Measure(() => host.Step(Dt), frames: 200, warmup: 50);
+        var figures = Measurement.Run(() => host.Step(Dt), iterations: 200, warmup: 50);
         Console.WriteLine($"{Chains:N0} runs on one scene object (Multiple mode), started and ended in one frame:");
-        Console.WriteLine($"  {figures.MillisecondsPerFrame:F3} ms per frame, {figures.BytesPerFrame / Chains:F0} bytes per run ({figures.Gen0} gen0 GCs over {figures.Frames} frames)");
+        Console.WriteLine($"  {figures.MillisecondsPerIteration:F3} ms per frame, {figures.BytesPerIteration / Chains:F0} bytes per run ({figures.Gen0} gen0 GCs over {figures.Iterations} frames)");
     }
 
     /// <summary>10,000 delays that stay pending: the cost of walking them every frame.</summary>
@@ -117,18 +113,18 @@ public static class Program
             _ = Timeline.Delay(1_000_000f);
         }
 
-        var figures = Measure(() => host.Step(Dt), frames: 2_000, warmup: 200);
+        var figures = Measurement.Run(() => host.Step(Dt), iterations: 2_000, warmup: 200);
         Console.WriteLine($"{Delays:N0} pending timeline delays ticked per frame:");
-        Console.WriteLine($"  {figures.MillisecondsPerFrame * 1000:F1} µs per frame, {figures.BytesPerFrame:F0} bytes per frame ({figures.Gen0} gen0 GCs over {figures.Frames} frames)");
+        Console.WriteLine($"  {figures.MillisecondsPerIteration * 1000:F1} µs per frame, {figures.BytesPerIteration:F0} bytes per frame ({figures.Gen0} gen0 GCs over {figures.Iterations} frames)");
 
-        var posting = Measure(() =>
+        var posting = Measurement.Run(() =>
         {
             for (var i = 0; i < Delays; i++)
             {
                 _ = Timeline.Delay(1_000_000f);
             }
-        }, frames: 20, warmup: 5);
-        Console.WriteLine($"  posting a delay: {posting.MillisecondsPerFrame * 1_000_000 / Delays:F0} ns and {posting.BytesPerFrame / Delays:F0} bytes each");
+        }, iterations: 20, warmup: 5);
+        Console.WriteLine($"  posting a delay: {posting.MillisecondsPerIteration * 1_000_000 / Delays:F0} ns and {posting.BytesPerIteration / Delays:F0} bytes each");
     }
 
     /// <summary>10,000 routines that each await a frame skip, every frame.</summary>
@@ -150,39 +146,12 @@ public static class Program
             _ = Loop();
         }
 
-        var figures = Measure(() => host.Step(Dt), frames: 500, warmup: 100);
+        var figures = Measurement.Run(() => host.Step(Dt), iterations: 500, warmup: 100);
         running = false;
         host.Step(Dt);
         Console.WriteLine($"{Delays:N0} routines each awaiting a frame skip every frame:");
-        Console.WriteLine($"  {figures.MillisecondsPerFrame:F3} ms per frame, {figures.BytesPerFrame / Delays:F0} bytes per resumed wait ({figures.Gen0} gen0 GCs over {figures.Frames} frames)");
+        Console.WriteLine($"  {figures.MillisecondsPerIteration:F3} ms per frame, {figures.BytesPerIteration / Delays:F0} bytes per resumed wait ({figures.Gen0} gen0 GCs over {figures.Iterations} frames)");
     }
-
-    private static Figures Measure(Action frame, int frames, int warmup)
-    {
-        // Warm up by count and for at least half a second, so tiered compilation has promoted the hot paths.
-        var warming = Stopwatch.StartNew();
-        for (var i = 0; i < warmup || warming.ElapsedMilliseconds < 500; i++)
-        {
-            frame();
-        }
-
-        GC.Collect();
-        GC.WaitForPendingFinalizers();
-        GC.Collect();
-        var gen0 = GC.CollectionCount(0);
-        var bytesBefore = GC.GetAllocatedBytesForCurrentThread();
-        var watch = Stopwatch.StartNew();
-        for (var i = 0; i < frames; i++)
-        {
-            frame();
-        }
-
-        watch.Stop();
-        var bytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
-        return new Figures(watch.Elapsed.TotalMilliseconds / frames, (double)bytes / frames, GC.CollectionCount(0) - gen0, frames);
-    }
-
-    private readonly record struct Figures(double MillisecondsPerFrame, double BytesPerFrame, int Gen0, int Frames);
 
     private sealed class Work
     {

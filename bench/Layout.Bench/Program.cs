@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Numerics;
 using Galvor.Controls;
 using Galvor.Controls.Layout;
+using Tumbli.Bench;
 using Tumbli.Engine.Core;
 using Tumbli.Engine.Events;
 using Tumbli.Engine.Input;
@@ -25,11 +26,7 @@ public static class Program
 
     public static int Main()
     {
-#if DEBUG
-        Console.WriteLine("Warning: built in Debug; figures are only meaningful with -c Release.");
-#endif
-        Console.WriteLine($"Layout benchmark ({Environment.ProcessorCount} cores visible, .NET {Environment.Version})");
-        Console.WriteLine();
+        BenchHeader.Print("Layout benchmark");
         Run("Empty screen (systems only)", _ => { });
         Run("500-node tree: 20 groups × 24 rects, sprites, controls", BuildTree);
         Run("Alphabet: 40 tiles (rect, tap area, sprite, letter, control) in a scroll grid", s => BuildAlphabet(s, drag: false));
@@ -146,30 +143,9 @@ public static class Program
 
     private static void Report(string label, Func<int> nodes, Action frame, LateWatch late, int warmup = 300, int frames = 3_000)
     {
-        var warming = Stopwatch.StartNew();
-        for (var i = 0; i < warmup || warming.ElapsedMilliseconds < 500; i++)
-        {
-            frame();
-        }
-
-        GC.Collect();
-        GC.WaitForPendingFinalizers();
-        GC.Collect();
-        late.Elapsed = TimeSpan.Zero;
-        var gen0 = GC.CollectionCount(0);
-        var bytesBefore = GC.GetAllocatedBytesForCurrentThread();
-        var watch = Stopwatch.StartNew();
-        for (var i = 0; i < frames; i++)
-        {
-            frame();
-        }
-
-        watch.Stop();
-        var bytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
-        var collections = GC.CollectionCount(0) - gen0;
-        var microseconds = watch.Elapsed.TotalMilliseconds * 1000.0 / frames;
+        var figures = Measurement.Run(frame, frames, warmup, beforeMeasuring: () => late.Elapsed = TimeSpan.Zero);
         var lateMicroseconds = late.Elapsed.TotalMilliseconds * 1000.0 / frames;
-        Console.WriteLine($"{label,-80} {nodes(),4} nodes {microseconds,8:N1} µs/frame (late pass {lateMicroseconds,7:N1} µs) {bytes / (double)frames,9:N1} B/frame  gen0 GCs: {collections}");
+        Console.WriteLine($"{label,-80} {nodes(),4} nodes {figures.MicrosecondsPerIteration,8:N1} µs/frame (late pass {lateMicroseconds,7:N1} µs) {figures.BytesPerIteration,9:N1} B/frame  gen0 GCs: {figures.Gen0}");
     }
 
     /// <summary>A headless 1920 × 1080 screen; the root is switched on once the content is built.</summary>

@@ -1,5 +1,5 @@
-using System.Diagnostics;
 using System.Numerics;
+using Tumbli.Bench;
 using Tumbli.Engine.Core;
 using Tumbli.Engine.Physics;
 
@@ -20,12 +20,7 @@ public static class Program
 
     public static int Main()
     {
-#if DEBUG
-        Console.WriteLine("Warning: built in Debug; figures are only meaningful with -c Release.");
-#endif
-        Console.WriteLine($"2D physics benchmark ({Environment.ProcessorCount} cores visible, .NET {Environment.Version})");
-        Console.WriteLine($"{Colliders} colliders ({Bodies} on dynamic bodies), {Queries} overlap queries and 1 ray cast per frame, frame {FrameTime * 1000:F1} ms, fixed step 20 ms");
-        Console.WriteLine();
+        BenchHeader.Print("2D physics benchmark", $"{Colliders} colliders ({Bodies} on dynamic bodies), {Queries} overlap queries and 1 ray cast per frame, frame {FrameTime * 1000:F1} ms, fixed step 20 ms");
 
         using (var scene = new Scene())
         {
@@ -53,32 +48,9 @@ public static class Program
 
     private static void Report(string label, int frames, Action frame)
     {
-        var warming = Stopwatch.StartNew();
-        for (var i = 0; i < 300 || warming.ElapsedMilliseconds < 500; i++)
-        {
-            frame();
-        }
-
-        GC.Collect();
-        GC.WaitForPendingFinalizers();
-        GC.Collect();
-        var gen0 = GC.CollectionCount(0);
-        var bytesBefore = GC.GetAllocatedBytesForCurrentThread();
-        var times = new double[frames];
-        var watch = new Stopwatch();
-        for (var i = 0; i < frames; i++)
-        {
-            watch.Restart();
-            frame();
-            times[i] = watch.Elapsed.TotalMilliseconds;
-        }
-
-        var bytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
-        var collections = GC.CollectionCount(0) - gen0;
-        Array.Sort(times);
-        var mean = times.Average();
+        var (figures, times) = Measurement.RunEach(frame, frames, warmup: 300);
         Console.WriteLine($"{label}:");
-        Console.WriteLine($"  mean {mean * 1000:F1} µs, median {times[frames / 2] * 1000:F1} µs, 99th percentile {times[(int)(frames * 0.99)] * 1000:F1} µs per frame; {(double)bytes / frames:F0} bytes allocated per frame ({frames:N0} frames, {collections} gen0 GCs)");
+        Console.WriteLine($"  mean {times.Mean * 1000:F1} µs, median {times.Median * 1000:F1} µs, 99th percentile {times.Percentile(0.99) * 1000:F1} µs per frame; {figures.BytesPerIteration:F0} bytes allocated per frame ({frames:N0} frames, {figures.Gen0} gen0 GCs)");
     }
 
     /// <summary>A playfield 40 × 20 units: a floor, scattered static shapes and triggers, and bodies raining down.</summary>

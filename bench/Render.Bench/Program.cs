@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
 using System.Runtime.InteropServices;
+using Tumbli.Bench;
 using Tumbli.Engine.Core;
 using Tumbli.Engine.Mathematics;
 using Tumbli.Engine.Rendering;
@@ -23,9 +24,7 @@ public static class Program
 
     public static int Main(string[] args)
     {
-#if DEBUG
-        Console.WriteLine("Warning: built in Debug; figures are only meaningful with -c Release.");
-#endif
+        BenchHeader.WarnIfDebug();
         var frames = args.Length > 0 && int.TryParse(args[0], out var n) && n > 0 ? n : 600;
         var xvfb = StartDisplayIfNeeded();
         try
@@ -78,9 +77,11 @@ public static class Program
 
         Console.WriteLine($"Render benchmark: {Sprites:N0} sprites + {Labels} label quads, {Width} x {Height}, {frames} frames after {warmup} warm-up, .NET {Environment.Version}");
         Console.WriteLine($"  GL: Mesa software (llvmpipe) under {(ownDisplay ? "Xvfb" : Environment.GetEnvironmentVariable("DISPLAY"))}");
-        Report("engine", engine);
-        Report("bare Raylib loop", bare);
-        Console.WriteLine($"  ratio engine / bare (median): {Median(engine) / Median(bare):0.00}x; (mean): {engine.Average() / bare.Average():0.00}x");
+        var engineTimes = new Samples(engine);
+        var bareTimes = new Samples(bare);
+        Report("engine", engineTimes);
+        Report("bare Raylib loop", bareTimes);
+        Console.WriteLine($"  ratio engine / bare (median): {engineTimes.AtShare(0.5) / bareTimes.AtShare(0.5):0.00}x; (mean): {engineTimes.Mean / bareTimes.Mean:0.00}x");
         Console.WriteLine($"  engine draws {window.RenderSystem.DrawnRenderers:N0} renderers with {window.Backend.BatchFlushes} batch flushes per frame");
         return 0;
     }
@@ -153,16 +154,8 @@ public static class Program
         }
     }
 
-    private static void Report(string what, double[] seconds) =>
-        Console.WriteLine($"  {what,-18} median {Median(seconds) * 1000:0.000} ms, mean {seconds.Average() * 1000:0.000} ms, p95 {Percentile(seconds, 0.95) * 1000:0.000} ms");
-
-    private static double Median(double[] values) => Percentile(values, 0.5);
-
-    private static double Percentile(double[] values, double p)
-    {
-        var sorted = values.Order().ToArray();
-        return sorted[Math.Clamp((int)(p * (sorted.Length - 1)), 0, sorted.Length - 1)];
-    }
+    private static void Report(string what, Samples seconds) =>
+        Console.WriteLine($"  {what,-18} median {seconds.AtShare(0.5) * 1000:0.000} ms, mean {seconds.Mean * 1000:0.000} ms, p95 {seconds.AtShare(0.95) * 1000:0.000} ms");
 
     private static Process? StartDisplayIfNeeded()
     {

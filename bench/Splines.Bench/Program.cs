@@ -5,6 +5,7 @@ using Galvor.Game.LearnWrite;
 using Galvor.Game.LearnWrite.Slider;
 using Galvor.Splines;
 using Galvor.Splines.Core;
+using Tumbli.Bench;
 using Tumbli.Engine.Core;
 using Tumbli.Engine.Mathematics;
 using Tumbli.Engine.Rendering;
@@ -106,7 +107,7 @@ public static class Program
 
     private static string Describe(long[] ticks)
     {
-        var ms = ticks.Select(t => t * 1000.0 / Stopwatch.Frequency).Order().ToArray();
-        return string.Create(CultureInfo.InvariantCulture, $"mean {ms.Average():0.000} ms, median {ms[ms.Length / 2]:0.000} ms, p99 {ms[(int)(ms.Length * 0.99)]:0.000} ms");
+        var ms = Samples.FromTicks(ticks, 1000.0);
+        return string.Create(CultureInfo.InvariantCulture, $"mean {ms.Mean:0.000} ms, median {ms.Median:0.000} ms, p99 {ms.Percentile(0.99):0.000} ms");
     }
 }

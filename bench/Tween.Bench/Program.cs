@@ -1,5 +1,5 @@
-using System.Diagnostics;
 using System.Numerics;
+using Tumbli.Bench;
 using Tumbli.Engine.Core;
 using Tumbli.Engine.Tweening;
 
@@ -18,11 +18,7 @@ public static class Program
 
     public static int Main()
     {
-#if DEBUG
-        Console.WriteLine("Warning: built in Debug; figures are only meaningful with -c Release.");
-#endif
-        Console.WriteLine($"Tween benchmark ({Environment.ProcessorCount} cores visible, .NET {Environment.Version})");
-        Console.WriteLine();
+        BenchHeader.Print("Tween benchmark");
         Run("Empty frame (no tweens)", _ => { });
         Run($"{Count:N0} transform moves (endless yoyo)", host =>
         {
@@ -106,27 +102,7 @@ public static class Program
 
     private static void Report(string label, Action frame, int warmup = 600, int frames = 6_000)
     {
-        var warming = Stopwatch.StartNew();
-        for (var i = 0; i < warmup || warming.ElapsedMilliseconds < 500; i++)
-        {
-            frame();
-        }
-
-        GC.Collect();
-        GC.WaitForPendingFinalizers();
-        GC.Collect();
-        var gen0 = GC.CollectionCount(0);
-        var bytesBefore = GC.GetAllocatedBytesForCurrentThread();
-        var watch = Stopwatch.StartNew();
-        for (var i = 0; i < frames; i++)
-        {
-            frame();
-        }
-
-        watch.Stop();
-        var bytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
-        var collections = GC.CollectionCount(0) - gen0;
-        var microseconds = watch.Elapsed.TotalMilliseconds * 1000.0 / frames;
-        Console.WriteLine($"{label,-72} {microseconds,9:N1} µs/frame {bytes / (double)frames,10:N1} B/frame  gen0 GCs: {collections}");
+        var figures = Measurement.Run(frame, frames, warmup);
+        Console.WriteLine($"{label,-72} {figures.MicrosecondsPerIteration,9:N1} µs/frame {figures.BytesPerIteration,10:N1} B/frame  gen0 GCs: {figures.Gen0}");
     }
 }

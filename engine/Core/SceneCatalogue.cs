@@ -7,6 +7,9 @@ public sealed class SceneCatalogue
 
     public int Count => _entries.Count;
 
+    /// <summary>Every scene, in the order added (a replaced scene keeps no place of its own).</summary>
+    public IReadOnlyList<SceneEntry> Entries => _entries;
+
     /// <summary>Adds a scene; a second scene with the same name or address replaces the first.</summary>
     public SceneCatalogue Add(string name, Action<Scene> build, string? address = null)
     {

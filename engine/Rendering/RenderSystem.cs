@@ -161,6 +161,14 @@ public sealed class RenderSystem : IDisposable
             intermediate = RenderTexture.GetTemporary(Math.Max(1, camera.PixelWidth), Math.Max(1, camera.PixelHeight), 16);
         }
 
+        // A camera that clears no colour draws over what is there; with a post-process it draws into
+        // the intermediate, which then starts as a copy of its target (the screen cannot be read back).
+        if (intermediate is not null && target is not null && camera.ClearFlags != CameraClearFlags.SolidColor
+            && target.Width == intermediate.Width && target.Height == intermediate.Height)
+        {
+            Backend.Blit(target, intermediate, null);
+        }
+
         var drawTarget = intermediate ?? target;
         var targetSize = drawTarget is null ? new Vector2(Screen.Width, Screen.Height) : new Vector2(drawTarget.Width, drawTarget.Height);
         var viewport = intermediate is null ? camera.PixelRect : new Mathematics.Rect(0f, 0f, intermediate.Width, intermediate.Height);

@@ -15,12 +15,23 @@ public static class Shaders
     /// <summary>Writes the mask used by masked sprites; keeps pixels whose alpha passes _Cutoff.</summary>
     public const string MasksStencil = "Masks/Stencil";
 
+    /// <summary>
+    /// One pass of a separable blur of the source along (_DirectionX, _DirectionY), _BlurScale texels
+    /// per step; blit through it along x and then along y.
+    /// </summary>
+    public const string EffectsBlur = "Effects/Blur";
+
+    /// <summary>The texture _AddTex laid over the camera's whole view, times texture and tint: a captured picture of the screen behind a layer.</summary>
+    public const string EffectsViewTexture = "Effects/ViewTexture";
+
     private static readonly Dictionary<string, Shader> s_all = new(StringComparer.Ordinal)
     {
         [SpritesDefault] = Shader.Create(SpritesDefault),
         [SpritesVertexColor] = Shader.Create(SpritesVertexColor),
         [TextDefault] = Shader.Create(TextDefault),
         [MasksStencil] = Shader.Create(MasksStencil),
+        [EffectsBlur] = Shader.Create(EffectsBlur),
+        [EffectsViewTexture] = Shader.Create(EffectsViewTexture),
     };
 
     public static IEnumerable<string> Names => s_all.Keys;

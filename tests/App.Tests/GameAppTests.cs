@@ -1,25 +1,25 @@
+using Galvor.Framework.Tests.Support;
+using Galvor.Storage;
 using Tumbli.Engine.Core;
 using Tumbli.Engine.Storage;
 using Tumbli.Engine.Tests.Storage;
 
 namespace Tumbli.App.Tests;
 
+[Collection(StaticStateCollection.Name)]
 public sealed class GameAppTests : IDisposable
 {
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "tumbli-app-" + Guid.NewGuid().ToString("N"));
+    private readonly AppDataFolder _folder = new();
 
     public void Dispose()
     {
-        if (Directory.Exists(_folder))
-        {
-            Directory.Delete(_folder, recursive: true);
-        }
+        _folder.Dispose();
     }
 
     [Fact]
     public void Start_loads_the_bootstrap_scene_on_the_next_frame()
     {
-        using var app = GameApp.Create(new AppOptions { DataFolder = _folder });
+        using var app = GameApp.Create(new AppOptions { DataFolder = _folder.Path });
         var load = app.Start();
         Assert.False(load.IsDone);
 
@@ -34,29 +34,29 @@ public sealed class GameAppTests : IDisposable
     [Fact]
     public void The_stored_records_live_in_the_stored_settings_with_the_shipped_keys()
     {
-        using var app = GameApp.Create(new AppOptions { DataFolder = _folder });
+        using var app = GameApp.Create(new AppOptions { DataFolder = _folder.Path });
 
-        Assert.True(Galvor.Storage.StoragePlatform.IsInstalled);
+        Assert.True(StoragePlatform.IsInstalled);
         Assert.IsType<Galvor.Storage.PrefsStorage>(Galvor.Storage.GalvorStorage.defaultStorage);
-        Assert.Equal(8, Galvor.Storage.StoragePlatform.Keys.LocalSaveKey.Length);
+        Assert.Equal(8, StoragePlatform.Keys.LocalSaveKey.Length);
     }
 
     [Fact]
     public void Settings_written_in_one_run_are_read_in_the_next()
     {
-        using (var first = GameApp.Create(new AppOptions { DataFolder = _folder }))
+        using (var first = GameApp.Create(new AppOptions { DataFolder = _folder.Path }))
         {
             first.Settings.SetString("SettingsData", "ЁЖ");
         }
 
-        using var second = GameApp.Create(new AppOptions { DataFolder = _folder });
+        using var second = GameApp.Create(new AppOptions { DataFolder = _folder.Path });
         Assert.Equal("ЁЖ", second.Settings.GetString("SettingsData"));
     }
 
     [Fact]
     public void The_bootstrap_scene_container_sees_the_whole_run_bindings()
     {
-        using var app = GameApp.Create(new AppOptions { DataFolder = _folder });
+        using var app = GameApp.Create(new AppOptions { DataFolder = _folder.Path });
         app.Start();
         app.Host.Step(GameApp.FrameSeconds);
 
@@ -70,7 +70,7 @@ public sealed class GameAppTests : IDisposable
     [InlineData("Voice/ru/_б", typeof(Tumbli.Engine.Audio.AudioClip))]
     public void The_shipped_content_loads_by_address(string address, Type expected)
     {
-        using var app = GameApp.Create(new AppOptions { DataFolder = _folder });
+        using var app = GameApp.Create(new AppOptions { DataFolder = _folder.Path });
         var handle = Galvor.Content.ContentLoader.Of(app.Host)!.LoadAssetAsync<object>(address);
         for (var i = 0; i < 3 && !handle.IsDone; i++)
         {

@@ -3,18 +3,20 @@ using Galvor.Auth;
 using Galvor.Bootstrap;
 using Galvor.Bootstrap.CrossPromo;
 using Galvor.Bootstrap.Dialogs.Auth;
+using Galvor.Framework.Tests.Support;
 
 namespace Tumbli.App.Tests;
 
 /// <summary>The parents' outside services as the program binds them: sign-in, analytics and the cross-promotion.</summary>
+[Collection(StaticStateCollection.Name)]
 public sealed class ParentServicesTests : IDisposable
 {
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "tumbli-app-" + Guid.NewGuid().ToString("N"));
+    private readonly AppDataFolder _folder = new();
     private readonly GameApp _app;
 
     public ParentServicesTests()
     {
-        _app = GameApp.Create(new AppOptions { DataFolder = _folder });
+        _app = GameApp.Create(new AppOptions { DataFolder = _folder.Path });
         _app.Start();
         _app.Host.Step(GameApp.FrameSeconds);
     }
@@ -22,10 +24,7 @@ public sealed class ParentServicesTests : IDisposable
     public void Dispose()
     {
         _app.Dispose();
-        if (Directory.Exists(_folder))
-        {
-            Directory.Delete(_folder, recursive: true);
-        }
+        _folder.Dispose();
     }
 
     private void Step(int frames) => _app.Host.RunFrames(frames, GameApp.FrameSeconds);

@@ -141,10 +141,11 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
             return;
         }
 
+        // A texture's first upload flushes the batch, which drops the extra samplers SetState binds: upload first.
+        var textureId = TextureId(call.Texture);
         Rlgl.CheckRenderBatchLimit(vertexCount);
         SetState(_shaders.Get(call.Material.Shader), call.Material, call.Properties, maskMode);
         var tint = call.Color * call.Material.Color;
-        var textureId = TextureId(call.Texture);
         if (call.Kind == DrawCommandKind.Quad)
         {
             Quad(textureId, call.Quad, call.Uv, tint);
@@ -243,9 +244,10 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
         }
 
         var mat = material ?? DefaultMaterials.ForBlit;
+        var sourceId = TextureId(source);
         _stateDirty = true;
         SetState(_shaders.Get(mat.Shader), mat, null, 0);
-        Quad(TextureId(source), quad, new Mathematics.Rect(0f, 0f, 1f, 1f), mat.Color);
+        Quad(sourceId, quad, new Mathematics.Rect(0f, 0f, 1f, 1f), mat.Color);
         Flush();
         _stateDirty = true;
         if (!blend)
@@ -474,6 +476,13 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
             _setUniforms[program] = previous;
         }
 
+        // Uploading a texture flushes the batch and with it the samplers bound so far: all uploads go first.
+        UploadTextures(material);
+        if (block is not null)
+        {
+            UploadTextures(block);
+        }
+
         var now = new HashSet<string>(StringComparer.Ordinal);
         foreach (var pair in material.Values)
         {
@@ -500,6 +509,17 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
         }
 
         _setUniforms[program] = now;
+    }
+
+    private void UploadTextures(MaterialProperties properties)
+    {
+        foreach (var pair in properties.Values)
+        {
+            if (pair.Value.Kind == MaterialPropertyKind.Texture && pair.Key != Material.MainTextureProperty)
+            {
+                TextureId(pair.Value.Texture);
+            }
+        }
     }
 
     private void Upload(RaylibShaders.Program program, string name, MaterialProperty value, HashSet<string> set)

@@ -6,7 +6,8 @@ namespace Tumbli.Engine.Rendering.Raylib;
 
 /// <summary>
 /// The GLSL programs of the fixed set, compiled on first use from the engine's embedded resources
-/// ("Sprites/Default" is SpritesDefault.fs with the shared Common.vs), with their uniform locations.
+/// ("Sprites/Default" is SpritesDefault.fs with the shared Common.vs, or with SpritesDefault.vs
+/// where a shader has a vertex stage of its own), with their uniform locations.
 /// A shader that does not compile logs an error and draws as "Sprites/Default".
 /// </summary>
 internal sealed class RaylibShaders : IDisposable
@@ -45,14 +46,16 @@ internal sealed class RaylibShaders : IDisposable
     private Program? Compile(string name)
     {
         _vertexSource ??= ReadResource("Common.vs");
-        var fragment = ReadResource(name.Replace("/", "", StringComparison.Ordinal) + ".fs");
-        if (_vertexSource is null || fragment is null)
+        var file = name.Replace("/", "", StringComparison.Ordinal);
+        var vertex = ReadResource(file + ".vs") ?? _vertexSource;
+        var fragment = ReadResource(file + ".fs");
+        if (vertex is null || fragment is null)
         {
             _logError($"RaylibRenderBackend: no GLSL source for the shader \"{name}\"; it draws as \"{Shaders.SpritesDefault}\".");
             return null;
         }
 
-        var shader = Rl.LoadShaderFromMemory(_vertexSource, fragment);
+        var shader = Rl.LoadShaderFromMemory(vertex, fragment);
         if (!Rl.IsShaderValid(shader) || shader.Id == Raylib_cs.Rlgl.GetShaderIdDefault())
         {
             _logError($"RaylibRenderBackend: the shader \"{name}\" does not compile; it draws as \"{Shaders.SpritesDefault}\".");

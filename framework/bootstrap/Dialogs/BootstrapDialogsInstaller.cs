@@ -82,7 +82,9 @@ public sealed class BootstrapDialogsInstaller : Installer
     public ParentalPlatform Platform { get; set; } = ParentalPlatform.Desktop;
 
     /// <summary>
-    /// The installer with the dialogs canvas and the templates built in code. With a named-content
+    /// The installer with the dialogs canvas and the templates built in code, the blur off (the
+    /// blurred first backdrop is there for <see cref="EnableBlur"/>, which needs the capture service
+    /// of <see cref="CaptureScreen.CaptureScreenServiceInstaller"/> bound). With a named-content
     /// loader on the host the dialog templates are registered in it under "Dialogs/{name}" and given as
     /// references; without one they are built now and given directly.
     /// </summary>
@@ -96,6 +98,7 @@ public sealed class BootstrapDialogsInstaller : Installer
             DialogsTransform = canvas.Transform,
             BlackoutPrefab = DialogTemplates.BuildBlackout(host),
             FirstBlackoutPrefab = DialogTemplates.BuildBlackout(host, "DialogFirstBlackout"),
+            FirstBlackoutBlurPrefab = DialogTemplates.BuildBlurBlackout(host),
             LoadingPrefab = DialogTemplates.BuildLoading(host),
         };
 

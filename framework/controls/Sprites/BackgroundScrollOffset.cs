@@ -1,5 +1,4 @@
 using System.Numerics;
-using Tumbli.Engine.Core;
 
 namespace Galvor.Fx.Sprites;
 
@@ -8,32 +7,10 @@ namespace Galvor.Fx.Sprites;
 /// offset its owner sets (<see cref="WorldOffset"/>, then <see cref="UpdateScroll"/>): items keep their
 /// arrangement and wrap from the finish marker back to the start.
 /// </summary>
-public class BackgroundScrollOffset<T> : Behaviour
+public class BackgroundScrollOffset<T> : BackgroundScrollCore<T>
     where T : class
 {
-    private Transform? _startPosition;
-    private Transform? _finishPosition;
-    private Transform? _itemsRoot;
-    private readonly List<BackgroundScrollItem> _items = [];
     private Vector2 _worldOffset;
-
-    public Transform? StartPosition
-    {
-        get => _startPosition;
-        set => _startPosition = value;
-    }
-
-    public Transform? FinishPosition
-    {
-        get => _finishPosition;
-        set => _finishPosition = value;
-    }
-
-    public Transform? ItemsRoot
-    {
-        get => _itemsRoot;
-        set => _itemsRoot = value;
-    }
 
     public Vector2 WorldOffset
     {
@@ -41,20 +18,17 @@ public class BackgroundScrollOffset<T> : Behaviour
         set => _worldOffset = value;
     }
 
-    public IReadOnlyList<BackgroundScrollItem> Items => _items;
-
     public void UpdateScroll()
     {
-        if (_startPosition is null || _finishPosition is null)
+        if (!TryGetSpans(out var spanX, out var spanY))
         {
             return;
         }
 
-        var (spanX, spanY) = BackgroundScroll.Spans(_startPosition, _finishPosition);
         var sizeX = spanX.length;
         var sizeY = spanY.length;
         NormalizeOffset(sizeX, sizeY);
-        foreach (var item in _items)
+        foreach (var item in Items)
         {
             var p = new Vector2((_worldOffset.X / sizeX + item.OriginPosition.X) % 1f, (_worldOffset.Y / sizeY + item.OriginPosition.Y) % 1f);
             item.Position = p;
@@ -72,27 +46,6 @@ public class BackgroundScrollOffset<T> : Behaviour
         }
 
         _worldOffset = new Vector2(Normalize(_worldOffset.X, sizeX), Normalize(_worldOffset.Y, sizeY));
-    }
-
-    protected override void OnCreated()
-    {
-        _items.Clear();
-        if (_startPosition is null || _finishPosition is null || _itemsRoot is null)
-        {
-            return;
-        }
-
-        var (spanX, spanY) = BackgroundScroll.Spans(_startPosition, _finishPosition);
-        var marked = new List<T>();
-        _itemsRoot.SceneObject.GetComponentsInChildren(marked);
-        foreach (var mark in marked)
-        {
-            if (mark is Component component)
-            {
-                var p = component.Transform.Position;
-                _items.Add(new BackgroundScrollItem(component.Transform, new Vector2(spanX.UnLerp(p.X), spanY.UnLerp(p.Y))));
-            }
-        }
     }
 
     private static float Normalize(float offset, float size)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Galvor.Bootstrap.Dialogs.CaptureScreen;
 using Tumbli.Engine.Core;
 using Tumbli.Engine.Rendering;
 
@@ -7,18 +8,17 @@ namespace Galvor.Bootstrap.CrossPromo;
 /// <summary>
 /// The capture camera of the carousel: its camera draws into a full-size texture and, after every
 /// frame it draws, a blurred copy at a sixteenth of the width and height is made by passes of a
-/// horizontal and a vertical blur. The blur shader is scene data; without one the copy is only
-/// scaled down (the engine has no blur shader of its own yet). Both textures and materials go with
-/// the component.
+/// horizontal and a vertical blur, the same passes as the dialogs' backdrop blur. The blur shader is
+/// scene data; without one the copy is only scaled down. Both textures and materials go with the component.
 /// </summary>
 public sealed class CrossPromoCaptureBackground : Behaviour, IPostProcess
 {
     public const int DownSample = 16;
     public const int DefaultBlurPasses = 16;
 
-    public static readonly int DirectionXId = Shader.PropertyToID("_DirectionX");
-    public static readonly int DirectionYId = Shader.PropertyToID("_DirectionY");
-    public static readonly int BlurScaleId = Shader.PropertyToID("_BlurScale");
+    public static readonly int DirectionXId = BootstrapBlurPostProcess.DirectionX;
+    public static readonly int DirectionYId = BootstrapBlurPostProcess.DirectionY;
+    public static readonly int BlurScaleId = BootstrapBlurPostProcess.BlurScale;
 
     private RenderTexture? _captureRenderTexture;
     private RenderTexture? _blurRenderTexture;
@@ -50,39 +50,17 @@ public sealed class CrossPromoCaptureBackground : Behaviour, IPostProcess
 
     public static Material CreateBlurMaterial(string? blurShader, float blurScale, Vector2 direction)
     {
-        var material = blurShader is not null && Shader.Find(blurShader) is { } shader ? new Material(shader) : new Material(Shaders.SpritesDefault);
-        material.SetFloat(DirectionXId, direction.X);
-        material.SetFloat(DirectionYId, direction.Y);
-        material.SetFloat(BlurScaleId, blurScale);
-        return material;
+        var shader = blurShader is not null && Shader.Find(blurShader) is { } found ? found : Shaders.Default;
+        return BootstrapBlurPostProcess.CreateMaterial(shader, blurScale, direction.X, direction.Y);
     }
 
     public void OnRenderImage(RenderTexture source, RenderTexture? destination, RenderSystem renderSystem)
     {
         ArgumentNullException.ThrowIfNull(source);
         ArgumentNullException.ThrowIfNull(renderSystem);
-        if (_blurRenderTexture is not null)
+        if (_blurRenderTexture is not null && _materialBlurX is not null && _materialBlurY is not null)
         {
-            var first = RenderTexture.GetTemporary(_blurRenderTexture.Width, _blurRenderTexture.Height);
-            var second = RenderTexture.GetTemporary(_blurRenderTexture.Width, _blurRenderTexture.Height);
-            try
-            {
-                Texture from = source;
-                for (var pass = 0; pass < _blurPasses; pass++)
-                {
-                    renderSystem.Blit(from, first, _materialBlurX);
-                    renderSystem.Blit(first, second, _materialBlurY);
-                    from = second;
-                }
-
-                renderSystem.Blit(second, first, _materialBlurX);
-                renderSystem.Blit(first, _blurRenderTexture, _materialBlurY);
-            }
-            finally
-            {
-                RenderTexture.ReleaseTemporary(first);
-                RenderTexture.ReleaseTemporary(second);
-            }
+            BootstrapBlurPostProcess.Blur(renderSystem, source, _blurRenderTexture, _blurRenderTexture.Width, _blurRenderTexture.Height, _blurPasses, _materialBlurX, _materialBlurY);
         }
 
         renderSystem.Blit(source, destination);

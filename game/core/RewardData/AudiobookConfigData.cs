@@ -1,39 +1,7 @@
-using Galvor.Sheets;
-
 namespace Tumbli.MetaGame.Configs.MiniGame;
 
 /// <summary>One row of "Audiobook": an audio book, the scene that plays it and its menu entry.</summary>
-public sealed class AudiobookConfigData
+public sealed class AudiobookConfigData : RewardConfigData
 {
-    [ColumnName("Scene")]
-    private readonly string? _scene = "";
-
-    [ColumnName("ID")]
-    private readonly string? _id = "";
-
-    [ColumnName("Name")]
-    private readonly string? _name = "";
-
-    [ColumnName("Preview")]
-    private readonly string? _preview = "";
-
-    [ColumnName("Status")]
-    private readonly string? _status = "";
-
-    [ColumnName("Music")]
-    private readonly string? _music = "";
-
-    public string Scene => _scene ?? string.Empty;
-
-    public string Id => _id ?? string.Empty;
-
-    public string Name => _name ?? string.Empty;
-
-    public string Preview => _preview ?? string.Empty;
-
-    public string Status => _status ?? string.Empty;
-
-    public string Music => _music ?? string.Empty;
-
     public bool IsNew => string.Equals(Status, "New", StringComparison.InvariantCultureIgnoreCase);
 }

@@ -1,8 +1,9 @@
 using System.Globalization;
 using Galvor.Core;
-using Galvor.Scenarios;
+using Galvor.Framework.Tests.Support;
 using Galvor.Scenarios.Music;
 using Galvor.Scenarios.Transitions;
+using Galvor.Scenarios;
 using Galvor.Sheets.Api;
 using Tumbli.App.Scenes;
 using Tumbli.Engine.Animation;
@@ -12,16 +13,14 @@ using Tumbli.MetaGame.Configs.MiniGame;
 
 namespace Tumbli.App.Tests.Scenes;
 
+[Collection(StaticStateCollection.Name)]
 public sealed class SceneFlowTests : IDisposable
 {
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "tumbli-flow-" + Guid.NewGuid().ToString("N"));
+    private readonly AppDataFolder _folder = new();
 
     public void Dispose()
     {
-        if (Directory.Exists(_folder))
-        {
-            Directory.Delete(_folder, recursive: true);
-        }
+        _folder.Dispose();
     }
 
     private static string State(BoolAnimator curtain)
@@ -33,7 +32,7 @@ public sealed class SceneFlowTests : IDisposable
     [Fact]
     public void Start_up_shows_the_logo_curtain_over_the_start_up_scene_and_switches_to_the_main_menu()
     {
-        using var app = GameApp.Create(new AppOptions { DataFolder = _folder });
+        using var app = GameApp.Create(new AppOptions { DataFolder = _folder.Path });
         app.Start();
         var transitions = app.Project.Container.Resolve<IScenesTransitionService>();
         var seen = new List<(string Scene, string Curtain)>();
@@ -68,7 +67,7 @@ public sealed class SceneFlowTests : IDisposable
     [Fact]
     public void The_splash_track_plays_at_start_up_the_menu_track_after_the_switch_and_a_games_track_with_its_scene()
     {
-        using var app = GameApp.Create(new AppOptions { DataFolder = _folder });
+        using var app = GameApp.Create(new AppOptions { DataFolder = _folder.Path });
         app.Start();
         var music = (ScenesMusicService)app.Project.Container.Resolve<IScenesMusicService>();
         var played = new List<(string Scene, string Track, float Seconds)>();
@@ -109,7 +108,7 @@ public sealed class SceneFlowTests : IDisposable
     [Fact]
     public void A_covering_curtain_sits_in_front_of_the_main_camera_and_fills_its_view()
     {
-        using var app = GameApp.Create(new AppOptions { DataFolder = _folder });
+        using var app = GameApp.Create(new AppOptions { DataFolder = _folder.Path });
         app.Start();
         app.Host.Step(GameApp.FrameSeconds);
         var transitions = app.Project.Container.Resolve<IScenesTransitionService>();
@@ -136,7 +135,7 @@ public sealed class SceneFlowTests : IDisposable
     [Fact]
     public void The_menu_curtain_slides_in_from_the_right_edge()
     {
-        using var app = GameApp.Create(new AppOptions { DataFolder = _folder });
+        using var app = GameApp.Create(new AppOptions { DataFolder = _folder.Path });
         app.Start();
         var transitions = app.Project.Container.Resolve<IScenesTransitionService>();
         for (var i = 0; i < 10 && transitions.GetTransition(TransitionCurtains.SlideId) == transitions.GetDefaultTransition(); i++)

@@ -9,6 +9,7 @@ using Tumbli.Engine.Mathematics;
 using Tumbli.Engine.Rendering;
 using Tumbli.Engine.Rendering.Raylib;
 using Tumbli.Engine.Tests.Window;
+using static Tumbli.Engine.Tests.Window.WindowShots;
 
 namespace Tumbli.App.Tests.Window;
 
@@ -36,8 +37,7 @@ public sealed class LayoutWindowTests(VirtualDisplay display)
         using var host = new EngineHost();
         using var window = new GameWindow(host, new GameWindowOptions { Title = "Layout window test", Width = width, Height = height, TargetFps = 0, Resizable = false });
         var scene = new LayoutScene(host);
-        window.RunFrame(1f / 60f);
-        window.RunFrame(1f / 60f);
+        Frames(window, 2);
 
         var name = $"layout-{width}x{height}";
         var shot = Shot(window, name + ".png");
@@ -63,10 +63,7 @@ public sealed class LayoutWindowTests(VirtualDisplay display)
         var from = ScreenOf(camera, stripInfo.GetWorldAlignPoint(0.8f, 0.5f));
         var to = ScreenOf(camera, stripInfo.GetWorldAlignPoint(0.3f, 0.5f));
         scene.Pointer.Drag(from, to, 12).Wait().Leave();
-        for (var i = 0; i < 90; i++)
-        {
-            window.RunFrame(1f / 60f);
-        }
+        Frames(window, 90);
 
         Assert.True(scene.Scroll.ScrollPosition < -300f, $"the strip scrolled to {scene.Scroll.ScrollPosition}");
         var scrolled = Shot(window, name + "-scrolled.png");
@@ -76,23 +73,12 @@ public sealed class LayoutWindowTests(VirtualDisplay display)
         // Tap the toggle.
         var toggleAt = ScreenOf(camera, scene.Toggle.GetRectInfo().Position);
         scene.Pointer.Down(toggleAt).Wait().Up().Wait().Leave();
-        for (var i = 0; i < 30; i++)
-        {
-            window.RunFrame(1f / 60f);
-        }
+        Frames(window, 30);
 
         Assert.True(scene.ToggleComponent.Value);
         var toggled = Shot(window, name + "-toggled.png");
         AssertPixel(toggled, camera, scene.Toggle.GetRectInfo().Position, On, $"{name}: toggle on");
         Assert.False(host.Log.HasErrors, string.Join("\n", host.Log.Entries.Where(e => e.Level >= LogLevel.Error)));
-    }
-
-    private static RgbaImage Shot(GameWindow window, string file)
-    {
-        var path = Path.Combine(AppContext.BaseDirectory, file);
-        Assert.True(window.SaveScreenshot(path), "the screenshot was not saved");
-        Assert.True(ImageCodec.TryDecode(File.ReadAllBytes(path), out var shot, out var error), error);
-        return shot!;
     }
 
     private static Vector2 ScreenOf(Camera camera, Vector3 world)
@@ -104,13 +90,8 @@ public sealed class LayoutWindowTests(VirtualDisplay display)
     private static void AssertPixel(RgbaImage shot, Camera camera, Vector3 world, Color32 expected, string what)
     {
         var p = ScreenOf(camera, world);
-        var x = Math.Clamp((int)MathF.Floor(p.X), 0, shot.Width - 1);
-        var y = Math.Clamp((int)MathF.Floor(p.Y), 0, shot.Height - 1);
-        var i = ((y * shot.Width) + x) * 4;
-        var actual = new Color32(shot.Pixels[i], shot.Pixels[i + 1], shot.Pixels[i + 2], shot.Pixels[i + 3]);
-        Assert.True(
-            Math.Abs(actual.R - expected.R) <= Tolerance && Math.Abs(actual.G - expected.G) <= Tolerance && Math.Abs(actual.B - expected.B) <= Tolerance,
-            $"{what}: pixel ({x}, {y}) is {actual}, expected {expected}");
+        var actual = PixelAt(shot, p);
+        Assert.True(Near(actual, expected, Tolerance), $"{what}: pixel ({p.X:0}, {p.Y:0}) is {actual}, expected {expected}");
     }
 
     /// <summary>The screen, built in code the way a scene builder would, for a 1920 × 1080 landscape reference.</summary>

@@ -6,6 +6,7 @@ using Tumbli.Engine.Imaging;
 using Tumbli.Engine.Mathematics;
 using Tumbli.Engine.Rendering.Raylib;
 using Tumbli.Engine.Tests.Window;
+using static Tumbli.Engine.Tests.Window.WindowShots;
 
 namespace Tumbli.App.Tests.Window;
 
@@ -19,21 +20,18 @@ public sealed class SceneFlowWindowTests(VirtualDisplay display) : IDisposable
     private const int Width = 480;
     private const int Height = 270;
 
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "tumbli-flow-window-" + Guid.NewGuid().ToString("N"));
+    private readonly AppDataFolder _folder = new();
 
     public void Dispose()
     {
-        if (Directory.Exists(_folder))
-        {
-            Directory.Delete(_folder, recursive: true);
-        }
+        _folder.Dispose();
     }
 
     [Fact]
     public void The_logo_curtain_covers_the_start_up_scene_and_uncovers_the_main_menu()
     {
         display.Require();
-        var options = new AppOptions { DataFolder = _folder, Width = Width, Height = Height };
+        var options = new AppOptions { DataFolder = _folder.Path, Width = Width, Height = Height };
         using var app = GameApp.Create(options);
         using var window = new GameWindow(app.Host, GameApp.WindowOptions(options) with { TargetFps = 0 });
         app.Start();
@@ -58,9 +56,9 @@ public sealed class SceneFlowWindowTests(VirtualDisplay display) : IDisposable
         var sky = AppScenes.BootstrapBackground.ToColor32();
         foreach (var (x, y) in new[] { (2, 2), (Width - 3, 2), (2, Height - 3), (Width - 3, Height - 3) })
         {
-            Assert.True(Near(Pixel(covered, x, y), sunny), $"covered ({x}, {y}) is {Pixel(covered, x, y)}");
-            Assert.True(Near(Pixel(menu, x, y), MainMenuPlaceholderScene.Background.ToColor32()), $"menu ({x}, {y}) is {Pixel(menu, x, y)}");
-            var half = Pixel(fading, x, y);
+            Assert.True(Near(PixelAt(covered, x, y), sunny), $"covered ({x}, {y}) is {PixelAt(covered, x, y)}");
+            Assert.True(Near(PixelAt(menu, x, y), MainMenuPlaceholderScene.Background.ToColor32()), $"menu ({x}, {y}) is {PixelAt(menu, x, y)}");
+            var half = PixelAt(fading, x, y);
             Assert.True(Between(half, sky, sunny), $"fading ({x}, {y}) is {half}, not between {sky} and {sunny}");
         }
 
@@ -91,22 +89,7 @@ public sealed class SceneFlowWindowTests(VirtualDisplay display) : IDisposable
         Assert.Fail("the start-up did not get there in 600 frames");
     }
 
-    private static RgbaImage Shot(GameWindow window, string name)
-    {
-        var path = Path.Combine(AppContext.BaseDirectory, name);
-        Assert.True(window.SaveScreenshot(path), $"{name} was not saved");
-        Assert.True(ImageCodec.TryDecode(File.ReadAllBytes(path), out var shot, out var error), error);
-        return shot!;
-    }
-
-    private static Color32 Pixel(RgbaImage image, int x, int y)
-    {
-        var i = ((y * image.Width) + x) * 4;
-        return new Color32(image.Pixels[i], image.Pixels[i + 1], image.Pixels[i + 2]);
-    }
-
-    private static bool Near(Color32 a, Color32 b, int tolerance = 3) =>
-        Math.Abs(a.R - b.R) <= tolerance && Math.Abs(a.G - b.G) <= tolerance && Math.Abs(a.B - b.B) <= tolerance;
+    private static bool Near(Color32 a, Color32 b, int tolerance = 3) => WindowShots.Near(a, b, tolerance);
 
     /// <summary>Strictly between the two colours on every channel that differs (a blend that is neither end).</summary>
     private static bool Between(Color32 c, Color32 from, Color32 to) =>
@@ -122,7 +105,7 @@ public sealed class SceneFlowWindowTests(VirtualDisplay display) : IDisposable
         {
             for (var x = x0; x < x1; x++)
             {
-                if (Near(Pixel(image, x, y), color, 12))
+                if (Near(PixelAt(image, x, y), color, 12))
                 {
                     count++;
                 }

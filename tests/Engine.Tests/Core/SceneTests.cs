@@ -94,6 +94,16 @@ public sealed class SceneTests : IDisposable
         Assert.Contains("gameRoot.OnDestroyed", _t.Lines);
     }
 
+    [Fact]
+    public void The_catalogue_lists_each_scene_once_in_the_order_added_a_replaced_one_where_its_replacement_came()
+    {
+        var catalogue = _t.Host.Scenes.Catalogue;
+        catalogue.Add("Settings", _ => { }).Add("Menu", _ => { });
+
+        Assert.Equal(["Game", "Broken", "Settings", "Menu"], catalogue.Entries.Select(e => e.Name));
+        Assert.Equal(catalogue.Count, catalogue.Entries.Count);
+    }
+
     [Theory]
     [InlineData("Nowhere")]
     [InlineData("")]

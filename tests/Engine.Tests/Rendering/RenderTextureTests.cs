@@ -154,6 +154,27 @@ public sealed class RenderTextureTests
     }
 
     [Fact]
+    public void A_post_processed_camera_that_clears_nothing_reworks_what_its_target_already_shows()
+    {
+        using var t = new RenderTestHost();
+        var (first, target) = CaptureScene(t);
+        var second = t.Host.CreateObject("Second Camera").AddComponent<Camera>();
+        second.CopyFrom(first);
+        second.Transform.Position = new Vector3(100f, 0f, -10f);
+        second.ClearFlags = CameraClearFlags.Nothing;
+        second.Depth = 1f;
+        second.SceneObject.AddComponent<Recolour>();
+
+        t.Step();
+
+        // The second camera sees nothing of its own: its image is the first camera's, halved.
+        var read = new Texture2D(40, 20);
+        target.ReadPixels(read);
+        Assert.Equal(new Color32(0, 0, 128), read.GetPixels32()[10 * 40 + 5]);
+        Assert.Equal(new Color32(128, 0, 0), read.GetPixels32()[10 * 40 + 30]);
+    }
+
+    [Fact]
     public void Camera_render_draws_on_demand_outside_the_frame()
     {
         using var t = new RenderTestHost();

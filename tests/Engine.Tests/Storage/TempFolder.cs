@@ -1,6 +1,6 @@
 namespace Tumbli.Engine.Tests.Storage;
 
-/// <summary>A fresh folder per test, removed afterwards.</summary>
+/// <summary>A fresh folder per test, removed afterwards; every test project's tests use this one.</summary>
 public sealed class TempFolder : IDisposable
 {
     public TempFolder()
@@ -16,15 +16,26 @@ public sealed class TempFolder : IDisposable
     public string[] FileNames() =>
         Directory.GetFiles(Path).Select(f => System.IO.Path.GetFileName(f)).Order(StringComparer.Ordinal).ToArray();
 
+    /// <summary>Writes the text as UTF-8 to a file under the folder, making its folders; returns the file's path.</summary>
+    public string Write(string relative, string text) => Write(relative, System.Text.Encoding.UTF8.GetBytes(text));
+
+    public string Write(string relative, byte[] bytes)
+    {
+        var file = this[relative];
+        Directory.CreateDirectory(System.IO.Path.GetDirectoryName(file)!);
+        File.WriteAllBytes(file, bytes);
+        return file;
+    }
+
     public void Dispose()
     {
         try
         {
             Directory.Delete(Path, recursive: true);
         }
-        catch (IOException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            // A leftover temp folder must not fail the test that made it.
+            // A leftover temp folder (a file still held open, say) must not fail the test that made it.
         }
     }
 }

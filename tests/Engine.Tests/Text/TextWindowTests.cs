@@ -6,6 +6,7 @@ using Tumbli.Engine.Rendering.Raylib;
 using Tumbli.Engine.Tests.Rendering;
 using Tumbli.Engine.Tests.Window;
 using Tumbli.Engine.Text;
+using static Tumbli.Engine.Tests.Window.WindowShots;
 
 namespace Tumbli.Engine.Tests.Text;
 
@@ -53,9 +54,8 @@ public sealed class TextWindowTests(VirtualDisplay display)
         word.FontSize = 0.8f;
 
         window.RunFrame(1f / 60f);
-        var path = Path.Combine(AppContext.BaseDirectory, "text-window.png");
-        Assert.True(window.SaveScreenshot(path), "the screenshot was not saved");
-        Assert.True(ImageCodec.TryDecode(File.ReadAllBytes(path), out var shot, out var error), error);
+        const string path = "text-window.png";
+        var shot = Shot(window, path);
 
         var zhe = plain.GetCharacterInfo(0);
         var o = outlined.GetCharacterInfo(0);
@@ -79,7 +79,7 @@ public sealed class TextWindowTests(VirtualDisplay display)
             var screen = camera.WorldToScreenPoint(world);
             var x = (int)MathF.Floor(screen.X);
             var y = (int)MathF.Floor(screen.Y);
-            var actual = PixelAt(shot!, x, y);
+            var actual = PixelAt(shot, x, y);
             Assert.True(Near(actual, expected), $"{what}: pixel ({x}, {y}) is {actual}, expected {expected} (screenshot {path})");
         }
 
@@ -87,7 +87,7 @@ public sealed class TextWindowTests(VirtualDisplay display)
         for (var i = 0; i < 4; i++)
         {
             var c = word.GetCharacterInfo(i);
-            Assert.True(HasInk(shot!, camera, word.Transform.Position, c.InkMin, c.InkMax), $"no ink for '{c.Character}' (screenshot {path})");
+            Assert.True(HasInk(shot, camera, word.Transform.Position, c.InkMin, c.InkMax), $"no ink for '{c.Character}' (screenshot {path})");
         }
     }
 
@@ -109,12 +109,5 @@ public sealed class TextWindowTests(VirtualDisplay display)
         return false;
     }
 
-    private static Color32 PixelAt(RgbaImage image, int x, int y)
-    {
-        var i = ((y * image.Width) + x) * 4;
-        return new Color32(image.Pixels[i], image.Pixels[i + 1], image.Pixels[i + 2], image.Pixels[i + 3]);
-    }
-
-    private static bool Near(Color32 a, Color32 b) =>
-        Math.Abs(a.R - b.R) <= Tolerance && Math.Abs(a.G - b.G) <= Tolerance && Math.Abs(a.B - b.B) <= Tolerance;
+    private static bool Near(Color32 a, Color32 b) => WindowShots.Near(a, b, Tolerance);
 }

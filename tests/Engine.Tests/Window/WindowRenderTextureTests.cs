@@ -38,5 +38,5 @@ public sealed class WindowRenderTextureTests(VirtualDisplay display)
         Assert.False(host.Log.HasErrors);
     }
 
-    private static bool Near(Color32 a, Color32 b) => Math.Abs(a.R - b.R) <= 2 && Math.Abs(a.G - b.G) <= 2 && Math.Abs(a.B - b.B) <= 2;
+    private static bool Near(Color32 a, Color32 b) => WindowShots.Near(a, b, 2);
 }

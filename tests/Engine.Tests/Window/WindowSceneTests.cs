@@ -6,6 +6,7 @@ using Tumbli.Engine.Rendering;
 using Tumbli.Engine.Rendering.Raylib;
 using Tumbli.Engine.Tests.Rendering;
 using Tumbli.Engine.Text;
+using static Tumbli.Engine.Tests.Window.WindowShots;
 
 namespace Tumbli.Engine.Tests.Window;
 
@@ -65,10 +66,9 @@ public sealed class WindowSceneTests(VirtualDisplay display)
         label.Color = Color.White;
 
         window.RunFrame(1f / 60f);
-        var path = Path.Combine(AppContext.BaseDirectory, "window-scene.png");
-        Assert.True(window.SaveScreenshot(path), "the screenshot was not saved");
-        Assert.True(ImageCodec.TryDecode(File.ReadAllBytes(path), out var shot, out var error), error);
-        Assert.Equal(Width, shot!.Width);
+        const string path = "window-scene.png";
+        var shot = Shot(window, path);
+        Assert.Equal(Width, shot.Width);
         Assert.Equal(Height, shot.Height);
 
         var checks = new (string What, Vector3 World, Vector2 OffsetPixels, Color32 Expected)[]
@@ -122,12 +122,5 @@ public sealed class WindowSceneTests(VirtualDisplay display)
         return count;
     }
 
-    private static Color32 PixelAt(RgbaImage image, int x, int y)
-    {
-        var i = (y * image.Width + x) * 4;
-        return new Color32(image.Pixels[i], image.Pixels[i + 1], image.Pixels[i + 2], image.Pixels[i + 3]);
-    }
-
-    private static bool Near(Color32 a, Color32 b) =>
-        Math.Abs(a.R - b.R) <= Tolerance && Math.Abs(a.G - b.G) <= Tolerance && Math.Abs(a.B - b.B) <= Tolerance;
+    private static bool Near(Color32 a, Color32 b) => WindowShots.Near(a, b, Tolerance);
 }

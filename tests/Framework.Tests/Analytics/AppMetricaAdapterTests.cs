@@ -4,9 +4,9 @@ using Galvor.Analytics.AdRevenue;
 using Galvor.Analytics.YandexAppMetrica;
 using Galvor.Core.Asyncs;
 using Galvor.Framework.Tests.Core;
-using Galvor.Framework.Tests.Support;
 using Tumbli.Engine.Core;
 using Tumbli.Engine.Storage;
+using Tumbli.Engine.Tests.Storage;
 
 namespace Galvor.Framework.Tests.Analytics;
 

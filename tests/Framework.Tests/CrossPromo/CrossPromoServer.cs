@@ -1,32 +1,28 @@
 using System.Collections.Concurrent;
-using System.Net;
-using System.Net.Sockets;
 using System.Text;
 using Galvor.Core.CrossPromo;
+using Galvor.Framework.Tests.Support;
 
 namespace Galvor.Framework.Tests.CrossPromo;
 
 /// <summary>
-/// The cross-promotion's files on a small HTTP server on 127.0.0.1 that the test starts: sheets and
-/// pictures (bytes) by path under "/CrossPromo/", changeable while the test runs; an unknown path
-/// answers 404, a held one answers only when released. Each request is counted by its path.
+/// The cross-promotion's files on the local test server: sheets and pictures (bytes) by path under
+/// "/CrossPromo/", changeable while the test runs; an unknown path answers 404, a held one answers
+/// only when released. Each request is counted by its path.
 /// </summary>
 public sealed class CrossPromoServer : IDisposable
 {
     private readonly ConcurrentDictionary<string, (int Status, byte[] Body)> _files = new(StringComparer.Ordinal);
     private readonly ConcurrentDictionary<string, TaskCompletionSource> _held = new(StringComparer.Ordinal);
     private readonly ConcurrentQueue<string> _requests = new();
-    private readonly TcpListener _listener = new(IPAddress.Loopback, 0);
-    private readonly CancellationTokenSource _stop = new();
+    private readonly LocalHttpServer _server;
 
     public CrossPromoServer()
     {
-        _listener.Start();
-        Port = ((IPEndPoint)_listener.LocalEndpoint).Port;
-        _ = Accept();
+        _server = new LocalHttpServer(Respond);
     }
 
-    public int Port { get; }
+    public int Port => _server.Port;
 
     public IReadOnlyList<string> Requests => [.. _requests];
 
@@ -62,72 +58,23 @@ public sealed class CrossPromoServer : IDisposable
 
     public void Dispose()
     {
-        _stop.Cancel();
-        _listener.Stop();
+        _server.Dispose();
         foreach (var gate in _held.Values)
         {
             gate.TrySetResult();
         }
     }
 
-    private async Task Accept()
+    private async Task<Reply> Respond(RecordedRequest request, CancellationToken stop)
     {
-        while (!_stop.IsCancellationRequested)
+        var target = Uri.UnescapeDataString(request.Target);
+        _requests.Enqueue(target);
+        if (_held.TryGetValue(target, out var gate))
         {
-            TcpClient client;
-            try
-            {
-                client = await _listener.AcceptTcpClientAsync(_stop.Token);
-            }
-            catch (Exception e) when (e is OperationCanceledException or ObjectDisposedException or SocketException)
-            {
-                return;
-            }
-
-            _ = Serve(client);
-        }
-    }
-
-    private async Task Serve(TcpClient client)
-    {
-        using (client)
-        {
-            try
-            {
-                var stream = client.GetStream();
-                var head = await ReadHead(stream);
-                var target = Uri.UnescapeDataString(head.Split(' ')[1]);
-                _requests.Enqueue(target);
-                if (_held.TryGetValue(target, out var gate))
-                {
-                    await gate.Task.WaitAsync(_stop.Token);
-                }
-
-                var (status, body) = _files.TryGetValue(target, out var file) ? file : (404, []);
-                var header = Encoding.ASCII.GetBytes($"HTTP/1.1 {status} {(status == 200 ? "OK" : "Error")}\r\nContent-Length: {body.Length}\r\nConnection: close\r\n\r\n");
-                await stream.WriteAsync(header, _stop.Token);
-                await stream.WriteAsync(body, _stop.Token);
-            }
-            catch (Exception e) when (e is OperationCanceledException or IOException or ObjectDisposedException)
-            {
-            }
-        }
-    }
-
-    private async Task<string> ReadHead(NetworkStream stream)
-    {
-        var buffer = new List<byte>();
-        var one = new byte[1];
-        while (buffer.Count < 4 || buffer[^4] != '\r' || buffer[^3] != '\n' || buffer[^2] != '\r' || buffer[^1] != '\n')
-        {
-            if (await stream.ReadAsync(one, _stop.Token) == 0)
-            {
-                throw new IOException("The client closed the connection inside the headers.");
-            }
-
-            buffer.Add(one[0]);
+            await gate.Task.WaitAsync(stop);
         }
 
-        return Encoding.ASCII.GetString([.. buffer]);
+        var (status, body) = _files.TryGetValue(target, out var file) ? file : (404, []);
+        return Reply.Raw(status, body);
     }
 }

@@ -6,6 +6,7 @@ using System.Xml.Linq;
 using Galvor.Core.Asyncs;
 using Galvor.Feedback;
 using Galvor.Framework.Tests.Core;
+using Galvor.Framework.Tests.Support;
 using Galvor.Storage.UserFiles;
 
 namespace Galvor.Framework.Tests.Feedback;
@@ -21,19 +22,19 @@ public sealed class FeedbackSenderTests : IDisposable
     [Fact]
     public void The_support_request_files_an_escaped_comment_with_the_dump_and_logs_no_text()
     {
-        using var server = new FakeHttp(200, "<r>addCommentsResult: untrue</r>");
-        var sender = Sender(server.Url);
+        using var server = new LocalHttpServer(new Reply(200, "<r>addCommentsResult: untrue</r>"));
+        var sender = Sender(server.Url("ic/"));
 
         var sent = Run(sender.Send(Args("мама@почта.рф", "Hi <b>there</b>\n\rline\nnext " + Secret)));
 
         Assert.True(sent, "an answer holding \"true\" anywhere counts");
         var request = server.Requests.Single();
         Assert.Equal("POST", request.Method);
-        Assert.Equal("text/xml; charset=utf-8", request.ContentType);
-        Assert.Equal("\"" + XmlConstants.serviceNamespace + "#InformationCenterIntegration_1_0_0_1:addComments\"", request.SoapAction);
-        Assert.StartsWith("<?xml version=\"1.0\" encoding=\"utf-8\"?>", request.Body, StringComparison.Ordinal);
+        Assert.Equal("text/xml; charset=utf-8", request.Header("Content-Type"));
+        Assert.Equal("\"" + XmlConstants.serviceNamespace + "#InformationCenterIntegration_1_0_0_1:addComments\"", request.Header("SOAPAction"));
+        Assert.StartsWith("<?xml version=\"1.0\" encoding=\"utf-8\"?>", request.BodyText, StringComparison.Ordinal);
 
-        var xml = XDocument.Parse(request.Body);
+        var xml = XDocument.Parse(request.BodyText);
         XNamespace soap = XmlConstants.soapNamespace, service = XmlConstants.serviceNamespace, xsi = XmlConstants.xsiNamespace;
         Assert.Equal("soap", xml.Root!.GetPrefixOfNamespace(soap));
         Assert.Equal("xsd", xml.Root.GetPrefixOfNamespace(XmlConstants.xsdNamespace));
@@ -61,15 +62,15 @@ public sealed class FeedbackSenderTests : IDisposable
     [InlineData(500, "<r>true</r>")]
     public void A_support_answer_without_true_or_with_an_error_status_is_a_failure(int status, string answer)
     {
-        using var server = new FakeHttp(status, answer);
+        using var server = new LocalHttpServer(new Reply(status, answer));
 
-        Assert.False(Run(Sender(server.Url).Send(Args("", "x"))));
+        Assert.False(Run(Sender(server.Url("ic/")).Send(Args("", "x"))));
     }
 
     [Fact]
     public void An_unreachable_support_service_is_a_failure()
     {
-        Assert.False(Run(Sender($"http://127.0.0.1:{FreePort()}/").Send(Args("", "x"))));
+        Assert.False(Run(Sender($"http://127.0.0.1:{LocalHttpServer.RefusedPort()}/").Send(Args("", "x"))));
     }
 
     [Theory]
@@ -152,67 +153,6 @@ public sealed class FeedbackSenderTests : IDisposable
         }
 
         return promise.GetAwaiter().GetResult();
-    }
-
-    private static int FreePort()
-    {
-        var listener = new TcpListener(IPAddress.Loopback, 0);
-        listener.Start();
-        var port = ((IPEndPoint)listener.LocalEndpoint).Port;
-        listener.Stop();
-        return port;
-    }
-
-    private sealed record Received(string Method, string? ContentType, string? SoapAction, string Body);
-
-    private sealed class FakeHttp : IDisposable
-    {
-        private readonly HttpListener _listener = new();
-        private readonly int _status;
-        private readonly string _answer;
-
-        public FakeHttp(int status, string answer)
-        {
-            _status = status;
-            _answer = answer;
-            var port = FreePort();
-            Url = $"http://127.0.0.1:{port}/ic/";
-            _listener.Prefixes.Add(Url);
-            _listener.Start();
-            _ = Task.Run(Serve);
-        }
-
-        public string Url { get; }
-
-        public List<Received> Requests { get; } = [];
-
-        public void Dispose() => _listener.Close();
-
-        private async Task Serve()
-        {
-            try
-            {
-                while (_listener.IsListening)
-                {
-                    var context = await _listener.GetContextAsync().ConfigureAwait(false);
-                    using var reader = new StreamReader(context.Request.InputStream, Encoding.UTF8);
-                    var body = await reader.ReadToEndAsync().ConfigureAwait(false);
-                    lock (Requests)
-                    {
-                        Requests.Add(new Received(context.Request.HttpMethod, context.Request.ContentType, context.Request.Headers["SOAPAction"], body));
-                    }
-
-                    context.Response.StatusCode = _status;
-                    var bytes = Encoding.UTF8.GetBytes(_answer);
-                    await context.Response.OutputStream.WriteAsync(bytes).ConfigureAwait(false);
-                    context.Response.Close();
-                }
-            }
-            catch (Exception e) when (e is HttpListenerException or ObjectDisposedException or InvalidOperationException)
-            {
-                // Closed by the test.
-            }
-        }
     }
 
     /// <summary>Greets and answers EHLO without offering STARTTLS, so a client that insists on TLS gives up.</summary>

@@ -1,5 +1,5 @@
 using Galvor.Framework.Tests.Core;
-using Galvor.Framework.Tests.Core.Content;
+using Tumbli.Engine.Tests.Storage;
 using Galvor.Sheets.Api;
 using Tumbli.Engine.Core;
 

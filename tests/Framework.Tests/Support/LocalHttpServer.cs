@@ -20,6 +20,9 @@ public sealed record Reply(int Status, string Body = "", params (string Name, st
     /// <summary>Never answers; the connection stays open until the server is disposed.</summary>
     public static Reply Hang { get; } = new(0);
 
+    /// <summary>A body of bytes (a picture, say) sent instead of <see cref="Body"/>.</summary>
+    public byte[]? Bytes { get; init; }
+
     public static Reply Json(string body) => new(200, body, ("Content-Type", "application/json"));
 
     /// <summary>A redirect to <paramref name="location"/>.</summary>
@@ -27,26 +30,34 @@ public sealed record Reply(int Status, string Body = "", params (string Name, st
 
     /// <summary>Sends no length: the body ends when the connection closes, so a client learns its size only by reading it.</summary>
     public bool CloseDelimited { get; init; }
+
+    public static Reply Raw(int status, byte[] bytes) => new(status) { Bytes = bytes };
 }
 
 /// <summary>
 /// A small HTTP/1.1 server on 127.0.0.1 for one test: it records each request and answers it as the
-/// test says, one request per connection.
+/// test says, one request per connection. An answer may wait (for a gate the test opens); it is
+/// given up when the server is disposed.
 /// </summary>
 public sealed class LocalHttpServer : IDisposable
 {
     private readonly TcpListener _listener;
-    private readonly Func<RecordedRequest, Reply> _respond;
+    private readonly Func<RecordedRequest, CancellationToken, Task<Reply>> _respond;
     private readonly ConcurrentQueue<RecordedRequest> _requests = new();
     private readonly CancellationTokenSource _stop = new();
 
-    public LocalHttpServer(Func<RecordedRequest, Reply> respond)
+    public LocalHttpServer(Func<RecordedRequest, CancellationToken, Task<Reply>> respond)
     {
         _respond = respond;
         _listener = new TcpListener(IPAddress.Loopback, 0);
         _listener.Start();
         Port = ((IPEndPoint)_listener.LocalEndpoint).Port;
         _ = AcceptLoop();
+    }
+
+    public LocalHttpServer(Func<RecordedRequest, Reply> respond)
+        : this((request, _) => Task.FromResult(respond(request)))
+    {
     }
 
     public LocalHttpServer(Reply reply)
@@ -103,7 +114,7 @@ public sealed class LocalHttpServer : IDisposable
                 var stream = client.GetStream();
                 var request = await ReadRequest(stream);
                 _requests.Enqueue(request);
-                var reply = _respond(request);
+                var reply = await _respond(request, _stop.Token);
                 if (reply.Status == 0)
                 {
                     await Task.Delay(Timeout.Infinite, _stop.Token);
@@ -159,7 +170,7 @@ public sealed class LocalHttpServer : IDisposable
 
     private static byte[] Encode(Reply reply)
     {
-        var body = Encoding.UTF8.GetBytes(reply.Body);
+        var body = reply.Bytes ?? Encoding.UTF8.GetBytes(reply.Body);
         var head = new StringBuilder($"HTTP/1.1 {reply.Status} {Reason(reply.Status)}\r\n");
         foreach (var (name, value) in reply.Headers)
         {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Galvor.Bootstrap.Dialogs;
+using Galvor.Bootstrap.Dialogs.CaptureScreen;
 using Galvor.Bootstrap.Dialogs.Common;
 using Galvor.Bootstrap.Dialogs.Parental;
 using Galvor.Bootstrap.Dialogs.Parental.Data;
@@ -12,12 +13,15 @@ using Tumbli.Engine.Rendering;
 using Tumbli.Engine.Rendering.Raylib;
 
 using Tumbli.Engine.Tests.Window;
+using static Galvor.Framework.Tests.Window.OpenDialogs;
+using static Tumbli.Engine.Tests.Window.WindowShots;
 
 namespace Galvor.Framework.Tests.Window;
 
 /// <summary>
-/// The parental gate and a message dialog in a real window over a colourful scene; the screenshots are
-/// kept under the test output folder as dialog-parental.png and dialog-message.png.
+/// The parental gate and a message dialog in a real window over a colourful scene, and a message over
+/// the blurred backdrop; the screenshots are kept under the test output folder as dialog-parental.png,
+/// dialog-message.png and dialog-blurred.png (with the scene it blurs as dialog-blurred-scene.png).
 /// </summary>
 [Collection(WindowCollection.Name)]
 public sealed class DialogWindowTests(VirtualDisplay display)
@@ -69,6 +73,48 @@ public sealed class DialogWindowTests(VirtualDisplay display)
         Assert.True(message.Message.RenderedSize.Y <= message.Message.RectSize.Y, "the message does not fit its box");
     }
 
+    [Fact]
+    public void A_message_over_the_blurred_backdrop_shows_the_scene_softened_and_dimmed_around_it()
+    {
+        display.Require();
+        using var host = new EngineHost();
+        using var window = new GameWindow(host, new GameWindowOptions { Title = "Blurred backdrop", Width = Width, Height = Height, TargetFps = 0, Resizable = false });
+        BuildScene(host);
+        var scene = Camera.Main(host)!;
+        var installer = BootstrapDialogsInstaller.CreateDefault(host);
+        installer.EnableBlur = true;
+        using var container = new Container();
+        container.BindInstance(host);
+        container.Install(new CaptureScreenServiceInstaller());
+        container.Install(new ParentalQuestionProviderInstaller());
+        container.Install(installer);
+        var facade = container.Resolve<IBootstrapDialogService>();
+        var dialogs = installer.DialogsTransform!.SceneObject.GetComponent<DialogsCanvas>()!.Camera;
+        Frames(window, 2);
+        var sharp = Shot(window, "dialog-blurred-scene.png");
+
+        using var backdrop = facade.ShowBlackout();
+        facade.ShowMessage(new MessageDialogPayload("Перерыв", "Поиграем ещё немного?", [new ButtonPayload("Да", ButtonType.Green, DialogResult.Ok)]));
+        Frames(window, 60);
+        var blurred = Shot(window, "dialog-blurred.png");
+
+        // The first tile's left edge, beside the dialog: a hard step in the scene, a soft ramp behind the backdrop.
+        var inside = new Vector3(-7.8f + 0.2f, 2f, 0f);
+        var outside = new Vector3(-7.8f - 0.2f, 2f, 0f);
+        var step = Distance(PixelAt(sharp, scene, inside), PixelAt(sharp, scene, outside));
+        var ramp = Distance(PixelAt(blurred, scene, inside), PixelAt(blurred, scene, outside));
+        Assert.True(step > 150, $"the scene's tile edge is not sharp: {step}");
+        Assert.True(ramp < step * 0.3f, $"the tile edge behind the backdrop is not blurred: {ramp} against {step}");
+
+        // Still the scene, dimmed: the sky keeps its blue, darker than before; the dialog's button is drawn sharp above.
+        var sky = PixelAt(blurred, scene, new Vector3(-9f, -4.5f, 0f));
+        var skyBefore = PixelAt(sharp, scene, new Vector3(-9f, -4.5f, 0f));
+        Assert.True(sky.B > sky.R + 40 && sky.B < skyBefore.B - 30, $"the sky behind the backdrop is {sky}, before {skyBefore}");
+        var yes = Find<MessageDialog>(installer).ButtonsFactory!.Buttons[0];
+        Assert.True(Near(PixelAt(blurred, dialogs, yes.Transform.Position + new Vector3(-1.2f, 0.4f, 0f)), new Color32(46, 184, 114, 255), 40), "the green button is not drawn");
+        Assert.False(host.Log.HasErrors);
+    }
+
     private static void BuildScene(EngineHost host)
     {
         var cameraObject = host.CreateObject("Main Camera");
@@ -92,30 +138,6 @@ public sealed class DialogWindowTests(VirtualDisplay display)
         }
     }
 
-    private static T Find<T>(BootstrapDialogsInstaller installer)
-        where T : Component
-    {
-        var found = new List<T>();
-        installer.DialogsTransform!.SceneObject.GetComponentsInChildren(found);
-        return found.Last();
-    }
-
-    private static void Frames(GameWindow window, int count)
-    {
-        for (var i = 0; i < count; i++)
-        {
-            window.RunFrame(1f / 60f);
-        }
-    }
-
-    private static RgbaImage Shot(GameWindow window, string name)
-    {
-        var path = Path.Combine(AppContext.BaseDirectory, name);
-        Assert.True(window.SaveScreenshot(path), "the screenshot was not saved");
-        Assert.True(ImageCodec.TryDecode(File.ReadAllBytes(path), out var shot, out var error), error);
-        return shot!;
-    }
-
     // The darkest pixel in the middle row of the text's drawn box.
     private static Color32 Pixel(RgbaImage image, Camera camera, Vector3 centre, Tumbli.Engine.Text.TextRenderer text)
     {
@@ -133,17 +155,7 @@ public sealed class DialogWindowTests(VirtualDisplay display)
         return darkest;
     }
 
-    private static Color32 PixelAt(RgbaImage image, Camera camera, Vector3 world)
-    {
-        var screen = camera.WorldToScreenPoint(world);
-        var x = Math.Clamp((int)MathF.Floor(screen.X), 0, image.Width - 1);
-        var y = Math.Clamp((int)MathF.Floor(screen.Y), 0, image.Height - 1);
-        var i = (y * image.Width + x) * 4;
-        return new Color32(image.Pixels[i], image.Pixels[i + 1], image.Pixels[i + 2], image.Pixels[i + 3]);
-    }
+    private static int Distance(Color32 a, Color32 b) => Math.Abs(a.R - b.R) + Math.Abs(a.G - b.G) + Math.Abs(a.B - b.B);
 
     private static bool IsDark(Color32 c) => c.R < 90 && c.G < 90 && c.B < 110;
-
-    private static bool Near(Color32 a, Color32 b, int tolerance) =>
-        Math.Abs(a.R - b.R) <= tolerance && Math.Abs(a.G - b.G) <= tolerance && Math.Abs(a.B - b.B) <= tolerance;
 }

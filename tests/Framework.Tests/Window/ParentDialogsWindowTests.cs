@@ -14,10 +14,11 @@ using Tumbli.Engine.Core;
 using Tumbli.Engine.Imaging;
 using Tumbli.Engine.Injection;
 using Tumbli.Engine.Mathematics;
-using Tumbli.Engine.Rendering;
 using Tumbli.Engine.Rendering.Raylib;
 using Tumbli.Engine.Storage;
 using Tumbli.Engine.Tests.Window;
+using static Galvor.Framework.Tests.Window.OpenDialogs;
+using static Tumbli.Engine.Tests.Window.WindowShots;
 
 namespace Galvor.Framework.Tests.Window;
 
@@ -169,42 +170,6 @@ public sealed class ParentDialogsWindowTests(VirtualDisplay display)
             }
         }
     }
-
-    private static T Find<T>(BootstrapDialogsInstaller installer)
-        where T : Component
-    {
-        var found = new List<T>();
-        installer.DialogsTransform!.SceneObject.GetComponentsInChildren(found);
-        return found.Last();
-    }
-
-    private static void Frames(GameWindow window, int count)
-    {
-        for (var i = 0; i < count; i++)
-        {
-            window.RunFrame(1f / 60f);
-        }
-    }
-
-    private static RgbaImage Shot(GameWindow window, string name)
-    {
-        var path = Path.Combine(AppContext.BaseDirectory, name);
-        Assert.True(window.SaveScreenshot(path), "the screenshot was not saved");
-        Assert.True(ImageCodec.TryDecode(File.ReadAllBytes(path), out var shot, out var error), error);
-        return shot!;
-    }
-
-    private static Color32 PixelAt(RgbaImage image, Camera camera, Vector3 world)
-    {
-        var screen = camera.WorldToScreenPoint(world);
-        var x = Math.Clamp((int)MathF.Floor(screen.X), 0, image.Width - 1);
-        var y = Math.Clamp((int)MathF.Floor(screen.Y), 0, image.Height - 1);
-        var i = (y * image.Width + x) * 4;
-        return new Color32(image.Pixels[i], image.Pixels[i + 1], image.Pixels[i + 2], image.Pixels[i + 3]);
-    }
-
-    private static bool Near(Color32 a, Color32 b, int tolerance) =>
-        Math.Abs(a.R - b.R) <= tolerance && Math.Abs(a.G - b.G) <= tolerance && Math.Abs(a.B - b.B) <= tolerance;
 
     private sealed class Invoker(SceneObject invoker) : IPromiseInvokerService
     {

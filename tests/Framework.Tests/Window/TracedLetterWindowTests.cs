@@ -2,11 +2,11 @@ using System.Numerics;
 using Galvor.Framework.Tests.LearnWrite.Support;
 using Galvor.Splines.Core;
 using Tumbli.Engine.Core;
-using Tumbli.Engine.Imaging;
 using Tumbli.Engine.Mathematics;
 using Tumbli.Engine.Rendering.Raylib;
 
 using Tumbli.Engine.Tests.Window;
+using static Tumbli.Engine.Tests.Window.WindowShots;
 
 namespace Galvor.Framework.Tests.Window;
 
@@ -44,26 +44,14 @@ public sealed class TracedLetterWindowTests(VirtualDisplay display)
         world.Step(20);
         Assert.InRange(stroke.Fill.FinishAmount, 0.45f, 0.55f);
 
-        var path = Path.Combine(AppContext.BaseDirectory, "traced-letter.png");
-        Assert.True(window.SaveScreenshot(path), "the screenshot was not saved");
-        Assert.True(ImageCodec.TryDecode(File.ReadAllBytes(path), out var shot, out var error), error);
+        const string path = "traced-letter.png";
+        var shot = Shot(window, path);
 
         var fillColor = new Color32(242, 89, 51);
         var trackColor = new Color32(209, 214, 230);
-        var filled = PixelAt(shot!, world.Screen(geometry.GetPointInfo(0.25f).position + new Vector3(0.12f, 0, 0)));
-        var untraced = PixelAt(shot!, world.Screen(geometry.GetPointInfo(0.8f).position + new Vector3(0.3f, 0, 0)));
-        Assert.True(Near(filled, fillColor), $"the traced half is {filled}, expected the fill {fillColor} ({path})");
-        Assert.True(Near(untraced, trackColor), $"the untraced half is {untraced}, expected the track {trackColor} ({path})");
+        var filled = PixelAt(shot, world.Screen(geometry.GetPointInfo(0.25f).position + new Vector3(0.12f, 0, 0)));
+        var untraced = PixelAt(shot, world.Screen(geometry.GetPointInfo(0.8f).position + new Vector3(0.3f, 0, 0)));
+        Assert.True(Near(filled, fillColor, Tolerance), $"the traced half is {filled}, expected the fill {fillColor} ({path})");
+        Assert.True(Near(untraced, trackColor, Tolerance), $"the untraced half is {untraced}, expected the track {trackColor} ({path})");
     }
-
-    private static Color32 PixelAt(RgbaImage image, Vector2 screen)
-    {
-        var x = (int)MathF.Floor(screen.X);
-        var y = (int)MathF.Floor(screen.Y);
-        var i = (y * image.Width + x) * 4;
-        return new Color32(image.Pixels[i], image.Pixels[i + 1], image.Pixels[i + 2], image.Pixels[i + 3]);
-    }
-
-    private static bool Near(Color32 a, Color32 b) =>
-        Math.Abs(a.R - b.R) <= Tolerance && Math.Abs(a.G - b.G) <= Tolerance && Math.Abs(a.B - b.B) <= Tolerance;
 }

@@ -5,9 +5,11 @@ using Tumbli.Engine.Imaging;
 using Tumbli.Engine.Mathematics;
 using Tumbli.Engine.Rendering;
 using Tumbli.Engine.Rendering.Raylib;
+using Tumbli.Engine.Tests.Storage;
 using Tumbli.Engine.Tests.Window;
 using Tumbli.Game.Tests.Window;
 using Tumbli.Engine.Text;
+using static Tumbli.Engine.Tests.Window.WindowShots;
 
 namespace Tumbli.Game.Tests.Content;
 
@@ -27,16 +29,13 @@ public sealed class ContentWindowTests(VirtualDisplay display) : IDisposable
     private static readonly Color Background = new(0.96f, 0.95f, 0.92f, 1f);
     private static readonly Color Ink = new(0.17f, 0.17f, 0.23f, 1f);
 
-    private readonly string _cache = Path.Combine(Path.GetTempPath(), "tumbli-content-cache-" + Guid.NewGuid().ToString("N"));
+    private readonly TempFolder _cache = new();
 
     public static string SheetFolder => Path.Combine(AppContext.BaseDirectory, "content-sheets");
 
     public void Dispose()
     {
-        if (Directory.Exists(_cache))
-        {
-            Directory.Delete(_cache, recursive: true);
-        }
+        _cache.Dispose();
     }
 
     [Fact]
@@ -46,7 +45,7 @@ public sealed class ContentWindowTests(VirtualDisplay display) : IDisposable
         const int columns = 10, rows = 5, cellWidth = 128, cellHeight = 144, picturePixels = 112;
         using var host = new EngineHost();
         using var window = OpenWindow(host);
-        var loader = StandardContent.Install(host, ContentPaths.Content, _cache, new TemplateCatalogue());
+        var loader = StandardContent.Install(host, ContentPaths.Content, _cache.Path, new TemplateCatalogue());
         var cells = Enumerable.Range(0, columns * rows).Select(i => MakeCell(host, i, columns, cellWidth, cellHeight, picturePixels)).ToArray();
         var words = ContentData.Shared.Images;
         var empty = new List<string>();
@@ -93,7 +92,7 @@ public sealed class ContentWindowTests(VirtualDisplay display) : IDisposable
         const int columns = 12, cellWidth = 106, cellHeight = 120, tilePixels = 100;
         using var host = new EngineHost();
         using var window = OpenWindow(host);
-        var loader = StandardContent.Install(host, ContentPaths.Content, _cache, new TemplateCatalogue());
+        var loader = StandardContent.Install(host, ContentPaths.Content, _cache.Path, new TemplateCatalogue());
         var letters = ContentLanguage.All.SelectMany(l => l.Alphabet.Select(c => c.ToString())).ToArray();
         var tile = loader.LoadAssetAsync<Sprite>($"{StandardContent.PicturesGroup}/ui/letter_tile");
         window.RunFrame(1f / 60f);
@@ -142,8 +141,8 @@ public sealed class ContentWindowTests(VirtualDisplay display) : IDisposable
     private static RgbaImage Screenshot(GameWindow window, string name) => WorldWindow.Screenshot(window, SheetFolder, name);
 
     private static double ShareDiffering(RgbaImage shot, (int X, int Y, int W, int H) rect, Color colour) =>
-        WorldWindow.Share(shot, rect, (r, g, b) => Math.Abs(r - colour.R) + Math.Abs(g - colour.G) + Math.Abs(b - colour.B) > 0.12f);
+        Share(shot, rect, (r, g, b) => Math.Abs(r - colour.R) + Math.Abs(g - colour.G) + Math.Abs(b - colour.B) > 0.12f);
 
     private static double ShareNear(RgbaImage shot, (int X, int Y, int W, int H) rect, Color colour) =>
-        WorldWindow.Share(shot, rect, (r, g, b) => Math.Abs(r - colour.R) + Math.Abs(g - colour.G) + Math.Abs(b - colour.B) < 0.25f);
+        Share(shot, rect, (r, g, b) => Math.Abs(r - colour.R) + Math.Abs(g - colour.G) + Math.Abs(b - colour.B) < 0.25f);
 }

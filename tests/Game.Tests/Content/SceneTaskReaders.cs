@@ -6,10 +6,17 @@ namespace Tumbli.Game.Tests.Content;
 
 /// <summary>
 /// How each scene reads what the runner hands it (its task line, its letter) and the sheets of its
-/// own that it reads, written from the games' rules: a reader adds a line to the problems for every
-/// way the shipped content would fail that scene (a set-up that throws, a task that names nothing,
-/// a word that is never voiced, a picture that is not drawn). Every scene the document names has a
-/// reader; scenes that read no task have one that checks nothing.
+/// own that it reads: a reader adds a line to the problems for every way the shipped content would
+/// fail that scene (a set-up that throws, a task that names nothing, a word that is never voiced, a
+/// picture that is not drawn). Every scene the document names has a reader; scenes that read no
+/// task have one that checks nothing.
+/// <para>
+/// No mini-game is built yet, so every reader here is written on the test side from the games'
+/// rules. Once a game is built, its scenario's own task reader replaces the entries of its scenes
+/// (as an <see cref="ISceneTaskReader"/>, or through a small one that hands it the run) and the
+/// rules written here for those scenes are deleted: the test never keeps a second copy of a built
+/// game's rules.
+/// </para>
 /// </summary>
 public static class SceneTaskReaders
 {
@@ -19,7 +26,8 @@ public static class SceneTaskReaders
 
     private static readonly Action<ContentData, SceneRun, ICollection<string>> s_readsNoTask = (_, _, _) => { };
 
-    public static readonly IReadOnlyDictionary<string, Action<ContentData, SceneRun, ICollection<string>>> Readers =
+    /// <summary>The reader of each scene, by scene name.</summary>
+    public static readonly IReadOnlyDictionary<string, ISceneTaskReader> Readers =
         new Dictionary<string, Action<ContentData, SceneRun, ICollection<string>>>(StringComparer.Ordinal)
         {
             ["DrawSymbol"] = DrawLetter,
@@ -63,7 +71,7 @@ public static class SceneTaskReaders
             ["Wardrobe"] = s_readsNoTask,
             ["SeasonWalk"] = s_readsNoTask,
             ["CatchSymbol"] = s_readsNoTask,
-        };
+        }.ToDictionary(e => e.Key, e => (ISceneTaskReader)new WrittenRules(e.Value), StringComparer.Ordinal);
 
     // The letter is the key of the drawing catalogue, which gives the traced letter and, for the
     // dressing and water-drawing scenes, the picture and word of the letter.
@@ -546,6 +554,12 @@ public static class SceneTaskReaders
     }
 
     private static bool IsCyrillic(char lower) => lower is >= 'а' and <= 'я' or 'ё';
+
+    /// <summary>A scene's rules as written on the test side, until its game is built.</summary>
+    private sealed class WrittenRules(Action<ContentData, SceneRun, ICollection<string>> read) : ISceneTaskReader
+    {
+        public void Read(ContentData data, SceneRun run, ICollection<string> problems) => read(data, run, problems);
+    }
 
     /// <summary>The colours the colour sorter knows, by the names its task sheet uses.</summary>
     private enum SorterColorName

@@ -37,9 +37,9 @@ public sealed class TaskLineTests
 
         foreach (var run in runs)
         {
-            if (SceneTaskReaders.Readers.TryGetValue(run.Scene, out var read))
+            if (SceneTaskReaders.Readers.TryGetValue(run.Scene, out var reader))
             {
-                read(_data, run, problems);
+                reader.Read(_data, run, problems);
             }
         }
 

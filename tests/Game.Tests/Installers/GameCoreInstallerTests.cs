@@ -1,3 +1,4 @@
+using Tumbli.Engine.Tests.Storage;
 using EduTumbli.GameCore.AudioMap;
 using EduTumbli.GameCore.Installers;
 using EduTumbli.GameCore.Speech;

@@ -1,3 +1,4 @@
+using Tumbli.Engine.Tests.Storage;
 using System.Numerics;
 using System.Text.Json;
 using EduTumbli.PlayerData;

@@ -62,7 +62,7 @@ public sealed class HighlightWindowTests(VirtualDisplay display)
         Assert.True(present.GetAwaiter().IsCompleted);
         Assert.Equal([0, 2], highlight.HighlightIndices);
         Assert.True(jumpSeen, "both м were not up in the air together 0.8 s in");
-        var shares = Enumerable.Range(0, 4).Select(i => (Yellow: WorldWindow.Share(shot, CharRect(text, i), IsYellow), White: WorldWindow.Share(shot, CharRect(text, i), IsWhite))).ToArray();
+        var shares = Enumerable.Range(0, 4).Select(i => (Yellow: WindowShots.Share(shot, CharRect(text, i), IsYellow), White: WindowShots.Share(shot, CharRect(text, i), IsWhite))).ToArray();
         Assert.True(shares[0].Yellow > 0.05 && shares[2].Yellow > 0.05, Describe(shares));
         Assert.True(shares[1].White > 0.05 && shares[3].White > 0.05, Describe(shares));
         Assert.True(shares[1].Yellow < 0.005 && shares[3].Yellow < 0.005 && shares[0].White < 0.005 && shares[2].White < 0.005, Describe(shares));

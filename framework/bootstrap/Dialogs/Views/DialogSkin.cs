@@ -49,6 +49,9 @@ public sealed class DialogSkin
 
     public static Color Dim { get; } = new(0.05f, 0.05f, 0.12f, 0.6f);
 
+    /// <summary>The veil over a blurred backdrop: lighter, as the blur already sets the scene back.</summary>
+    public static Color BlurDim { get; } = new(0.05f, 0.05f, 0.12f, 0.15f);
+
     public static Color FieldFill { get; } = Rgb(0xFFFFFF);
 
     public static Color ButtonDefault { get; } = Rgb(0x3D8BFD);

@@ -1,3 +1,4 @@
+using Galvor.Core.Asyncs.UI;
 using Tumbli.Engine.Core;
 using Tumbli.Engine.Events;
 
@@ -7,13 +8,15 @@ namespace Galvor.Controls.Layout;
 /// A tap area on a layout rectangle: the engine's enter, exit, down, up and click become
 /// <see cref="Enter"/>, <see cref="Exit"/>, <see cref="Down"/>, <see cref="Up"/> and <see cref="Click"/>
 /// with the rectangle; enter, exit and click play the press animation, and a click plays the click
-/// sound before the event is raised.
+/// sound before the event is raised. As an <see cref="IClickButton"/> it raises its plain click
+/// after <see cref="Click"/>.
 /// </summary>
-public class LayoutRectPointerEvents : LayoutRectEvents, IPointerEnterHandler, IPointerExitHandler, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler, ICopyHook
+public class LayoutRectPointerEvents : LayoutRectEvents, IPointerEnterHandler, IPointerExitHandler, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler, IClickButton, ICopyHook
 {
     private LayoutRectPointerEventsAnimations _animation = LayoutRectPointerEventsAnimations.TweenScale;
     private bool _playAudio = true;
     private LayoutRectPointerEventsAnimator? _animator;
+    private Action? _plainClick;
 
     public event LayoutPointerEvent? Enter;
 
@@ -24,6 +27,12 @@ public class LayoutRectPointerEvents : LayoutRectEvents, IPointerEnterHandler, I
     public event LayoutPointerEvent? Up;
 
     public event LayoutPointerEvent? Click;
+
+    event Action IClickButton.Click
+    {
+        add => _plainClick += value;
+        remove => _plainClick -= value;
+    }
 
     public LayoutRectPointerEventsAnimations Animation
     {
@@ -66,6 +75,7 @@ public class LayoutRectPointerEvents : LayoutRectEvents, IPointerEnterHandler, I
         }
 
         Click?.Invoke(new LayoutPointerEventArgs(LayoutRect, eventData));
+        _plainClick?.Invoke();
     }
 
     /// <summary>The animator once made; while none can be made (no settings yet) the choice is repeated at each event.</summary>

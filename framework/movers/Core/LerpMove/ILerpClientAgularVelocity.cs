@@ -3,13 +3,6 @@ using System.Numerics;
 namespace Galvor.Game.Movers.Core.LerpMove;
 
 /// <summary>A client turned by driving its angular velocity (degrees per second about the vector's direction).</summary>
-public interface ILerpClientAgularVelocity
+public interface ILerpClientAgularVelocity : ILerpVelocityClient<Quaternion>
 {
-    Quaternion lerpPosition { get; }
-
-    Vector3 lerpVelocity { get; set; }
-
-    void OnTerminateJoint();
-
-    void OnRemoveJoint();
 }

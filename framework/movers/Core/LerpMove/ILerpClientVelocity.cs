@@ -3,13 +3,6 @@ using System.Numerics;
 namespace Galvor.Game.Movers.Core.LerpMove;
 
 /// <summary>A client moved by driving its velocity instead of its position (a physics body, say).</summary>
-public interface ILerpClientVelocity
+public interface ILerpClientVelocity : ILerpVelocityClient<Vector3>
 {
-    Vector3 lerpPosition { get; }
-
-    Vector3 lerpVelocity { get; set; }
-
-    void OnTerminateJoint();
-
-    void OnRemoveJoint();
 }

@@ -1,6 +1,6 @@
+using Tumbli.Engine.Tests.Storage;
 using Galvor.Bootstrap.Dialogs.Views;
 using Galvor.Framework.Tests.Core;
-using Galvor.Framework.Tests.Core.Content;
 using RepoPaths = Galvor.Framework.Tests.Support.RepoPaths;
 using Tumbli.Engine.Core;
 

@@ -18,7 +18,7 @@ namespace Galvor.Framework.Tests.Bootstrap.Dialogs;
 /// </summary>
 public sealed class DialogWorld : IDisposable
 {
-    public DialogWorld(ParentalPlatform platform = ParentalPlatform.Desktop, Action<BootstrapDialogsInstaller, EngineHost>? configure = null, IParentalQuestionProvider? questions = null)
+    public DialogWorld(ParentalPlatform platform = ParentalPlatform.Desktop, Action<BootstrapDialogsInstaller, EngineHost>? configure = null, IParentalQuestionProvider? questions = null, Action<Container, EngineHost>? bind = null)
     {
         World = new TestWorld();
         var events = Host.CreateObject("EventSystem");
@@ -39,6 +39,7 @@ public sealed class DialogWorld : IDisposable
             Container.BindInstance(questions);
         }
 
+        bind?.Invoke(Container, Host);
         Container.Install(Installer);
         Dialogs = Container.Resolve<IDialogsService>();
         Facade = Container.Resolve<IBootstrapDialogService>();

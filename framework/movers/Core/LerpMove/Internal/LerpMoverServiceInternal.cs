@@ -16,35 +16,20 @@ public sealed class LerpMoverServiceInternal
     public LerpJoint<T> AddJoint<T>(ILerpClient<T> client, LerpConfig config) =>
         AddJoint(client, new LerpClient<T>(client.lerpPosition), config);
 
-    public LerpJoint<T> AddJoint<T>(ILerpClient<T> client, ILerpClient<T> target, LerpConfig config)
-    {
-        RemoveJoins(client);
-        var entry = new LerpEntry<T>(client, target, config.Clone());
-        _entries.Add(entry);
-        return new LerpJoint<T>(entry);
-    }
+    public LerpJoint<T> AddJoint<T>(ILerpClient<T> client, ILerpClient<T> target, LerpConfig config) =>
+        new(Add(new LerpEntry<T>(client, target, config.Clone())));
 
     public LerpJointVelocity AddVelocityJoint(ILerpClientVelocity client, VelocityJointConfig config) =>
         AddVelocityJoint(client, new LerpClient<Vector3>(client.lerpPosition), config);
 
-    public LerpJointVelocity AddVelocityJoint(ILerpClientVelocity client, ILerpClient<Vector3> target, VelocityJointConfig config)
-    {
-        RemoveJoins(client);
-        var entry = new LerpEntryVelocity(client, target, config.Clone());
-        _entries.Add(entry);
-        return new LerpJointVelocity(entry);
-    }
+    public LerpJointVelocity AddVelocityJoint(ILerpClientVelocity client, ILerpClient<Vector3> target, VelocityJointConfig config) =>
+        new(Add(new LerpEntryVelocity(client, target, config.Clone())));
 
     public LerpJointAngularVelocity AddVelocityJoint(ILerpClientAgularVelocity client, VelocityJointConfig config) =>
         AddVelocityJoint(client, new LerpClient<Quaternion>(client.lerpPosition), config);
 
-    public LerpJointAngularVelocity AddVelocityJoint(ILerpClientAgularVelocity client, ILerpClient<Quaternion> target, VelocityJointConfig config)
-    {
-        RemoveJoins(client);
-        var entry = new LerpEntryAngularVelocity(client, target, config.Clone());
-        _entries.Add(entry);
-        return new LerpJointAngularVelocity(entry);
-    }
+    public LerpJointAngularVelocity AddVelocityJoint(ILerpClientAgularVelocity client, ILerpClient<Quaternion> target, VelocityJointConfig config) =>
+        new(Add(new LerpEntryAngularVelocity(client, target, config.Clone())));
 
     /// <summary>Drops every entry of the client, without their finish callbacks.</summary>
     public void RemoveJoins(object client)
@@ -61,6 +46,15 @@ public sealed class LerpMoverServiceInternal
     public void Update(float dt) => Pass(dt, fixedPass: false);
 
     public void FixedUpdate(float dt) => Pass(dt, fixedPass: true);
+
+    /// <summary>Puts the entry in the list in place of its client's earlier ones.</summary>
+    private TEntry Add<TEntry>(TEntry entry)
+        where TEntry : LerpEntry
+    {
+        RemoveJoins(entry.clientInstance);
+        _entries.Add(entry);
+        return entry;
+    }
 
     private void Pass(float dt, bool fixedPass)
     {

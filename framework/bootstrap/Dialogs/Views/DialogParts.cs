@@ -9,9 +9,10 @@ using Tumbli.Engine.Text;
 namespace Galvor.Bootstrap.Dialogs.Views;
 
 /// <summary>
-/// The parts the sign-in and cross-promotion dialog templates are built from, in the dialogs'
-/// look: sizes in world units of the dialogs camera, buttons at least 1.25 units tall, labels that
-/// fade with their dialog. Fixed labels carry a translation term and the text shown without one.
+/// The parts every dialog template is built from (the bootstrap dialogs, the sign-in and the
+/// cross-promotion ones), so that they share one look: sizes in world units of the dialogs camera,
+/// buttons at least 1.25 units tall, labels that fade with their dialog. Fixed labels carry a
+/// translation term and the text shown without one.
 /// </summary>
 public static class DialogParts
 {
@@ -82,21 +83,23 @@ public static class DialogParts
         return renderer;
     }
 
-    /// <summary>A one-line text field with a placeholder.</summary>
-    public static DialogInputField InputField(SceneObject parent, string name, Vector2 size, Vector3 position, string placeholderTerm, string placeholderText)
+    /// <summary>A text field with a placeholder: one line, or a box that wraps from its top left when multi-line.</summary>
+    public static DialogInputField InputField(SceneObject parent, string name, Vector2 size, Vector3 position, string placeholderTerm, string placeholderText, bool multiline = false)
     {
         var skin = DialogSkin.Of(parent.Host);
         var frame = SpriteChild(parent, name, skin.Rounded, size, new Color(0.8f, 0.78f, 0.74f, 1f), WidgetOrder, sliced: true);
         frame.Transform.LocalPosition = position;
         frame.AddComponent<DialogHitArea>().Size = size;
         SpriteChild(frame, "Fill", skin.Rounded, size - new Vector2(0.12f, 0.12f), DialogSkin.FieldFill, WidgetOrder + 1, sliced: true);
-        var textBox = size - new Vector2(0.6f, 0.2f);
-        var text = Label(frame, "Text", "", 0.5f, DialogSkin.Ink, textBox, TextAlignment.MiddleLeft);
-        text.WordWrap = false;
-        var placeholder = Label(frame, "Placeholder", "", 0.5f, DialogSkin.Muted, textBox, TextAlignment.MiddleLeft);
-        placeholder.WordWrap = false;
+        var alignment = multiline ? TextAlignment.TopLeft : TextAlignment.MiddleLeft;
+        var textBox = size - new Vector2(0.6f, multiline ? 0.5f : 0.2f);
+        var text = Label(frame, "Text", "", 0.5f, DialogSkin.Ink, textBox, alignment);
+        text.WordWrap = multiline;
+        var placeholder = Label(frame, "Placeholder", "", 0.5f, DialogSkin.Muted, textBox, alignment);
+        placeholder.WordWrap = multiline;
         Localize(placeholder, placeholderTerm, placeholderText);
         var field = frame.AddComponent<DialogInputField>();
+        field.Multiline = multiline;
         field.Setup(text, placeholder, frame.GetComponent<DialogGraphic>()!);
         return field;
     }

@@ -1,0 +1,112 @@
+using System.Numerics;
+using Tumbli.Engine.Core;
+using Tumbli.Engine.Events;
+using Tumbli.Engine.Rendering;
+
+namespace Tumbli.TestKit;
+
+/// <summary>
+/// The child's finger: the mouse of the scripted pointer, pressed and moved at the screen point
+/// where an object's world position is drawn, so the engine's event system raycasts and delivers
+/// the events exactly as it does for a real mouse. Each gesture runs its frames to the release.
+/// </summary>
+public sealed partial class GameSession
+{
+    /// <summary>Moves of a drag: enough frames to pass the event system's drag threshold step by step.</summary>
+    public const int DragSteps = 12;
+
+    /// <summary>Taps the first active object of that name.</summary>
+    public void Tap(string name) => Tap(Find(name));
+
+    /// <summary>Taps the object where it is drawn; it must be the front object there.</summary>
+    /// <exception cref="SessionStepException">Something else is in front of it, or nothing takes pointers there.</exception>
+    public void Tap(SceneObject target)
+    {
+        var at = ScreenPointOf(target);
+        RequireInFront(target, at, "tap");
+        RunGesture(() => _pointer.Tap(at));
+    }
+
+    /// <summary>Taps a world point, whatever is there (a tap beside the targets, say).</summary>
+    public void TapAt(Vector3 world) => RunGesture(() => _pointer.Tap(ScreenPointOf(world, layer: 0)));
+
+    /// <summary>Drags the first active object named <paramref name="from"/> onto the first named <paramref name="to"/>.</summary>
+    public void Drag(string from, string to) => Drag(Find(from), Find(to).Transform.Position);
+
+    /// <summary>Drags the object to where <paramref name="onto"/> is drawn.</summary>
+    public void Drag(SceneObject target, SceneObject onto) => Drag(target, onto.Transform.Position);
+
+    /// <summary>Presses the object where it is drawn, moves in <see cref="DragSteps"/> frames to a world point and releases there.</summary>
+    /// <exception cref="SessionStepException">Something else is in front of the object, or nothing takes pointers there.</exception>
+    public void Drag(SceneObject target, Vector3 toWorld)
+    {
+        var from = ScreenPointOf(target);
+        RequireInFront(target, from, "drag");
+        var to = ScreenPointOf(toWorld, target.Layer);
+        RunGesture(() => _pointer.Drag(from, to, DragSteps));
+    }
+
+    /// <summary>The screen pixel (y-down) at which the object's position is drawn.</summary>
+    public Vector2 ScreenPointOf(SceneObject target)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        if (!target.ActiveInHierarchy)
+        {
+            throw new SessionStepException($"'{target.Name}' is not active; {Describe()}");
+        }
+
+        return ScreenPointOf(target.Transform.Position, target.Layer);
+    }
+
+    /// <summary>The camera that draws the layer on the screen: the main camera when it does, else the front one that does.</summary>
+    private Vector2 ScreenPointOf(Vector3 world, int layer)
+    {
+        var camera = Camera.Main(Host) is { } main && Draws(main, layer)
+            ? main
+            : Camera.AllCameras(Host).LastOrDefault(c => Draws(c, layer))
+                ?? throw new SessionStepException($"no camera draws layer {layer} on the screen; {Describe()}");
+        var point = camera.WorldToScreenPoint(world);
+        return new Vector2(point.X, point.Y);
+    }
+
+    private static bool Draws(Camera camera, int layer) => camera.TargetTexture is null && (camera.CullingMask & (1 << layer)) != 0;
+
+    /// <summary>A gesture on an object is only meant for that object: a test that taps a covered one is told so, not left guessing.</summary>
+    private void RequireInFront(SceneObject target, Vector2 at, string gesture)
+    {
+        var events = EventSystem.Current(Host) ?? throw new SessionStepException($"no event system takes the {gesture} of '{target.Name}'; {Describe()}");
+        var hits = new List<RaycastResult>();
+        events.RaycastAll(new PointerEventData { Position = at }, hits);
+        var front = hits.Count > 0 ? hits[0].SceneObject : null;
+        if (front is not null && IsWithin(front.Transform, target.Transform))
+        {
+            return;
+        }
+
+        var what = front is null ? "nothing takes pointers there" : $"'{front.Name}' is in front of it";
+        throw new SessionStepException($"could not {gesture} '{target.Name}' at ({at.X:0}, {at.Y:0}): {what}; {Describe()}");
+    }
+
+    private static bool IsWithin(Transform hit, Transform target)
+    {
+        for (var at = hit; at is not null; at = at.Parent)
+        {
+            if (at == target)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>Writes the gesture into the pointer's script and steps the frames until it has been played to its last frame.</summary>
+    private void RunGesture(Action script)
+    {
+        script();
+        while (_pointer.PendingFrames > 0)
+        {
+            Step();
+        }
+    }
+}

@@ -1,0 +1,145 @@
+using System.Diagnostics;
+using Galvor.Bootstrap;
+using Galvor.Core;
+using Tumbli.App;
+using Tumbli.Engine.Core;
+using Tumbli.Engine.Input;
+using Tumbli.Engine.Rendering;
+using Tumbli.MetaGame.Configs.MiniGame;
+
+namespace Tumbli.TestKit;
+
+/// <summary>
+/// The whole game, headless, for a test to play: the app's own composition root over a data folder
+/// of the test's, with the shipped content, the recording render backend, the silent sound device
+/// and a scripted mouse. <see cref="Start"/> runs the app's start-up until the main menu is up, as a
+/// child would find it; a test then runs a scene, finds its objects, taps and drags them and steps
+/// frames until what it waits for has happened. Every step that waits has a frame limit, and one
+/// that runs out says what it waited for and what the scene has.
+/// <code>
+/// using var session = GameSession.Start(folder.Path);
+/// var game = session.PlayLetterGame("TapSymbol", "English", "B");
+/// game.WaitForRound(0);
+/// session.Tap(session.WaitFor("Letter"));
+/// Assert.True(game.WaitForResult().Completed);   // and back on the main menu
+/// </code>
+/// </summary>
+/// <remarks>
+/// The app installs the storage layer's process-wide state; disposing the session resets it. Only one
+/// session may be alive at a time, so the tests that start one run in the serial collection.
+/// </remarks>
+public sealed partial class GameSession : IDisposable
+{
+    /// <summary>Ten seconds of frames: what a wait allows unless the test says otherwise.</summary>
+    public const int DefaultFrameLimit = 600;
+
+    /// <summary>The start-up's remote configuration fetch ends outside the stepped clock; it gets this long.</summary>
+    private static readonly TimeSpan s_startUpLimit = TimeSpan.FromSeconds(30);
+
+    private static int s_alive;
+
+    private readonly ScriptedPointerSource _pointer = new();
+    private bool _disposed;
+
+    private GameSession(GameApp app, NullRenderBackend screen)
+    {
+        App = app;
+        Screen = screen;
+        PointerInput.Of(Host).Source = _pointer;
+    }
+
+    public GameApp App { get; }
+
+    public EngineHost Host => App.Host;
+
+    /// <summary>What was drawn in the latest frame.</summary>
+    public NullRenderBackend Screen { get; }
+
+    /// <summary>The scene that is running now.</summary>
+    public Scene Scene => Host.Scenes.ActiveScene;
+
+    /// <summary>
+    /// Starts the game on <paramref name="dataFolder"/> (a folder of the test's, kept between two sessions
+    /// of one test when it checks what was stored) and runs the start-up until the main menu is up.
+    /// <paramref name="addScenes"/> adds scenes of the test's own beside the app's.
+    /// </summary>
+    /// <exception cref="InvalidOperationException">Another session is still alive.</exception>
+    public static GameSession Start(string dataFolder, Action<SceneCatalogue>? addScenes = null)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(dataFolder);
+        if (Interlocked.Exchange(ref s_alive, 1) == 1)
+        {
+            throw new InvalidOperationException("Another game session is still alive: sessions share the process-wide storage, so the tests that start one belong to one serial collection.");
+        }
+
+        GameSession? session = null;
+        try
+        {
+            var app = GameApp.Create(new AppOptions { DataFolder = dataFolder });
+
+            // The log is kept for the failure messages; on the console it would bury the test's own output.
+            app.Host.Log.WriteToConsole = false;
+            var screen = new NullRenderBackend();
+            RenderSystem.Install(app.Host, screen);
+            addScenes?.Invoke(app.Host.Scenes.Catalogue);
+            session = new GameSession(app, screen);
+            session.RunStartUp();
+            return session;
+        }
+        catch
+        {
+            if (session is null)
+            {
+                ProcessStatics.Reset();
+                Volatile.Write(ref s_alive, 0);
+            }
+            else
+            {
+                session.Dispose();
+            }
+
+            throw;
+        }
+    }
+
+    /// <summary>A whole-run service, as the game's own code receives it.</summary>
+    public T Resolve<T>()
+        where T : class => App.Project.Container.Resolve<T>();
+
+    public void Dispose()
+    {
+        if (_disposed)
+        {
+            return;
+        }
+
+        _disposed = true;
+        try
+        {
+            App.Dispose();
+        }
+        finally
+        {
+            ProcessStatics.Reset();
+            Volatile.Write(ref s_alive, 0);
+        }
+    }
+
+    private void RunStartUp()
+    {
+        App.Start();
+        var bootstrap = (BootstrapService)Resolve<IBootstrapService>();
+        var clock = Stopwatch.StartNew();
+        while (!bootstrap.IsComplete)
+        {
+            if (clock.Elapsed > s_startUpLimit)
+            {
+                throw new SessionStepException($"waited {s_startUpLimit.TotalSeconds:0} s for the start-up to end; {Describe()}");
+            }
+
+            Step();
+        }
+
+        WaitForScene(MetaGameNames.MainMenu);
+    }
+}
