@@ -29,16 +29,16 @@ public sealed class DebugMenuWindowTests(VirtualDisplay display)
         Frames(window, 10);
         var panel = WorldWindow.Screenshot(window, ShotFolder, "debug-panel.png");
 
-        Assert.True(WorldWindow.Share(counter, (20, 15, 100, 50), IsPurple) > 0.3, "no counter badge in the corner");
-        Assert.True(WorldWindow.Share(panel, (430, 150, 420, 40), IsBlue) > 0.3, "no blue button under the title");
-        Assert.True(WorldWindow.Share(panel, (20, 15, 100, 50), IsPurple) < 0.01, "the counter shows over the open panel");
+        Assert.True(WindowShots.Share(counter, (20, 15, 100, 50), IsPurple) > 0.3, "no counter badge in the corner");
+        Assert.True(WindowShots.Share(panel, (430, 150, 420, 40), IsBlue) > 0.3, "no blue button under the title");
+        Assert.True(WindowShots.Share(panel, (20, 15, 100, 50), IsPurple) < 0.01, "the counter shows over the open panel");
         stage.Pointer.Tap(stage.ScreenOf(stage.Panel.CloseButton!));
         var dialog = stage.Canvas.StringDialogs.Instantiate();
         Frames(window, 5);
         var answer = dialog.RunDialog("Choose args", ["MiniGame А, round 1", "MiniGame А, round 2", "Single game"]);
         Frames(window, 30);
         var choice = WorldWindow.Screenshot(window, ShotFolder, "debug-string-dialog.png");
-        Assert.True(WorldWindow.Share(choice, (775, 192, 40, 20), IsGreen) > 0.3, "the first choice is not switched on");
+        Assert.True(WindowShots.Share(choice, (775, 192, 40, 20), IsGreen) > 0.3, "the first choice is not switched on");
         Assert.False(answer.GetAwaiter().IsCompleted);
 
         var pictures = new List<PictureSprite>();

@@ -58,9 +58,9 @@ public sealed class TutorialWindowTests(VirtualDisplay display)
         var starRect = Rect(new Vector3(2.5f, 1.3f, 0f), 0.4f);
         var giftRect = Rect(new Vector3(-3.5f, -1f, 0f), 0.5f);
         var handRect = Rect(new Vector3(2.55f, 0.1f, 0f), 0.25f);
-        Assert.True(WorldWindow.Share(shot, starRect, IsStarYellow) > 0.5, "the star is not seen through the hole");
+        Assert.True(WindowShots.Share(shot, starRect, IsStarYellow) > 0.5, "the star is not seen through the hole");
         Assert.True(Brightness(shot, giftRect) < Brightness(before, giftRect) * 0.6, "the gift is not dimmed");
-        Assert.True(WorldWindow.Share(shot, handRect, IsSkin) > 0.4, "no hand under the star");
+        Assert.True(WindowShots.Share(shot, handRect, IsSkin) > 0.4, "no hand under the star");
         var pictures = new List<PictureSprite>();
         stage.Hands.Single().SceneObject.GetComponentsInChildren(pictures);
         Assert.All(pictures, p => Assert.True(p.IsLoaded, p.Address));
@@ -94,7 +94,7 @@ public sealed class TutorialWindowTests(VirtualDisplay display)
         for (var level = 0; level < 10; level++)
         {
             var threshold = level / 10f;
-            sum += WorldWindow.Share(shot, rect, (r, g, b) => (r + g + b) / 3f > threshold);
+            sum += WindowShots.Share(shot, rect, (r, g, b) => (r + g + b) / 3f > threshold);
         }
 
         return sum;
