@@ -20,7 +20,7 @@ public static class TutorialHandTemplates
     public const string SpotPicture = "Pictures/ui/tutorial_spot";
 
     /// <summary>The hand's size against its 256-unit picture (2.56 world units at 100 pixels a unit).</summary>
-    public const float HandScale = 0.8f;
+    public const float HandScale = 1f;
 
     /// <summary>The hand leans a little, as a child's hand does when it points.</summary>
     public const float HandTilt = -14f;
