@@ -1,7 +1,7 @@
 using Galvor.Core;
 using Tumbli.Engine.Mathematics;
 
-namespace Galvor.Sdf;
+namespace Galvor.Sdf.Core;
 
 /// <summary>The image operations the processors of both pipeline families share.</summary>
 public static class SdfImageOperations
@@ -9,19 +9,24 @@ public static class SdfImageOperations
     /// <summary>The transparent colour of padding: white with alpha 0, so filtering at the edge pulls in no dark fringe.</summary>
     public static readonly Color PaddingColor = new(1f, 1f, 1f, 0f);
 
-    public static RGBAImage Expand(RGBAImage image, float alphaCutoff, int expandSize, bool crop, out BoundsInt bounds) =>
+    public static TImage Expand<TImage>(TImage image, float alphaCutoff, int expandSize, bool crop, out BoundsInt bounds)
+        where TImage : RGBAImageBase<TImage> =>
         image.SetTransparentPaddings(expandSize, alphaCutoff, PaddingColor, crop, out bounds);
 
     /// <summary>
     /// Spreads the colours at the rim of the opaque area outward one ring at a time (a breadth-first flood); alpha
-    /// never changes. A pixel coloured earlier in a ring already counts for the pixels after it.
+    /// never changes. A pixel coloured earlier in a ring already counts for the pixels after it. <paramref name="fill"/>
+    /// holds the family's fill pixels of <paramref name="image"/>, marked at the cutoff.
     /// </summary>
-    public static RGBAImage FillTransparentColor(RGBAImage image, float alphaCutoff)
+    public static TImage FillTransparentColor<TImage, TPixel>(TImage image, FillPixelsImageBase<TPixel, TImage> fill)
+        where TImage : RGBAImageBase<TImage>
+        where TPixel : FillPixelBase
     {
-        var fill = new FillPixelsImage(image, alphaCutoff);
-        var queue = new Queue<FillPixel>();
-        var visited = new HashSet<FillPixel>();
-        var neighbors = new List<FillPixel>(4);
+        ArgumentNullException.ThrowIfNull(image);
+        ArgumentNullException.ThrowIfNull(fill);
+        var queue = new Queue<TPixel>();
+        var visited = new HashSet<TPixel>();
+        var neighbors = new List<TPixel>(4);
         for (var y = 0; y < fill.height; y++)
         {
             for (var x = 0; x < fill.width; x++)
@@ -69,7 +74,7 @@ public static class SdfImageOperations
             }
         }
 
-        var result = new RGBAImage(fill.width, fill.height);
+        var result = image.CreateImage(fill.width, fill.height);
         for (var y = 0; y < fill.height; y++)
         {
             for (var x = 0; x < fill.width; x++)
@@ -82,9 +87,10 @@ public static class SdfImageOperations
     }
 
     /// <summary>Alpha 0 below the cutoff, else 1; colours kept.</summary>
-    public static RGBAImage SolidAlpha(RGBAImage image, float alphaCutoff)
+    public static TImage SolidAlpha<TImage>(TImage image, float alphaCutoff)
+        where TImage : RGBAImageBase<TImage>
     {
-        var result = new RGBAImage(image.width, image.height);
+        var result = image.CreateImage(image.width, image.height);
         for (var y = 0; y < image.height; y++)
         {
             for (var x = 0; x < image.width; x++)
@@ -97,5 +103,7 @@ public static class SdfImageOperations
         return result;
     }
 
-    public static RGBAImage Copy(RGBAImage image) => image.Crop(0, 0, image.width, image.height, Color.Clear);
+    public static TImage Copy<TImage>(TImage image)
+        where TImage : RGBAImageBase<TImage> =>
+        image.Crop(0, 0, image.width, image.height, Color.Clear);
 }
