@@ -1,9 +1,10 @@
+using Galvor.Scenarios;
 using Tumbli.Engine.Core;
 using Tumbli.Engine.Injection;
 
 namespace EduTumbli.GameCore;
 
-/// <summary>Makes a string dialog under its own object.</summary>
+/// <summary>Makes the developer's choice dialog under its own object, from the template in the game's look.</summary>
 public sealed class StringDialogFactory : Behaviour
 {
     private StringDialog? _proto;

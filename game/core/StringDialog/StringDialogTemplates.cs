@@ -3,7 +3,9 @@ using EduTumbli.GameCore.Animation;
 using EduTumbli.GameCore.DebugMenu;
 using Galvor.Controls;
 using Galvor.Controls.Layout;
+using Galvor.Bootstrap.Dialogs.Common;
 using Galvor.Core;
+using Galvor.Scenarios;
 using Tumbli.Engine.Animation;
 using Tumbli.Engine.Core;
 using Tumbli.Engine.Rendering;
@@ -18,6 +20,8 @@ public static class StringDialogTemplates
     public static readonly Vector2 PanelSize = new(820f, 860f);
     public static readonly Vector2 ChoiceSize = new(700f, 88f);
 
+    public const float ChoiceSpacing = 16f;
+
     public const float FadeSeconds = 0.2f;
 
     public static StringDialog Dialog(EngineHost host, List<SceneObject> templates)
@@ -31,43 +35,56 @@ public static class StringDialogTemplates
         (control.Visible, control.Interactive, control.Blend) = (false, false, 0f);
         Sliced(host, root.Transform, DebugMenuParts.Panel, 64f);
         var dialog = root.AddComponent<StringDialog>();
-        dialog.Title = Label(host, root.Transform, string.Empty, 46f, Ink, new Vector2(0f, (PanelSize.Y / 2f) - 85f), PanelSize.X - 120f);
+        dialog.title = Label(host, root.Transform, string.Empty, 46f, Ink, new Vector2(0f, (PanelSize.Y / 2f) - 85f), PanelSize.X - 120f);
 
+        // The choices stand in one column from the top of their rectangle, which grows down to hold them.
         var choices = host.CreateObject("Choices", root.Transform);
-        Rect(choices, new Vector2(ChoiceSize.X, PanelSize.Y - 330f), new Vector2(0.5f, 1f), new Vector2(0f, -150f - ((PanelSize.Y - 330f) / 2f)));
+        Rect(choices, new Vector2(ChoiceSize.X, ChoiceSize.Y), new Vector2(0.5f, 1f), new Vector2(0f, -150f)).Pivot = new Vector2(0.5f, 1f);
         choices.AddComponent<SortingGroup>().SortingOrder = 1;
+        choices.AddComponent<LayoutGridGroup>().Parameters = new LayoutGridParameters
+        {
+            GridType = GridType.ConstantColumn,
+            ColumnCount = 1,
+            CellSize = ChoiceSize,
+            Spacing = new Vector2(0f, ChoiceSpacing),
+        };
         var factory = choices.AddComponent<DialogToggleFactory>();
         factory.Group = choices.AddComponent<LayoutToggleGroup>();
-        factory.Proto = Choice(host);
-        templates.Add(factory.Proto.SceneObject);
-        dialog.ToggleFactory = factory;
+        factory.Prototype = Choice(host);
+        templates.Add(factory.Prototype.SceneObject);
+        dialog.toggleFactory = factory;
 
+        // The layout finds the tap on the confirm button; the dialog's own button hears it.
         var confirm = host.CreateObject("Confirm", root.Transform);
         Rect(confirm, new Vector2(130f, 130f), new Vector2(0.5f, 0f), new Vector2(0f, 100f));
         confirm.AddComponent<SortingGroup>().SortingOrder = 1;
         Picture(host, confirm.Transform, "Picture", Confirm, 130f);
-        dialog.Complete = confirm.AddComponent<LayoutRectPointerEvents>();
+        confirm.AddComponent<LayoutRectPointerEvents>().Animation = LayoutRectPointerEventsAnimations.None;
+        dialog.complete = confirm.AddComponent<DialogUIButton>();
 
         var animator = root.AddComponent<Animator>();
         animator.UpdateMode = AnimatorUpdateMode.UnscaledTime;
         animator.RuntimeAnimatorController = Fade();
-        dialog.VisibleAnimator = root.AddComponent<BoolAnimator>();
+        dialog.visibleAnimator = root.AddComponent<BoolAnimator>();
         return dialog;
     }
 
     private static DialogToggle Choice(EngineHost host)
     {
+        // Placed by its top-left corner in the column; its parts are laid out from its centre.
         var root = host.CreateTemplate("Choice");
-        Rect(root, ChoiceSize, new Vector2(0.5f, 1f));
+        Rect(root, ChoiceSize, new Vector2(0f, 1f)).Pivot = new Vector2(0f, 1f);
         Sliced(host, root.Transform, Row, 32f);
+        var centre = host.CreateObject("Centre", root.Transform);
+        centre.Transform.LocalPosition = new Vector3(ChoiceSize.X / 200f, -ChoiceSize.Y / 200f, 0f);
         var choice = root.AddComponent<DialogToggle>();
         choice.Toggle = root.AddComponent<LayoutToggle>();
         var look = root.AddComponent<DebugToggleLook>();
-        look.On = Picture(host, root.Transform, "On", ToggleOn, 140f, new Vector2(255f, 0f)).SceneObject;
-        look.Off = Picture(host, root.Transform, "Off", ToggleOff, 140f, new Vector2(255f, 0f)).SceneObject;
+        look.On = Picture(host, centre.Transform, "On", ToggleOn, 140f, new Vector2(255f, 0f)).SceneObject;
+        look.Off = Picture(host, centre.Transform, "Off", ToggleOff, 140f, new Vector2(255f, 0f)).SceneObject;
         look.SetValue(false, true);
         choice.Toggle.Animator = look;
-        choice.Text = Label(host, root.Transform, string.Empty, 34f, Ink, new Vector2(-90f, 0f), ChoiceSize.X - 260f, TextAlignment.MiddleLeft);
+        choice.Text = Label(host, centre.Transform, string.Empty, 34f, Ink, new Vector2(-90f, 0f), ChoiceSize.X - 260f, TextAlignment.MiddleLeft);
         return choice;
     }
 

@@ -1,5 +1,5 @@
-using EduTumbli.GameCore;
 using Galvor.Core.Asyncs;
+using Galvor.Scenarios;
 
 namespace Tumbli.Game.Tests.DebugMenu;
 
@@ -21,17 +21,17 @@ public sealed class StringDialogTests : IDisposable
     public void Confirming_without_a_change_chooses_the_first_name_and_a_second_run_shows_only_its_own_names()
     {
         var first = Run("Choose args", "Letter А", "Letter Б", "Letter В");
-        Assert.Equal(["Letter А", "Letter Б", "Letter В"], _dialog.Toggles.Select(t => t.Text!.Text));
-        Assert.Equal([true, false, false], _dialog.Toggles.Select(t => t.IsOn));
-        Assert.Equal("Choose args", _dialog.Title!.Text);
+        Assert.Equal(["Letter А", "Letter Б", "Letter В"], _dialog.toggles.Select(t => t.Text!.Text));
+        Assert.Equal([true, false, false], _dialog.toggles.Select(t => t.IsOn));
+        Assert.Equal("Choose args", _dialog.title!.Text);
         Assert.Equal(0, Confirm(first));
 
         var second = Run("Choose args", "Round 1", "Round 2");
-        Assert.Equal(["Round 1", "Round 2"], _dialog.Toggles.Select(t => t.Text!.Text));
-        _stage.Tap(_dialog.Toggles[1]);
-        Assert.Equal([false, true], _dialog.Toggles.Select(t => t.IsOn));
+        Assert.Equal(["Round 1", "Round 2"], _dialog.toggles.Select(t => t.Text!.Text));
+        _stage.Tap(_dialog.toggles[1].Text!);
+        Assert.Equal([false, true], _dialog.toggles.Select(t => t.IsOn));
         Assert.Equal(1, Confirm(second));
-        Assert.Empty(_dialog.Toggles);
+        Assert.Empty(_dialog.toggles);
         Assert.Empty(_stage.Errors);
     }
 
@@ -57,7 +57,7 @@ public sealed class StringDialogTests : IDisposable
 
     private int Confirm(Promise<int> answer)
     {
-        _stage.Tap(_dialog.Complete!);
+        _stage.Tap(_dialog.complete!);
         _stage.Steps(20);
         Assert.True(answer.GetAwaiter().IsCompleted, "the dialog did not answer");
         return answer.GetAwaiter().GetResult();
