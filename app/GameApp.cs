@@ -1,5 +1,6 @@
 using EduTumbli.GameCore.DebugMenu;
 using EduTumbli.GameCore.Installers;
+using EduTumbli.GameCore.Shell;
 using Galvor.Core;
 using Galvor.Storage;
 using Tumbli.App.Scenes;
@@ -62,7 +63,7 @@ public sealed class GameApp : IDisposable
 
         host.Scenes.Catalogue = AppScenes.Create();
         LocalizationManager.Install(host, Path.Combine(ContentRoot, "localization", "terms.csv"));
-        StandardContent.Install(host, ContentRoot, cacheFolder, AppTemplates.Create(host));
+        var content = StandardContent.Install(host, ContentRoot, cacheFolder, AppTemplates.Create(host));
         var events = host.CreateObject("EventSystem");
         events.AddComponent<EventSystem>();
         events.SurviveSceneLoads();
@@ -70,9 +71,10 @@ public sealed class GameApp : IDisposable
         var project = ProjectContext.For(host);
         project.AddInstaller(new AppInstaller(host, folders, settings, deviceId));
         DialogsInstallers.AddTo(project, host);
-        SceneFlowInstaller.AddTo(project, host, Path.Combine(ContentRoot, "config"), settings);
+        var frame = SceneFlowInstaller.AddTo(project, host, Path.Combine(ContentRoot, "config"), settings);
         ParentServicesInstallers.AddTo(project, host, folders, deviceId);
         project.AddInstaller(new GameCoreInstaller(ContentRoot));
+        GameShell.Create(host, frame.Transform, content, ContentRoot).AddTo(project, frame);
         DebugMenuInstaller.AddTo(project, host);
         project.Run();
         return new GameApp(host, folders, settings, project);

@@ -18,9 +18,10 @@ public sealed class SceneFlowInstaller : ScenariosInstaller
     /// <summary>
     /// Adds the start-up and scene-frame installers to the whole-run context, each on an object of
     /// its own; start-up loads the core configuration shipped in <paramref name="configFolder"/>.
+    /// Returns the scene frame, for the game's frame views to be handed to it.
     /// </summary>
     /// <exception cref="InvalidOperationException">The core configuration file is missing or does not read.</exception>
-    public static void AddTo(ProjectContext project, EngineHost host, string configFolder, IStoredSettings settings)
+    public static SceneFlowInstaller AddTo(ProjectContext project, EngineHost host, string configFolder, IStoredSettings settings)
     {
         ArgumentNullException.ThrowIfNull(project);
         ArgumentNullException.ThrowIfNull(host);
@@ -32,6 +33,7 @@ public sealed class SceneFlowInstaller : ScenariosInstaller
         frame.DefaultTransition = TransitionCurtains.Default(host);
         frame.Transitions = [TransitionCurtains.LogoId, TransitionCurtains.SlideId];
         project.AddInstaller(frame);
+        return frame;
     }
 
     protected override ScenarioRunService[] GetScenarios(IStringsDialog? stringDialog) => [];

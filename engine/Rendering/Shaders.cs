@@ -24,6 +24,12 @@ public static class Shaders
     /// <summary>The texture _AddTex laid over the camera's whole view, times texture and tint: a captured picture of the screen behind a layer.</summary>
     public const string EffectsViewTexture = "Effects/ViewTexture";
 
+    /// <summary>
+    /// Two cells of a grid atlas mixed by _Amount, times tint: the sprite spans the whole atlas and
+    /// _Frames holds the cells (column, row from the top) in xy and zw; _GridSize cells a side (4 unset).
+    /// </summary>
+    public const string SpritesGridMix = "Sprites/GridMix";
+
     private static readonly Dictionary<string, Shader> s_all = new(StringComparer.Ordinal)
     {
         [SpritesDefault] = Shader.Create(SpritesDefault),
@@ -32,6 +38,7 @@ public static class Shaders
         [MasksStencil] = Shader.Create(MasksStencil),
         [EffectsBlur] = Shader.Create(EffectsBlur),
         [EffectsViewTexture] = Shader.Create(EffectsViewTexture),
+        [SpritesGridMix] = Shader.Create(SpritesGridMix),
     };
 
     public static IEnumerable<string> Names => s_all.Keys;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using EduTumbli.GameCore.Animation;
 using EduTumbli.GameCore.DebugMenu;
 using Galvor.Controls;
 using Galvor.Controls.Layout;
@@ -91,9 +90,7 @@ public static class StringDialogTemplates
     /// <summary>Shown: the panel's control visible, taking taps and fully blended in; hidden: none of that.</summary>
     private static AnimatorController Fade()
     {
-        var controller = new AnimatorController("StringDialog");
-        VisibilityStates.Add(controller, Pose("hidden", 0f), Ramp("showing", 0f, 1f), Pose("visible", 1f), Ramp("hiding", 1f, 0f));
-        return controller;
+        return BoolAnimatorStates.Controller("StringDialog", "Visible", Pose("hidden", 0f), Ramp("showing", 0f, 1f), Pose("visible", 1f), Ramp("hiding", 1f, 0f));
     }
 
     private static AnimationClip Pose(string name, float shown)

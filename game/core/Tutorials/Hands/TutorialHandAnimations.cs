@@ -1,4 +1,4 @@
-using EduTumbli.GameCore.Animation;
+using Galvor.Core;
 using Tumbli.Engine.Animation;
 using Tumbli.Engine.Core;
 
@@ -32,9 +32,9 @@ public static class TutorialHandAnimations
 
     private static AnimatorController Build(string name, AnimationClip gesture)
     {
-        var controller = new AnimatorController(name);
-        VisibilityStates.Add(
-            controller,
+        var controller = BoolAnimatorStates.Controller(
+            name,
+            VisibleParameter,
             Hold("hidden", 0f),
             Fade("showing", ShowSeconds, 0f, 1f),
             Hold("visible", 1f),

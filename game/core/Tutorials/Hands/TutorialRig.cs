@@ -1,5 +1,4 @@
 using System.Numerics;
-using EduTumbli.GameCore.Animation;
 using Galvor.Core;
 using Tumbli.Engine.Animation;
 using Tumbli.Engine.Core;
@@ -121,14 +120,13 @@ public sealed class TutorialRig : Behaviour
     private static AnimatorController BlackoutController()
     {
         const float seconds = 0.3f;
-        var controller = new AnimatorController("TutorialBlackout");
-        VisibilityStates.Add(
-            controller,
+        return BoolAnimatorStates.Controller(
+            "TutorialBlackout",
+            "Visible",
             Alpha("hidden", AnimationCurve.Constant(0f, 0.1f, 0f), loop: true),
             Alpha("showing", AnimationCurve.EaseInOut(0f, 0f, seconds, Dim.A), loop: false),
             Alpha("visible", AnimationCurve.Constant(0f, 0.1f, Dim.A), loop: true),
             Alpha("hiding", AnimationCurve.EaseInOut(0f, Dim.A, seconds, 0f), loop: false));
-        return controller;
     }
 
     private static AnimationClip Alpha(string name, AnimationCurve curve, bool loop)

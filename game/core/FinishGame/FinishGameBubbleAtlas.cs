@@ -1,0 +1,77 @@
+using System.Globalization;
+using System.Numerics;
+using Galvor.Content;
+using Tumbli.Engine.Core;
+using Tumbli.Engine.Mathematics;
+using Tumbli.Engine.Rendering;
+
+namespace EduTumbli.GameCore.FinishGame;
+
+/// <summary>
+/// The bubbles' frames atlas, put together from the sixteen pictures of the content (one per
+/// frame, named after the frame) into a 4 × 4 grid texture as they load, with the sprite that
+/// spans it and the material that mixes two of its cells. A picture that does not load leaves its
+/// cell empty.
+/// </summary>
+public sealed class FinishGameBubbleAtlas
+{
+    public const string PicturePattern = "Pictures/game/bubbles/{0}";
+    public const int CellPixels = 256;
+
+    private readonly Texture2D _texture;
+
+    public FinishGameBubbleAtlas(FinishGameBubbleFramesConfig frames, ContentLoader content)
+    {
+        ArgumentNullException.ThrowIfNull(frames);
+        ArgumentNullException.ThrowIfNull(content);
+        var side = CellPixels * FinishGameBubbleFramesConfig.GridSize;
+        _texture = new Texture2D(side, side) { FilterMode = FilterMode.Bilinear };
+        _texture.Fill(new Color32(0, 0, 0, 0));
+        _texture.Apply();
+        Sprite = Sprite.Create(_texture, new Rect(0f, 0f, side, side), new Vector2(0.5f, 0.5f), side / 2.2f);
+        Material = new Material(Shaders.SpritesGridMix) { Name = "FinishGameBubbles" };
+        foreach (var frame in frames.Frames)
+        {
+            var handle = content.LoadAssetAsync<Sprite>(AddressOf(frame));
+            handle.Completed += _ => Place(frame, handle.Result);
+        }
+    }
+
+    /// <summary>The whole atlas, 2.2 world units (220 reference pixels) a side, so one cell shows at that size.</summary>
+    public Sprite Sprite { get; }
+
+    public Material Material { get; }
+
+    /// <summary>How many cells have their picture.</summary>
+    public int PlacedCount { get; private set; }
+
+    /// <summary>The picture of a frame: its id in lower case, the heart's Cyrillic first letter read as "h".</summary>
+    public static string AddressOf(FinishGameBubbleFrame frame)
+    {
+        ArgumentNullException.ThrowIfNull(frame);
+        var file = frame.Id.Replace('\u041D', 'H').ToLowerInvariant();
+        return string.Format(CultureInfo.InvariantCulture, PicturePattern, file);
+    }
+
+    private void Place(FinishGameBubbleFrame frame, Sprite? picture)
+    {
+        if (picture is null)
+        {
+            return;
+        }
+
+        var source = picture.Texture;
+        if (source.Width != CellPixels || source.Height != CellPixels)
+        {
+            Log.Error($"The bubble picture \"{AddressOf(frame)}\" is {source.Width} × {source.Height} pixels, not {CellPixels}; its cell stays empty.");
+            return;
+        }
+
+        // Texture rows count from the bottom, the atlas rows from the top.
+        var x = (int)frame.Address.X * CellPixels;
+        var y = (FinishGameBubbleFramesConfig.GridSize - 1 - (int)frame.Address.Y) * CellPixels;
+        _texture.SetPixels32(x, y, CellPixels, CellPixels, source.GetPixels32());
+        _texture.Apply();
+        PlacedCount++;
+    }
+}
