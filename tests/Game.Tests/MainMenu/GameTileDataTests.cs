@@ -78,4 +78,22 @@ public sealed class GameTileDataTests
 
         Assert.InRange(FontSizeFit.Fit(new Vector2(40f, 40f), 3f, 50f, 0.1f, new Vector2(2f, 1f), Glyph), 19.9f, 20f);
     }
+
+    [Fact]
+    public void TheInstallerGivesOnePreviewLookupWordListBackgroundTurnPaletteAndRotation()
+    {
+        var eggs = new MiniGamePreviewData { PreviewSprite = Picture("Eggs") };
+        var background = Picture("default");
+        using var container = new Tumbli.Engine.Injection.Container();
+        container.Install(new MiniGamePreviewDataProviderInstaller(
+            Tumbli.Game.Tests.RewardData.RewardSheets.Document(("PreviewWordRu", "Content,PreviewWords\nА,АИСТ"), ("PreviewWordEn", "Content,PreviewWords")),
+            [eggs],
+            [background]));
+
+        Assert.Same(eggs, container.Resolve<IMiniGamePreviewDataProvider>().GetPreviewData("Eggs"));
+        Assert.Equal("АИСТ", container.Resolve<IMiniGamePreviewTextProvider>().GetPreviewTextData("А", new MiniGamePreviewData { IsWord = "word" }).PreviewWords[0]);
+        Assert.Same(background, container.Resolve<IMiniGameDefaultBackgroundProvider>().GetNextBackground());
+        Assert.Same(container.Resolve<MiniGameDefaultBackgroundColors>(), container.Resolve<MiniGameDefaultBackgroundColors>());
+        Assert.Same(container.Resolve<MiniGamePreviewRotation>(), container.Resolve<MiniGamePreviewRotation>());
+    }
 }
