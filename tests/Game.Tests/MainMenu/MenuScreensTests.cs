@@ -49,7 +49,7 @@ public sealed class MenuScreensTests : IDisposable
     }
 
     [Fact]
-    public void EachScreenRemembersItsScrollWhenCoveredAndWhenDestroyed()
+    public void EachScreenRemembersItsScrollWhenCoveredAndTheTopmostWhenTheyAreDestroyed()
     {
         var alphabet = Alphabet();
         alphabet.Scroll!.ScrollPosition = -40f;
@@ -61,8 +61,22 @@ public sealed class MenuScreensTests : IDisposable
         _stage.World.Step();
         Assert.Equal(new MetaStateData(MetaState.MiniGame, new MiniGameMetaStateInfo("Russian", "А", -498f)), _stage.States.CurrentData);
 
+        // Torn down below the letter screen, the alphabet leaves the letter's chain to be rebuilt.
         alphabet.SceneObject.Destroy();
         _stage.World.Step();
+        Assert.Equal(new MiniGameMetaStateInfo("Russian", "А", -498f), _stage.States.CurrentData?.Info);
+    }
+
+    [Fact]
+    public void TheTopmostScreenRemembersItselfWhenDestroyed()
+    {
+        var alphabet = Alphabet();
+        alphabet.Scroll!.ScrollPosition = -40f;
+        _stage.States.DiscardState();
+
+        alphabet.SceneObject.Destroy();
+        _stage.World.Step();
+
         Assert.Equal(new AlphabetMetaStateInfo("Russian", -40f), _stage.States.CurrentData?.Info);
     }
 
