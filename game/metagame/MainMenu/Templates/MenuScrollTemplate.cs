@@ -23,9 +23,9 @@ public static class MenuScrollTemplate
         viewport.AlignMaxOffset = new Vector2(0f, -top);
         viewport.SceneObject.AddComponent<LayoutRectDragEvents>();
         var content = host.CreateObject("Content", viewport.Transform).AddComponent<LayoutRect>();
-        content.AlignMin = new Vector2(0f, 1f);
-        content.AlignMax = new Vector2(0f, 1f);
-        content.Pivot = new Vector2(0f, 1f);
+        content.AlignMin = new Vector2(0f, 0.5f);
+        content.AlignMax = new Vector2(0f, 0.5f);
+        content.Pivot = new Vector2(0f, 0.5f);
         var grid = content.SceneObject.AddComponent<LayoutGridGroup>();
         grid.Parameters = new LayoutGridParameters
         {
