@@ -1,3 +1,4 @@
+using EduTumbli.GameCore.DebugMenu;
 using EduTumbli.GameCore.Installers;
 using EduTumbli.GameCore.Shell;
 using Galvor.Core;
@@ -74,6 +75,7 @@ public sealed class GameApp : IDisposable
         ParentServicesInstallers.AddTo(project, host, folders, deviceId);
         project.AddInstaller(new GameCoreInstaller(ContentRoot));
         GameShell.Create(host, frame.Transform, content, ContentRoot).AddTo(project, frame);
+        DebugMenuInstaller.AddTo(project, host);
         project.Run();
         return new GameApp(host, folders, settings, project);
     }
