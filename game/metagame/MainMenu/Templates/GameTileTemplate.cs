@@ -44,7 +44,7 @@ public static class GameTileTemplate
         var mask = preview.AddComponent<MainMenuTutorialMaskTarget>();
         mask.Renderer = previewRenderer;
 
-        var title = Text(host, "Title", look.Transform, new Vector3(0f, -150f * LetterTileTemplate.Unit, 0f), 40f * LetterTileTemplate.Unit);
+        var title = Text(host, "Title", look.Transform, new Vector3(0f, -118f * LetterTileTemplate.Unit, 0f), 40f * LetterTileTemplate.Unit);
         title.SceneObject.SetActive(false);
         var slots = new List<TextRenderer>();
         for (var i = 0; i < LetterSlots; i++)
