@@ -96,4 +96,13 @@ public sealed class GameTileDataTests
         Assert.Same(container.Resolve<MiniGameDefaultBackgroundColors>(), container.Resolve<MiniGameDefaultBackgroundColors>());
         Assert.Same(container.Resolve<MiniGamePreviewRotation>(), container.Resolve<MiniGamePreviewRotation>());
     }
+
+    [Theory]
+    [InlineData(0, 0f)]
+    [InlineData(1, 0f)]
+    [InlineData(2, -498f)]
+    [InlineData(4, -996f)]
+    [InlineData(5, -996f)]
+    public void TilesFillTheGridTwoToAColumn(int index, float scroll) =>
+        Assert.Equal(scroll, MiniGameTiles.ColumnScroll(index, 498f));
 }

@@ -78,6 +78,7 @@ public sealed class MenuScreensTests : IDisposable
         Assert.Equal(["b Russian А 2", "c Russian А 1"], _stage.Runner.Runs);
         Assert.Equal(new MiniGameMetaStateInfo("Russian", "А", -10f), _stage.States.CurrentData?.Info);
         Assert.Throws<KeyNotFoundException>(() => screen.GetMiniGameView("s1"));
+        Assert.True(screen.ScrollToMiniGame("s1").GetAwaiter().IsCompleted);
     }
 
     [Fact]
