@@ -86,6 +86,8 @@ public sealed class MenuScreensStage : IDisposable
         World.Step();
     }
 
+    public static AlphabetLettersSettings English { get; } = new("English", "ABCDEFGHIJKLMNOPQRSTUVWXYZ".Select(c => new AlphabetLetter(c.ToString(), null)));
+
     public static AlphabetLettersSettings Russian { get; } = new("Russian", [new AlphabetLetter("А", null), new AlphabetLetter("Б", null), new AlphabetLetter("В", null)]);
 
     public T Push<T, TPayload>(TPayload payload)

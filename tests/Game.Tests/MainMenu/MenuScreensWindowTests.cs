@@ -62,6 +62,14 @@ public sealed class MenuScreensWindowTests(VirtualDisplay display) : IDisposable
         Shot(window, Path.Combine(ShotFolder, $"alphabet-ru-{name}.png"));
 
         alphabet.GetAwaiter().GetResult().SetVisible(false, false);
+        var english = stage.Navigation.PushScreenAsync<AlphabetScreen, AlphabetScreenPayload>(new AlphabetScreenPayload("English", MenuScreensStage.English), false);
+        Frames(window, 30);
+        english.GetAwaiter().GetResult().Scroll!.ScrollPosition = -900f;
+        Frames(window, 30);
+        Shot(window, Path.Combine(ShotFolder, $"alphabet-en-{name}.png"));
+        stage.Navigation.PopScreen(false);
+        Frames(window, 2);
+
         stage.Navigation.PushScreenAsync<MiniGameScreen, MiniGameScreenPayload>(new MiniGameScreenPayload { Letter = "А", Language = "Russian", SolvedGames = [0, 4] }, false);
         Frames(window, 30);
         Shot(window, Path.Combine(ShotFolder, $"letter-A-{name}.png"));

@@ -49,7 +49,7 @@ public static class AlphabetScreenTemplate
 
         var strip = ShellViews.Stretch(host, "Letters", track.Transform);
         strip.AlignMinOffset = new Vector2(30f, 0f);
-        strip.AlignMaxOffset = new Vector2(-30f, 0f);
+        strip.AlignMaxOffset = new Vector2(30f, 0f);
         strip.SceneObject.AddComponent<LayoutChildsDistribution>();
         var letters = track.SceneObject.AddComponent<AlphabetScrollLetterFactory>();
         letters.DefaultPrototype = SmallLetter(host);

@@ -20,7 +20,7 @@ public static class MenuScrollTemplate
         ArgumentNullException.ThrowIfNull(host);
         var viewport = ShellViews.Stretch(host, "Viewport", parent);
         viewport.AlignMinOffset = new Vector2(0f, bottom);
-        viewport.AlignMaxOffset = new Vector2(0f, -top);
+        viewport.AlignMaxOffset = new Vector2(0f, top);
         viewport.SceneObject.AddComponent<LayoutRectDragEvents>();
         var content = host.CreateObject("Content", viewport.Transform).AddComponent<LayoutRect>();
         content.AlignMin = new Vector2(0f, 0.5f);
