@@ -105,4 +105,20 @@ public sealed class GameTileDataTests
     [InlineData(5, -996f)]
     public void TilesFillTheGridTwoToAColumn(int index, float scroll) =>
         Assert.Equal(scroll, MiniGameTiles.ColumnScroll(index, 498f));
+
+    [Fact]
+    public void EveryShippedGameHasItsIconAsPreviewAndAMissingPictureGivesNoRecord()
+    {
+        var rows = Tumbli.Game.Tests.Content.ContentData.Shared.Document.FindSheet("MinigamesAll")!.Parse<Tumbli.MetaGame.Configs.MiniGame.MiniGameConfigData>();
+        var folder = Path.Combine(Tumbli.Game.Tests.Content.ContentPaths.Content, "pictures", "games");
+
+        var records = MiniGamePreviewCatalogue.Create(rows, name => File.Exists(Path.Combine(folder, name + ".svg")) ? Picture("icon") : null);
+        var previews = new MiniGamePreviewDataProvider(records);
+
+        Assert.NotEmpty(rows);
+        Assert.All(rows, row => Assert.NotNull(previews.GetPreviewData(row.PreviewName)));
+        Assert.Equal("letter", previews.GetPreviewData("DrawLetter")!.IsWord);
+        Assert.Equal("empty", previews.GetPreviewData("CopyBook")!.IsWord);
+        Assert.Empty(MiniGamePreviewCatalogue.Create(rows, _ => null));
+    }
 }
