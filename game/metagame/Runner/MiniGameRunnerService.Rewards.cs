@@ -1,4 +1,5 @@
 using EduTumbli.EduGames.Core;
+using EduTumbli.GameCore.ExitGame;
 using EduTumbli.MetaGame.Args;
 using EduTumbli.PlayerData.RewardData;
 using Galvor.Core.Asyncs;
@@ -10,8 +11,6 @@ namespace EduTumbli.MetaGame.Runner;
 /// <summary>The reward scenes: a theatre play, an audio book, a sticker book, each back to "RewardMenu".</summary>
 public sealed partial class MiniGameRunnerService
 {
-    private const string InstantExitMenu = "InstantExitMenu";
-
     public void RunTheatre(string id, RewardMenuArgs returnArgs) =>
         Start(id, "Theatre", () => RunTheatreAsync(id, returnArgs), () => ReturnToRewardMenu(returnArgs));
 
@@ -72,7 +71,7 @@ public sealed partial class MiniGameRunnerService
     /// <summary>How the scene ended; a switch that is terminated gives no result and counts as cancelled.</summary>
     private async Promise<ScenarioFinishResult> RunRewardScene<TArgs>(string scene, string music, TArgs args)
     {
-        var run = new RunSceneArgs<TArgs>(scene, MetaGameNames.TransitionRR, music, _exitMenuProvider.GetExitMenu(InstantExitMenu), args);
+        var run = new RunSceneArgs<TArgs>(scene, MetaGameNames.TransitionRR, music, _exitMenuProvider.GetExitMenu(ExitMenuTypes.InstantExitMenu), args);
         var result = await _scenesSwitcher.RunSceneScenarioAsync<BaseScenarioResult, IScenarioRun<BaseScenarioResult, TArgs>, TArgs>(run);
         return result?.Result ?? ScenarioFinishResult.Cancelled;
     }

@@ -1,4 +1,5 @@
 using EduTumbli.EduGames.Core;
+using EduTumbli.GameCore.ExitGame;
 using Galvor.Core.Asyncs;
 using Galvor.Scenarios;
 using Tumbli.MetaGame.Configs.MiniGame;
@@ -8,7 +9,6 @@ namespace EduTumbli.MetaGame.Runner;
 /// <summary>The rounds of a game: one scene played once per task line, or one scene per round.</summary>
 public sealed partial class MiniGameRunnerService
 {
-    private const string MiniGameExitMenu = "MiniGameExitMenu";
     private static readonly char[] s_taskTrim = [' ', '\n', '\r'];
 
     /// <summary>
@@ -99,7 +99,7 @@ public sealed partial class MiniGameRunnerService
     private async Promise<EduGameResult> RunRound(string scene, int round, MiniGameConfigData game, EduGameArgs args)
     {
         var transition = round == 0 ? MetaGameNames.TransitionRR : game.Transition;
-        var run = new RunSceneArgs<EduGameArgs>(scene, transition, game.Music, _exitMenuProvider.GetExitMenu(MiniGameExitMenu), args);
+        var run = new RunSceneArgs<EduGameArgs>(scene, transition, game.Music, _exitMenuProvider.GetExitMenu(ExitMenuTypes.MiniGameExitMenu), args);
         var result = await _scenesSwitcher.RunSceneScenarioAsync<EduGameResult, IScenarioRun<EduGameResult, EduGameArgs>, EduGameArgs>(run);
         return result ?? new EduGameResult { Result = ScenarioFinishResult.Cancelled };
     }

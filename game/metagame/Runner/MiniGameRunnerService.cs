@@ -105,12 +105,12 @@ public sealed partial class MiniGameRunnerService : IMiniGameRunner, ITheatreSce
     public void RunAlphabetGame(string id, string language, string letter, int group)
     {
         var category = $"{language}-{letter}";
-        Start(id, category, () => RunAlphabetGameAsync(id, language, letter, group), ReturnToMainMenu);
+        Start(id, category, () => RunAlphabetGameAsync(id, language, letter, group, category), ReturnToMainMenu);
     }
 
     public void RunSingleGame(string id) => Start(id, SingleCategory, () => RunSingleGameAsync(id), ReturnToMainMenu);
 
-    private async Promise RunAlphabetGameAsync(string id, string language, string letter, int group)
+    private async Promise RunAlphabetGameAsync(string id, string language, string letter, int group, string category)
     {
         var miniGameData = _miniGameConfigDataProvider.GetData(id);
         var scenes = miniGameData.Scenes;
@@ -119,7 +119,6 @@ public sealed partial class MiniGameRunnerService : IMiniGameRunner, ITheatreSce
         var gameRunIndex = _passedGamesResolver.GetGamePassedCount(language, letter, id) + 1;
         RequirePlayable(miniGameData, task, taskIndex);
 
-        var category = $"{language}-{letter}";
         BeginGame(id, category);
         var result = await RunGameImplementation(letter, scenes, task, gameRunIndex, miniGameData);
         _applicationQuitListener.RemoveOnQuitAction(_gameQuitReport);

@@ -1,3 +1,4 @@
+using Galvor.Core;
 using Galvor.Sheets.Api;
 
 namespace Tumbli.MetaGame.Configs.MiniGame;
@@ -41,7 +42,7 @@ public abstract class BaseMiniGameDatabase<T> : IMiniGameDatabase
         var max = rows.Max(orderOf);
         if (order > max)
         {
-            order = Galvor.Core.EngineRandom.Range(1, max + 1);
+            order = EngineRandom.Range(1, max + 1);
         }
 
         foreach (var row in rows)

@@ -68,7 +68,7 @@ public sealed class MiniGameRunnerTests : IDisposable
         Assert.All(_stage.Switcher.Runs, r => Assert.Equal(game == "Trace" ? "game_calm" : "game_fun", r.Music));
         var back = Assert.Single(_stage.Switcher.Returns);
         Assert.Equal(("MainMenu", "menu", null), (back.Scene, back.Music, back.ExitMenu));
-        Assert.Equal(["Mute"], _stage.SpeakerCalls);
+        Assert.Equal(["Mute"], _stage.Speaker.Calls);
     }
 
     [Fact]

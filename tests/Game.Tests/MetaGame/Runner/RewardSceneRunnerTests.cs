@@ -67,7 +67,7 @@ public sealed class RewardSceneRunnerTests : IDisposable
         Assert.All(_stage.Switcher.Runs, r => Assert.Equal("TransitionRR", r.Transition));
         Assert.Equal(["RewardMenu", "RewardMenu"], _stage.Switcher.Returns.Select(r => r.Scene));
         Assert.Empty(_stage.Analytics.Events);
-        Assert.Equal(["Mute"], _stage.SpeakerCalls);
+        Assert.Equal(["Mute"], _stage.Speaker.Calls);
     }
 
     [Fact]

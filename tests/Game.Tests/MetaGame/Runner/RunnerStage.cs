@@ -64,7 +64,6 @@ public sealed class RunnerStage : IDisposable
         Passed.Load();
         Groups.Load();
         Quit = Host.CreateObject("Quit").AddComponent<ApplicationQuitListenService>();
-        (var speaker, SpeakerCalls) = CallRecorder.Create<ITaskSpeaker>();
         var document = Document(s_sheets);
 
         _container.BindInstance<IScenesSwitcher>(Switcher);
@@ -73,7 +72,7 @@ public sealed class RunnerStage : IDisposable
         _container.BindInstance<IFinishRoundScenario>(Shell);
         _container.BindInstance<IFinishScenario>(Shell);
         _container.BindInstance<IApplicationQuitListener>(Quit);
-        _container.BindInstance(speaker);
+        _container.BindInstance<ITaskSpeaker>(Speaker);
         _container.BindInstance<IAnalyticsFacade>(Analytics);
         _container.BindInstance(Passed);
         _container.BindInstance(Groups);
@@ -107,7 +106,7 @@ public sealed class RunnerStage : IDisposable
 
     public ApplicationQuitListenService Quit { get; }
 
-    public List<string> SpeakerCalls { get; }
+    public RecordingTaskSpeaker Speaker { get; } = new();
 
     public MiniGameRunnerService Runner { get; }
 
