@@ -115,4 +115,29 @@ public sealed class MenuScreensTests : IDisposable
         Assert.Equal(["Игра А", "Игра Б", "Игра В"], letter.MiniGames.Select(g => g.DebugGameId!.Text));
         Assert.Equal(3, letter.MiniGames.Select(g => g.PreviewRenderer!.Color).Distinct().Count());
     }
+
+    [Fact]
+    public void QuickTapsOnALetterAreAllReportedButTheLetterIsSpokenOnceUntilItsPauseHasPassed()
+    {
+        var speaker = (Tumbli.Game.Tests.Support.RecordingTaskSpeaker)_stage.Container.Resolve<EduTumbli.GameCore.Speech.ITaskSpeaker>();
+        speaker.Hold("SayLetter");
+        var screen = Alphabet();
+        var tile = screen.Letters[1];
+        var taps = 0;
+        tile.Clicked += _ => taps++;
+
+        Tap(tile);
+        Tap(tile);
+        Assert.Equal(2, taps);
+        Assert.Single(speaker.Calls, c => c == "SayLetter");
+
+        speaker.Release("SayLetter");
+        _stage.World.Steps(20);
+        Tap(tile);
+        Assert.Single(speaker.Calls, c => c == "SayLetter");
+
+        _stage.World.Steps(20);
+        Tap(tile);
+        Assert.Equal(2, speaker.Calls.Count(c => c == "SayLetter"));
+    }
 }
