@@ -1,4 +1,3 @@
-using EduTumbli.GameCore.Installers;
 using EduTumbli.GameCore.Shell;
 using Galvor.Core;
 using Galvor.Storage;
@@ -14,6 +13,7 @@ using Tumbli.Engine.Localization;
 using Tumbli.Engine.Injection;
 using Tumbli.Engine.Rendering.Raylib;
 using Tumbli.Engine.Storage;
+using Tumbli.MetaGame.Bootstrap;
 
 namespace Tumbli.App;
 
@@ -70,9 +70,10 @@ public sealed class GameApp : IDisposable
         var project = ProjectContext.For(host);
         project.AddInstaller(new AppInstaller(host, folders, settings, deviceId));
         DialogsInstallers.AddTo(project, host);
-        var frame = SceneFlowInstaller.AddTo(project, host, Path.Combine(ContentRoot, "config"), settings);
+        var build = AppBuild.Create();
+        var frame = SceneFlowInstaller.AddTo(project, host, Path.Combine(ContentRoot, "config"), settings, build);
         ParentServicesInstallers.AddTo(project, host, folders, deviceId);
-        project.AddInstaller(new GameCoreInstaller(ContentRoot));
+        project.AddInstaller(BootStrapInstallerBuilder.Build(host, ContentRoot, build));
         GameShell.Create(host, frame.Transform, content, ContentRoot).AddTo(project, frame);
         project.Run();
         return new GameApp(host, folders, settings, project);
