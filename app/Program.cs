@@ -4,6 +4,9 @@ namespace Tumbli.App;
 
 public static class Program
 {
+    /// <summary>Said once the splash is on the screen; the start-up benchmark times the game by it.</summary>
+    public const string FirstFrameShown = "Window: first frame shown";
+
     public static int Main(string[] args)
     {
         var options = AppOptions.Parse(args, out var error);
@@ -60,9 +63,11 @@ public static class Program
         {
             app.AttachDevices();
             app.Start();
+            window.RunFrame();
+            app.Host.Log.Info(FirstFrameShown);
             if (options.Frames is { } count)
             {
-                for (var i = 0; i < count && !window.ShouldClose; i++)
+                for (var i = 1; i < count && !window.ShouldClose; i++)
                 {
                     window.RunFrame();
                 }
