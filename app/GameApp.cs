@@ -51,9 +51,12 @@ public sealed class GameApp : IDisposable
     /// through their own accessors; and everything above the engine through the whole-run installers,
     /// from which every service is injected.
     /// </summary>
-    public static GameApp Create(AppOptions options)
+    public static GameApp Create(AppOptions options) => Create(options, new EngineHost());
+
+    /// <summary>The same on a host made beforehand (the program's window opens on it before the game is built).</summary>
+    public static GameApp Create(AppOptions options, EngineHost host)
     {
-        var host = new EngineHost();
+        ArgumentNullException.ThrowIfNull(host);
         host.Log.WriteToConsole = true;
         var folders = new DataFolders(AppName, options.DataFolder);
         var (settings, cacheFolder) = OpenStorage(folders, host.Log);
@@ -79,13 +82,17 @@ public sealed class GameApp : IDisposable
         return new GameApp(host, folders, settings, project);
     }
 
-    /// <summary>The game's window: titled with the game's name, at the size the options ask for.</summary>
+    /// <summary>
+    /// The game's window: titled with the game's name, at the size the options ask for, opening on
+    /// the sky the start-up scene is drawn over.
+    /// </summary>
     public static GameWindowOptions WindowOptions(AppOptions options) => new()
     {
         Title = AppName,
         Width = options.Width,
         Height = options.Height,
         FullScreen = options.FullScreen,
+        OpeningColor = AppScenes.BootstrapBackground,
     };
 
     /// <summary>The authored content (sheets, pictures, voice), copied next to the program at build time.</summary>

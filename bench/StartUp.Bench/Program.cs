@@ -14,6 +14,7 @@ namespace Tumbli.StartUp.Bench;
 public static class Program
 {
     private const string FirstFrame = "Window: first frame shown";
+    private const string SplashScene = "Window: splash scene shown";
     private const string FrameworkStarted = "Start-up: framework started";
     private const string MenuRequested = "Start-up: main menu requested";
     private const string MenuTakesInput = "Main menu: taking input";
@@ -83,7 +84,7 @@ public static class Program
 
     private static int Measure(int runs, string display, string game, string bare, string data)
     {
-        string[] gameMarks = [FirstFrame, FrameworkStarted, MenuRequested, MenuTakesInput];
+        string[] gameMarks = [FirstFrame, SplashScene, FrameworkStarted, MenuRequested, MenuTakesInput];
         (Dictionary<string, double>, string?) Game() => TimedRun.Run(game, ["--data", data], display, gameMarks, TimeSpan.FromSeconds(30));
         (Dictionary<string, double>, string?) Bare() => TimedRun.Run(bare, [BareWindow.Argument], display, [BareWindow.FirstFrameLine], TimeSpan.FromSeconds(30));
 
@@ -127,8 +128,10 @@ public static class Program
         var menu = Median(games.Select(g => g[MenuTakesInput] - g[MenuRequested]));
         Console.WriteLine();
         Console.WriteLine(Row("bare window, first frame", bares, bareFrame));
-        Console.WriteLine(Row("game, first frame (the splash)", games.Select(g => g[FirstFrame]), gameFrame)
+        Console.WriteLine(Row("game, first frame (splash sky)", games.Select(g => g[FirstFrame]), gameFrame)
             + string.Create(CultureInfo.InvariantCulture, $"   {gameFrame / bareFrame:0.00}x the bare window (goal at most 1.5x)"));
+        Console.WriteLine(Row("game, splash scene drawn", games.Select(g => g[SplashScene]), Median(games.Select(g => g[SplashScene])))
+            + string.Create(CultureInfo.InvariantCulture, $"   {Median(games.Select(g => g[SplashScene])) / bareFrame:0.00}x the bare window"));
         Console.WriteLine(Row("game, framework started", games.Select(g => g[FrameworkStarted]), Median(games.Select(g => g[FrameworkStarted])))
             + string.Create(CultureInfo.InvariantCulture, $"   {framework:0} ms after the first frame"));
         Console.WriteLine(Row("game, main menu requested", games.Select(g => g[MenuRequested]), Median(games.Select(g => g[MenuRequested])))
