@@ -1,3 +1,5 @@
+using EduTumbli.GameCore.Content;
+using EduTumbli.GameCore.DebugMenu;
 using EduTumbli.GameCore.Shell;
 using Galvor.Core;
 using Galvor.Storage;
@@ -13,6 +15,7 @@ using Tumbli.Engine.Localization;
 using Tumbli.Engine.Injection;
 using Tumbli.Engine.Rendering.Raylib;
 using Tumbli.Engine.Storage;
+using Tumbli.Engine.Text;
 using Tumbli.MetaGame.Bootstrap;
 
 namespace Tumbli.App;
@@ -66,6 +69,7 @@ public sealed class GameApp : IDisposable
         host.Scenes.Catalogue = AppScenes.Create();
         LocalizationManager.Install(host, Path.Combine(ContentRoot, "localization", "terms.csv"));
         var content = StandardContent.Install(host, ContentRoot, cacheFolder, AppTemplates.Create(host));
+        GameFonts.Install(FontLibrary.Of(host), ContentRoot);
         var events = host.CreateObject("EventSystem");
         events.AddComponent<EventSystem>();
         events.SurviveSceneLoads();
@@ -78,6 +82,7 @@ public sealed class GameApp : IDisposable
         ParentServicesInstallers.AddTo(project, host, folders, deviceId);
         project.AddInstaller(BootStrapInstallerBuilder.Build(host, ContentRoot, build));
         GameShell.Create(host, frame.Transform, content, ContentRoot).AddTo(project, frame);
+        DebugMenuInstaller.AddTo(project, host);
         project.Run();
         return new GameApp(host, folders, settings, project);
     }

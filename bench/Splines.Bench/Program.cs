@@ -16,14 +16,15 @@ namespace Tumbli.Splines.Bench;
 /// Per-frame cost of tracing a long stroke: a 200-segment spline whose sliced stroke mesh is rebuilt every frame
 /// (copy, sample five columns, fill the cache, write the engine mesh) while 60 drag samples a frame are projected
 /// onto it through the slider's windowed projection. Runs at the stroke details 8, 16 and 32 and prints the mean,
-/// median and 99th percentile of each part with the bytes allocated per frame.
+/// median and 99th percentile of each part with the bytes allocated per frame, after one whole trace as warm-up.
 /// Run in Release: dotnet run -c Release --project bench/Splines.Bench
 /// </summary>
 public static class Program
 {
     private const int Segments = 200;
     private const int DragSamples = 60;
-    private const int WarmupFrames = 200;
+    // One whole trace before measuring: the stroke's buffers grow to its full length once and are reused after.
+    private const int WarmupFrames = 1000;
     private const int MeasuredFrames = 2000;
 
     public static int Main()

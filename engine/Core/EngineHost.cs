@@ -642,6 +642,7 @@ public sealed class EngineHost : IDisposable
         }
 
         obj._destroyRequested = true;
+        obj._destroyInProgress = true;
         var children = obj.Transform._children;
         for (var i = children.Count - 1; i >= 0; i--)
         {
@@ -674,6 +675,8 @@ public sealed class EngineHost : IDisposable
             DestroyNow(obj.Transform._children[i].SceneObject);
         }
 
+        obj.NotifyDestroyed();
+
         for (var i = 0; i < components.Count; i++)
         {
             components[i].IsDestroyed = true;
@@ -685,6 +688,7 @@ public sealed class EngineHost : IDisposable
         if (transform._parent is not null)
         {
             transform._parent._children.Remove(transform);
+            transform._parent.NotifyChildrenChanged();
         }
         else
         {

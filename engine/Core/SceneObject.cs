@@ -18,6 +18,7 @@ public sealed class SceneObject : EngineObject
     internal bool _activeSelf = true;
     internal bool _activeInHierarchy;
     internal bool _destroyRequested;
+    internal bool _destroyInProgress;
     private readonly Transform _transform;
     private string _name;
     private string _tag = DefaultTag;
@@ -60,6 +61,8 @@ public sealed class SceneObject : EngineObject
             _scene._roots.Add(this);
             _activeInHierarchy = activeSelf;
         }
+
+        parent?.NotifyChildrenChanged();
     }
 
     public override string Name
@@ -102,6 +105,29 @@ public sealed class SceneObject : EngineObject
     }
 
     public Scene Scene => _scene;
+
+    /// <summary>Tells the object's <see cref="IObjectDestroyed"/> components that it is going.</summary>
+    internal void NotifyDestroyed() => Tell<IObjectDestroyed>(static r => r.OnObjectDestroyed(), nameof(IObjectDestroyed.OnObjectDestroyed));
+
+    /// <summary>Calls every live component that implements <typeparamref name="T"/>; one that throws is logged and the others are still called.</summary>
+    internal void Tell<T>(Action<T> call, string callback)
+        where T : class
+    {
+        for (var i = 0; i < _components.Count; i++)
+        {
+            if (_components[i] is T receiver && !_components[i].IsDestroyed)
+            {
+                try
+                {
+                    call(receiver);
+                }
+                catch (Exception e)
+                {
+                    _host.ReportCallbackException(e, _components[i], callback);
+                }
+            }
+        }
+    }
 
     public EngineHost Host => _host;
 

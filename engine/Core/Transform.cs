@@ -6,7 +6,9 @@ namespace Tumbli.Engine.Core;
 /// Position, rotation and scale of a scene object relative to its parent, and its ordered children.
 /// System.Numerics conventions: row vectors, <c>local * parentWorld</c>; world space is y-up and
 /// Euler angles are degrees applied z, then x, then y. World figures are cached and recomputed
-/// only after a local value of this transform or a parent changed.
+/// only after a local value of this transform or a parent changed. <see cref="ChangeCount"/> tells
+/// a cache whether its figures may be stale, and <see cref="ITransformChildrenChanged"/> tells the
+/// object's components that the children changed.
 /// </summary>
 public sealed class Transform : Component
 {
@@ -21,6 +23,7 @@ public sealed class Transform : Component
     private Matrix4x4 _worldToLocal;
     private Quaternion _worldRotation;
     private Vector3 _lossyScale;
+    private int _changeCount;
 
     internal Transform()
     {
@@ -49,6 +52,13 @@ public sealed class Transform : Component
     }
 
     public int ChildCount => _children.Count;
+
+    /// <summary>
+    /// Rises whenever the world position, rotation or scale of this transform may have changed: a local
+    /// value of it or of a parent was set, or it moved to another parent. Equal to a count read earlier
+    /// means the world figures are the same as then, so whatever was worked out from them still holds.
+    /// </summary>
+    public int ChangeCount => _changeCount;
 
     public Transform GetChild(int index) => _children[index];
 
@@ -118,6 +128,7 @@ public sealed class Transform : Component
         }
 
         var oldScene = owner._scene;
+        var oldParent = _parent;
         if (_parent is not null)
         {
             _parent._children.Remove(this);
@@ -159,6 +170,8 @@ public sealed class Transform : Component
             Host.SyncCallbacksOfTree(owner);
         }
 
+        oldParent?.NotifyChildrenChanged();
+        parent?.NotifyChildrenChanged();
         return true;
     }
 
@@ -170,7 +183,10 @@ public sealed class Transform : Component
     {
         if (_parent is not null)
         {
-            Move(_parent._children, this, index);
+            if (Move(_parent._children, this, index))
+            {
+                _parent.NotifyChildrenChanged();
+            }
         }
         else
         {
@@ -182,17 +198,20 @@ public sealed class Transform : Component
 
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
 
-    private static void Move<T>(List<T> siblings, T item, int index)
+    /// <summary>Whether the item ended up at another place.</summary>
+    private static bool Move<T>(List<T> siblings, T item, int index)
         where T : class
     {
         var current = siblings.IndexOf(item);
         if (current < 0)
         {
-            return;
+            return false;
         }
 
         siblings.RemoveAt(current);
-        siblings.Insert(Math.Clamp(index, 0, siblings.Count), item);
+        var target = Math.Clamp(index, 0, siblings.Count);
+        siblings.Insert(target, item);
+        return target != current;
     }
 
     public Vector3 LocalPosition
@@ -332,7 +351,19 @@ public sealed class Transform : Component
         MarkDirty();
     }
 
+    /// <summary>Tells the object's <see cref="ITransformChildrenChanged"/> components, unless the object is being destroyed itself.</summary>
+    internal void NotifyChildrenChanged()
+    {
+        var owner = SceneObject;
+        if (!owner._destroyInProgress)
+        {
+            owner.Tell<ITransformChildrenChanged>(static r => r.OnTransformChildrenChanged(), nameof(ITransformChildrenChanged.OnTransformChildrenChanged));
+        }
+    }
+
     // Invariant: a dirty transform has only dirty descendants, so marking can stop at the first dirty one.
+    // The change count rises with the marking: a clean transform is the only kind a cache can have read
+    // its figures from, and from there every change passes through here.
     private void MarkDirty()
     {
         if (_worldDirty)
@@ -342,6 +373,7 @@ public sealed class Transform : Component
 
         _worldDirty = true;
         _inverseDirty = true;
+        _changeCount++;
         for (var i = 0; i < _children.Count; i++)
         {
             _children[i].MarkDirty();

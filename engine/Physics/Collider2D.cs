@@ -25,7 +25,7 @@ public abstract class Collider2D : Behaviour, ICopyHook
     private float _bounciness;
     private int _shapeVersion;
     private int _builtVersion = -1;
-    private Matrix4x4 _builtMatrix;
+    private int _builtTransformChange;
     private bool _shapeUsable;
     private bool _poseErrorLogged;
     private bool _layerErrorLogged;
@@ -184,15 +184,18 @@ public abstract class Collider2D : Behaviour, ICopyHook
     /// <summary>Brings the world shape in line with the transform and the settings; false when there is nothing to touch.</summary>
     internal bool RefreshShape()
     {
-        // A component never changes objects, so its transform can be kept at hand for the hot path.
-        var m = (_transform ??= Transform).LocalToWorldMatrix;
-        if (_builtVersion == _shapeVersion && m == _builtMatrix)
+        // A component never changes objects, so its transform can be kept at hand for the hot path. Every query
+        // asks every collider, so an unmoved one answers from its change count without touching its matrix.
+        var transform = _transform ??= Transform;
+        var change = transform.ChangeCount;
+        if (_builtVersion == _shapeVersion && change == _builtTransformChange)
         {
             return _shapeUsable;
         }
 
+        var m = transform.LocalToWorldMatrix;
         _builtVersion = _shapeVersion;
-        _builtMatrix = m;
+        _builtTransformChange = change;
         _shape.Clear();
         if (!float.IsFinite(m.M11) || !float.IsFinite(m.M12) || !float.IsFinite(m.M21) || !float.IsFinite(m.M22) || !float.IsFinite(m.M41) || !float.IsFinite(m.M42))
         {

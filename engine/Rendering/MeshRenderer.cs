@@ -19,7 +19,7 @@ public sealed class MeshRenderer : Renderer
 
     protected internal override void Render(RenderContext context)
     {
-        if (GetComponent<MeshFilter>()?.SharedMesh is not { } mesh || !mesh || mesh.VertexCount == 0 || mesh.Triangles.Length < 3)
+        if (GetComponent<MeshFilter>()?.SharedMesh is not { } mesh || !mesh || mesh.VertexCount == 0 || mesh.IndexCount < 3)
         {
             return;
         }

@@ -325,16 +325,17 @@ public sealed class NullRenderBackend : IRenderBackend
     private void RecordMesh(in DrawCall call)
     {
         var mesh = call.Mesh!;
-        var vertices = new Vector3[mesh.VertexCount];
-        var colors = new Color[mesh.VertexCount];
-        var meshColors = mesh.Colors;
+        var meshVertices = mesh.GetVertices();
+        var vertices = new Vector3[meshVertices.Length];
+        var colors = new Color[meshVertices.Length];
+        var meshColors = mesh.GetColors();
         for (var i = 0; i < vertices.Length; i++)
         {
-            vertices[i] = Vector3.Transform(mesh.Vertices[i], call.World);
+            vertices[i] = Vector3.Transform(meshVertices[i], call.World);
             colors[i] = (i < meshColors.Length ? meshColors[i] : Color.White) * call.Color;
         }
 
-        var triangles = mesh.Triangles.ToArray();
+        var triangles = mesh.GetTriangles().ToArray();
         var rect = default(Rect);
         if (vertices.Length > 0)
         {
@@ -377,7 +378,7 @@ public sealed class NullRenderBackend : IRenderBackend
         }
 
         var sampler = SamplerOf(call.Texture);
-        var uvs = mesh.Uv;
+        var uvs = mesh.GetUVs();
         var materialTint = call.Material.Color.ToVector4();
         for (var t = 0; t + 2 < triangles.Length; t += 3)
         {

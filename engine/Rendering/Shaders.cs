@@ -16,12 +16,6 @@ public static class Shaders
     public const string MasksStencil = "Masks/Stencil";
 
     /// <summary>
-    /// Two cells of a grid atlas mixed by _Amount, times tint: the sprite spans the whole atlas and
-    /// _Frames holds the cells (column, row from the top) in xy and zw; _GridSize cells a side (4 unset).
-    /// </summary>
-    public const string SpritesGridMix = "Sprites/GridMix";
-
-    /// <summary>
     /// One pass of a separable blur of the source along (_DirectionX, _DirectionY), _BlurScale texels
     /// per step; blit through it along x and then along y.
     /// </summary>
@@ -30,15 +24,21 @@ public static class Shaders
     /// <summary>The texture _AddTex laid over the camera's whole view, times texture and tint: a captured picture of the screen behind a layer.</summary>
     public const string EffectsViewTexture = "Effects/ViewTexture";
 
+    /// <summary>
+    /// Two cells of a grid atlas mixed by _Amount, times tint: the sprite spans the whole atlas and
+    /// _Frames holds the cells (column, row from the top) in xy and zw; _GridSize cells a side (4 unset).
+    /// </summary>
+    public const string SpritesGridMix = "Sprites/GridMix";
+
     private static readonly Dictionary<string, Shader> s_all = new(StringComparer.Ordinal)
     {
         [SpritesDefault] = Shader.Create(SpritesDefault),
         [SpritesVertexColor] = Shader.Create(SpritesVertexColor),
         [TextDefault] = Shader.Create(TextDefault),
         [MasksStencil] = Shader.Create(MasksStencil),
-        [SpritesGridMix] = Shader.Create(SpritesGridMix),
         [EffectsBlur] = Shader.Create(EffectsBlur),
         [EffectsViewTexture] = Shader.Create(EffectsViewTexture),
+        [SpritesGridMix] = Shader.Create(SpritesGridMix),
     };
 
     public static IEnumerable<string> Names => s_all.Keys;

@@ -11,23 +11,64 @@ namespace Galvor.Feedback;
 /// </summary>
 public sealed class FeedbackInformationCenterConfig : FeedbackConfigBase
 {
-    public string AppName { get; set; } = "";
+    private string _appName = "";
+    private string _subjectFormat = "[{0}] {1}";
+    private string _htmlTitleVar = "$title";
+    private string _contentVar = "$container";
+    private string _commentVar = "$comment";
+    private string _htmlFormat = "<html><head><title>$title</title></head><body><div>$container</div><pre>$comment</pre></body></html>";
+    private string _info = "TUMBLI-APP";
+    private string _commentFormat = "info: {0}\n\ros: {1}\n\rdevice: {2}, {3}\n\rv: {4}\n\rid: {5}\n\r";
 
-    public string SubjectFormat { get; set; } = "[{0}] {1}";
+    public string AppName
+    {
+        get => _appName;
+        set => _appName = value;
+    }
 
-    public string HtmlTitleVar { get; set; } = "$title";
+    public string SubjectFormat
+    {
+        get => _subjectFormat;
+        set => _subjectFormat = value;
+    }
 
-    public string ContentVar { get; set; } = "$container";
+    public string HtmlTitleVar
+    {
+        get => _htmlTitleVar;
+        set => _htmlTitleVar = value;
+    }
 
-    public string CommentVar { get; set; } = "$comment";
+    public string ContentVar
+    {
+        get => _contentVar;
+        set => _contentVar = value;
+    }
+
+    public string CommentVar
+    {
+        get => _commentVar;
+        set => _commentVar = value;
+    }
 
     /// <summary>The HTML template of the comment.</summary>
-    public string HtmlFormat { get; set; } = "<html><head><title>$title</title></head><body><div>$container</div><pre>$comment</pre></body></html>";
+    public string HtmlFormat
+    {
+        get => _htmlFormat;
+        set => _htmlFormat = value;
+    }
 
     /// <summary>The support desk's routing code, put first in the comment.</summary>
-    public string Info { get; set; } = "TUMBLI-APP";
+    public string Info
+    {
+        get => _info;
+        set => _info = value;
+    }
 
-    public string CommentFormat { get; set; } = "info: {0}\n\ros: {1}\n\rdevice: {2}, {3}\n\rv: {4}\n\rid: {5}\n\r";
+    public string CommentFormat
+    {
+        get => _commentFormat;
+        set => _commentFormat = value;
+    }
 
     public string Endpoint { get; set; } = ServiceConstants.url;
 

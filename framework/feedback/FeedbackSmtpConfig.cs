@@ -15,16 +15,42 @@ namespace Galvor.Feedback;
 [Obsolete("Feedback is filed through the support service sender (FeedbackInformationCenterConfig).")]
 public sealed class FeedbackSmtpConfig : FeedbackConfigBase
 {
-    public string FromAddress { get; set; } = "";
+    private string _fromAddress = "";
+    private string _toAddress = "";
+    private string _smtpServer = "smtp.gmail.com";
+    private string _password = "";
+    private int _port = 587;
 
-    public string ToAddress { get; set; } = "";
+    public string FromAddress
+    {
+        get => _fromAddress;
+        set => _fromAddress = value;
+    }
 
-    public string SmtpServer { get; set; } = "smtp.gmail.com";
+    public string ToAddress
+    {
+        get => _toAddress;
+        set => _toAddress = value;
+    }
+
+    public string SmtpServer
+    {
+        get => _smtpServer;
+        set => _smtpServer = value;
+    }
 
     /// <summary>The sending account's password, from the build's settings.</summary>
-    public string Password { get; set; } = "";
+    public string Password
+    {
+        get => _password;
+        set => _password = value;
+    }
 
-    public int Port { get; set; } = 587;
+    public int Port
+    {
+        get => _port;
+        set => _port = value;
+    }
 
     /// <summary>How long one send may take.</summary>
     public TimeSpan Timeout { get; set; } = TimeSpan.FromSeconds(20);

@@ -13,5 +13,5 @@ public sealed class InformationCenterService
     }
 
     public async Promise<bool> AddCommentsAsync(string mail, string subject, string htmlBody, InformationCenterFileInfo info) =>
-        await new AddCommentsRequestSender(_url).Run(mail, subject, htmlBody, info);
+        await new AddCommentsRequestRunner(_url).Run(mail, subject, htmlBody, info);
 }

@@ -1,25 +1,8 @@
-using Tumbli.Engine.Mathematics;
+using Galvor.Sdf.Core;
 
 namespace Galvor.Sdf;
 
-/// <summary>An accumulator for weighted colour averages.</summary>
-public sealed class ColorWeight
+/// <summary>The weighted colour accumulator of this distance-field family.</summary>
+public sealed class ColorWeight : ColorWeightBase
 {
-    public Color color;
-    public float weight;
-
-    public void AddColor(Color colorValue, float weightValue)
-    {
-        color += colorValue * weightValue;
-        weight += weightValue;
-    }
-
-    /// <summary>The weighted average, alpha included; transparent black when nothing was weighed, never a division by zero.</summary>
-    public Color value => weight != 0f ? color * (1f / weight) : Color.Clear;
-
-    public void Clear()
-    {
-        color = Color.Clear;
-        weight = 0f;
-    }
 }

@@ -1,5 +1,3 @@
-using Tumbli.Engine.Mathematics;
-
 namespace Galvor.Sdf;
 
 /// <summary>
@@ -9,42 +7,6 @@ namespace Galvor.Sdf;
 /// </summary>
 public static class GalvorSdfGenerator
 {
-    public static RGBAImage Generate(RGBAImage source, int maxInside, int maxOutside, int postProcessDistance)
-    {
-        var image = new SdfImage(source, inverseAlpha: true);
-        var maxDistance = Math.Max(1, postProcessDistance);
-        Pass(image, maxDistance);
-        var inScale = 1f / Math.Max(1, maxInside);
-        for (var y = 0; y < image.height; y++)
-        {
-            for (var x = 0; x < image.width; x++)
-            {
-                image[x, y].CalcInAlpha(inScale);
-            }
-        }
-
-        image.SetAlpha(source, inverseAlpha: false);
-        Pass(image, maxDistance);
-        var outScale = 1f / Math.Max(1, maxOutside);
-        var result = new RGBAImage(source.width, source.height);
-        for (var y = 0; y < image.height; y++)
-        {
-            for (var x = 0; x < image.width; x++)
-            {
-                var p = image[x, y];
-                p.CalcOutAlpha(outScale);
-                p.CalcResultAlpha();
-                result[x, y] = new Color(p.sourceColor.R, p.sourceColor.G, p.sourceColor.B, p.resultAlpha);
-            }
-        }
-
-        return result;
-    }
-
-    private static void Pass(SdfImage image, int maxDistance)
-    {
-        image.ComputeEdgeGradients();
-        image.GenerateDistanceTransform();
-        image.PostProcess(maxDistance);
-    }
+    public static RGBAImage Generate(RGBAImage source, int maxInside, int maxOutside, int postProcessDistance) =>
+        SdfImage.Generate(source, maxInside, maxOutside, postProcessDistance, static (image, inverseAlpha) => new SdfImage(image, inverseAlpha));
 }

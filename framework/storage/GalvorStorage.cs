@@ -10,20 +10,20 @@ namespace Galvor.Storage;
 /// </summary>
 public static class GalvorStorage
 {
-    private static IStorage? s_defaultStorage;
-    private static IStorageFactory? s_defaultStorageFactory;
+    private static IStorage? _defaultStorage;
+    private static IStorageFactory? _defaultStorageFactory;
 
     /// <summary>The default back-end; made by the default factory on first read unless one was set.</summary>
-    public static IStorage defaultStorage => s_defaultStorage ??= DefaultStorageFactory.Create();
+    public static IStorage defaultStorage => _defaultStorage ??= DefaultStorageFactory.Create();
 
     private static IStorageFactory DefaultStorageFactory =>
-        s_defaultStorageFactory ??= new FileStorageFactory(FolderSourceFactoryChooser.CreateFactory(FolderType.AndroidFiles).Create());
+        _defaultStorageFactory ??= new FileStorageFactory(FolderSourceFactoryChooser.CreateFactory(FolderType.AndroidFiles).Create());
 
     /// <summary>Makes a new back-end of the factory the default for the rest of the run.</summary>
     public static void OverrideStorage(IStorageFactory storageFactory)
     {
         ArgumentNullException.ThrowIfNull(storageFactory);
-        s_defaultStorage = storageFactory.Create();
+        _defaultStorage = storageFactory.Create();
     }
 
     /// <exception cref="ArgumentOutOfRangeException">The type is not a member of <see cref="StorageType"/>.</exception>
@@ -103,7 +103,7 @@ public static class GalvorStorage
 
     internal static void Reset()
     {
-        s_defaultStorage = null;
-        s_defaultStorageFactory = null;
+        _defaultStorage = null;
+        _defaultStorageFactory = null;
     }
 }

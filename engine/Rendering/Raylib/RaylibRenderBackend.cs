@@ -135,7 +135,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
             maskMode = 0;
         }
 
-        var vertexCount = call.Kind == DrawCommandKind.Quad ? 4 : call.Mesh?.Triangles.Length ?? 0;
+        var vertexCount = call.Kind == DrawCommandKind.Quad ? 4 : call.Mesh?.IndexCount ?? 0;
         if (vertexCount == 0)
         {
             return;
@@ -579,10 +579,10 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
 
     private static void Triangles(uint textureId, Mesh mesh, Matrix4x4 world, Color tint)
     {
-        var vertices = mesh.Vertices;
-        var uvs = mesh.Uv;
-        var colors = mesh.Colors;
-        var triangles = mesh.Triangles;
+        var vertices = mesh.GetVertices();
+        var uvs = mesh.GetUVs();
+        var colors = mesh.GetColors();
+        var triangles = mesh.GetTriangles();
         // Begin first: switching the batch from quads to triangles resets its texture to the default one.
         Rlgl.Begin(GlTriangles);
         Rlgl.SetTexture(textureId);
@@ -594,22 +594,22 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
                 continue;
             }
 
-            Vertex(a);
-            Vertex(b);
-            Vertex(c);
+            Vertex(vertices, uvs, colors, a, world, tint);
+            Vertex(vertices, uvs, colors, b, world, tint);
+            Vertex(vertices, uvs, colors, c, world, tint);
         }
 
         Rlgl.End();
+    }
 
-        void Vertex(int i)
-        {
-            var color = ToRaylib((i < colors.Length ? colors[i] : Color.White) * tint);
-            var uv = i < uvs.Length ? uvs[i] : Vector2.Zero;
-            var p = Vector3.Transform(vertices[i], world);
-            Rlgl.Color4ub(color.R, color.G, color.B, color.A);
-            Rlgl.TexCoord2f(uv.X, uv.Y);
-            Rlgl.Vertex3f(p.X, p.Y, p.Z);
-        }
+    private static void Vertex(ReadOnlySpan<Vector3> vertices, ReadOnlySpan<Vector2> uvs, ReadOnlySpan<Color> colors, int i, in Matrix4x4 world, Color tint)
+    {
+        var color = ToRaylib((i < colors.Length ? colors[i] : Color.White) * tint);
+        var uv = i < uvs.Length ? uvs[i] : Vector2.Zero;
+        var p = Vector3.Transform(vertices[i], world);
+        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        Rlgl.TexCoord2f(uv.X, uv.Y);
+        Rlgl.Vertex3f(p.X, p.Y, p.Z);
     }
 
     private uint TextureId(Texture? texture)

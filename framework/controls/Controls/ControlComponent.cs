@@ -6,9 +6,9 @@ namespace Galvor.Controls;
 
 /// <summary>
 /// One registration of a component in a group of the controls tree. It learns of its object's
-/// destruction from a <see cref="DestroyListener"/> when asked to listen; an object that never became
-/// active gets no destroy callback, and a component can be removed from a living object, so the
-/// registration also notices a destroyed object or component when it is next looked at.
+/// destruction from a <see cref="DestroyListener"/> when asked to listen; a component can be removed
+/// from a living object, and a registration need not listen, so it also notices a destroyed object or
+/// component when it is next looked at.
 /// </summary>
 public class ControlComponent : IDestroyMarker, IDisposable
 {

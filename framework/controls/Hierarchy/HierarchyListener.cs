@@ -4,18 +4,13 @@ namespace Galvor.Controls.Hierarchy;
 
 /// <summary>
 /// Reports structural changes of its object to the hierarchy watcher: a change of its direct
-/// children (one added, moved away or destroyed) and the destruction of its object. The engine
-/// raises no such notifications, so the listener keeps the children it last saw and compares them
-/// when the watcher polls it, at most once per frame however many watchers share it; destruction is
-/// reported at the engine's destroy callback or, for an object that never became active (which gets
-/// no callbacks), at the first poll after it.
+/// children (one added, moved away or destroyed) and the destruction of its object, as the engine
+/// tells them (<see cref="ITransformChildrenChanged"/>, <see cref="IObjectDestroyed"/>); both come
+/// also for objects that were never active, which get no other callbacks.
 /// </summary>
-public sealed class HierarchyListener : Behaviour
+public sealed class HierarchyListener : Behaviour, ITransformChildrenChanged, IObjectDestroyed
 {
-    private readonly List<Transform> _children = [];
-    private bool _hasSnapshot;
     private bool _destroyReported;
-    private int _polledFrame = -1;
 
     public delegate void HierarchyChangeDelegate(HierarchyListener sender);
 
@@ -23,57 +18,9 @@ public sealed class HierarchyListener : Behaviour
 
     public event HierarchyChangeDelegate? Destroying;
 
-    /// <summary>Remembers the current children when nothing was remembered yet, so that the first poll reports only later changes.</summary>
-    internal void EnsureSnapshot()
-    {
-        if (!_hasSnapshot)
-        {
-            TakeSnapshot();
-        }
-    }
+    void ITransformChildrenChanged.OnTransformChildrenChanged() => HierarchyChanged?.Invoke(this);
 
-    /// <summary>Raises <see cref="Destroying"/> or <see cref="HierarchyChanged"/> when something changed since the last poll; a second poll in the same frame does nothing.</summary>
-    internal void Poll(int frame)
-    {
-        if (_polledFrame == frame)
-        {
-            return;
-        }
-
-        _polledFrame = frame;
-        if (IsGone)
-        {
-            ReportDestroying();
-            return;
-        }
-
-        if (!_hasSnapshot)
-        {
-            TakeSnapshot();
-            return;
-        }
-
-        if (ChildrenEqualSnapshot())
-        {
-            return;
-        }
-
-        TakeSnapshot();
-        HierarchyChanged?.Invoke(this);
-    }
-
-    protected override void OnDestroyed()
-    {
-        // Only the destruction of the object counts; removing the listener alone changes no hierarchy.
-        if (SceneObject.IsDestroying)
-        {
-            ReportDestroying();
-        }
-    }
-
-    private bool IsGone => SceneObject.IsDestroyed;
-
-    private void ReportDestroying()
+    void IObjectDestroyed.OnObjectDestroyed()
     {
         if (_destroyReported)
         {
@@ -82,36 +29,5 @@ public sealed class HierarchyListener : Behaviour
 
         _destroyReported = true;
         Destroying?.Invoke(this);
-    }
-
-    private bool ChildrenEqualSnapshot()
-    {
-        var transform = Transform;
-        var count = transform.ChildCount;
-        if (count != _children.Count)
-        {
-            return false;
-        }
-
-        for (var i = 0; i < count; i++)
-        {
-            if (!ReferenceEquals(transform.GetChild(i), _children[i]))
-            {
-                return false;
-            }
-        }
-
-        return true;
-    }
-
-    private void TakeSnapshot()
-    {
-        _hasSnapshot = true;
-        _children.Clear();
-        var transform = Transform;
-        for (var i = 0; i < transform.ChildCount; i++)
-        {
-            _children.Add(transform.GetChild(i));
-        }
     }
 }

@@ -46,10 +46,6 @@ public sealed class HierarchyTree : IDisposable
         _removedList.Clear();
         _destroyedList.Clear();
         _previousParents.Clear();
-        if (!_disposed)
-        {
-            _nodesCache.PollListeners(_rootTransform.Host.Time.FrameCount);
-        }
 
         foreach (var node in _changedNodes)
         {

@@ -24,7 +24,6 @@ public sealed class HierarchyTreeNode : IDisposable
         _onHierarchyChanged = OnHierarchyChanged;
         _onDestroying = OnDestroying;
         _listener = SceneObjectExtension.GetOrAddComponent<HierarchyListener>(transform.SceneObject);
-        _listener.EnsureSnapshot();
         _listener.HierarchyChanged += _onHierarchyChanged;
         _listener.Destroying += _onDestroying;
         _subscribed = true;
@@ -79,14 +78,6 @@ public sealed class HierarchyTreeNode : IDisposable
     {
         Unsubscribe();
         _childs.Dispose();
-    }
-
-    internal void Poll(int frame)
-    {
-        if (_subscribed)
-        {
-            _listener.Poll(frame);
-        }
     }
 
     private void Unsubscribe()

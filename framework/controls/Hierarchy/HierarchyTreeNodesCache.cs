@@ -6,9 +6,7 @@ namespace Galvor.Controls.Hierarchy;
 public sealed class HierarchyTreeNodesCache
 {
     private readonly Dictionary<Transform, HierarchyTreeNode> _items = [];
-    private readonly List<HierarchyTreeNode> _pollList = [];
     private readonly HierarchyTreeNode.DestroyingDelegate _onDestroying;
-    private bool _pollListDirty;
 
     public HierarchyTreeNodesCache()
     {
@@ -25,7 +23,6 @@ public sealed class HierarchyTreeNodesCache
             node = new HierarchyTreeNode(tree, this, transform);
             node.Destroying += _onDestroying;
             _items.Add(transform, node);
-            _pollListDirty = true;
         }
 
         node.SetParent(parent);
@@ -42,35 +39,11 @@ public sealed class HierarchyTreeNodesCache
     public void NodeOnDestroying(HierarchyTreeNode node)
     {
         node.Destroying -= _onDestroying;
-        if (_items.Remove(node.Transform))
-        {
-            _pollListDirty = true;
-        }
-    }
-
-    /// <summary>Lets every node's listener compare its children; nodes may leave the cache meanwhile.</summary>
-    internal void PollListeners(int frame)
-    {
-        if (_pollListDirty)
-        {
-            _pollListDirty = false;
-            _pollList.Clear();
-            foreach (var node in _items.Values)
-            {
-                _pollList.Add(node);
-            }
-        }
-
-        for (var i = 0; i < _pollList.Count; i++)
-        {
-            _pollList[i].Poll(frame);
-        }
+        _items.Remove(node.Transform);
     }
 
     internal void Clear()
     {
         _items.Clear();
-        _pollList.Clear();
-        _pollListDirty = false;
     }
 }

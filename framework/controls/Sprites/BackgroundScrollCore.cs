@@ -38,6 +38,17 @@ public abstract class BackgroundScrollCore<TMark> : Behaviour
 
     public IReadOnlyList<BackgroundScrollItem> Items => _items;
 
+    /// <summary>Whether the items are taken when the scroller is created; one that takes them later, when it starts, says no.</summary>
+    protected virtual bool TakesItemsWhenCreated => true;
+
+    /// <summary>Holds these items instead of the ones held so far.</summary>
+    protected void ReplaceItems(IEnumerable<BackgroundScrollItem> items)
+    {
+        ArgumentNullException.ThrowIfNull(items);
+        _items.Clear();
+        _items.AddRange(items);
+    }
+
     /// <summary>The markers' spans on each axis, read now; false while a marker is missing.</summary>
     protected bool TryGetSpans(out RangeFloat spanX, out RangeFloat spanY)
     {
@@ -58,6 +69,11 @@ public abstract class BackgroundScrollCore<TMark> : Behaviour
 
     protected override void OnCreated()
     {
+        if (!TakesItemsWhenCreated)
+        {
+            return;
+        }
+
         _items.Clear();
         if (_itemsRoot is null || !TryGetSpans(out var spanX, out var spanY))
         {

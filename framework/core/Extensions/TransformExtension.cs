@@ -3,7 +3,7 @@ using Tumbli.Engine.Core;
 
 namespace Galvor.Core;
 
-public static class TransformExtension
+public static partial class TransformExtension
 {
     public static void SetX(this Transform t, float x) => t.Position = t.Position.WithX(x);
 

@@ -21,20 +21,20 @@ public static class Timeline
     private static readonly ConditionalWeakTable<EngineHost, TimelineService> s_services = new();
 
     [ThreadStatic]
-    private static TimelineService? t_timelineService;
+    private static TimelineService? _timelineService;
 
     private static TimelineService Service
     {
         get
         {
-            var service = t_timelineService;
+            var service = _timelineService;
             if (service is not null && !service.IsDestroyed && ReferenceEquals(service.SceneObject.Host, EngineHost.Current))
             {
                 return service;
             }
 
             service = TimelineServiceConstructor();
-            t_timelineService = service;
+            _timelineService = service;
             return service;
         }
     }

@@ -25,10 +25,10 @@ public sealed class Backend : IBackend
 {
     public const string FeedbackPath = "feedback/";
 
-    private static string s_apiUrl = string.Empty;
-    private static string s_appId = string.Empty;
-    private static string s_appSecret = string.Empty;
-    private static int s_requestTimeout = 5;
+    private static string _apiUrl = string.Empty;
+    private static string _appId = string.Empty;
+    private static string _appSecret = string.Empty;
+    private static int _requestTimeout = 5;
     private static TimeProvider s_time = TimeProvider.System;
 
     /// <param name="apiUrl">The API base address; paths are appended after a slash.</param>
@@ -41,10 +41,10 @@ public sealed class Backend : IBackend
         ArgumentNullException.ThrowIfNull(apiUrl);
         ArgumentNullException.ThrowIfNull(appId);
         ArgumentNullException.ThrowIfNull(appSecret);
-        s_apiUrl = apiUrl;
-        s_appId = appId;
-        s_appSecret = appSecret;
-        s_requestTimeout = requestTimeout;
+        _apiUrl = apiUrl;
+        _appId = appId;
+        _appSecret = appSecret;
+        _requestTimeout = requestTimeout;
         s_time = time ?? TimeProvider.System;
     }
 
@@ -57,10 +57,10 @@ public sealed class Backend : IBackend
     }
 
     public static string FormatUrl(string path) =>
-        string.Format(CultureInfo.InvariantCulture, "{0}/{1}?ts={2}", s_apiUrl, path, TimeStamp());
+        string.Format(CultureInfo.InvariantCulture, "{0}/{1}?ts={2}", _apiUrl, path, TimeStamp());
 
     public static string FormatUserUrl(string path, string userId) =>
-        string.Format(CultureInfo.InvariantCulture, "{0}/{1}?userId={2}&ts={3}", s_apiUrl, path, Uri.EscapeDataString(userId), TimeStamp());
+        string.Format(CultureInfo.InvariantCulture, "{0}/{1}?userId={2}&ts={3}", _apiUrl, path, Uri.EscapeDataString(userId), TimeStamp());
 
     /// <summary>The reply's text, or the JSON of an error envelope after any failure. Never fails.</summary>
     public static async Promise<string> RunRequest(string url, string method, string? requestBody)
@@ -76,10 +76,10 @@ public sealed class Backend : IBackend
 
             Log.Info(url);
             Log.Info($"request body: {request.UploadData?.Length ?? 0} bytes");
-            request.SetBasicAuthorization(s_appId, s_appSecret);
+            request.SetBasicAuthorization(_appId, _appSecret);
             request.SetContentType(ContentType.ApplicationJson);
             request.SetAccept("*/*");
-            request.Timeout = s_requestTimeout;
+            request.Timeout = _requestTimeout;
             Log.Info("run request");
             await request.SendWebRequest().ToPromise();
             Log.Info($"request.result = {request.Result}");
@@ -138,10 +138,10 @@ public sealed class Backend : IBackend
 
     internal static void Reset()
     {
-        s_apiUrl = string.Empty;
-        s_appId = string.Empty;
-        s_appSecret = string.Empty;
-        s_requestTimeout = 5;
+        _apiUrl = string.Empty;
+        _appId = string.Empty;
+        _appSecret = string.Empty;
+        _requestTimeout = 5;
         s_time = TimeProvider.System;
     }
 }

@@ -6,7 +6,10 @@ public class ScenarioArgsConfig<TArgs>(string name, string sceneName, TArgs args
     /// <summary>What the developer sees in the choice dialog.</summary>
     public string Name { get; } = name ?? throw new ArgumentNullException(nameof(name));
 
-    public string SceneName { get; } = sceneName ?? throw new ArgumentNullException(nameof(sceneName));
+    private readonly string _sceneName = sceneName ?? throw new ArgumentNullException(nameof(sceneName));
+    private readonly TArgs _args = args;
 
-    public TArgs Args { get; } = args;
+    public string SceneName => _sceneName;
+
+    public TArgs Args => _args;
 }

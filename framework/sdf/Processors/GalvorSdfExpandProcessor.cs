@@ -1,4 +1,5 @@
 using Galvor.Core;
+using Galvor.Sdf.Core;
 namespace Galvor.Sdf;
 
 /// <summary>Adds a transparent border, optionally cropping to the opaque content first.</summary>

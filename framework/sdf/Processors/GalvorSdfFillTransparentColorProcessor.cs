@@ -1,3 +1,4 @@
+using Galvor.Sdf.Core;
 namespace Galvor.Sdf;
 
 /// <summary>Bleeds the opaque colours into the transparent area so that filtering at the edge pulls in no foreign colour.</summary>
@@ -12,5 +13,5 @@ public sealed class GalvorSdfFillTransparentColorProcessor : GalvorSdfProcessor
 
     public float alphaCutoff => _alphaCutoff;
 
-    public override RGBAImage Process(RGBAImage image) => SdfImageOperations.FillTransparentColor(image, _alphaCutoff);
+    public override RGBAImage Process(RGBAImage image) => SdfImageOperations.FillTransparentColor(image, new FillPixelsImage(image, _alphaCutoff));
 }

@@ -1,3 +1,4 @@
+using Galvor.Sdf.Core;
 namespace Galvor.Sdf;
 
 public sealed class GalvorSdfSolidAlphaProcessor : GalvorSdfProcessor

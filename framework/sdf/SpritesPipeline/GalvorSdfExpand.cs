@@ -1,5 +1,5 @@
 using Galvor.Core;
-using Galvor.Sdf;
+using Galvor.Sdf.Core;
 
 namespace Galvor.Fx.Sprites.SdfPipeline;
 

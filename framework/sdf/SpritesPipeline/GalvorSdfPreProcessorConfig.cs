@@ -1,5 +1,3 @@
-using Galvor.Sdf;
-
 namespace Galvor.Fx.Sprites.SdfPipeline;
 
 /// <summary>A designer-set processor asset; the input is never changed.</summary>

@@ -1,4 +1,4 @@
-using Galvor.Sdf;
+using Galvor.Sdf.Core;
 
 namespace Galvor.Fx.Sprites.SdfPipeline;
 

@@ -31,9 +31,9 @@ public sealed class GalvorMeshBroker
     public void FromMesh(Mesh mesh, Transform transform)
     {
         Clear();
-        _vertices.AddRange(mesh.Vertices);
-        _uvs.AddRange(mesh.Uv);
-        _triangles.AddRange(mesh.Triangles);
+        _vertices.AddRange(mesh.GetVertices());
+        _uvs.AddRange(mesh.GetUVs());
+        _triangles.AddRange(mesh.GetTriangles());
         for (var i = 0; i < _vertices.Count; i++)
         {
             _vertices[i] = transform.TransformPoint(_vertices[i]);

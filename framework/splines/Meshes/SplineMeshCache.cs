@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Tumbli.Engine.Mathematics;
 using Tumbli.Engine.Rendering;
 
@@ -6,7 +7,8 @@ namespace Galvor.Game.LearnWrite;
 
 /// <summary>
 /// The vertices, uvs, colours and triangles of a mesh built along a path, written into an engine mesh. The lists and
-/// the arrays handed to the mesh are reused, so a rebuild of the same size allocates nothing.
+/// the arrays handed to the mesh are reused and only ever grow, with the mesh told how much of them it holds, so a
+/// stroke that grows and shrinks as it is traced allocates nothing once it has been as long as it gets.
 /// </summary>
 public sealed class SplineMeshCache
 {
@@ -67,21 +69,22 @@ public sealed class SplineMeshCache
     /// <summary>Empties the mesh's triangles first, so no triangle ever points past the new vertices.</summary>
     public void Apply(Mesh mesh)
     {
-        mesh.Triangles = _empty;
-        mesh.Vertices = Fill(_vertices, ref _vertexArray);
-        mesh.Uv = Fill(_uvs, ref _uvArray);
-        mesh.Colors = Fill(_colors, ref _colorArray);
-        mesh.Triangles = Fill(_triangles, ref _triangleArray);
+        mesh.SetTriangles(_empty, 0);
+        mesh.SetVertices(Fill(_vertices, ref _vertexArray), _vertices.Count);
+        mesh.SetUVs(Fill(_uvs, ref _uvArray), _uvs.Count);
+        mesh.SetColors(Fill(_colors, ref _colorArray), _colors.Count);
+        mesh.SetTriangles(Fill(_triangles, ref _triangleArray), _triangles.Count);
     }
 
+    /// <summary>Copies the list into the array, which grows with the list's capacity and never shrinks.</summary>
     private static T[] Fill<T>(List<T> source, ref T[] array)
     {
-        if (array.Length != source.Count)
+        if (array.Length < source.Count)
         {
-            array = new T[source.Count];
+            array = new T[source.Capacity];
         }
 
-        source.CopyTo(array);
+        CollectionsMarshal.AsSpan(source).CopyTo(array);
         return array;
     }
 }

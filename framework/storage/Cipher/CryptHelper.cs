@@ -31,7 +31,7 @@ public static class CryptHelper
     /// <summary>The legacy key, made anew on every read.</summary>
     public static string legacyKey => StoragePlatform.Keys.LegacyKeyPiece + GetUniqueDeviceID();
 
-    private static byte[] LegacyBytesKey
+    private static byte[] legacyBytesKey
     {
         get
         {
@@ -40,7 +40,7 @@ public static class CryptHelper
         }
     }
 
-    private static byte[] StdRuntimeBytesKey
+    private static byte[] stdRuntimeBytesKey
     {
         get
         {
@@ -50,9 +50,9 @@ public static class CryptHelper
     }
 
     /// <summary>Enciphers with the local-save key; the empty text stays empty. Cipher errors reach the caller.</summary>
-    public static string Encrypt(string? originalString) => Encrypt(originalString, StdRuntimeBytesKey);
+    public static string Encrypt(string? originalString) => Encrypt(originalString, stdRuntimeBytesKey);
 
-    public static string Encrypt(string? originalString, byte[] rgbKey) => Crypto.Encrypt(originalString, rgbKey, rgbKey);
+    public static string Encrypt(string? originalString, byte[] rgbKey) => EncryptUnsafe(originalString, rgbKey, rgbKey);
 
     /// <summary>
     /// Deciphers with the local-save key, else with the legacy key; the empty text when neither works
@@ -78,13 +78,13 @@ public static class CryptHelper
             return string.Empty;
         }
 
-        var local = TryDecrypt(cryptedString, StdRuntimeBytesKey, out var localText, out _);
+        var local = TryDecrypt(cryptedString, stdRuntimeBytesKey, out var localText, out _);
         if (local && accept(localText))
         {
             return localText;
         }
 
-        var legacy = TryDecrypt(cryptedString, LegacyBytesKey, out var legacyText, out var legacyError);
+        var legacy = TryDecrypt(cryptedString, legacyBytesKey, out var legacyText, out var legacyError);
         if (legacy && accept(legacyText))
         {
             return legacyText;
@@ -157,11 +157,16 @@ public static class CryptHelper
     /// <summary>Deciphers with the given key bytes without logging; false (and the empty text) when it does not decipher.</summary>
     internal static bool TryDecrypt(string? cryptedString, byte[] rgbKey, out string text) => TryDecrypt(cryptedString, rgbKey, out text, out _);
 
+    /// <summary>The raw cipher: errors of the cipher and of the Base64 text reach the caller.</summary>
+    private static string EncryptUnsafe(string? originalString, byte[] rgbKey, byte[] rgbIV) => Crypto.Encrypt(originalString, rgbKey, rgbIV);
+
+    private static string DecryptUnsafe(string? cryptedString, byte[] rgbKey, byte[] rgbIV) => Crypto.Decrypt(cryptedString, rgbKey, rgbIV);
+
     private static bool TryDecrypt(string? cryptedString, byte[] rgbKey, out string text, out Exception? error)
     {
         try
         {
-            text = Crypto.Decrypt(cryptedString, rgbKey, rgbKey);
+            text = DecryptUnsafe(cryptedString, rgbKey, rgbKey);
             error = null;
             return true;
         }

@@ -1,7 +1,4 @@
-using Galvor.Controls.Layout;
-using Galvor.Core;
 using Galvor.Core.Asyncs;
-using Galvor.Scenarios.Base;
 
 namespace EduTumbli.GameCore.ExitGame;
 
@@ -11,14 +8,10 @@ namespace EduTumbli.GameCore.ExitGame;
 /// back after <see cref="BackTimeout"/> seconds of game time, which stands still while the exit
 /// popup holds the game.
 /// </summary>
-public sealed class ExitMenuButton : BaseExitButton
+public sealed class ExitMenuButton : ClickExitButton
 {
     private float _backTimeout = 3f;
     private ExitIconAnimator? _iconAnimator;
-    private LayoutRectPointerEvents? _button;
-    private BoolAnimator? _animator;
-
-    public override event Action? ExitMenuButtonClicked;
 
     public float BackTimeout
     {
@@ -32,31 +25,13 @@ public sealed class ExitMenuButton : BaseExitButton
         set => _iconAnimator = value;
     }
 
-    public override void SetVisibility(bool visible) => _animator?.SetValue(visible);
+    public override void SetVisibility(bool visible) => Animator?.SetValue(visible);
 
-    protected override void OnCreated()
-    {
-        _button = GetComponent<LayoutRectPointerEvents>();
-        _animator = GetComponent<BoolAnimator>();
-        if (_button is not null)
-        {
-            _button.Click += OnClick;
-        }
-    }
-
-    protected override void OnDestroyed()
-    {
-        if (_button is not null)
-        {
-            _button.Click -= OnClick;
-        }
-    }
-
-    private void OnClick(LayoutPointerEventArgs args)
+    protected override void OnClick()
     {
         if (_iconAnimator is null || _iconAnimator.IsBackState())
         {
-            ExitMenuButtonClicked?.Invoke();
+            RaiseClicked();
             return;
         }
 

@@ -28,7 +28,9 @@ public static class FinishGameBubblesBuilder
     private const int BubbleOrder = 110;
     private const int ExitOrder = 130;
 
-    private static readonly float[] PathColumns = [0.12f, 0.31f, 0.5f, 0.69f, 0.88f];
+    // The spawner takes the paths in this order; jumping across the screen scatters the bubbles
+    // instead of lining them up in a staircase.
+    private static readonly float[] PathColumns = [0.5f, 0.12f, 0.69f, 0.31f, 0.88f];
 
     /// <summary>The parts the installer binds and the scenario uses.</summary>
     public sealed record Parts(
@@ -50,6 +52,12 @@ public static class FinishGameBubblesBuilder
         ShellViews.Solid(host, "Dim", blackoutRect.Transform, new Color(0.16f, 0.12f, 0.34f, 0.62f), DimOrder);
         var blackout = ShellViews.Visibility<FinishGameBubblesBlackoutAnimator>(blackoutRect.SceneObject, "Blackout", 0.4f, 1f, unscaled: false, scalePath: null);
 
+        // The button comes before the bubbles, so it wins the taps it shares with a bubble floating over it.
+        var exitEvents = ShellViews.Button(host, "FinishExitButton", root.Transform, 170f, new Vector2(1f, 0f), new Vector2(-130f, 130f), ExitPicture, ExitOrder);
+        var exitButton = exitEvents.SceneObject.AddComponent<FinishGameBubblesExitButton>();
+        exitButton.VisibleAnimator = ShellViews.Visibility(exitEvents.SceneObject, "FinishExitButton", 0.35f, 0.4f, unscaled: false);
+        exitButton.ExitButton = exitEvents;
+
         var spawnerRect = ShellViews.Stretch(host, "Spawner", root.Transform);
         for (var i = 0; i < PathColumns.Length; i++)
         {
@@ -62,11 +70,6 @@ public static class FinishGameBubblesBuilder
         factory.ChildRoot = bubbles.Transform;
         var spawner = spawnerRect.SceneObject.AddComponent<FinishGameBubblesSpawner>();
         spawner.Factory = factory;
-
-        var exitEvents = ShellViews.Button(host, "FinishExitButton", root.Transform, 170f, new Vector2(1f, 0f), new Vector2(-130f, 130f), ExitPicture, ExitOrder);
-        var exitButton = exitEvents.SceneObject.AddComponent<FinishGameBubblesExitButton>();
-        exitButton.VisibleAnimator = ShellViews.Visibility(exitEvents.SceneObject, "FinishExitButton", 0.35f, 0.4f, unscaled: false);
-        exitButton.ExitButton = exitEvents;
 
         var scenario = root.SceneObject.AddComponent<FinishGameBubblesSpawnerScenario>();
         scenario.VisibleAnimator = blackout;
@@ -146,19 +149,13 @@ public static class FinishGameBubblesBuilder
     private static AnimatorController PictureMix()
     {
         const float seconds = 0.45f;
-        var controller = new AnimatorController("FinishGameBubblePicture");
-        controller.AddParameter(ShellAnimations.VisibleParameter, AnimatorControllerParameterType.Bool);
-        var layer = controller.BaseLayer;
-        var hidden = layer.AddState("Hidden", Mix("plain", 0.1f, AnimationCurve.Constant(0f, 0.1f, 0f), loop: true));
-        var showing = layer.AddState("Showing", Mix("showing", seconds, AnimationCurve.EaseInOut(0f, 0f, seconds, 1f), loop: false));
-        var visible = layer.AddState("Visible", Mix("picture", 0.1f, AnimationCurve.Constant(0f, 0.1f, 1f), loop: true));
-        var hiding = layer.AddState("Hiding", Mix("hiding", seconds, AnimationCurve.EaseInOut(0f, 1f, seconds, 0f), loop: false));
-        layer.DefaultState = hidden;
-        hidden.AddTransition(showing).AddCondition(AnimatorConditionMode.If, 0f, ShellAnimations.VisibleParameter);
-        showing.AddTransition(visible).WithExitTime(1f);
-        visible.AddTransition(hiding).AddCondition(AnimatorConditionMode.IfNot, 0f, ShellAnimations.VisibleParameter);
-        hiding.AddTransition(hidden).WithExitTime(1f);
-        return controller;
+        return BoolAnimatorStates.Controller(
+            "FinishGameBubblePicture",
+            ShellAnimations.VisibleParameter,
+            Mix("plain", 0.1f, AnimationCurve.Constant(0f, 0.1f, 0f), loop: true),
+            Mix("showing", seconds, AnimationCurve.EaseInOut(0f, 0f, seconds, 1f), loop: false),
+            Mix("picture", 0.1f, AnimationCurve.Constant(0f, 0.1f, 1f), loop: true),
+            Mix("hiding", seconds, AnimationCurve.EaseInOut(0f, 1f, seconds, 0f), loop: false));
     }
 
     private static AnimationClip Mix(string name, float seconds, AnimationCurve amount, bool loop)

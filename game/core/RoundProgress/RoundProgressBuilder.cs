@@ -42,7 +42,7 @@ public static class RoundProgressBuilder
 
         var fillArea = ShellViews.Stretch(host, "FillArea", rect.Transform);
         fillArea.AlignMinOffset = new Vector2(16f, 16f);
-        fillArea.AlignMaxOffset = new Vector2(-16f, -16f);
+        fillArea.AlignMaxOffset = new Vector2(16f, 16f);
         var fill = ShellViews.Stretch(host, "Fill", fillArea.Transform);
         fill.AlignMax = new Vector2(0f, 1f);
         var fillPicture = ShellViews.Picture(host, "Picture", fill.Transform, FillPicture, 128f, Order + 1, viewBox: 128f);
@@ -81,6 +81,9 @@ public static class RoundProgressBuilder
         idleClip.SetCurve<Control>("", nameof(Control.Blend), AnimationCurve.Constant(0f, 0.1f, 0f));
         idleClip.SetCurve<Control>("", nameof(Control.Visible), AnimationCurve.Constant(0f, 0.1f, 0f));
         idleClip.SetCurve<LayoutRect>("", "AlignPosition.y", AnimationCurve.Constant(0f, 0.1f, Away));
+
+        // Between reports the bar stands at the last reported fraction.
+        idleClip.SetCurve<RoundProgressView>("", nameof(RoundProgressView.Amount), AnimationCurve.Constant(0f, 0.1f, 1f));
         var idle = layer.AddState("Idle", idleClip);
 
         const float t = ReportSeconds;

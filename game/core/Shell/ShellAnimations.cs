@@ -1,4 +1,5 @@
 using Galvor.Controls;
+using Galvor.Core;
 using Tumbli.Engine.Animation;
 using Tumbli.Engine.Core;
 
@@ -19,24 +20,14 @@ public static class ShellAnimations
     /// (when there is one) grows from <paramref name="fromScale"/> with a small overshoot; a flip
     /// half way turns back.
     /// </summary>
-    public static AnimatorController Visibility(string name, float seconds, string? scalePath, float fromScale = 0.6f)
-    {
-        var controller = new AnimatorController(name);
-        controller.AddParameter(VisibleParameter, AnimatorControllerParameterType.Bool);
-        var layer = controller.BaseLayer;
-        var hidden = layer.AddState("Hidden", Pose("hidden", 0f, fromScale, scalePath));
-        var showing = layer.AddState("Showing", Show("showing", seconds, fromScale, scalePath));
-        var visible = layer.AddState("Visible", Pose("visible", 1f, 1f, scalePath));
-        var hiding = layer.AddState("Hiding", Hide("hiding", seconds * 0.7f, fromScale, scalePath));
-        layer.DefaultState = hidden;
-        hidden.AddTransition(showing).AddCondition(AnimatorConditionMode.If, 0f, VisibleParameter);
-        showing.AddTransition(visible).WithExitTime(1f);
-        showing.AddTransition(hiding).AddCondition(AnimatorConditionMode.IfNot, 0f, VisibleParameter);
-        visible.AddTransition(hiding).AddCondition(AnimatorConditionMode.IfNot, 0f, VisibleParameter);
-        hiding.AddTransition(hidden).WithExitTime(1f);
-        hiding.AddTransition(showing).AddCondition(AnimatorConditionMode.If, 0f, VisibleParameter);
-        return controller;
-    }
+    public static AnimatorController Visibility(string name, float seconds, string? scalePath, float fromScale = 0.6f) =>
+        BoolAnimatorStates.Controller(
+            name,
+            VisibleParameter,
+            Pose("hidden", 0f, fromScale, scalePath),
+            Show("showing", seconds, fromScale, scalePath),
+            Pose("visible", 1f, 1f, scalePath),
+            Hide("hiding", seconds * 0.7f, fromScale, scalePath));
 
     /// <summary>Adds an animator with the controller to the object, on unscaled time unless told otherwise.</summary>
     public static Animator Attach(SceneObject target, AnimatorController controller, bool unscaled = true)

@@ -51,14 +51,18 @@ public static class ShellViews
         return renderer;
     }
 
-    /// <summary>A solid colour stretched over its parent rectangle.</summary>
+    /// <summary>
+    /// A solid colour stretched over its parent rectangle. Its opacity is the blend of a control of
+    /// its own, because the controls tree writes the blend into the renderer's alpha.
+    /// </summary>
     public static SpriteRenderer Solid(EngineHost host, string name, Transform parent, Color color, int order)
     {
         var panel = host.CreateObject(name, parent);
+        panel.AddComponent<Control>().Blend = color.A;
         var renderer = panel.AddComponent<SpriteRenderer>();
         renderer.Sprite = White();
         renderer.DrawMode = SpriteDrawMode.Sliced;
-        renderer.Color = color;
+        renderer.Color = new Color(color.R, color.G, color.B, 1f);
         renderer.SortingOrder = order;
         panel.AddComponent<LayoutFillRectSprite>();
         return renderer;

@@ -231,6 +231,28 @@ public sealed class QueryTests : IDisposable
     }
 
     [Fact]
+    public void Queries_follow_a_moved_or_changed_parent_of_a_collider_already_queried_in_place()
+    {
+        var child = _shapes["scaled child box"];
+        var parent = child.Transform.Parent!;
+        Assert.Same(child, _p.World.OverlapPoint(new Vector2(22f, 0f)));
+
+        parent.Position = new Vector3(100f, 0f, 0f);
+        Assert.Same(child, _p.World.OverlapPoint(new Vector2(102f, 0f)));
+        Assert.Null(_p.World.OverlapPoint(new Vector2(22f, 0f)));
+
+        parent.LocalScale = Vector3.One;
+        Assert.Null(_p.World.OverlapPoint(new Vector2(102.8f, 0f)));
+        Assert.Same(child, _p.World.OverlapPoint(new Vector2(101.4f, 0f)));
+
+        var holder = _p.Host.Create("holder");
+        holder.Transform.Position = new Vector3(200f, 0f, 0f);
+        child.Transform.SetParent(holder.Transform, worldPositionStays: false);
+        Assert.Same(child, _p.World.OverlapPoint(new Vector2(201f, 0f)));
+        Assert.Null(_p.World.OverlapPoint(new Vector2(101f, 0f)));
+    }
+
+    [Fact]
     public void Bounds_are_the_world_box_around_the_turned_and_scaled_shape()
     {
         var box = _p.Box("bounds", 600, 2, 2, 1, degrees: 90);

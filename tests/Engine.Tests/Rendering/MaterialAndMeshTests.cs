@@ -96,6 +96,54 @@ public sealed class MaterialAndMeshTests
     }
 
     [Fact]
+    public void A_mesh_given_counts_draws_measures_and_copies_only_the_counted_part_of_its_arrays()
+    {
+        using var t = new RenderTestHost();
+        t.Camera();
+        var o = t.Host.CreateObject("Mesh");
+        var vertices = new Vector3[] { new(0f, 0f, 0f), new(1f, 0f, 0f), new(0f, 1f, 0f), new(9f, 9f, 0f), new(-9f, -9f, 0f) };
+        var colors = new[] { Color.Red, Color.Green, Color.Blue, Color.Black, Color.Black };
+        var triangles = new[] { 0, 2, 1, 0, 3, 4 };
+        var mesh = new Mesh();
+        mesh.SetVertices(vertices, 3);
+        mesh.SetColors(colors, 2);
+        mesh.SetUVs([Vector2.One], 1);
+        mesh.SetTriangles(triangles, 3);
+        o.AddComponent<MeshFilter>().SharedMesh = mesh;
+        var renderer = o.AddComponent<MeshRenderer>();
+
+        t.Step();
+
+        var drawn = Assert.Single(t.Backend.OfKind(DrawCommandKind.Mesh));
+        Assert.Equal(vertices[..3], drawn.Vertices);
+        Assert.Equal([Color.Red, Color.Green, Color.White], drawn.VertexColors);
+        Assert.Equal([0, 2, 1], drawn.Triangles);
+        Assert.Equal(new Bounds(new Vector3(0.5f, 0.5f, 0f), new Vector3(0.5f, 0.5f, 0f)), renderer.Bounds);
+        Assert.Same(vertices, mesh.Vertices);
+        Assert.Equal(3, mesh.VertexCount);
+        Assert.Equal(3, mesh.IndexCount);
+        Assert.Equal(vertices[..3], mesh.GetVertices().ToArray());
+
+        var copy = Mesh.CopyOf(mesh);
+        Assert.Equal(vertices[..3], copy.Vertices);
+        Assert.Equal([Color.Red, Color.Green], copy.Colors);
+        Assert.Equal([0, 2, 1], copy.Triangles);
+
+        // The same arrays, filled in place and handed over again with other counts: no triangles, nothing drawn.
+        vertices[3] = new Vector3(1f, 1f, 0f);
+        mesh.SetVertices(vertices, 4);
+        mesh.SetTriangles(triangles, 0);
+        t.Step();
+        Assert.Equal(new Bounds(new Vector3(0.5f, 0.5f, 0f), new Vector3(0.5f, 0.5f, 0f)), mesh.Bounds);
+        Assert.Empty(t.Backend.OfKind(DrawCommandKind.Mesh));
+
+        Assert.Throws<ArgumentOutOfRangeException>(() => mesh.SetVertices(vertices, 6));
+        Assert.Throws<ArgumentOutOfRangeException>(() => mesh.SetTriangles(triangles, -1));
+        Assert.Throws<ArgumentNullException>(() => mesh.SetColors(null!, 0));
+        Assert.Equal(4, mesh.VertexCount);
+    }
+
+    [Fact]
     public void A_filter_s_own_mesh_is_a_copy_and_instantiating_copies_own_meshes_materials_and_blocks()
     {
         using var t = new RenderTestHost();

@@ -2,6 +2,7 @@ using Galvor.Core;
 using Galvor.Framework.Tests.Core;
 using Galvor.Sdf;
 using Tumbli.Engine.Mathematics;
+using Sprites = Galvor.Fx.Sprites;
 
 namespace Galvor.Framework.Tests.Sdf;
 
@@ -175,5 +176,36 @@ public class RGBAImageTests
         Assert.Equal(new Color(0.75f, 0f, 0.25f, 0.75f), weight.value);
         weight.Clear();
         Assert.Equal(Color.Clear, weight.value);
+    }
+
+    [Fact]
+    public void The_sprites_family_image_does_the_same_and_makes_and_throws_its_own_types()
+    {
+        var source = Gradient(5, 4);
+        var image = new Sprites.RGBAImage(5, 4);
+        for (var y = 0; y < 4; y++)
+        {
+            for (var x = 0; x < 5; x++)
+            {
+                image[x, y] = source[x, y];
+            }
+        }
+
+        Assert.Same(image, image.DownSample(1, D));
+        Sprites.RGBAImage half = image.DownSample(2, D);
+        Assert.Equal(source.DownSample(2, D).GetPixels(), half.GetPixels());
+        Assert.Equal(source.Resize(3, 7, D).GetPixels(), image.Resize(3, 7, D).GetPixels());
+        Assert.Equal(source.SimpleBlur(D).GetPixels(), image.SimpleBlur(D).GetPixels());
+        Assert.Equal(source.Crop(-1, 2, 4, 4, D).GetPixels(), image.Crop(-1, 2, 4, 4, D).GetPixels());
+        Assert.Equal(source.DownSampleNearestNeighbour(2).GetPixels(), image.DownSampleNearestNeighbour(2).GetPixels());
+        Assert.Equal(
+            source.CalcAreaColor(new RangeFloat(0.1f, 0.9f), new RangeFloat(0.3f, 1f), D),
+            image.CalcAreaColor(new RangeFloat(0.1f, 0.9f), new RangeFloat(0.3f, 1f), D));
+        var row = new Sprites.ColorWeight();
+        image.AddRowColors(new RangeFloat(0f, 1f), 1, 1f, D, row);
+        Assert.Equal(5f, row.weight, 4);
+
+        Assert.Throws<Sprites.TransparentImageException>(() => new Sprites.RGBAImage(3, 3).SetTransparentPaddings(1, 0.9f, D, crop: true, out _));
+        Assert.Throws<TransparentImageException>(() => new RGBAImage(3, 3).SetTransparentPaddings(1, 0.9f, D, crop: true, out _));
     }
 }

@@ -1,6 +1,12 @@
 using Galvor.Fx.Sprites.SdfPipeline;
 using Galvor.Sdf;
 using Tumbli.Engine.Mathematics;
+using Sprites = Galvor.Fx.Sprites;
+using FxPipeline = Galvor.Fx.Sprites.SdfPipeline;
+using GalvorSdfGenerator = Galvor.Sdf.GalvorSdfGenerator;
+using RGBAImage = Galvor.Sdf.RGBAImage;
+using SdfImage = Galvor.Sdf.SdfImage;
+using TransparentImageException = Galvor.Sdf.TransparentImageException;
 
 namespace Galvor.Framework.Tests.Sdf;
 
@@ -20,6 +26,21 @@ public class SdfGeneratorTests
         return image;
     }
 
+    /// <summary>The same pixels in an image of the sprites family.</summary>
+    private static Sprites.RGBAImage InSpritesFamily(RGBAImage image)
+    {
+        var copy = new Sprites.RGBAImage(image.width, image.height);
+        for (var y = 0; y < image.height; y++)
+        {
+            for (var x = 0; x < image.width; x++)
+            {
+                copy[x, y] = image[x, y];
+            }
+        }
+
+        return copy;
+    }
+
     [Fact]
     public void Hard_vertical_edge_gives_half_a_pixel_steps_of_1_over_64()
     {
@@ -32,6 +53,7 @@ public class SdfGeneratorTests
         Assert.Equal(0.5f - 0.5f * 10.5f / 32f, field[50, 4].A, 4);
         Assert.Equal(0f, field[79, 4].A, 4);
         Assert.Equal((0.3f, 0.6f, 0.9f), (field[50, 4].R, field[50, 4].G, field[50, 4].B));
+        Assert.Equal(field.GetPixels(), FxPipeline.GalvorSdfGenerator.Generate(InSpritesFamily(source), 32, 32, 32).GetPixels());
     }
 
     [Theory]
@@ -39,8 +61,9 @@ public class SdfGeneratorTests
     [InlineData(0f, 0f)]
     public void Uniform_sources_give_uniform_fields(float alpha, float expected)
     {
-        var field = GalvorSdfGenerator.Generate(Filled(6, 5, (_, _) => new Color(1, 0, 0, alpha)), 4, 4, 4);
-        Assert.All(field.GetPixels(), c => Assert.Equal(expected, c.A));
+        var source = Filled(6, 5, (_, _) => new Color(1, 0, 0, alpha));
+        Assert.All(GalvorSdfGenerator.Generate(source, 4, 4, 4).GetPixels(), c => Assert.Equal(expected, c.A));
+        Assert.All(FxPipeline.GalvorSdfGenerator.Generate(InSpritesFamily(source), 4, 4, 4).GetPixels(), c => Assert.Equal(expected, c.A));
     }
 
     [Fact]
@@ -51,6 +74,7 @@ public class SdfGeneratorTests
         Assert.Equal(1f, field[3, 2].A, 4);
         Assert.Equal(0f, field[6, 2].A, 4);
         Assert.Equal(0.75f, field[4, 2].A, 4);
+        Assert.Equal(field.GetPixels(), FxPipeline.GalvorSdfGenerator.Generate(InSpritesFamily(source), 0, -3, 0).GetPixels());
     }
 
     [Fact]
@@ -58,6 +82,7 @@ public class SdfGeneratorTests
     {
         Assert.Equal(0.25f, SdfImage.ApproximateEdgeDelta(0f, 0f, 0.25f));
         Assert.Equal(0f, SdfImage.ApproximateEdgeDelta(1f, 1f, 0.5f), 5);
+        Assert.Equal(0.25f, FxPipeline.SdfImage.ApproximateEdgeDelta(0f, 0f, 0.25f));
     }
 
     [Fact]
@@ -83,7 +108,8 @@ public class SdfGeneratorTests
             2 => new Color(0, 0, 1, 1),
             _ => new Color(0, 1, 0, 0.05f),
         });
-        var bled = new GalvorFillTransparentColor { alphaCutoff = 0.1f }.Process(source);
+        Assert.Equal(new Color(0.5f, 0, 0.5f, 0.05f), new GalvorSdfFillTransparentColorProcessor(0.1f).Process(source)[1, 0]);
+        Sprites.RGBAImage bled = new GalvorFillTransparentColor { alphaCutoff = 0.1f }.Process(InSpritesFamily(source));
         Assert.Equal(new Color(0.5f, 0, 0.5f, 0.05f), bled[1, 0]);
         var untouched = new GalvorSdfFillTransparentColorProcessor(0.1f).Process(new RGBAImage(2, 2));
         Assert.All(untouched.GetPixels(), c => Assert.Equal(Color.Clear, c));
@@ -96,7 +122,7 @@ public class SdfGeneratorTests
     {
         var source = Filled(1, 1, (_, _) => new Color(0.2f, 0.4f, 0.6f, alpha));
         Assert.Equal(new Color(0.2f, 0.4f, 0.6f, expected), new GalvorSdfSolidAlphaProcessor(0.9f).Process(source)[0, 0]);
-        Assert.Equal(expected, new GalvorSdfSolidAlpha().Process(source)[0, 0].A);
+        Assert.Equal(expected, new GalvorSdfSolidAlpha().Process(InSpritesFamily(source))[0, 0].A);
     }
 
     [Fact]
@@ -107,13 +133,14 @@ public class SdfGeneratorTests
         Assert.Equal((74, 74), (expanded.width, expanded.height));
         Assert.Equal(new Color(1, 1, 1, 0), expanded[0, 0]);
         Assert.Equal(Color.Black, expanded[32, 32]);
-        Assert.Throws<TransparentImageException>(() => new GalvorSdfExpand().Process(new RGBAImage(4, 4)));
+        Assert.Throws<TransparentImageException>(() => new GalvorSdfExpandProcessor(0.9f, 32, true).Process(new RGBAImage(4, 4)));
+        Assert.Throws<Sprites.TransparentImageException>(() => new GalvorSdfExpand().Process(new Sprites.RGBAImage(4, 4)));
     }
 
     [Fact]
     public void Pass_through_copies()
     {
-        var source = Filled(2, 2, (x, y) => new Color(x, y, 0, 0.5f));
+        var source = InSpritesFamily(Filled(2, 2, (x, y) => new Color(x, y, 0, 0.5f)));
         var copy = new GalvorAntiAliasingTransparentColor().Process(source);
         Assert.NotSame(source, copy);
         Assert.Equal(source.GetPixels(), copy.GetPixels());

@@ -152,6 +152,40 @@ public class StrokeMeshTests
         Assert.Same(mesh.Sprite.Texture, block.GetTexture(Material.MainTextureProperty));
     }
 
+    [Fact]
+    public void A_stroke_that_shrinks_and_grows_again_reuses_its_arrays_and_the_mesh_holds_exactly_the_stroke()
+    {
+        var cache = new SplineMeshCache();
+        var builder = new SplineSlicedMeshBuilder();
+        var mesh = new Mesh();
+        var geometry = Straight(4f, detail: 8);
+        var sprite = Square();
+        void Trace(float finish)
+        {
+            builder.Build(geometry, cache, sprite, new RangeFloat(0f, finish), Color.White, 2f, 1f);
+            cache.Apply(mesh);
+        }
+
+        Trace(1f);
+        var whole = (mesh.Vertices, mesh.Uv, mesh.Colors, mesh.Triangles, mesh.VertexCount, mesh.IndexCount);
+        Trace(0.25f);
+        Assert.Same(whole.Vertices, mesh.Vertices);
+        Assert.Same(whole.Triangles, mesh.Triangles);
+        Assert.True(mesh.VertexCount < whole.VertexCount);
+        Assert.Equal(cache.Vertices, mesh.GetVertices().ToArray());
+        Assert.Equal(cache.Uvs, mesh.GetUVs().ToArray());
+        Assert.Equal(cache.Colors, mesh.GetColors().ToArray());
+        Assert.Equal(cache.Triangles, mesh.GetTriangles().ToArray());
+        Assert.All(mesh.GetTriangles().ToArray(), i => Assert.InRange(i, 0, mesh.VertexCount - 1));
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Trace(0.5f);
+        Trace(1f);
+        Trace(0f);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal((whole.Vertices, whole.Uv, whole.Colors, whole.Triangles), (mesh.Vertices, mesh.Uv, mesh.Colors, mesh.Triangles));
+    }
+
     [Theory]
     [InlineData(0.6f, new[] { 1f, 1f, 0.4f, 0f })]
     [InlineData(0.25f, new[] { 1f, 0f, 0f, 0f })]

@@ -18,24 +18,14 @@ public static class DialogAnimations
     /// "Showing" and "Hiding" clips that fade the object's <see cref="DialogMotion"/> in and out and
     /// grow it from <paramref name="fromScale"/>; a flip half way turns back from where it is.
     /// </summary>
-    public static AnimatorController Fade(string name, float seconds, float fromScale = 1f)
-    {
-        var controller = new AnimatorController(name);
-        controller.AddParameter(VisibleParameter, AnimatorControllerParameterType.Bool);
-        var layer = controller.BaseLayer;
-        var hidden = layer.AddState("Hidden", Pose("hidden", 0f, fromScale));
-        var showing = layer.AddState("Showing", Motion("showing", seconds, 0f, 1f, fromScale, 1f));
-        var visible = layer.AddState("Visible", Pose("visible", 1f, 1f));
-        var hiding = layer.AddState("Hiding", Motion("hiding", seconds, 1f, 0f, 1f, fromScale));
-        layer.DefaultState = hidden;
-        hidden.AddTransition(showing).AddCondition(AnimatorConditionMode.If, 0f, VisibleParameter);
-        showing.AddTransition(visible).WithExitTime(1f);
-        showing.AddTransition(hiding).AddCondition(AnimatorConditionMode.IfNot, 0f, VisibleParameter);
-        visible.AddTransition(hiding).AddCondition(AnimatorConditionMode.IfNot, 0f, VisibleParameter);
-        hiding.AddTransition(hidden).WithExitTime(1f);
-        hiding.AddTransition(showing).AddCondition(AnimatorConditionMode.If, 0f, VisibleParameter);
-        return controller;
-    }
+    public static AnimatorController Fade(string name, float seconds, float fromScale = 1f) =>
+        BoolAnimatorStates.Controller(
+            name,
+            VisibleParameter,
+            Pose("hidden", 0f, fromScale),
+            Motion("showing", seconds, 0f, 1f, fromScale, 1f),
+            Pose("visible", 1f, 1f),
+            Motion("hiding", seconds, 1f, 0f, 1f, fromScale));
 
     /// <summary>A side-to-side shake of the object's <see cref="DialogMotion"/> on the trigger "Run" (state "Run", back to "Idle").</summary>
     public static AnimatorController Shake(string name, float seconds = 0.4f, float amplitude = 0.25f)

@@ -5,15 +5,17 @@ namespace Galvor.Controls.Layout;
 
 /// <summary>
 /// Lines up the rectangles of its direct children from the left and sizes a rectangle to the row.
-/// It runs outside the layout passes, whenever its children change (the engine has no such callback,
-/// so it compares them once per frame) or when <see cref="ReCalculate"/> is called.
+/// It runs outside the layout passes: in the first update when it starts with children, in the update
+/// after its children changed or changed places (the engine's <see cref="ITransformChildrenChanged"/>;
+/// a child just made gets its rectangle after the notice, so the row waits for the update), and when
+/// <see cref="ReCalculate"/> is called.
 /// </summary>
-public sealed class HorizontalRectLayoutGroup : Behaviour, IUpdate
+public sealed class HorizontalRectLayoutGroup : Behaviour, IUpdate, ITransformChildrenChanged
 {
     private LayoutRect? _rect;
     private int _startOffset;
     private int _spacing;
-    private readonly List<Transform> _seenChildren = [];
+    private bool _childrenChanged;
 
     public LayoutRect? Rect
     {
@@ -60,32 +62,14 @@ public sealed class HorizontalRectLayoutGroup : Behaviour, IUpdate
 
     public void OnUpdate()
     {
-        if (ChildrenChanged())
+        if (_childrenChanged)
         {
+            _childrenChanged = false;
             ReCalculate();
         }
     }
 
-    private bool ChildrenChanged()
-    {
-        var transform = Transform;
-        var same = transform.ChildCount == _seenChildren.Count;
-        for (var i = 0; same && i < transform.ChildCount; i++)
-        {
-            same = ReferenceEquals(transform.GetChild(i), _seenChildren[i]);
-        }
+    void ITransformChildrenChanged.OnTransformChildrenChanged() => _childrenChanged = true;
 
-        if (same)
-        {
-            return false;
-        }
-
-        _seenChildren.Clear();
-        for (var i = 0; i < transform.ChildCount; i++)
-        {
-            _seenChildren.Add(transform.GetChild(i));
-        }
-
-        return true;
-    }
+    protected override void OnStart() => _childrenChanged |= Transform.ChildCount > 0;
 }

@@ -7,20 +7,26 @@ namespace Galvor.Controls.Layout;
 /// <summary>
 /// The pointer raycaster of one layout system (on the same object): intersects the pointer's camera
 /// ray with the layout plane and reports at most one object, the one the system's hit test picks.
-/// Disabling it stops all pointer input through the layout.
+/// Disabling it stops all pointer input through the layout. The hit test accepts every interactive
+/// node; <see cref="GetFilter"/> gives the narrower filters for callers that want only the nodes that
+/// answer drags or only those that answer taps.
 /// </summary>
 public sealed class LayoutSystemRaycaster : BaseRaycaster
 {
+    private static readonly Predicate<ILayoutInteractiveNode> s_emptyFilter = EmptyFilter;
+    private static readonly Predicate<ILayoutInteractiveNode> s_dragFilter = DragFilter;
+    private static readonly Predicate<ILayoutInteractiveNode> s_pointerFilter = PointerFilter;
+
     private LayoutSystem? _layoutSystem;
 
     public override Camera? EventCamera => LayoutSystem?.GetLayoutCamera();
 
     private LayoutSystem? LayoutSystem => _layoutSystem ??= GetComponent<LayoutSystem>();
 
-    public override void Raycast(PointerEventData eventData, List<RaycastResult> results)
+    public override void Raycast(PointerEventData eventData, List<RaycastResult> resultAppendList)
     {
         ArgumentNullException.ThrowIfNull(eventData);
-        ArgumentNullException.ThrowIfNull(results);
+        ArgumentNullException.ThrowIfNull(resultAppendList);
         if (LayoutSystem is not { } system || system.GetLayoutCamera() is not { } camera || !camera)
         {
             return;
@@ -43,12 +49,12 @@ public sealed class LayoutSystemRaycaster : BaseRaycaster
         }
 
         var hit = ray.Origin + direction * t;
-        if (system.GetInteractiveNode(hit, null) is not { } node)
+        if (system.GetInteractiveNode(hit, s_emptyFilter) is not { } node)
         {
             return;
         }
 
-        results.Add(new RaycastResult
+        resultAppendList.Add(new RaycastResult
         {
             SceneObject = node.SceneObject,
             Module = this,
@@ -62,6 +68,24 @@ public sealed class LayoutSystemRaycaster : BaseRaycaster
             ScreenPosition = eventData.Position,
         });
     }
+
+    /// <summary>Accepts every node.</summary>
+    public static bool EmptyFilter(ILayoutInteractiveNode node) => true;
+
+    /// <summary>The drag filter while the event is a drag, else the pointer filter.</summary>
+    public static Predicate<ILayoutInteractiveNode> GetFilter(PointerEventData eventData)
+    {
+        ArgumentNullException.ThrowIfNull(eventData);
+        return eventData.Dragging ? s_dragFilter : s_pointerFilter;
+    }
+
+    /// <summary>A rectangle node whose events answer a begin-drag, drag or end-drag.</summary>
+    public static bool DragFilter(ILayoutInteractiveNode node) =>
+        node is LayoutInteractiveRectNode { RectEvents: IBeginDragHandler or IDragHandler or IEndDragHandler };
+
+    /// <summary>A rectangle node whose events answer a pointer enter, exit, down, up or click.</summary>
+    public static bool PointerFilter(ILayoutInteractiveNode node) =>
+        node is LayoutInteractiveRectNode { RectEvents: IPointerEnterHandler or IPointerExitHandler or IPointerDownHandler or IPointerUpHandler or IPointerClickHandler };
 
     protected override void OnCreated() => _layoutSystem = GetComponent<LayoutSystem>();
 }

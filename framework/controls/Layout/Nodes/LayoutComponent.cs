@@ -6,8 +6,8 @@ namespace Galvor.Controls.Layout;
 /// <summary>
 /// One registration of a layout component in a node. It knows whether its object was destroyed (or
 /// the registration was marked for removal) and whether it was muted after an error. Besides its
-/// destroy listener, it notices a destroyed object or component when it is next looked at: objects
-/// that never became active get no destroy callback.
+/// destroy listener, it notices a destroyed object or component when it is next looked at: a
+/// component can be removed from a living object, and a registration need not listen.
 /// </summary>
 public class LayoutComponent : IDestroyMarker, IDisposable
 {

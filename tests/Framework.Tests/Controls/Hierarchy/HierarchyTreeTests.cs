@@ -122,6 +122,38 @@ public sealed class HierarchyTreeTests : IDisposable
     }
 
     [Fact]
+    public void A_child_rescued_from_a_parent_destroyed_in_the_same_frame_is_moved_not_destroyed()
+    {
+        var item = _host.CreateObject("Item", _a.Transform);
+        _host.Step(0.1f);
+        _system.Tree!.TryGetNode(item.Transform, out var itemNode);
+
+        _a.Destroy();
+        item.Transform.SetParent(_b.Transform);
+        _host.Step(0.1f);
+        _host.Step(0.1f);
+
+        Assert.Contains(_changes, c => c.Updated.Contains("Item"));
+        Assert.False(itemNode!.IsDestroyed);
+        Assert.Same(_b.Transform, itemNode.Parent!.Transform);
+    }
+
+    [Fact]
+    public void A_copy_of_a_watched_object_hears_its_own_children()
+    {
+        _host.CreateObject("Inside", _a.Transform);
+        _host.Step(0.1f);
+
+        var copy = SceneObject.Instantiate(_a, _root.Transform);
+        _host.Step(0.1f);
+        _host.CreateObject("Late", copy.Transform);
+        _host.CreateObject("LateInOriginal", _a.Transform);
+        _host.Step(0.1f);
+
+        Assert.Equal(["Late", "LateInOriginal"], Last.Created.Order());
+    }
+
+    [Fact]
     public void A_frame_without_changes_still_raises_with_empty_collections()
     {
         _host.Step(0.1f);

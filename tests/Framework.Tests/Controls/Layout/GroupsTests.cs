@@ -29,9 +29,18 @@ public sealed class GroupsTests : IDisposable
         Assert.Equal(new Vector2(170f, 80f), row.Size);
         Assert.Equal(new Vector2(0f, 0.5f), a.AlignMin);
 
-        _stage.Box("C", new Vector2(30f, 50f), row.Transform);
+        var c = _stage.Box("C", new Vector2(30f, 50f), row.Transform);
         _stage.Step();
         Assert.Equal(205f, row.Size.X);
+
+        // Changed places and a child gone: the row is laid out again in the next update.
+        c.Transform.SetAsFirstSibling();
+        _stage.Step();
+        Assert.Equal((25f, 95f), (c.AlignPosition.X, a.AlignPosition.X));
+        a.SceneObject.Destroy();
+        _stage.Step();
+        _stage.Step();
+        Assert.Equal((70f, 100f), (b.AlignPosition.X, row.Size.X));
     }
 
     [Theory]

@@ -178,6 +178,30 @@ public sealed class HitTests : IDisposable
         return Button(name, new Vector2(100f, 100f), parent);
     }
 
+    [Fact]
+    public void The_drag_and_pointer_filters_pick_the_rectangles_that_answer_drags_or_taps()
+    {
+        var tap = Button("Tap", new Vector2(300f, 300f));
+        var drag = _stage.Box("Drag", new Vector2(100f, 100f), tap.Transform).SceneObject.AddComponent<LayoutRectDragEvents>();
+        var piece = _stage.Host.CreateObject("Piece", _stage.Root.Transform);
+        piece.AddComponent<CircleCollider2D>().Radius = 0.5f;
+        piece.AddComponent<LayoutCollider2DPointerEvents>();
+        piece.Transform.Position = new Vector3(5f, 0f, 0f);
+        _stage.Start();
+        var dragging = new PointerEventData { Dragging = true };
+        var tapping = new PointerEventData();
+
+        Assert.Same(tap.SceneObject, _stage.System.GetInteractiveNode(Vector3.Zero, LayoutSystemRaycaster.EmptyFilter)!.SceneObject);
+        Assert.Same(drag.SceneObject, _stage.System.GetInteractiveNode(Vector3.Zero, LayoutSystemRaycaster.GetFilter(dragging))!.SceneObject);
+        Assert.Same(tap.SceneObject, _stage.System.GetInteractiveNode(Vector3.Zero, LayoutSystemRaycaster.GetFilter(tapping))!.SceneObject);
+        Assert.Null(_stage.System.GetInteractiveNode(new Vector3(1.4f, 0f, 0f), LayoutSystemRaycaster.DragFilter));
+
+        // Both filters take rectangles only; a collider answers neither.
+        Assert.Same(piece, _stage.System.GetInteractiveNode(new Vector3(5f, 0f, 0f), LayoutSystemRaycaster.EmptyFilter)!.SceneObject);
+        Assert.Null(_stage.System.GetInteractiveNode(new Vector3(5f, 0f, 0f), LayoutSystemRaycaster.PointerFilter));
+        Assert.Null(_stage.System.GetInteractiveNode(new Vector3(5f, 0f, 0f), LayoutSystemRaycaster.DragFilter));
+    }
+
     private LayoutRectPointerEvents Button(string name, Vector2 size, Tumbli.Engine.Core.Transform? parent = null, Vector3? alignPosition = null)
     {
         var rect = _stage.Box(name, size, parent, alignPosition);

@@ -227,6 +227,47 @@ public sealed class SpriteEffectsTests : IDisposable
         Assert.True(jpg.Sprite is null);
     }
 
+    [Fact]
+    public void A_jpeg_interface_picture_draws_with_its_own_copy_of_the_material_and_shows_the_jpeg_once_reloaded()
+    {
+        var holder = _host.CreateObject("Offer");
+        holder.SetActive(false);
+        var renderer = holder.AddComponent<SpriteRenderer>();
+        var assigned = new Material(Shaders.SpritesDefault) { Name = "Offer" };
+        renderer.SharedMaterial = assigned;
+        var options = holder.AddComponent<GalvorUIJpgImageOptions>();
+        var image = holder.AddComponent<GalvorUIJpgImage>();
+        holder.SetActive(true);
+
+        var drawn = renderer.SharedMaterial;
+        Assert.NotSame(assigned, drawn);
+        Assert.Same(image.MaterialForRendering, drawn);
+        Assert.Null(image.Texture);
+        Assert.Null(drawn.GetTexture("_Texture"));
+        Assert.Equal(Shader.PropertyToID("_Texture"), options.TexturePropertyId);
+
+        var picture = new Texture2D(8, 4);
+        picture.Fill(new Color32(30, 200, 30, 255));
+        options.JpgTexture = picture.EncodeToJPG(90);
+        image.ReloadTexture();
+
+        var texture = Assert.IsType<Texture2D>(drawn.GetTexture("_Texture"));
+        Assert.Same(image.Texture, texture);
+        Assert.Equal((8, 4), (texture.Width, texture.Height));
+        Assert.Null(assigned.GetTexture("_Texture"));
+
+        image.ReloadTexture();
+        Assert.True(texture.IsDestroyed);
+        Assert.NotSame(texture, drawn.GetTexture("_Texture"));
+
+        var reloaded = image.Texture!;
+        holder.Destroy();
+        _host.Step(0.1f);
+        Assert.True(drawn.IsDestroyed);
+        Assert.True(reloaded.IsDestroyed);
+        Assert.False(assigned.IsDestroyed);
+    }
+
     private (BackgroundHorizontalScroll Scroller, Renderer Item) Horizontal(float startX, float velocity)
     {
         var (start, finish, root) = Markers(Vector3.Zero, new Vector3(10f, 0f, 0f));

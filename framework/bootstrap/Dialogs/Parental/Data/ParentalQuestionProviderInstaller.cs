@@ -7,7 +7,7 @@ public sealed class ParentalQuestionProviderInstaller : Installer
 {
     private ParentalQuestion[] _parentalQuestions = DefaultQuestions();
 
-    public ParentalQuestion[] ParentalQuestions
+    public ParentalQuestion[] parentalQuestions
     {
         get => _parentalQuestions;
         set => _parentalQuestions = value ?? throw new ArgumentNullException(nameof(value));

@@ -39,5 +39,10 @@ public abstract class LerpEntry
 
     public void ReportEqual() => onEqual?.Invoke();
 
+    /// <summary>Called by an owner that steps the entry itself when a step failed; what hears of it is the entry's to say.</summary>
+    public virtual void ReportException()
+    {
+    }
+
     public abstract void Update(float dt);
 }

@@ -45,6 +45,9 @@ public sealed class LerpEntry<T> : LerpEntry
         _client.lerpPosition = next;
     }
 
+    /// <summary>Tells the client, when it wants to hear of failures.</summary>
+    public override void ReportException() => (_client as ILerpClientReportException)?.ReportException();
+
     /// <summary>Puts the client onto the target at once.</summary>
     public void Apply() => _client.lerpPosition = _target.lerpPosition;
 }

@@ -1,0 +1,12 @@
+using Galvor.Sdf.Core;
+
+namespace Galvor.Fx.Sprites.SdfPipeline;
+
+/// <summary>This family's working grid of the distance transform (see <see cref="SdfImageBase{TPixel, TImage}"/>).</summary>
+public sealed class SdfImage : SdfImageBase<SdfPixel, RGBAImage>
+{
+    public SdfImage(RGBAImage image, bool inverseAlpha)
+        : base(image, inverseAlpha)
+    {
+    }
+}

@@ -1,0 +1,8 @@
+using Galvor.Sdf.Core;
+
+namespace Galvor.Fx.Sprites.SdfPipeline;
+
+/// <summary>A pixel of this family's distance transform.</summary>
+public sealed class SdfPixel : SdfPixelBase
+{
+}

@@ -1,0 +1,4 @@
+namespace EduTumbli.EduGames.Core;
+
+/// <summary>The base of the audio book scene's scenario.</summary>
+public abstract class AudiobookScenario : PausableRewardSceneScenario<AudiobookArgs>;

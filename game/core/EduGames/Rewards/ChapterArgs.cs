@@ -1,0 +1,4 @@
+namespace EduTumbli.EduGames.Core;
+
+/// <summary>The base of every chapter payload.</summary>
+public class ChapterArgs;

@@ -1,0 +1,5 @@
+using Galvor.ZCore.Patterns.Factory;
+
+namespace Tumbli.Tutorials;
+
+public sealed class DragDropTutorialHandFactory : PrefabFactoryBehaviour<DragDropTutorialHandArgs, DragDropTutorialHand>;

@@ -1,0 +1,7 @@
+namespace Tumbli.Tutorials;
+
+/// <summary>A shown hand: stopping it fades it out and destroys it.</summary>
+public interface ITutorialStop
+{
+    void Stop();
+}

@@ -1,0 +1,82 @@
+using System.Numerics;
+using EduTumbli.GameCore.Shell;
+using EduTumbli.MetaGame.MainMenu.Letters;
+using EduTumbli.MetaGame.MainMenu.Tutorial;
+using Galvor.Controls;
+using Galvor.Controls.Layout;
+using Tumbli.Engine.Core;
+using Tumbli.Engine.Text;
+
+namespace EduTumbli.MetaGame.MainMenu.Templates;
+
+/// <summary>
+/// The letter tile's template: the background card, the letter's solved picture under a 3 by 3
+/// cover of puzzle pieces, the letter over it and the completion star; the whole card takes taps.
+/// </summary>
+public static class LetterTileTemplate
+{
+    public const float Width = 300f;
+    public const float Height = 360f;
+    public const int PieceCount = 9;
+
+    private const int BackgroundOrder = 10;
+    private const int SolvedOrder = 11;
+    private const int CoverOrder = 12;
+    private const int LetterOrder = 14;
+
+    public static MiniGameLetter Build(EngineHost host, float scale = 1f)
+    {
+        ArgumentNullException.ThrowIfNull(host);
+        var root = host.CreateTemplate("MiniGameLetter");
+        var rect = root.AddComponent<LayoutRect>();
+        rect.Size = new Vector2(Width, Height) * scale;
+        root.AddComponent<Control>();
+        var button = root.AddComponent<LayoutRectPointerEvents>();
+        var look = host.CreateObject(ShellViews.LookPath, root.Transform);
+        look.Transform.LocalScale = new Vector3(scale, scale, 1f);
+
+        var background = ShellViews.Picture(host, "Background", look.Transform, "Pictures/ui/letter_tile", Width, BackgroundOrder);
+        var mask = background.SceneObject.AddComponent<MainMenuTutorialMaskTarget>();
+        mask.Renderer = background;
+
+        var puzzleObject = host.CreateObject("Puzzle", look.Transform);
+        puzzleObject.Transform.LocalPosition = new Vector3(0f, -30f, 0f);
+        var solved = ShellViews.Picture(host, "Solved", puzzleObject.Transform, "Pictures/ui/game_tile_default", 210f, SolvedOrder);
+        var puzzle = puzzleObject.AddComponent<Puzzle>();
+        puzzle.SolvedSpriteRenderer = solved;
+        var parts = new List<PuzzlePart>();
+        for (var i = 0; i < PieceCount; i++)
+        {
+            var piece = ShellViews.Picture(host, $"Piece{i}", puzzleObject.Transform, "Pictures/ui/puzzle_piece", 74f, CoverOrder);
+            piece.Transform.LocalPosition = new Vector3(((i % 3) - 1) * 70f, (1 - (i / 3)) * 70f, 0f);
+            piece.SceneObject.AddComponent<Control>();
+            var part = piece.SceneObject.AddComponent<PuzzlePart>();
+            part.Index = i;
+            part.PuzzleSprite = piece;
+            parts.Add(part);
+        }
+
+        puzzle.Parts = parts;
+
+        var letterObject = host.CreateObject("Letter", look.Transform);
+        letterObject.Transform.LocalPosition = new Vector3(0f, 120f, 0f);
+        var letter = letterObject.AddComponent<TextRenderer>();
+        letter.FontSize = 90f;
+        letter.Alignment = TextAlignment.MiddleCenter;
+        letter.SortingOrder = LetterOrder;
+
+        var star = ShellViews.Picture(host, "Completed", look.Transform, "Pictures/ui/star", 90f, LetterOrder);
+        star.Transform.LocalPosition = new Vector3(110f, 140f, 0f);
+        var completion = star.SceneObject.AddComponent<Control>();
+
+        var tile = root.AddComponent<MiniGameLetter>();
+        tile.LayoutRect = rect;
+        tile.LetterText = letter;
+        tile.BackgroundRenderer = background;
+        tile.BackgroundSpriteMaskTarget = mask;
+        tile.PuzzleCover = puzzle;
+        tile.Button = button;
+        tile.CompletionMark = completion;
+        return tile;
+    }
+}
