@@ -1,6 +1,5 @@
 using EduTumbli.GameCore.AudioMap;
 using EduTumbli.GameCore.Content;
-using EduTumbli.GameCore.DebugMenu;
 using EduTumbli.GameCore.ExitGame;
 using EduTumbli.GameCore.Speech;
 using EduTumbli.MetaGame.Audio;
@@ -34,6 +33,8 @@ namespace Tumbli.MetaGame.Bootstrap;
 /// <remarks>
 /// The records' back-end (the engine's stored settings) is made the default storage by the
 /// composition root before any installer runs, in the one place that sets up process-wide state.
+/// The debug menu comes with an installer of its own, which binds it and switches it on in debug
+/// builds.
 /// </remarks>
 public sealed class BootStrapInstaller : SceneInstaller
 {
@@ -81,9 +82,6 @@ public sealed class BootStrapInstaller : SceneInstaller
 
     public TaskSpeakerCommonSettings? TaskSpeakerCommonSettings { get; set; }
 
-    /// <summary>The run's debug menu; the debug feature is switched on for debug builds.</summary>
-    public IDebugMenuController? DebugMenuController { get; set; }
-
     /// <summary>The named-content loader the scenes load their pictures and clips with.</summary>
     public ContentLoader? ContentLoader { get; set; }
 
@@ -102,11 +100,6 @@ public sealed class BootStrapInstaller : SceneInstaller
         ApplyApplicationSettings();
 
         Container.BindInstance(UserFilesConfig ?? throw Missing(nameof(UserFilesConfig)));
-        if (DebugMenuController is { } debugMenu)
-        {
-            Container.Bind<IDebugMenuController>().FromInstance(debugMenu);
-            debugMenu.SetFeatureState(Host.Application.IsEditor || BuildInfo.buildType == BuildType.Debug);
-        }
 
         BindRunAndConfiguration(meta, miniGames);
         BindVoice();

@@ -1,6 +1,5 @@
 using Tumbli.Engine.Tests.Storage;
 using EduTumbli.GameCore.AudioMap;
-using EduTumbli.GameCore.DebugMenu;
 using EduTumbli.GameCore.Speech;
 using EduTumbli.MetaGame.Audio;
 using EduTumbli.MinigamesConfigs;
@@ -22,7 +21,6 @@ using Tumbli.Engine.Core;
 using Tumbli.Engine.Injection;
 using Tumbli.Engine.Storage;
 using Tumbli.Game.Tests.Content;
-using Tumbli.Game.Tests.Support;
 using Tumbli.MetaGame.Bootstrap;
 using Tumbli.MetaGame.Configs.MiniGame;
 
@@ -82,19 +80,6 @@ public sealed class BootStrapInstallerTests : IDisposable
         Assert.Equal(60, Host.Application.TargetFrameRate);
         Assert.False(Host.Application.MultiTouchEnabled);
         Assert.Equal(ApplicationSettings.NeverSleep, Host.Application.SleepTimeout);
-    }
-
-    [Theory]
-    [InlineData(BuildType.Debug, true)]
-    [InlineData(BuildType.Release, false)]
-    [InlineData(BuildType.None, false)]
-    public void The_debug_menu_is_offered_in_debug_builds_only(BuildType build, bool offered)
-    {
-        var menu = new RecordingDebugMenu();
-        Restart(build, menu);
-
-        Assert.Equal([$"feature {offered}"], menu.Calls);
-        Assert.Same(menu, _container.Resolve<IDebugMenuController>());
     }
 
     [Fact]
@@ -177,21 +162,12 @@ public sealed class BootStrapInstallerTests : IDisposable
         Assert.False(_container.Resolve<SettingsModel>().LetterSound);
     }
 
-    private void Restart(BuildType build, RecordingDebugMenu? debugMenu)
-    {
-        _storage.Dispose();
-        _storage = new StorageWorld(new StoredSettings(Path.Combine(_folder.Path, "settings")));
-        _container = Install(Host, build, debugMenu);
-    }
-
-    private Container Install(EngineHost host, BuildType build = BuildType.Release, RecordingDebugMenu? debugMenu = null)
+    private Container Install(EngineHost host)
     {
         StandardContent.Install(host, ContentPaths.Content, Path.Combine(_folder.Path, "cache"), new TemplateCatalogue());
         var project = ProjectContext.For(host);
         project.AddInstaller(new HostInstaller(host));
-        var installer = BootStrapInstallerBuilder.Build(host, ContentPaths.Content, new BuildInfo { buildType = build });
-        installer.DebugMenuController = debugMenu;
-        project.AddInstaller(installer);
+        project.AddInstaller(BootStrapInstallerBuilder.Build(host, ContentPaths.Content, new BuildInfo()));
         project.Run();
         return project.Container;
     }
