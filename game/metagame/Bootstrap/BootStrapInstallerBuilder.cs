@@ -41,7 +41,7 @@ public static class BootStrapInstallerBuilder
         var clips = new ClipLoader(content);
         var mixer = AudioSystem.For(host).Mixer;
         var voicePattern = string.Create(CultureInfo.InvariantCulture, $"{StandardContent.VoiceGroup}/{voiceLanguage}/{{0}}");
-        string Data(string asset) => ReadData(contentRoot, string.Create(CultureInfo.InvariantCulture, $"{asset}.{voiceLanguage}"));
+        string Data(string asset) => ContentDataFile.Read(contentRoot, string.Create(CultureInfo.InvariantCulture, $"{asset}.{voiceLanguage}"));
 
         var installer = host.CreateObject(nameof(BootStrapInstaller)).AddComponent<BootStrapInstaller>();
         installer.MetaSheetDocument = document;
@@ -86,20 +86,5 @@ public static class BootStrapInstallerBuilder
             installer.PuzzleRewardModel, installer.RewardsUserModel, installer.PuzzleUserSave,
         ];
         return new UserFilesConfig(models, [.. models.Select(m => new UserModelFile(m.fileName, m.type))]);
-    }
-
-    /// <summary>The text of a data file; an unreadable file is logged and reads as empty.</summary>
-    private static string ReadData(string contentRoot, string asset)
-    {
-        var path = Path.Combine(contentRoot, "data", asset + ".json");
-        try
-        {
-            return File.ReadAllText(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"The data file \"{path}\" could not be read ({e.Message}).");
-            return string.Empty;
-        }
     }
 }
