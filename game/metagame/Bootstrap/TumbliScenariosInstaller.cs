@@ -1,0 +1,27 @@
+using EduTumbli.EduGames.Core;
+using EduTumbli.MetaGame.Args;
+using Galvor.Scenarios;
+using Galvor.Scenarios.Installers;
+using Galvor.Scenarios.Music;
+
+namespace Tumbli.MetaGame.Bootstrap;
+
+/// <summary>
+/// The game's scenes frame on the framework's: the scenes a developer may start on their own with
+/// preset arguments, and the music parser.
+/// </summary>
+/// <remarks>
+/// The theatre plays and sticker books are not offered yet: their argument types come with the
+/// reward scenes.
+/// </remarks>
+public sealed class TumbliScenariosInstaller : ScenariosInstaller
+{
+    protected override ScenarioRunService[] GetScenarios(IStringsDialog? stringDialog) =>
+    [
+        new ScenarioRunService<EduGameResult, EduGameArgs>(stringDialog),
+        new ScenarioRunService<BaseScenarioResult, MainMenuArgs>(stringDialog),
+        new ScenarioRunService<BaseScenarioResult, RewardMenuArgs>(stringDialog),
+    ];
+
+    protected override void BindMusicParser() => Container.Bind<ITrackParser>().To<DefaultTrackParser>().AsSingle();
+}
