@@ -1,6 +1,8 @@
 using EduTumbli.GameCore.Content;
 using EduTumbli.GameCore.DebugMenu;
 using EduTumbli.GameCore.Shell;
+using EduTumbli.MetaGame.MainMenu;
+using Galvor.Bootstrap;
 using Galvor.Core;
 using Galvor.Storage;
 using Tumbli.App.Scenes;
@@ -66,7 +68,6 @@ public sealed class GameApp : IDisposable
         var deviceId = new DeviceIdentifier(settings, host.Log.Error);
         InstallStorage(folders, settings, deviceId);
 
-        host.Scenes.Catalogue = AppScenes.Create();
         LocalizationManager.Install(host, Path.Combine(ContentRoot, "localization", "terms.csv"));
         var content = StandardContent.Install(host, ContentRoot, cacheFolder, AppTemplates.Create(host));
         GameFonts.Install(FontLibrary.Of(host), ContentRoot);
@@ -75,12 +76,14 @@ public sealed class GameApp : IDisposable
         events.SurviveSceneLoads();
 
         var project = ProjectContext.For(host);
-        project.AddInstaller(new AppInstaller(host, folders, settings, deviceId));
+        project.AddInstaller(new AppInstaller(host, folders, settings, deviceId, AppServicesSettings.Load(Path.Combine(ContentRoot, "config", AppServicesSettings.FileName))));
         DialogsInstallers.AddTo(project, host);
         var build = AppBuild.Create();
         var frame = SceneFlowInstaller.AddTo(project, host, Path.Combine(ContentRoot, "config"), settings, build);
         ParentServicesInstallers.AddTo(project, host, folders, deviceId);
-        project.AddInstaller(BootStrapInstallerBuilder.Build(host, ContentRoot, build));
+        var root = BootStrapInstallerBuilder.Build(host, ContentRoot, build);
+        project.AddInstaller(root);
+        host.Scenes.Catalogue = AppScenes.Create(new MainMenuContent(content, root.MetaSheetDocument!, ContentRoot));
         GameShell.Create(host, frame.Transform, content, ContentRoot).AddTo(project, frame);
         DebugMenuInstaller.AddTo(project, host);
         project.Run();

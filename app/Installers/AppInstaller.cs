@@ -6,7 +6,7 @@ using Tumbli.Engine.Storage;
 namespace Tumbli.App.Installers;
 
 /// <summary>The whole-run bindings of the app itself: the host and what the composition root opened.</summary>
-public sealed class AppInstaller(EngineHost host, DataFolders folders, IStoredSettings settings, DeviceIdentifier deviceId)
+public sealed class AppInstaller(EngineHost host, DataFolders folders, IStoredSettings settings, DeviceIdentifier deviceId, AppServicesSettings appServices)
     : Installer
 {
     public override void InstallBindings()
@@ -17,5 +17,8 @@ public sealed class AppInstaller(EngineHost host, DataFolders folders, IStoredSe
         Container.BindInstance(deviceId);
         // External links and store pages open through the system's opener (http, https and store schemes only).
         Container.Bind<IUrlOpener>().To<SystemUrlOpener>().AsSingle();
+        // The parents' area (the menu's settings button and its parental gate, the feedback form) asks these.
+        Container.Bind<IFeedbackBackend>().To<BackendFeedback>().AsSingle();
+        Container.Bind<IAppServices>().To<AppServices>().AsSingle().WithArguments(appServices, DeviceInfo.Current);
     }
 }

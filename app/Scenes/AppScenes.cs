@@ -5,6 +5,7 @@ using Tumbli.Engine.Injection;
 using Tumbli.Engine.Mathematics;
 using Tumbli.Engine.Rendering;
 using Tumbli.Engine.Text;
+using EduTumbli.MetaGame.MainMenu;
 using Tumbli.MetaGame.Bootstrap;
 
 namespace Tumbli.App.Scenes;
@@ -15,11 +16,13 @@ public static class AppScenes
     /// <summary>What the start-up scene shows behind everything: the sky of the game's pictures.</summary>
     public static readonly Color BootstrapBackground = new(0.55f, 0.78f, 0.93f, 1f);
 
-    public static SceneCatalogue Create()
+    /// <param name="menu">What every visit of the main menu reads, loaded once for the run.</param>
+    public static SceneCatalogue Create(MainMenuContent menu)
     {
+        ArgumentNullException.ThrowIfNull(menu);
         var catalogue = new SceneCatalogue();
         catalogue.Add(GameApp.FirstScene, BuildBootstrap);
-        catalogue.Add(MainMenuPlaceholderScene.Name, MainMenuPlaceholderScene.Build);
+        catalogue.Add(MainMenuScene.Name, scene => MainMenuScene.Build(scene, menu));
         return catalogue;
     }
 

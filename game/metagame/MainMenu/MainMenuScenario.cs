@@ -34,6 +34,12 @@ public sealed class MainMenuScenario : Behaviour, IScenarioRun<BaseScenarioResul
     private MainMenuArgs _args = new();
     private IDisposable? _blocker;
 
+    /// <summary>Said once the menu takes taps; the start-up benchmark times the switch by it.</summary>
+    public const string TakingInputLine = "Main menu: taking input";
+
+    /// <summary>What the switch brought; empty arguments before it.</summary>
+    public MainMenuArgs Args => _args;
+
     /// <summary>Set by an entry scenario that showed its own tutorial: the next offer step is skipped once.</summary>
     public bool SkipCrossPromoOnce { get; set; }
 
@@ -44,10 +50,10 @@ public sealed class MainMenuScenario : Behaviour, IScenarioRun<BaseScenarioResul
         IAdditionalScenarioRunner<MainMenuArgs> additionalScenarioRunner,
         ICommonSettingsConfigDataProvider commonSettingsConfigDataProvider,
         IScenesMusicService musicService,
-        IRewardBox rewardBox,
         IBlockerCreator blockerCreator,
         ICrossPromoService crossPromoService,
-        IScenesSwitcher scenesSwitcher)
+        IScenesSwitcher scenesSwitcher,
+        IRewardBox? rewardBox = null)
     {
         _navigation = navigation;
         _metaStateLoader = metaStateLoader;
@@ -64,7 +70,7 @@ public sealed class MainMenuScenario : Behaviour, IScenarioRun<BaseScenarioResul
     {
         _args = args ?? new MainMenuArgs();
         Required(_additionalScenarioRunner).Init(_args);
-        Required(_rewardBox).InitCounter();
+        _rewardBox?.InitCounter();
         SceneObject.Promise(Required(_crossPromoService).Load, PromiseMode.Single);
         Required(_scenesSwitcher).BeforeSwitchScene += OnBeforeSwitchScene;
     }
@@ -83,6 +89,7 @@ public sealed class MainMenuScenario : Behaviour, IScenarioRun<BaseScenarioResul
     {
         _blocker?.Dispose();
         _blocker = null;
+        Log.Info(TakingInputLine);
         await Required(_additionalScenarioRunner).Run();
         if (SkipCrossPromoOnce)
         {

@@ -1,6 +1,8 @@
+using EduTumbli.MetaGame.MainMenu;
 using System.Globalization;
 using EduTumbli.MetaGame.Args;
 using Galvor.Core;
+using Galvor.Core.Asyncs;
 using Galvor.Framework.Tests.Support;
 using Galvor.Scenarios.Music;
 using Galvor.Scenarios.Transitions;
@@ -9,6 +11,7 @@ using Galvor.Sheets.Api;
 using Tumbli.App.Scenes;
 using Tumbli.Engine.Animation;
 using Tumbli.Engine.Audio;
+using Tumbli.Engine.Core;
 using Tumbli.Engine.Rendering;
 using Tumbli.MetaGame.Configs.MiniGame;
 
@@ -17,6 +20,8 @@ namespace Tumbli.App.Tests.Scenes;
 [Collection(StaticStateCollection.Name)]
 public sealed class SceneFlowTests : IDisposable
 {
+    private const string GameStandIn = "GameStandIn";
+
     private readonly AppDataFolder _folder = new();
 
     public void Dispose()
@@ -61,7 +66,7 @@ public sealed class SceneFlowTests : IDisposable
             seen);
         Assert.Equal(TransitionCurtains.LogoId, transitions.GetTransition(TransitionCurtains.LogoId).Name);
         Assert.NotSame(transitions.GetDefaultTransition(), transitions.GetTransition(TransitionCurtains.SlideId));
-        Assert.True(app.Host.FindObjectOfType<MainMenuPlaceholderScene.WaitingScenario>()!.Running);
+        Assert.Contains(app.Host.Log.Entries, e => e.Message == MainMenuScenario.TakingInputLine);
         Assert.False(app.Host.Log.HasErrors, string.Join("\n", app.Host.Log.Entries));
     }
 
@@ -87,9 +92,14 @@ public sealed class SceneFlowTests : IDisposable
             Step();
         }
 
-        // A game's scene plays the track of its row; the menu's scene stands in for the game's own.
+        // A game's scene plays the track of its row; an empty scene stands in for the game's own.
         var game = CsvSheetDocumentLoader.LoadSheet(Path.Combine(GameApp.ContentRoot, "sheets", MetaGameNames.MinigamesAll + ".csv")).Parse<MiniGameConfigData>()[0];
-        app.Project.Container.Resolve<IScenesSwitcher>().RunScene(new RunSceneArgs<MainMenuArgs>(MainMenuPlaceholderScene.Name, TransitionCurtains.SlideId, game.Music, null, new MainMenuArgs()));
+        app.Host.Scenes.Catalogue.Add(GameStandIn, scene =>
+        {
+            scene.Host.CreateObject("Main Camera").AddComponent<Camera>();
+            scene.Host.CreateObject("Game").AddComponent<WaitingScenario>();
+        });
+        app.Project.Container.Resolve<IScenesSwitcher>().RunScene(new RunSceneArgs<MainMenuArgs>(GameStandIn, TransitionCurtains.SlideId, game.Music, null, new MainMenuArgs()));
         for (var frame = 0; frame < 400; frame++)
         {
             Step();
@@ -97,7 +107,7 @@ public sealed class SceneFlowTests : IDisposable
 
         // The lengths come from decoding the clips; each file decoded on its own gives the same.
         float Length(string track) => AudioClip.Load(Path.Combine(GameApp.ContentRoot, "music", track + ".ogg"))!.Length;
-        Assert.Equal([("Bootstrap", "splash", Length("splash")), ("MainMenu", "menu", Length("menu")), ("MainMenu", game.Music, Length(game.Music))], played);
+        Assert.Equal([("Bootstrap", "splash", Length("splash")), ("MainMenu", "menu", Length("menu")), (GameStandIn, game.Music, Length(game.Music))], played);
         Assert.All(played, p => Assert.InRange(p.Seconds, 40f, 90f));
         Assert.Equal(
             played.Select(p => string.Create(CultureInfo.InvariantCulture, $"Music: {p.Track} ({p.Seconds:0.0} s)")),
@@ -158,5 +168,13 @@ public sealed class SceneFlowTests : IDisposable
         Assert.InRange(xs[0], width * 0.9f, width * 1.1f);
         Assert.True(xs.Zip(xs.Skip(1)).All(p => p.Second <= p.First), "the curtain went back on its way in");
         Assert.Equal(0f, xs[^1], 3);
+    }
+
+    /// <summary>A game's scenario that plays until the next switch.</summary>
+    private sealed class WaitingScenario : Behaviour, IScenarioRun<BaseScenarioResult, MainMenuArgs>
+    {
+        private readonly PromiseCompletionSource<BaseScenarioResult> _never = new();
+
+        public Promise<BaseScenarioResult> RunAsync(MainMenuArgs args) => _never.promise;
     }
 }

@@ -1,7 +1,7 @@
+using EduTumbli.MetaGame.MainMenu;
 using EduTumbli.MetaGame.Runner;
 using EduTumbli.PlayerData;
 using Galvor.Framework.Tests.Support;
-using Tumbli.App.Scenes;
 using Tumbli.Engine.Core;
 using Tumbli.MetaGame.Bootstrap;
 
@@ -13,7 +13,7 @@ public sealed class StartUpTests : IDisposable
 {
     private static readonly string[] s_startUpLines =
     [
-        BootStrapScenario.FrameworkStartedLine, BootStrapScenario.MainMenuRequestedLine, MainMenuPlaceholderScene.TakingInputLine,
+        BootStrapScenario.FrameworkStartedLine, BootStrapScenario.MainMenuRequestedLine, MainMenuScenario.TakingInputLine,
     ];
 
     private readonly AppDataFolder _folder = new();
@@ -29,7 +29,7 @@ public sealed class StartUpTests : IDisposable
         app.Host.Log.WriteToConsole = false;
         app.Start();
         StartUp.StepUntilStarted(app, () => app.Host.Step(GameApp.FrameSeconds));
-        for (var i = 0; i < 600 && app.Host.FindObjectOfType<MainMenuPlaceholderScene.WaitingScenario>() is not { Running: true }; i++)
+        for (var i = 0; i < 600 && !app.Host.Log.Entries.Any(e => e.Message == MainMenuScenario.TakingInputLine); i++)
         {
             app.Host.Step(GameApp.FrameSeconds);
         }
@@ -50,9 +50,9 @@ public sealed class StartUpTests : IDisposable
 
         // Three seconds of 60 frames each between the framework's start-up and the request.
         Assert.InRange(Said(app, BootStrapScenario.MainMenuRequestedLine).Frame - Said(app, BootStrapScenario.FrameworkStartedLine).Frame, 180, 181);
-        var menu = app.Host.FindObjectOfType<MainMenuPlaceholderScene.WaitingScenario>()!;
-        Assert.Equal(MainMenuPlaceholderScene.Name, app.Host.Scenes.ActiveScene.Name);
-        Assert.True(menu.Args!.FirstLaunch);
+        var menu = app.Host.FindObjectOfType<MainMenuScenario>()!;
+        Assert.Equal(MainMenuScene.Name, app.Host.Scenes.ActiveScene.Name);
+        Assert.True(menu.Args.FirstLaunch);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using EduTumbli.MetaGame.MainMenu;
 using Galvor.Core;
 using Galvor.Scenarios.Transitions;
 using Tumbli.App.Scenes;
@@ -48,7 +49,7 @@ public sealed class SceneFlowWindowTests(VirtualDisplay display) : IDisposable
         Assert.Equal(GameApp.FirstScene, app.Host.Scenes.ActiveScene.Name);
         var covered = Shot(window, "scene-flow-logo.png");
 
-        RunUntil(window, () => app.Host.Scenes.ActiveScene.Name == MainMenuPlaceholderScene.Name && State(logo) == "Hidden");
+        RunUntil(window, () => app.Host.Scenes.ActiveScene.Name == MainMenuScene.Name && State(logo) == "Hidden");
         window.RunFrame(GameApp.FrameSeconds);
         var menu = Shot(window, "scene-flow-main-menu.png");
 
@@ -57,7 +58,7 @@ public sealed class SceneFlowWindowTests(VirtualDisplay display) : IDisposable
         foreach (var (x, y) in new[] { (2, 2), (Width - 3, 2), (2, Height - 3), (Width - 3, Height - 3) })
         {
             Assert.True(Near(PixelAt(covered, x, y), sunny), $"covered ({x}, {y}) is {PixelAt(covered, x, y)}");
-            Assert.True(Near(PixelAt(menu, x, y), MainMenuPlaceholderScene.Background.ToColor32()), $"menu ({x}, {y}) is {PixelAt(menu, x, y)}");
+            Assert.False(Near(PixelAt(menu, x, y), sunny), $"menu ({x}, {y}) is still covered: {PixelAt(menu, x, y)}");
             var half = PixelAt(fading, x, y);
             Assert.True(Between(half, sky, sunny), $"fading ({x}, {y}) is {half}, not between {sky} and {sunny}");
         }

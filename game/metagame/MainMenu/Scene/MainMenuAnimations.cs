@@ -7,6 +7,9 @@ namespace EduTumbli.MetaGame.MainMenu;
 /// <summary>The animator content of the menu's curtains and corner button, built in code.</summary>
 public static class MainMenuAnimations
 {
+    /// <summary>The corner button's pressed part; its faces sit under it, so the fade reaches them through it.</summary>
+    public const string PressPath = "Press";
+
     public const string VisibleParameter = "Visible";
     public const string RunTrigger = "Run";
 
@@ -54,7 +57,7 @@ public static class MainMenuAnimations
     /// <summary>A press on the trigger "Run": the child "Look" dips and springs back.</summary>
     public static AnimatorController Press(float seconds = 0.25f)
     {
-        var controller = new AnimatorController("Press");
+        var controller = new AnimatorController(PressPath);
         controller.AddParameter(RunTrigger, AnimatorControllerParameterType.Trigger);
         var layer = controller.BaseLayer;
         var idle = layer.AddState("Idle");
@@ -80,8 +83,8 @@ public static class MainMenuAnimations
     private static AnimationClip Fade(string name, float seconds, float fromBack, float toBack, bool loop)
     {
         var clip = new AnimationClip(name) { Length = seconds, Loop = loop };
-        clip.SetCurve<Control>("Look/Back", nameof(Control.Blend), AnimationCurve.Linear(0f, fromBack, seconds, toBack));
-        clip.SetCurve<Control>("Look/Settings", nameof(Control.Blend), AnimationCurve.Linear(0f, 1f - fromBack, seconds, 1f - toBack));
+        clip.SetCurve<Control>($"{PressPath}/Look/Back", nameof(Control.Blend), AnimationCurve.Linear(0f, fromBack, seconds, toBack));
+        clip.SetCurve<Control>($"{PressPath}/Look/Settings", nameof(Control.Blend), AnimationCurve.Linear(0f, 1f - fromBack, seconds, 1f - toBack));
         return clip;
     }
 }

@@ -101,7 +101,7 @@ public static class MainMenuSceneBuilder
 
         ShellAnimations.Attach(corner.SceneObject, MainMenuAnimations.CornerButton());
         var state = corner.SceneObject.AddComponent<BoolAnimator>();
-        var pressObject = host.CreateObject("Press", corner.Transform);
+        var pressObject = host.CreateObject(MainMenuAnimations.PressPath, corner.Transform);
         look.Transform.SetParent(pressObject.Transform, worldPositionStays: false);
         ShellAnimations.Attach(pressObject, MainMenuAnimations.Press());
         var press = pressObject.AddComponent<TriggerAnimator>();

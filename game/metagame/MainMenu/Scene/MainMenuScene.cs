@@ -1,0 +1,56 @@
+using System.Numerics;
+using EduTumbli.MetaGame.MainMenu.Templates;
+using Galvor.Controls.Layout;
+using Galvor.Navigation;
+using Tumbli.Engine.Core;
+using Tumbli.Engine.Injection;
+using Tumbli.Engine.Mathematics;
+using Tumbli.Engine.Rendering;
+using Tumbli.MetaGame.Configs.MiniGame;
+
+namespace EduTumbli.MetaGame.MainMenu;
+
+/// <summary>
+/// The main menu scene: its camera, the menu's look, the scenario, and the scene context with the
+/// navigation over every menu screen and the menu's own installer.
+/// </summary>
+public static class MainMenuScene
+{
+    public const string Name = MetaGameNames.MainMenu;
+
+    /// <summary>The sky behind the meadow, seen only where a very wide screen passes its edge.</summary>
+    public static readonly Color Sky = new(0.55f, 0.78f, 0.93f, 1f);
+
+    public static void Build(Scene scene, MainMenuContent content)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        ArgumentNullException.ThrowIfNull(content);
+        var host = scene.Host;
+        var contextObject = host.CreateObject("SceneContext");
+        var cameraObject = host.CreateObject("Main Camera");
+        cameraObject.Tag = Camera.MainCameraTag;
+        cameraObject.Transform.Position = new Vector3(0f, 0f, -10f);
+        cameraObject.AddComponent<Camera>().BackgroundColor = Sky;
+        cameraObject.AddComponent<LayoutCamera>();
+
+        var view = MainMenuSceneBuilder.BuildView(host);
+        var navigation = contextObject.AddComponent<MainMenuNavigationInstaller>();
+        navigation.ScreenCreator = view.ScreenCreator;
+        navigation.BlockerCreator = view.BlockerCreator;
+        navigation.ScreenProvider = new AssetListScreenProvider([
+            view.MainScreenTemplate,
+            view.SettingsTemplate,
+            AlphabetScreenTemplate.Build(host),
+            MiniGameScreenTemplate.BuildLetterScreen(host),
+            MiniGameScreenTemplate.BuildSingleGamesScreen(host),
+        ]);
+        var installer = contextObject.AddComponent<MainMenuInstaller>();
+        installer.View = view;
+        installer.Content = content;
+        installer.MainMenuScenario = host.CreateObject("MainMenuScenario").AddComponent<MainMenuScenario>();
+        var context = contextObject.AddComponent<SceneContext>();
+        context.AddInstaller(navigation);
+        context.AddInstaller(installer);
+        view.Root.SetActive(true);
+    }
+}
