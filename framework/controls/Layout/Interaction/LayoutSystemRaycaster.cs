@@ -49,7 +49,10 @@ public sealed class LayoutSystemRaycaster : BaseRaycaster
         }
 
         var hit = ray.Origin + direction * t;
-        if (system.GetInteractiveNode(hit, s_emptyFilter) is not { } node)
+        // A press goes to the front node that answers presses (a tile in a scroll, not the scroll
+        // behind it, which still gets the drag through the tile's parents); a drag to one that
+        // answers drags; only where neither is there, to whatever node is there.
+        if ((system.GetInteractiveNode(hit, GetFilter(eventData)) ?? system.GetInteractiveNode(hit, s_emptyFilter)) is not { } node)
         {
             return;
         }
