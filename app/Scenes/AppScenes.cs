@@ -1,4 +1,5 @@
 using System.Numerics;
+using EduTumbli.EduGames.DragSymbol;
 using Tumbli.Engine.Core;
 using Tumbli.Engine.Injection;
 using Tumbli.Engine.Mathematics;
@@ -17,6 +18,7 @@ public static class AppScenes
         var catalogue = new SceneCatalogue();
         catalogue.Add(GameApp.FirstScene, BuildBootstrap);
         catalogue.Add(MainMenuPlaceholderScene.Name, MainMenuPlaceholderScene.Build);
+        catalogue.Add(DragSymbolCastleScene.Name, DragSymbolCastleScene.Build);
         return catalogue;
     }
 

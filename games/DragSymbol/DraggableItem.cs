@@ -61,7 +61,8 @@ public sealed class DraggableItem : Behaviour, IBeginDragHandler, IDragHandler, 
             return;
         }
 
-        var p = ScreenToWorld(eventData.Position);
+        // Measured from where the finger went down: the drag begins only after it has moved a little.
+        var p = ScreenToWorld(eventData.PressPosition);
         var at = Transform.Position;
         _isDragging = true;
         _delta = new Vector3(p.X - at.X, p.Y - at.Y, -at.Z);
