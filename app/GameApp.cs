@@ -1,3 +1,4 @@
+using EduTumbli.GameCore.Content;
 using EduTumbli.GameCore.DebugMenu;
 using EduTumbli.GameCore.Installers;
 using EduTumbli.GameCore.Shell;
@@ -15,6 +16,7 @@ using Tumbli.Engine.Localization;
 using Tumbli.Engine.Injection;
 using Tumbli.Engine.Rendering.Raylib;
 using Tumbli.Engine.Storage;
+using Tumbli.Engine.Text;
 
 namespace Tumbli.App;
 
@@ -64,6 +66,7 @@ public sealed class GameApp : IDisposable
         host.Scenes.Catalogue = AppScenes.Create();
         LocalizationManager.Install(host, Path.Combine(ContentRoot, "localization", "terms.csv"));
         var content = StandardContent.Install(host, ContentRoot, cacheFolder, AppTemplates.Create(host));
+        GameFonts.Install(FontLibrary.Of(host), ContentRoot);
         var events = host.CreateObject("EventSystem");
         events.AddComponent<EventSystem>();
         events.SurviveSceneLoads();

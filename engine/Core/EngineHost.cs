@@ -74,6 +74,9 @@ public sealed class EngineHost : IDisposable
 
     public EngineTime Time { get; }
 
+    /// <summary>The run's frame rate, touch and screen-sleep settings, which the window and the input follow.</summary>
+    public ApplicationSettings Application { get; } = new();
+
     public SceneManager Scenes { get; }
 
     public EngineLog Log { get; }

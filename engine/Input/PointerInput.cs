@@ -14,12 +14,15 @@ public sealed class PointerInput
     private readonly List<PointerSample> _samples = [];
     private readonly List<PointerState> _pointers = [];
     private readonly EngineLog _log;
+    private readonly ApplicationSettings _application;
+    private int? _pressedAlone;
     private bool _reportedTwice;
     private bool _reportedNotFinite;
 
-    private PointerInput(EngineLog log)
+    private PointerInput(EngineLog log, ApplicationSettings application)
     {
         _log = log;
+        _application = application;
     }
 
     public IPointerSource? Source { get; set; }
@@ -46,7 +49,7 @@ public sealed class PointerInput
         ArgumentNullException.ThrowIfNull(host);
         if (!host.Services.TryGet<PointerInput>(out var input))
         {
-            input = new PointerInput(host.Log);
+            input = new PointerInput(host.Log, host.Application);
             host.Services.Set(input);
             host.AddFrameHook(FramePhase.Input, FrameHookOrder.PointerInput, input.Update);
         }
@@ -84,6 +87,11 @@ public sealed class PointerInput
 
                 return;
             }
+        }
+
+        if (!_application.MultiTouchEnabled)
+        {
+            KeepOnePressed();
         }
 
         foreach (var sample in _samples)
@@ -135,6 +143,42 @@ public sealed class PointerInput
         if (pointer.WasPressedThisFrame)
         {
             pointer.PressPosition = position;
+        }
+    }
+
+    /// <summary>
+    /// Lets one pointer be pressed at a time: the one pressed first keeps it while it is down, and the
+    /// others are not seen meanwhile (the mouse is seen hovering, a touch not at all); as it lifts, a
+    /// pointer still down takes over in the same frame.
+    /// </summary>
+    private void KeepOnePressed()
+    {
+        if (_pressedAlone is { } held && !_samples.Exists(s => s.PointerId == held && s.IsDown))
+        {
+            _pressedAlone = null;
+        }
+
+        if (_pressedAlone is null && _samples.FindIndex(s => s.IsDown) is var first and >= 0)
+        {
+            _pressedAlone = _samples[first].PointerId;
+        }
+
+        for (var i = _samples.Count - 1; i >= 0; i--)
+        {
+            var sample = _samples[i];
+            if (!sample.IsDown || sample.PointerId == _pressedAlone)
+            {
+                continue;
+            }
+
+            if (sample.PointerId == 0)
+            {
+                _samples[i] = sample with { IsDown = false };
+            }
+            else
+            {
+                _samples.RemoveAt(i);
+            }
         }
     }
 

@@ -20,6 +20,7 @@ public sealed class GameWindow : IDisposable
     private readonly RenderSystem _renderSystem;
     private bool _firstFrame = true;
     private bool _disposed;
+    private int _frameRate;
 
     /// <summary>Opens the window; throws <see cref="InvalidOperationException"/> with the reason when no window can be opened (no display, a window already open).</summary>
     public GameWindow(EngineHost host, GameWindowOptions? options = null)
@@ -65,7 +66,8 @@ public sealed class GameWindow : IDisposable
         }
 
         Rl.SetExitKey(KeyboardKey.Null);
-        Rl.SetTargetFPS(Math.Max(0, Options.TargetFps));
+        _frameRate = Math.Max(0, Options.TargetFps);
+        Rl.SetTargetFPS(_frameRate);
         _backend = new RaylibRenderBackend(host.Log);
         _renderSystem = RenderSystem.Install(host, _backend);
         var screen = Screen.Of(host);
@@ -101,7 +103,7 @@ public sealed class GameWindow : IDisposable
     /// <summary>Runs one frame with the measured frame time (clamped); returns the delta used.</summary>
     public float RunFrame()
     {
-        var fps = Options.TargetFps > 0 ? Options.TargetFps : 60;
+        var fps = _frameRate > 0 ? _frameRate : 60;
         var dt = _firstFrame ? 1f / fps : Rl.GetFrameTime();
         if (!(dt >= 0f))
         {
@@ -118,6 +120,7 @@ public sealed class GameWindow : IDisposable
     {
         ObjectDisposedException.ThrowIf(_disposed, this);
         _firstFrame = false;
+        FollowFrameRate();
         Screen.Of(Host).SetSize(Rl.GetScreenWidth(), Rl.GetScreenHeight());
         try
         {
@@ -136,6 +139,21 @@ public sealed class GameWindow : IDisposable
         _backend.CaptureScreenshot(path);
         RunFrame(0f);
         return _backend.LastScreenshotSaved;
+    }
+
+    /// <summary>
+    /// Takes up the program's frame rate (<see cref="ApplicationSettings.TargetFrameRate"/>) when it
+    /// sets one; a window opened unthrottled (<see cref="GameWindowOptions.TargetFps"/> 0, as stepped
+    /// runs open it) stays so.
+    /// </summary>
+    private void FollowFrameRate()
+    {
+        var wanted = Host.Application.TargetFrameRate;
+        if (Options.TargetFps > 0 && wanted > 0 && wanted != _frameRate)
+        {
+            _frameRate = wanted;
+            Rl.SetTargetFPS(wanted);
+        }
     }
 
     // Pixels per inch of the window's monitor when it reports a believable physical size (virtual

@@ -13,6 +13,11 @@ public sealed record GameWindowOptions
 
     public bool FullScreen { get; init; }
 
+    /// <summary>
+    /// Frames a second the window aims at from its opening; the program's own rate
+    /// (<see cref="Core.ApplicationSettings.TargetFrameRate"/>) takes over once it sets one. 0 runs
+    /// as fast as frames come, whatever the program sets, for runs that step time themselves.
+    /// </summary>
     public int TargetFps { get; init; } = 60;
 
     /// <summary>A longer frame (a stall, a breakpoint) counts as this long, so the game does not jump.</summary>

@@ -15,6 +15,9 @@ public sealed class MiniGamePreviewTextData : IProcessable
 
     public string Content => _content ?? string.Empty;
 
+    /// <summary>A row made in code, already processed: the given words for no letter in particular.</summary>
+    public static MiniGamePreviewTextData OfWords(string[] words) => new() { _words = words };
+
     /// <summary>The words, one per line of the cell; empty until <see cref="Process"/>.</summary>
     public IReadOnlyList<string> PreviewWords => _words;
 

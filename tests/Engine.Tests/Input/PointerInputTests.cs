@@ -55,6 +55,22 @@ public sealed class PointerInputTests : IDisposable
     }
 
     [Fact]
+    public void With_multi_touch_off_one_pointer_is_pressed_at_a_time_until_it_lifts()
+    {
+        _host.Application.MultiTouchEnabled = false;
+        _pointer.Down(new(10, 10), pointerId: 1).Wait()
+            .Down(new(50, 50), pointerId: 2).Down(new(5, 5)).Wait()
+            .Up(pointerId: 1).Wait()
+            .Wait();
+
+        Assert.Equal("1 10,10 d0,0 down pressed", Frame());
+        Assert.Equal("0 5,5 d0,0 | 1 10,10 d0,0 down", Frame());
+        // As the touch lifts, a pointer still down takes over at once; the other touch stays unseen.
+        Assert.Equal("0 5,5 d0,0 down pressed | 1 10,10 d0,0 released gone", Frame());
+        Assert.Equal("0 5,5 d0,0 down", Frame());
+    }
+
+    [Fact]
     public void Samples_that_make_no_sense_are_logged_once_of_each_kind_and_do_not_move_the_pointer()
     {
         _input.Source = new FixedSource(

@@ -1,0 +1,74 @@
+using Galvor.Sheets.Api;
+
+namespace Tumbli.MetaGame.Configs.MiniGame;
+
+/// <summary>
+/// The task databases of the mini-games document, each built the first time a game asks for it
+/// and kept for the run. Letter databases carry the alphabet's suffix in their id, single-game
+/// databases do not, so both share one lookup.
+/// </summary>
+public sealed class DatabaseTaskArgumentsProvider : IDatabaseTaskArgumentsProvider
+{
+    private readonly RawSheetDocumentReadonly _document;
+    private readonly Dictionary<string, IMiniGameDatabase> _databases = new(StringComparer.Ordinal);
+
+    private readonly DatabaseNameValues[] _supportedLetterDatabases =
+    [
+        DatabaseNameValues.Letter, DatabaseNameValues.FindSymbol, DatabaseNameValues.WordImage, DatabaseNameValues.WordOfLettersWinter,
+        DatabaseNameValues.ContentWord, DatabaseNameValues.MissingSymbol, DatabaseNameValues.MissingSymbolEggs,
+    ];
+
+    private readonly DatabaseNameValues[] _supportedSingleDatabases = [DatabaseNameValues.Birthday, DatabaseNameValues.CopyArt, DatabaseNameValues.CopyBook];
+
+    private readonly Dictionary<string, string> _supportedLocalizations = new(StringComparer.Ordinal)
+    {
+        [AlphabetKeys.Russian] = "Ru",
+        [AlphabetKeys.English] = "En",
+    };
+
+    public DatabaseTaskArgumentsProvider(RawSheetDocumentReadonly document)
+    {
+        _document = document ?? throw new ArgumentNullException(nameof(document));
+    }
+
+    public string GetLetterDatabaseArguments(string database, string language, string letter, int taskIndex)
+    {
+        if (database is null || language is null || !_supportedLocalizations.TryGetValue(language, out var suffix))
+        {
+            return string.Empty;
+        }
+
+        var id = database + suffix;
+        return Database(database, id, _supportedLetterDatabases, () => new ContentOrderTaskDatabase(_document, id))?.GetDatabaseValue(taskIndex, letter)
+            ?? string.Empty;
+    }
+
+    public string GetSingleDatabaseArguments(string database, int runIndex)
+    {
+        if (database is null)
+        {
+            return string.Empty;
+        }
+
+        return Database(database, database, _supportedSingleDatabases, () => new IdTaskDatabase(_document, database))?.GetDatabaseValue(runIndex, null)
+            ?? string.Empty;
+    }
+
+    /// <summary>The database of that id: the one built before, else a new one when the name is exactly one the list serves, else none.</summary>
+    private IMiniGameDatabase? Database(string name, string id, DatabaseNameValues[] supported, Func<IMiniGameDatabase> build)
+    {
+        if (_databases.TryGetValue(id, out var database))
+        {
+            return database;
+        }
+
+        if (!Array.Exists(supported, d => d.ToString() == name))
+        {
+            return null;
+        }
+
+        database = build();
+        _databases.Add(id, database);
+        return database;
+    }
+}

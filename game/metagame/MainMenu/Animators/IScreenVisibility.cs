@@ -1,0 +1,6 @@
+namespace EduTumbli.MetaGame.MainMenu;
+
+public interface IScreenVisibility
+{
+    void SetVisible(bool value, bool animated);
+}

@@ -1,0 +1,122 @@
+using EduTumbli.MetaGame.Args;
+using EduTumbli.MetaGame.Rewards;
+using EduTumbli.MetaGame.States;
+using Galvor.Bootstrap.CrossPromo;
+using Galvor.Core.Asyncs;
+using Galvor.Navigation;
+using Galvor.Scenarios;
+using Galvor.Scenarios.AdditionalScenarios;
+using Galvor.Scenarios.Music;
+using Tumbli.Engine.Core;
+using Tumbli.Engine.Injection;
+using Tumbli.MetaGame.Configs.MiniGame;
+
+namespace EduTumbli.MetaGame.MainMenu;
+
+/// <summary>
+/// The hub scene's scenario. Loading opens the main page, reopens the chain that was open before
+/// a game, lets the entry scenarios prepare and starts the menu music; the input blocker made at
+/// its end keeps taps away while the transition opens. Running plays the entry scenarios one after
+/// another, offers the cross-promotion, then waits until the main page goes with the scene.
+/// </summary>
+public sealed class MainMenuScenario : Behaviour, IScenarioRun<BaseScenarioResult, MainMenuArgs>, ISceneInit<MainMenuArgs>, ISceneLoad
+{
+    private INavigationManager? _navigation;
+    private IMetaLoader? _metaStateLoader;
+    private IAdditionalScenarioRunner<MainMenuArgs>? _additionalScenarioRunner;
+    private ICommonSettingsConfigDataProvider? _commonSettingsConfigDataProvider;
+    private IScenesMusicService? _musicService;
+    private IRewardBox? _rewardBox;
+    private IBlockerCreator? _blockerCreator;
+    private ICrossPromoService? _crossPromoService;
+    private IScenesSwitcher? _scenesSwitcher;
+    private MainMenuScreen? _mainScreen;
+    private MainMenuArgs _args = new();
+    private IDisposable? _blocker;
+
+    /// <summary>Set by an entry scenario that showed its own tutorial: the next offer step is skipped once.</summary>
+    public bool SkipCrossPromoOnce { get; set; }
+
+    [Inject]
+    public void Inject(
+        INavigationManager navigation,
+        IMetaLoader metaStateLoader,
+        IAdditionalScenarioRunner<MainMenuArgs> additionalScenarioRunner,
+        ICommonSettingsConfigDataProvider commonSettingsConfigDataProvider,
+        IScenesMusicService musicService,
+        IRewardBox rewardBox,
+        IBlockerCreator blockerCreator,
+        ICrossPromoService crossPromoService,
+        IScenesSwitcher scenesSwitcher)
+    {
+        _navigation = navigation;
+        _metaStateLoader = metaStateLoader;
+        _additionalScenarioRunner = additionalScenarioRunner;
+        _commonSettingsConfigDataProvider = commonSettingsConfigDataProvider;
+        _musicService = musicService;
+        _rewardBox = rewardBox;
+        _blockerCreator = blockerCreator;
+        _crossPromoService = crossPromoService;
+        _scenesSwitcher = scenesSwitcher;
+    }
+
+    public void Init(MainMenuArgs args)
+    {
+        _args = args ?? new MainMenuArgs();
+        Required(_additionalScenarioRunner).Init(_args);
+        Required(_rewardBox).InitCounter();
+        SceneObject.Promise(Required(_crossPromoService).Load, PromiseMode.Single);
+        Required(_scenesSwitcher).BeforeSwitchScene += OnBeforeSwitchScene;
+    }
+
+    public async Promise LoadAsync()
+    {
+        _mainScreen = await Required(_navigation).PushScreenAsync<MainMenuScreen>(true);
+        await Required(_metaStateLoader).Load();
+        await Required(_additionalScenarioRunner).Load();
+        Required(_musicService).Play(Required(_commonSettingsConfigDataProvider).GetMainMenuData().Music);
+        await Timeline.Delay(0.3f);
+        _blocker = Required(_blockerCreator).CreateBlocker();
+    }
+
+    public async Promise<BaseScenarioResult> RunAsync(MainMenuArgs args)
+    {
+        _blocker?.Dispose();
+        _blocker = null;
+        await Required(_additionalScenarioRunner).Run();
+        if (SkipCrossPromoOnce)
+        {
+            SkipCrossPromoOnce = false;
+        }
+        else
+        {
+            await Required(_crossPromoService).RunMainMenuOfferScenario(!_args.FirstLaunch);
+        }
+
+        if (_mainScreen is not null)
+        {
+            await _mainScreen.WaitForClose();
+        }
+
+        return new BaseScenarioResult();
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (_scenesSwitcher is not null)
+        {
+            _scenesSwitcher.BeforeSwitchScene -= OnBeforeSwitchScene;
+        }
+    }
+
+    private void OnBeforeSwitchScene(string? scene)
+    {
+        if (_crossPromoService is not null)
+        {
+            _crossPromoService.IconVisible = false;
+        }
+    }
+
+    private T Required<T>(T? service)
+        where T : class => service ?? throw new InvalidOperationException($"{nameof(MainMenuScenario)} on '{Name}' was not injected with {typeof(T).Name}.");
+}

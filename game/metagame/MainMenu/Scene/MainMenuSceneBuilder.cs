@@ -1,0 +1,177 @@
+using System.Numerics;
+using EduTumbli.GameCore.Content;
+using EduTumbli.GameCore.Shell;
+using EduTumbli.MetaGame.Settings;
+using Galvor.Controls;
+using Galvor.Controls.Layout;
+using Galvor.Core;
+using Galvor.Navigation;
+using Tumbli.Engine.Core;
+using Tumbli.Engine.Mathematics;
+using Tumbli.Engine.Rendering;
+using Tumbli.Engine.Text;
+
+namespace EduTumbli.MetaGame.MainMenu;
+
+/// <summary>
+/// Builds the main menu's look on a 1920 × 1080 reference screen (100 pixels a world unit): the
+/// meadow background with its living decor, the curtains, the corner and rewards buttons, and
+/// the templates of the main page and the settings page. Everything a child must reach sits
+/// within the middle 1440 pixels, so a 4:3 screen shows it all; the sides only widen the meadow.
+/// </summary>
+public static class MainMenuSceneBuilder
+{
+    public const string BackgroundPicture = "Pictures/ui/menu_background";
+    public const string CurtainPicture = "Pictures/ui/menu_curtain";
+    public const string SettingsPicture = "Pictures/ui/button_settings";
+    public const string BackPicture = "Pictures/ui/button_back";
+    public const string RewardsPicture = "Pictures/ui/gift_box";
+    public const string AlphabetTilePicture = "Pictures/ui/letter_tile";
+    public const string GamesTilePicture = "Pictures/ui/game_tile";
+    public const string GamesIconPicture = "Pictures/ui/star";
+
+    /// <summary>Where the curtains stand open (x of the right one's centre) and closed, in world units.</summary>
+    public const float CurtainOpenX = 13.8f;
+    public const float CurtainClosedX = 4.8f;
+
+    private const int BackgroundOrder = 0;
+    private const int DecorOrder = 10;
+    private const int ScreenOrder = 100;
+    private const int CurtainOrder = 300;
+    private const int BarOrder = 400;
+    private const float CornerButton = 150f;
+    private const float Tile = 330f;
+
+    private static readonly Color Plum = new(0.33f, 0.16f, 0.36f, 1f);
+
+    /// <summary>The menu's objects, its root switched off so the layout sets itself up once all is built.</summary>
+    public static MainMenuView BuildView(EngineHost host)
+    {
+        ArgumentNullException.ThrowIfNull(host);
+        var root = host.CreateObject("MainMenu");
+        root.SetActive(false);
+        var layout = root.AddComponent<LayoutSystem>();
+        layout.AlignCameraTag = Camera.MainCameraTag;
+        var controls = root.AddComponent<ControlsSystem>();
+        root.AddComponent<LayoutSystemRaycaster>();
+        var blockers = root.AddComponent<SingleRaycasterBlockerCreator>();
+        var creator = root.AddComponent<InjectingScreenCreator>();
+
+        var background = host.CreateObject("Background", root.Transform);
+        var backgroundControl = background.AddComponent<Control>();
+        ShellViews.Picture(host, "Meadow", background.Transform, BackgroundPicture, 1920f, BackgroundOrder, 1920f);
+        MainMenuDecor.Build(host, background.Transform, DecorOrder);
+
+        var screens = ShellViews.Stretch(host, "Screens", root.Transform);
+        creator.ScreenTransform = screens.Transform;
+        var curtains = Curtains(host, root.Transform);
+        var bar = NavigationBar(host, root.Transform);
+        var hints = host.CreateObject("Hints", root.Transform).AddComponent<MainMenuHintSpeaker>();
+        return new MainMenuView(root, layout, controls, curtains, backgroundControl, bar, hints, creator, blockers, MainScreen(host), Settings(host));
+    }
+
+    private static BoolAnimator Curtains(EngineHost host, Transform parent)
+    {
+        var curtains = host.CreateObject("Curtains", parent);
+        foreach (var (name, side) in new[] { ("Left", -1f), ("Right", 1f) })
+        {
+            var half = host.CreateObject(name, curtains.Transform);
+            half.Transform.LocalPosition = new Vector3(side * CurtainOpenX, 0f, 0f);
+            var picture = ShellViews.Picture(host, "Picture", half.Transform, CurtainPicture, 960f, CurtainOrder, 960f);
+            picture.Transform.LocalScale = picture.Transform.LocalScale with { X = -side * picture.Transform.LocalScale.X };
+        }
+
+        ShellAnimations.Attach(curtains, MainMenuAnimations.Curtains(CurtainOpenX, CurtainClosedX));
+        return curtains.AddComponent<BoolAnimator>();
+    }
+
+    private static MainMenuNavigationBar NavigationBar(EngineHost host, Transform parent)
+    {
+        var barRect = ShellViews.Stretch(host, "NavigationBar", parent);
+        var corner = ShellViews.Rect(host, "Corner", barRect.Transform, new Vector2(CornerButton), new Vector2(0f, 1f), new Vector2(110f, -110f));
+        corner.SceneObject.AddComponent<Control>();
+        var back = corner.SceneObject.AddComponent<LayoutRectPointerEvents>();
+        var look = host.CreateObject(ShellViews.LookPath, corner.Transform);
+        foreach (var (name, address, blend) in new[] { ("Settings", SettingsPicture, 1f), ("Back", BackPicture, 0f) })
+        {
+            var face = host.CreateObject(name, look.Transform);
+            face.AddComponent<Control>().Blend = blend;
+            ShellViews.Picture(host, "Picture", face.Transform, address, CornerButton, BarOrder);
+        }
+
+        ShellAnimations.Attach(corner.SceneObject, MainMenuAnimations.CornerButton());
+        var state = corner.SceneObject.AddComponent<BoolAnimator>();
+        var pressObject = host.CreateObject("Press", corner.Transform);
+        look.Transform.SetParent(pressObject.Transform, worldPositionStays: false);
+        ShellAnimations.Attach(pressObject, MainMenuAnimations.Press());
+        var press = pressObject.AddComponent<TriggerAnimator>();
+        var rewards = ShellViews.Button(host, "Rewards", barRect.Transform, CornerButton + 20f, new Vector2(1f, 1f), new Vector2(-120f, -115f), RewardsPicture, BarOrder);
+        var bar = barRect.SceneObject.AddComponent<MainMenuNavigationBar>();
+        bar.Animator = state;
+        bar.ClickAnimator = press;
+        bar.Back = back;
+        bar.Rewards = rewards;
+        return bar;
+    }
+
+    private static MainMenuScreen MainScreen(EngineHost host)
+    {
+        var template = host.CreateTemplate(nameof(MainMenuScreen));
+        var rect = template.AddComponent<LayoutRect>();
+        rect.AlignMin = Vector2.Zero;
+        rect.AlignMax = Vector2.One;
+        var russian = AlphabetButton(host, "Russian", template.Transform, -480f, "А Б В");
+        var english = AlphabetButton(host, "English", template.Transform, 0f, "A B C");
+        var games = ShellViews.Button(host, "SingleGames", template.Transform, Tile, new Vector2(0.5f), new Vector2(480f, -60f), GamesTilePicture, ScreenOrder);
+        ShellViews.Picture(host, "Icon", Look(games), GamesIconPicture, Tile * 0.55f, ScreenOrder + 1);
+        ShellViews.Visibility(template, nameof(MainMenuScreen), 0.3f, 0.9f, unscaled: true, scalePath: null);
+        var screen = template.AddComponent<MainMenuScreen>();
+        screen.RusAlphabetButton = russian;
+        screen.EnAlphabetButton = english;
+        screen.SingleGamesButton = games;
+        return screen;
+    }
+
+    private static LayoutRectPointerEvents AlphabetButton(EngineHost host, string name, Transform parent, float x, string letters)
+    {
+        var button = ShellViews.Button(host, name, parent, Tile, new Vector2(0.5f), new Vector2(x, -60f), AlphabetTilePicture, ScreenOrder);
+        var label = host.CreateObject("Letters", Look(button));
+        var text = label.AddComponent<TextRenderer>();
+        text.RichText = true;
+        text.Text = $"<font=\"{GameFonts.ReadingFont}\">{letters}</font>";
+        text.FontSize = 0.8f;
+        text.Color = Plum;
+        text.Alignment = TextAlignment.MiddleCenter;
+        text.SortingOrder = ScreenOrder + 1;
+        return button;
+    }
+
+    /// <summary>The "Look" child a round button was made with.</summary>
+    private static Transform Look(LayoutRectPointerEvents button)
+    {
+        for (var i = 0; i < button.Transform.ChildCount; i++)
+        {
+            if (button.Transform.GetChild(i).SceneObject.Name == ShellViews.LookPath)
+            {
+                return button.Transform.GetChild(i);
+            }
+        }
+
+        throw new InvalidOperationException($"The button '{button.Name}' has no '{ShellViews.LookPath}' child.");
+    }
+
+    private static SettingsScreen Settings(EngineHost host)
+    {
+        var template = host.CreateTemplate(nameof(SettingsScreen));
+        var rect = template.AddComponent<LayoutRect>();
+        rect.AlignMin = Vector2.Zero;
+        rect.AlignMax = Vector2.One;
+        ShellViews.Solid(host, "Dim", template.Transform, new Color(0.1f, 0.1f, 0.18f, 0.55f), BarOrder + 10);
+        var look = host.CreateObject(ShellViews.LookPath, template.Transform);
+        ShellViews.Picture(host, "Panel", look.Transform, "Pictures/ui/dialog_panel", 700f, BarOrder + 11);
+        var close = ShellViews.Button(host, "Close", template.Transform, 130f, new Vector2(0.5f), new Vector2(290f, 290f), "Pictures/ui/button_close", BarOrder + 12);
+        close.SceneObject.AddComponent<ClosePopupButton>();
+        ShellViews.Visibility(template, nameof(SettingsScreen));
+        return template.AddComponent<SettingsScreen>();
+    }
+}

@@ -1,0 +1,63 @@
+using System.Numerics;
+using EduTumbli.GameCore.Shell;
+using EduTumbli.MetaGame.MainMenu.Letters;
+using EduTumbli.MetaGame.MainMenu.MiniGames;
+using Galvor.Controls.Layout;
+using Tumbli.Engine.Core;
+
+namespace EduTumbli.MetaGame.MainMenu.Templates;
+
+/// <summary>The letter screen's and the single-games screen's templates: a two-row grid of game tiles, the letter screen with its large letter tile on the left.</summary>
+public static class MiniGameScreenTemplate
+{
+    private static readonly Vector2 Cell = new(GameTileTemplate.Size, GameTileTemplate.Size);
+    private static readonly Vector2 Spacing = new(58f, 20f);
+
+    public static MiniGameScreen BuildLetterScreen(EngineHost host)
+    {
+        ArgumentNullException.ThrowIfNull(host);
+        var root = Root(host, nameof(MiniGameScreen));
+        var letterSlot = ShellViews.Rect(host, "LetterSlot", root.Transform,
+            new Vector2(LetterTileTemplate.Width, LetterTileTemplate.Height) * 1.6f, new Vector2(0f, 0.5f), new Vector2(330f, -40f));
+        var letterFactory = host.CreateObject("LetterFactory", root.Transform).AddComponent<MiniGameLetterFactory>();
+        letterFactory.Prototype = LetterTileTemplate.Build(host, 1.6f);
+        letterFactory.ChildRoot = letterSlot.Transform;
+
+        var screen = root.AddComponent<MiniGameScreen>();
+        screen.LetterFactory = letterFactory;
+        (screen.Scroll, screen.GameFactory) = Grid(host, root.Transform, 640f);
+        screen.GridSpacingX = Cell.X + Spacing.X;
+        return screen;
+    }
+
+    public static SingleMiniGamesScreen BuildSingleGamesScreen(EngineHost host)
+    {
+        ArgumentNullException.ThrowIfNull(host);
+        var root = Root(host, nameof(SingleMiniGamesScreen));
+        var screen = root.AddComponent<SingleMiniGamesScreen>();
+        (screen.Scroll, screen.GameFactory) = Grid(host, root.Transform, 0f);
+        screen.GridSpacingX = Cell.X + Spacing.X;
+        return screen;
+    }
+
+    private static SceneObject Root(EngineHost host, string name)
+    {
+        var root = host.CreateTemplate(name);
+        var rect = root.AddComponent<LayoutRect>();
+        rect.AlignMin = Vector2.Zero;
+        rect.AlignMax = Vector2.One;
+        ShellViews.Visibility(root, name, 0.3f, 0.95f, unscaled: true, scalePath: null);
+        return root;
+    }
+
+    private static (LayoutScroll Scroll, MiniGameFactory Factory) Grid(EngineHost host, Transform parent, float left)
+    {
+        var area = ShellViews.Stretch(host, "GamesArea", parent);
+        area.AlignMinOffset = new Vector2(left, 0f);
+        var scroll = MenuScrollTemplate.Build(host, area.Transform, 2, Cell, Spacing, 110f, 40f);
+        var factory = host.CreateObject("GameFactory", parent).AddComponent<MiniGameFactory>();
+        factory.Prototype = GameTileTemplate.Build(host);
+        factory.ChildRoot = scroll.ScrollContent!.Transform;
+        return (scroll, factory);
+    }
+}

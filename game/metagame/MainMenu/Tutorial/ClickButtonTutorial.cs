@@ -1,0 +1,75 @@
+using System.Numerics;
+using Galvor.Controls.Layout;
+using Galvor.Core.Asyncs;
+using Tumbli.Engine.Core;
+using Tumbli.Engine.Mathematics;
+using Tumbli.Engine.Rendering;
+
+namespace EduTumbli.MetaGame.MainMenu.Tutorial;
+
+/// <summary>
+/// Leads the child to one button: the overlay dims everything but the button, swallows every tap
+/// outside the button's areas and passes a tap inside on to the button as its own click.
+/// </summary>
+public sealed class ClickButtonTutorial : Behaviour
+{
+    private FirstLaunchTutorialAnimator? _animator;
+    private LayoutRectPointerEvents? _blackout;
+    private PromiseCompletionSource? _tutorialButtonClicked;
+    private IMainMenuTutorialButton? _targetButton;
+    private Rect[] _targetRects = [];
+    private Camera? _camera;
+
+    /// <summary>Raised right before an accepted tap reaches the button.</summary>
+    public event Action? BeforeClick;
+
+    public FirstLaunchTutorialAnimator? Animator { get => _animator; set => _animator = value; }
+
+    public LayoutRectPointerEvents? Blackout { get => _blackout; set => _blackout = value; }
+
+    public Camera? Camera { get => _camera; set => _camera = value; }
+
+    /// <summary>Completes once the child has tapped the button and the overlay has gone.</summary>
+    public async Promise PlayTutorial(IMainMenuTutorialButton targetButton)
+    {
+        ArgumentNullException.ThrowIfNull(targetButton);
+        var animator = _animator ?? throw new InvalidOperationException("The button tutorial has no overlay.");
+        var blackout = _blackout ?? throw new InvalidOperationException("The button tutorial has no tap catcher.");
+        _targetButton = targetButton;
+        var clicked = _tutorialButtonClicked = new PromiseCompletionSource();
+        await animator.ShowAsync(targetButton);
+        _targetRects = targetButton.GetClickRects();
+        blackout.Click += OnTutorialButtonClick;
+        try
+        {
+            await clicked.promise;
+        }
+        finally
+        {
+            blackout.Click -= OnTutorialButtonClick;
+        }
+
+        await animator.HideAsync();
+    }
+
+    protected override void OnCreated() => _camera ??= Camera.Main(Host);
+
+    public void OnTutorialButtonClick(LayoutPointerEventArgs args)
+    {
+        if (_targetButton is null || _tutorialButtonClicked is null)
+        {
+            return;
+        }
+
+        var screen = args.EventData.Position;
+        var world = _camera?.ScreenToWorldPoint(new Vector3(screen, 0f)) ?? new Vector3(screen, 0f);
+        if (!Array.Exists(_targetRects, r => TutorialClickRects.Contains(r, world.X, world.Y)))
+        {
+            return;
+        }
+
+        BeforeClick?.Invoke();
+        _targetButton.ClickButton.OnPointerClick(args.EventData);
+        PromiseCompletionSource.SafeCompleteAndNull(ref _tutorialButtonClicked);
+    }
+}

@@ -1,0 +1,79 @@
+using Galvor.Core.Asyncs;
+using Tumbli.Engine.Core;
+using Tumbli.MetaGame.Configs.MiniGame;
+
+namespace EduTumbli.MetaGame.Runner;
+
+/// <summary>One run at a time, and what happens when a run cannot start or fails on its way.</summary>
+public sealed partial class MiniGameRunnerService
+{
+    /// <summary>
+    /// Starts the run unless one is going on. A fault anywhere in the run ends it with one log line
+    /// and the return to its menu, unless the app is quitting; the fault stops the run before the
+    /// progress of a completed game is written, so nothing is recorded.
+    /// </summary>
+    private void Start(string id, string category, Func<Promise> run, Action returnToMenu)
+    {
+        if (_runningId is not null)
+        {
+            Log.Warning($"{nameof(MiniGameRunnerService)}: \"{_runningId}\" is still running; \"{id}\" is not started.");
+            return;
+        }
+
+        _runningId = id;
+        _ = Guard(id, category, run, returnToMenu);
+    }
+
+    private async Promise Guard(string id, string category, Func<Promise> run, Action returnToMenu)
+    {
+        try
+        {
+            await run();
+        }
+        catch (Exception e)
+        {
+            Log.Error($"{nameof(MiniGameRunnerService)}: the run of \"{id}\" ({category}) stopped, nothing recorded: {e.Message}");
+            _applicationQuitListener.RemoveOnQuitAction(_gameQuitReport);
+            _applicationQuitListener.RemoveOnQuitAction(_theatreQuitReport);
+            _applicationQuitListener.RemoveOnQuitAction(_audiobookQuitReport);
+            _tutorialPassedResolver.ClearCachedTutorials();
+            (_currentGameId, _currentGameCategory) = (string.Empty, string.Empty);
+            if (!_applicationQuitEventSent)
+            {
+                returnToMenu();
+            }
+        }
+        finally
+        {
+            _runningId = null;
+        }
+    }
+
+    /// <summary>
+    /// A game needs scenes, and a game with a task database needs a task for every round: without
+    /// them it would count as played without being played, or play a round that names nothing.
+    /// </summary>
+    /// <exception cref="InvalidDataException">The row has no scene, or its database no task (or an empty task line) for this run.</exception>
+    private static void RequirePlayable(MiniGameConfigData game, string task, int order)
+    {
+        if (game.Scenes.Count == 0)
+        {
+            throw new InvalidDataException($"its row of \"{MetaGameNames.MinigamesAll}\" names no scene");
+        }
+
+        if (game.DB.Length == 0)
+        {
+            return;
+        }
+
+        if (task.Length == 0)
+        {
+            throw new InvalidDataException($"its database \"{game.DB}\" has no task for run {order}");
+        }
+
+        if (HandedLines(game.Scenes, task).Any(string.IsNullOrWhiteSpace))
+        {
+            throw new InvalidDataException($"its task {order} of \"{game.DB}\" has an empty line for a round");
+        }
+    }
+}
