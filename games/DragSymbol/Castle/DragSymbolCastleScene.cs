@@ -62,7 +62,7 @@ public static class DragSymbolCastleScene
     private static Castle BuildCastle(EngineHost host)
     {
         var root = host.CreateObject("Castle");
-        root.Transform.Position = new Vector3(-4.3f, -1f, 0f);
+        root.Transform.Position = new Vector3(-4.3f, -0.2f, 0f);
         var castle = root.AddComponent<Castle>();
         const float size = 620f;
         castle.Ghost = ShellViews.Picture(host, "Ghost", root.Transform, DragSymbolPieces.Pictures + "castle_ghost", size, -5);
