@@ -30,6 +30,7 @@ public sealed class DragSymbolScenario : EduGamesScenario, IUpdate
     private IdleHintTimer? _idleTimer;
     private bool _gameActive;
     private string _taskWord = "";
+    private InvalidOperationException? _setUpFault;
 
     public ContentManager? ContentManager { get; set; }
 
@@ -108,7 +109,21 @@ public sealed class DragSymbolScenario : EduGamesScenario, IUpdate
         }
     }
 
+    /// <summary>A round whose set-up failed ends failed at once instead of waiting for drops that cannot come.</summary>
     protected override void OnInit()
+    {
+        try
+        {
+            Prepare();
+        }
+        catch (InvalidOperationException e)
+        {
+            // Kept for the run to end with: the runner logs it once there.
+            _setUpFault = e;
+        }
+    }
+
+    private void Prepare()
     {
         var contentManager = ContentManager ?? throw new InvalidOperationException($"The DragSymbol scenario '{Name}' has no content manager.");
         AnimationController?.Init(Args);
@@ -148,6 +163,11 @@ public sealed class DragSymbolScenario : EduGamesScenario, IUpdate
 
     protected override async Promise OnRunAsync()
     {
+        if (_setUpFault is not null)
+        {
+            throw _setUpFault;
+        }
+
         await _completion.promise;
         await Timeline.Delay(EndGamePause);
         await _taskSpeaker!.SayFinish();
