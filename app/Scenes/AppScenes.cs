@@ -19,6 +19,7 @@ public static class AppScenes
         catalogue.Add(GameApp.FirstScene, BuildBootstrap);
         catalogue.Add(MainMenuPlaceholderScene.Name, MainMenuPlaceholderScene.Build);
         catalogue.Add(DragSymbolCastleScene.Name, DragSymbolCastleScene.Build);
+        catalogue.Add(DragSymbolTrainScene.Name, DragSymbolTrainScene.Build);
         return catalogue;
     }
 

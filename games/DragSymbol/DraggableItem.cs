@@ -76,6 +76,10 @@ public sealed class DraggableItem : Behaviour, IBeginDragHandler, IDragHandler, 
         if (_enabled && _isDragging)
         {
             _desiredPosition = ScreenToWorld(eventData.Position) - _delta;
+
+            // Followed at once as well as every frame, so the physics step of this very frame sees
+            // the letter where the finger is: a quick flick onto a place still touches it.
+            Follow();
         }
     }
 
@@ -97,11 +101,14 @@ public sealed class DraggableItem : Behaviour, IBeginDragHandler, IDragHandler, 
 
     public void OnUpdate()
     {
-        if (!_isDragging)
+        if (_isDragging)
         {
-            return;
+            Follow();
         }
+    }
 
+    private void Follow()
+    {
         var at = Transform.Position;
         var step = MoveSpeed * Host.Time.DeltaTime;
         var to = _desiredPosition - at;

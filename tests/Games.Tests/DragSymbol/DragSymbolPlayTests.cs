@@ -5,23 +5,26 @@ using Tumbli.TestKit;
 
 namespace Tumbli.Games.Tests.DragSymbol;
 
-/// <summary>The castle game played through the kit: every round solved by dragging the letters the child sees.</summary>
+/// <summary>The castle and train games played through the kit: every round solved by dragging the letters the child sees.</summary>
 [Collection(StaticStateCollection.Name)]
-public sealed class DragSymbolCastlePlayTests : IDisposable
+public sealed class DragSymbolPlayTests : IDisposable
 {
     private readonly TempFolder _folder = new();
 
     public void Dispose() => _folder.Dispose();
 
     [Theory]
-    [InlineData("Russian", "А", false)]
-    [InlineData("English", "B", false)]
-    [InlineData("Russian", "К", true)]
-    [InlineData("English", "C", true)]
-    public void Every_round_is_solved_by_dragging_the_letters_onto_their_places_and_the_game_returns_to_the_main_menu(string alphabet, string letter, bool wrongFirst)
+    [InlineData("DragSymbolCastle", "Russian", "А", false)]
+    [InlineData("DragSymbolCastle", "English", "B", false)]
+    [InlineData("DragSymbolCastle", "Russian", "К", true)]
+    [InlineData("DragSymbolCastle", "English", "C", true)]
+    [InlineData("DragSymbolTrain", "Russian", "М", false)]
+    [InlineData("DragSymbolTrain", "English", "D", true)]
+    [InlineData("DragSymbolTrain", "Russian", "С", true)]
+    public void Every_round_is_solved_by_dragging_the_letters_onto_their_places_and_the_game_returns_to_the_main_menu(string id, string alphabet, string letter, bool wrongFirst)
     {
         using var session = GameSession.Start(_folder.Path);
-        var game = session.PlayLetterGame("DragSymbolCastle", alphabet, letter);
+        var game = session.PlayLetterGame(id, alphabet, letter);
 
         for (var round = 0; round < game.Rounds.Count; round++)
         {

@@ -13,21 +13,23 @@ using static Tumbli.Engine.Tests.Window.WindowShots;
 namespace Tumbli.Games.Tests.Window;
 
 /// <summary>
-/// The castle's middle round in the program's window, at 16:9 and 4:3: its start with one level
-/// standing, the word half placed, and its end with the next level built; kept under the test
-/// output folder. Letters are put in through their places, as a drop would.
+/// A DragSymbol scene's middle round in the program's window, at 16:9 and 4:3: its start, the
+/// word half placed, and its end; kept under the test output folder. Letters are put in through
+/// their places, as a drop would.
 /// </summary>
 [Collection(WindowCollection.Name)]
-public sealed class DragSymbolCastleWindowTests(VirtualDisplay display) : IDisposable
+public sealed class DragSymbolWindowTests(VirtualDisplay display) : IDisposable
 {
     private readonly TempFolder _folder = new();
 
     public void Dispose() => _folder.Dispose();
 
     [Theory]
-    [InlineData(960, 540, "16x9")]
-    [InlineData(720, 540, "4x3")]
-    public void The_castle_round_shows_its_castle_places_and_letters_from_start_to_end(int width, int height, string aspect)
+    [InlineData("DragSymbolCastle", 960, 540, "16x9")]
+    [InlineData("DragSymbolCastle", 720, 540, "4x3")]
+    [InlineData("DragSymbolTrain", 960, 540, "16x9")]
+    [InlineData("DragSymbolTrain", 720, 540, "4x3")]
+    public void A_round_shows_its_scene_places_and_letters_from_start_to_end(string id, int width, int height, string aspect)
     {
         display.Require();
         var options = new AppOptions { DataFolder = _folder.Path, Width = width, Height = height };
@@ -41,14 +43,14 @@ public sealed class DragSymbolCastleWindowTests(VirtualDisplay display) : IDispo
             window.RunFrame(GameApp.FrameSeconds);
         }
 
-        var round = GameRounds.OfLetterGame("DragSymbolCastle", "Russian", "К")[1];
+        var round = GameRounds.OfLetterGame(id, "Russian", "К")[1];
         var switcher = app.Project.Container.Resolve<IScenesSwitcher>();
         var run = switcher.RunSceneScenarioAsync<EduGameResult, EduGamesScenario, EduGameArgs>(
             new RunSceneArgs<EduGameArgs>(round.Scene, round.Transition, "game_fun", null, round.Args));
         DragSymbolScenario? scenario = null;
         RunUntil(window, () => (scenario = app.Host.Scenes.ActiveScene.Name == round.Scene ? FindScenario(app) : null) is { GameActive: true });
         Frames(window, 90);
-        Shot(window, $"dragsymbol-castle-{aspect}-start.png");
+        Shot(window, $"{id.ToLowerInvariant()}-{aspect}-start.png");
 
         var places = scenario!.InsertingPlaces;
         for (var i = 0; i < places.Count; i++)
@@ -58,13 +60,13 @@ public sealed class DragSymbolCastleWindowTests(VirtualDisplay display) : IDispo
             Frames(window, 45);
             if (i == (places.Count / 2) - 1)
             {
-                Shot(window, $"dragsymbol-castle-{aspect}-middle.png");
+                Shot(window, $"{id.ToLowerInvariant()}-{aspect}-middle.png");
             }
         }
 
         RunUntil(window, () => run.GetAwaiter().IsCompleted || places.All(p => p.Transform.LocalScale.X < 0.01f));
         Frames(window, 70);
-        Shot(window, $"dragsymbol-castle-{aspect}-end.png");
+        Shot(window, $"{id.ToLowerInvariant()}-{aspect}-end.png");
         RunUntil(window, () => run.GetAwaiter().IsCompleted);
 
         Assert.True(run.GetAwaiter().GetResult().Completed);
@@ -81,6 +83,6 @@ public sealed class DragSymbolCastleWindowTests(VirtualDisplay display) : IDispo
             window.RunFrame(GameApp.FrameSeconds);
         }
 
-        Assert.True(condition(), "the castle round did not get there within 30 s of frames");
+        Assert.True(condition(), "the round did not get there within 30 s of frames");
     }
 }
