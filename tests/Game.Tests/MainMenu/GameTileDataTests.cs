@@ -96,4 +96,29 @@ public sealed class GameTileDataTests
         Assert.Same(container.Resolve<MiniGameDefaultBackgroundColors>(), container.Resolve<MiniGameDefaultBackgroundColors>());
         Assert.Same(container.Resolve<MiniGamePreviewRotation>(), container.Resolve<MiniGamePreviewRotation>());
     }
+
+    [Theory]
+    [InlineData(0, 0f)]
+    [InlineData(1, 0f)]
+    [InlineData(2, -498f)]
+    [InlineData(4, -996f)]
+    [InlineData(5, -996f)]
+    public void TilesFillTheGridTwoToAColumn(int index, float scroll) =>
+        Assert.Equal(scroll, MiniGameTiles.ColumnScroll(index, 498f));
+
+    [Fact]
+    public void EveryShippedGameHasItsIconAsPreviewAndAMissingPictureGivesNoRecord()
+    {
+        var rows = Tumbli.Game.Tests.Content.ContentData.Shared.Document.FindSheet("MinigamesAll")!.Parse<Tumbli.MetaGame.Configs.MiniGame.MiniGameConfigData>();
+        var folder = Path.Combine(Tumbli.Game.Tests.Content.ContentPaths.Content, "pictures", "games");
+
+        var records = MiniGamePreviewCatalogue.Create(rows, name => File.Exists(Path.Combine(folder, name + ".svg")) ? Picture("icon") : null);
+        var previews = new MiniGamePreviewDataProvider(records);
+
+        Assert.NotEmpty(rows);
+        Assert.All(rows, row => Assert.NotNull(previews.GetPreviewData(row.PreviewName)));
+        Assert.Equal("letter", previews.GetPreviewData("DrawLetter")!.IsWord);
+        Assert.Equal("empty", previews.GetPreviewData("CopyBook")!.IsWord);
+        Assert.Empty(MiniGamePreviewCatalogue.Create(rows, _ => null));
+    }
 }

@@ -12,6 +12,7 @@ using Galvor.Addressable;
 using Galvor.Content;
 using Galvor.Framework.Tests.Core;
 using Galvor.Navigation;
+using Tumbli.Engine.Core;
 using Tumbli.Engine.Injection;
 using Tumbli.Game.Tests.Support;
 using Tumbli.MetaGame.Alphabet;
@@ -40,14 +41,18 @@ public sealed class MenuScreensStage : IDisposable
 
     public TestWorld World { get; } = new();
 
+    /// <summary>The default tile backgrounds the provider hands out, read at every turn.</summary>
+    public List<Tumbli.Engine.Rendering.Sprite> DefaultBackgrounds { get; } = [];
+
     public Container Container { get; } = new();
 
     public NavigationManager Navigation { get; }
 
-    public MenuScreensStage()
+    public MenuScreensStage(Func<EngineHost, ContentLoader>? content = null, Action<SceneObject>? layoutRoot = null)
     {
         var host = World.Host;
         var root = World.Create("Menu");
+        layoutRoot?.Invoke(root);
         var creator = root.AddComponent<InjectingScreenCreator>();
         creator.ScreenTransform = root.Transform;
         var blockers = root.AddComponent<SingleRaycasterBlockerCreator>();
@@ -58,7 +63,7 @@ public sealed class MenuScreensStage : IDisposable
         ]);
         Navigation = new NavigationManager(root, provider, creator, blockers, false);
         var document = Document(("MinigamesAll", Games), ("GamesLetterRu", Letters), ("GamesLetterEn", "Content,Games\nA,a:1"), ("GamesRR", Singles));
-        Container.BindInstance(ContentLoader.Install(host));
+        Container.BindInstance(content?.Invoke(host) ?? ContentLoader.Install(host));
         Container.BindInstance<INavigationManager>(Navigation);
         Container.BindInstance<IMetaStateSaver>(States);
         Container.BindInstance<IMiniGameRunner>(Runner);
@@ -71,7 +76,8 @@ public sealed class MenuScreensStage : IDisposable
         Container.BindInstance(new MiniGamePreviewRotation());
         Container.BindInstance(new MiniGameDefaultBackgroundColors());
         Container.BindInstance<IMiniGamePreviewDataProvider>(new MiniGamePreviewDataProvider([]));
-        Container.BindInstance<IMiniGameDefaultBackgroundProvider>(new MiniGameDefaultBackgroundProvider([Tumbli.Engine.Rendering.Sprite.Create(new Tumbli.Engine.Rendering.Texture2D(4, 4))]));
+        DefaultBackgrounds.Add(Tumbli.Engine.Rendering.Sprite.Create(new Tumbli.Engine.Rendering.Texture2D(4, 4)));
+        Container.BindInstance<IMiniGameDefaultBackgroundProvider>(new MiniGameDefaultBackgroundProvider(DefaultBackgrounds));
         Container.BindInstance<IMiniGameConfigDataProvider>(new MiniGameConfigDataProvider(document));
         Container.BindInstance<ILetterMiniGamesDataProvider>(new LetterMiniGamesDataProvider(document));
         Container.BindInstance<ISingleMiniGamesDataProvider>(new SingleMiniGamesDataProvider(document));
@@ -79,6 +85,8 @@ public sealed class MenuScreensStage : IDisposable
         creator.Inject(Container);
         World.Step();
     }
+
+    public static AlphabetLettersSettings English { get; } = new("English", "ABCDEFGHIJKLMNOPQRSTUVWXYZ".Select(c => new AlphabetLetter(c.ToString(), null)));
 
     public static AlphabetLettersSettings Russian { get; } = new("Russian", [new AlphabetLetter("А", null), new AlphabetLetter("Б", null), new AlphabetLetter("В", null)]);
 

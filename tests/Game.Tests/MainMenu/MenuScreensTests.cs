@@ -49,7 +49,7 @@ public sealed class MenuScreensTests : IDisposable
     }
 
     [Fact]
-    public void EachScreenRemembersItsScrollWhenCoveredAndWhenDestroyed()
+    public void EachScreenRemembersItsScrollWhenCoveredAndTheTopmostWhenTheyAreDestroyed()
     {
         var alphabet = Alphabet();
         alphabet.Scroll!.ScrollPosition = -40f;
@@ -61,8 +61,22 @@ public sealed class MenuScreensTests : IDisposable
         _stage.World.Step();
         Assert.Equal(new MetaStateData(MetaState.MiniGame, new MiniGameMetaStateInfo("Russian", "А", -498f)), _stage.States.CurrentData);
 
+        // Torn down below the letter screen, the alphabet leaves the letter's chain to be rebuilt.
         alphabet.SceneObject.Destroy();
         _stage.World.Step();
+        Assert.Equal(new MiniGameMetaStateInfo("Russian", "А", -498f), _stage.States.CurrentData?.Info);
+    }
+
+    [Fact]
+    public void TheTopmostScreenRemembersItselfWhenDestroyed()
+    {
+        var alphabet = Alphabet();
+        alphabet.Scroll!.ScrollPosition = -40f;
+        _stage.States.DiscardState();
+
+        alphabet.SceneObject.Destroy();
+        _stage.World.Step();
+
         Assert.Equal(new AlphabetMetaStateInfo("Russian", -40f), _stage.States.CurrentData?.Info);
     }
 
@@ -78,6 +92,7 @@ public sealed class MenuScreensTests : IDisposable
         Assert.Equal(["b Russian А 2", "c Russian А 1"], _stage.Runner.Runs);
         Assert.Equal(new MiniGameMetaStateInfo("Russian", "А", -10f), _stage.States.CurrentData?.Info);
         Assert.Throws<KeyNotFoundException>(() => screen.GetMiniGameView("s1"));
+        Assert.True(screen.ScrollToMiniGame("s1").GetAwaiter().IsCompleted);
     }
 
     [Fact]
@@ -113,5 +128,30 @@ public sealed class MenuScreensTests : IDisposable
 
         Assert.Equal(["Игра А", "Игра Б", "Игра В"], letter.MiniGames.Select(g => g.DebugGameId!.Text));
         Assert.Equal(3, letter.MiniGames.Select(g => g.PreviewRenderer!.Color).Distinct().Count());
+    }
+
+    [Fact]
+    public void QuickTapsOnALetterAreAllReportedButTheLetterIsSpokenOnceUntilItsPauseHasPassed()
+    {
+        var speaker = (Tumbli.Game.Tests.Support.RecordingTaskSpeaker)_stage.Container.Resolve<EduTumbli.GameCore.Speech.ITaskSpeaker>();
+        speaker.Hold("SayLetter");
+        var screen = Alphabet();
+        var tile = screen.Letters[1];
+        var taps = 0;
+        tile.Clicked += _ => taps++;
+
+        Tap(tile);
+        Tap(tile);
+        Assert.Equal(2, taps);
+        Assert.Single(speaker.Calls, c => c == "SayLetter");
+
+        speaker.Release("SayLetter");
+        _stage.World.Steps(20);
+        Tap(tile);
+        Assert.Single(speaker.Calls, c => c == "SayLetter");
+
+        _stage.World.Steps(20);
+        Tap(tile);
+        Assert.Equal(2, speaker.Calls.Count(c => c == "SayLetter"));
     }
 }

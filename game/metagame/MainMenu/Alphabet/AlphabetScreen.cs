@@ -132,7 +132,11 @@ public sealed class AlphabetScreen : MainMenuScreenBase<AlphabetScreenPayload>, 
 
     protected override void OnDestroyed()
     {
-        SaveState();
+        if (MenuScreenStack.RemembersOnDestroy(this))
+        {
+            SaveState();
+        }
+
         base.OnDestroyed();
     }
 

@@ -87,7 +87,8 @@ public sealed class MiniGameLetter : Behaviour, IFactoryInit<MiniGameLetterArgs>
             _letter.Text = args.Letter;
         }
 
-        if (_backgroundSprite is not null)
+        // Without a picture of its own the tile keeps the one its template shows.
+        if (_backgroundSprite is not null && args.Background is not null)
         {
             _backgroundSprite.Sprite = args.Background;
         }

@@ -72,31 +72,9 @@ public sealed class MiniGameScreen : MainMenuScreenBase<MiniGameScreenPayload>, 
     }
 
     /// <summary>Jumps the grid once the tiles have appeared and two more frames have passed.</summary>
-    public async Promise SetScrollValue(float value)
-    {
-        await _enterCompletionSource.promise;
-        await Timeline.SkipFrames(2);
-        if (_scroll is not null)
-        {
-            await _scroll.MoveTo(value, 0f);
-        }
-    }
+    public Promise SetScrollValue(float value) => MiniGameTiles.MoveAfterEntered(_enterCompletionSource.promise, _scroll, value, 0f);
 
-    public async Promise ScrollToMiniGame(string mgId)
-    {
-        var index = _miniGames.FindIndex(t => t.GameId == mgId);
-        if (index < 0)
-        {
-            return;
-        }
-
-        await _enterCompletionSource.promise;
-        await Timeline.SkipFrames(2);
-        if (_scroll is not null)
-        {
-            await _scroll.MoveTo(MiniGameTiles.ColumnScroll(index, _gridSpacingX), 0.25f);
-        }
-    }
+    public Promise ScrollToMiniGame(string mgId) => MiniGameTiles.ScrollToGame(_miniGames, mgId, _enterCompletionSource.promise, _scroll, _gridSpacingX);
 
     protected override void OnEntering()
     {
@@ -122,7 +100,11 @@ public sealed class MiniGameScreen : MainMenuScreenBase<MiniGameScreenPayload>, 
 
     protected override void OnDestroyed()
     {
-        SaveState();
+        if (MenuScreenStack.RemembersOnDestroy(this))
+        {
+            SaveState();
+        }
+
         base.OnDestroyed();
     }
 

@@ -27,7 +27,7 @@ public sealed class Puzzle : Behaviour
 
     public void Init(IReadOnlyList<int> solvedPuzzles, Sprite? solvedPuzzle)
     {
-        if (_solvedSprite is not null)
+        if (_solvedSprite is not null && solvedPuzzle is not null)
         {
             _solvedSprite.Sprite = solvedPuzzle;
         }

@@ -1,3 +1,5 @@
+using Galvor.Controls.Layout;
+using Galvor.Core.Asyncs;
 using Tumbli.MetaGame.Configs.MiniGame;
 
 namespace EduTumbli.MetaGame.MainMenu.MiniGames;
@@ -5,6 +7,33 @@ namespace EduTumbli.MetaGame.MainMenu.MiniGames;
 /// <summary>What the letter screen and the single-games screen share about their grid of game tiles.</summary>
 public static class MiniGameTiles
 {
+    public const float ScrollToGameSeconds = 0.25f;
+
+    /// <summary>Moves the grid once the screen lets it (<paramref name="ready"/>) and two more frames have passed.</summary>
+    public static async Promise MoveAfterEntered(Promise ready, LayoutScroll? scroll, float target, float duration)
+    {
+        await ready;
+        await Timeline.SkipFrames(2);
+        if (scroll is not null)
+        {
+            await scroll.MoveTo(target, duration);
+        }
+    }
+
+    /// <summary>Brings the first tile of the game into view in a short eased move; nothing when no tile carries the game.</summary>
+    public static async Promise ScrollToGame(IReadOnlyList<MiniGameView> tiles, string gameId, Promise ready, LayoutScroll? scroll, float gridSpacingX)
+    {
+        ArgumentNullException.ThrowIfNull(tiles);
+        for (var i = 0; i < tiles.Count; i++)
+        {
+            if (tiles[i].GameId == gameId)
+            {
+                await MoveAfterEntered(ready, scroll, ColumnScroll(i, gridSpacingX), ScrollToGameSeconds);
+                return;
+            }
+        }
+    }
+
     /// <summary>The scroll position that brings tile <paramref name="index"/> into view: tiles fill the grid column by column, two to a column.</summary>
     public static float ColumnScroll(int index, float gridSpacingX) => -(gridSpacingX * (index / 2));
 

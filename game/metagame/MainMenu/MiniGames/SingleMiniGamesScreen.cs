@@ -66,31 +66,9 @@ public sealed class SingleMiniGamesScreen : MainMenuScreenBase<VoidPayload>
         _gameRunner?.RunSingleGame(miniGameId);
     }
 
-    public async Promise SetScrollValue(float value)
-    {
-        await _promiseCompletionSource.promise;
-        await Timeline.SkipFrames(2);
-        if (_scroll is not null)
-        {
-            await _scroll.MoveTo(value, 0f);
-        }
-    }
+    public Promise SetScrollValue(float value) => MiniGameTiles.MoveAfterEntered(_promiseCompletionSource.promise, _scroll, value, 0f);
 
-    public async Promise ScrollToMiniGame(string mgId)
-    {
-        var index = _miniGames.FindIndex(t => t.GameId == mgId);
-        if (index < 0)
-        {
-            return;
-        }
-
-        await _promiseCompletionSource.promise;
-        await Timeline.SkipFrames(2);
-        if (_scroll is not null)
-        {
-            await _scroll.MoveTo(MiniGameTiles.ColumnScroll(index, _gridSpacingX), 0.25f);
-        }
-    }
+    public Promise ScrollToMiniGame(string mgId) => MiniGameTiles.ScrollToGame(_miniGames, mgId, _promiseCompletionSource.promise, _scroll, _gridSpacingX);
 
     public void SetScreenVisible(bool value) => GetComponent<BoolAnimator>()?.SetValue(value);
 
@@ -112,7 +90,11 @@ public sealed class SingleMiniGamesScreen : MainMenuScreenBase<VoidPayload>
 
     protected override void OnDestroyed()
     {
-        SaveState();
+        if (MenuScreenStack.RemembersOnDestroy(this))
+        {
+            SaveState();
+        }
+
         base.OnDestroyed();
     }
 

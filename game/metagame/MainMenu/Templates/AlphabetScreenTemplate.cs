@@ -41,7 +41,7 @@ public static class AlphabetScreenTemplate
         var track = ShellViews.Rect(host, "ScrollBar", parent, new Vector2(TrackWidth, TrackHeight), new Vector2(0.5f, 1f), new Vector2(0f, -190f));
         track.SceneObject.AddComponent<LayoutRectPointerEvents>();
         track.SceneObject.AddComponent<LayoutRectDragEvents>();
-        ShellViews.Solid(host, "Track", track.Transform, new Tumbli.Engine.Mathematics.Color(1f, 1f, 1f, 0.55f), 5);
+        ShellViews.Solid(host, "Track", track.Transform, new Tumbli.Engine.Mathematics.Color(1f, 1f, 1f, 0.7f), 5);
 
         var bar = ShellViews.Rect(host, "Bar", track.Transform, new Vector2(200f, TrackHeight), new Vector2(0f, 0.5f), Vector2.Zero);
         bar.Pivot = new Vector2(0f, 0.5f);
@@ -49,7 +49,7 @@ public static class AlphabetScreenTemplate
 
         var strip = ShellViews.Stretch(host, "Letters", track.Transform);
         strip.AlignMinOffset = new Vector2(30f, 0f);
-        strip.AlignMaxOffset = new Vector2(-30f, 0f);
+        strip.AlignMaxOffset = new Vector2(30f, 0f);
         strip.SceneObject.AddComponent<LayoutChildsDistribution>();
         var letters = track.SceneObject.AddComponent<AlphabetScrollLetterFactory>();
         letters.DefaultPrototype = SmallLetter(host);
@@ -66,9 +66,10 @@ public static class AlphabetScreenTemplate
     {
         var template = host.CreateTemplate("ScrollLetter");
         var text = template.AddComponent<TextRenderer>();
-        text.FontSize = 34f;
+        text.FontSize = 34f * LetterTileTemplate.Unit;
         text.Alignment = TextAlignment.MiddleCenter;
         text.SortingOrder = 7;
+        text.Color = LetterTileTemplate.Ink;
         var letter = template.AddComponent<AlphabetScrollLetter>();
         letter.Texts = [text];
         return letter;

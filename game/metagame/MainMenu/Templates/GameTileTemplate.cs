@@ -30,8 +30,10 @@ public static class GameTileTemplate
         var root = host.CreateTemplate("MiniGameView");
         var rect = root.AddComponent<LayoutRect>();
         rect.Size = new Vector2(Size);
+        rect.Pivot = new Vector2(0f, 1f);
         var button = root.AddComponent<LayoutRectPointerEvents>();
         var look = host.CreateObject(ShellViews.LookPath, root.Transform);
+        look.Transform.LocalPosition = new Vector3(Size * 0.5f * LetterTileTemplate.Unit, -Size * 0.5f * LetterTileTemplate.Unit, 0f);
         var visibility = ShellViews.Visibility(root, "MiniGameView", 0.25f, 0.6f);
 
         ShellViews.Picture(host, "Card", look.Transform, "Pictures/ui/game_tile", Size, CardOrder);
@@ -42,12 +44,12 @@ public static class GameTileTemplate
         var mask = preview.AddComponent<MainMenuTutorialMaskTarget>();
         mask.Renderer = previewRenderer;
 
-        var title = Text(host, "Title", look.Transform, new Vector3(0f, -150f, 0f), 40f);
+        var title = Text(host, "Title", look.Transform, new Vector3(0f, -118f * LetterTileTemplate.Unit, 0f), 40f * LetterTileTemplate.Unit);
         title.SceneObject.SetActive(false);
         var slots = new List<TextRenderer>();
         for (var i = 0; i < LetterSlots; i++)
         {
-            var slot = Text(host, $"LetterSlot{i}", preview.Transform, Vector3.Zero, 40f);
+            var slot = Text(host, $"LetterSlot{i}", preview.Transform, Vector3.Zero, 40f * LetterTileTemplate.Unit);
             slot.SceneObject.SetActive(false);
             slots.Add(slot);
         }
@@ -57,7 +59,7 @@ public static class GameTileTemplate
         picture.SceneObject.SetActive(false);
 
         var passed = ShellViews.Picture(host, "Passed", look.Transform, "Pictures/ui/passed_mark", 110f, MarkOrder);
-        passed.Transform.LocalPosition = new Vector3(160f, 160f, 0f);
+        passed.Transform.LocalPosition = new Vector3(160f * LetterTileTemplate.Unit, 160f * LetterTileTemplate.Unit, 0f);
 
         var composer = root.AddComponent<MiniGameViewText>();
         composer.PreviewSpriteRenderer = previewRenderer;
@@ -83,6 +85,7 @@ public static class GameTileTemplate
         renderer.FontSize = size;
         renderer.Alignment = TextAlignment.MiddleCenter;
         renderer.SortingOrder = SlotOrder;
+        renderer.Color = LetterTileTemplate.Ink;
         return renderer;
     }
 }

@@ -5,6 +5,7 @@ using EduTumbli.MetaGame.MainMenu.Tutorial;
 using Galvor.Controls;
 using Galvor.Controls.Layout;
 using Tumbli.Engine.Core;
+using Tumbli.Engine.Mathematics;
 using Tumbli.Engine.Text;
 
 namespace EduTumbli.MetaGame.MainMenu.Templates;
@@ -19,6 +20,12 @@ public static class LetterTileTemplate
     public const float Height = 360f;
     public const int PieceCount = 9;
 
+    /// <summary>World units of one reference pixel inside a tile (the layout places rects in reference pixels).</summary>
+    public const float Unit = 0.01f;
+
+    /// <summary>The dark ink of the pictures' outlines, for the letters a child reads.</summary>
+    public static readonly Color Ink = new(0.17f, 0.17f, 0.23f, 1f);
+
     private const int BackgroundOrder = 10;
     private const int SolvedOrder = 11;
     private const int CoverOrder = 12;
@@ -30,25 +37,29 @@ public static class LetterTileTemplate
         var root = host.CreateTemplate("MiniGameLetter");
         var rect = root.AddComponent<LayoutRect>();
         rect.Size = new Vector2(Width, Height) * scale;
+
+        // Grids place their cells by the top left corner.
+        rect.Pivot = new Vector2(0f, 1f);
         root.AddComponent<Control>();
         var button = root.AddComponent<LayoutRectPointerEvents>();
         var look = host.CreateObject(ShellViews.LookPath, root.Transform);
         look.Transform.LocalScale = new Vector3(scale, scale, 1f);
+        look.Transform.LocalPosition = new Vector3(rect.Size.X * 0.5f * Unit, -rect.Size.Y * 0.5f * Unit, 0f);
 
         var background = ShellViews.Picture(host, "Background", look.Transform, "Pictures/ui/letter_tile", Width, BackgroundOrder);
         var mask = background.SceneObject.AddComponent<MainMenuTutorialMaskTarget>();
         mask.Renderer = background;
 
         var puzzleObject = host.CreateObject("Puzzle", look.Transform);
-        puzzleObject.Transform.LocalPosition = new Vector3(0f, -30f, 0f);
-        var solved = ShellViews.Picture(host, "Solved", puzzleObject.Transform, "Pictures/ui/game_tile_default", 210f, SolvedOrder);
+        puzzleObject.Transform.LocalPosition = new Vector3(0f, -45f * Unit, 0f);
+        var solved = ShellViews.Picture(host, "Solved", puzzleObject.Transform, "Pictures/ui/game_tile_default", 180f, SolvedOrder);
         var puzzle = puzzleObject.AddComponent<Puzzle>();
         puzzle.SolvedSpriteRenderer = solved;
         var parts = new List<PuzzlePart>();
         for (var i = 0; i < PieceCount; i++)
         {
-            var piece = ShellViews.Picture(host, $"Piece{i}", puzzleObject.Transform, "Pictures/ui/puzzle_piece", 74f, CoverOrder);
-            piece.Transform.LocalPosition = new Vector3(((i % 3) - 1) * 70f, (1 - (i / 3)) * 70f, 0f);
+            var piece = ShellViews.Picture(host, $"Piece{i}", puzzleObject.Transform, "Pictures/ui/puzzle_piece", 64f, CoverOrder);
+            piece.Transform.LocalPosition = new Vector3(((i % 3) - 1) * 58f * Unit, (1 - (i / 3)) * 58f * Unit, 0f);
             piece.SceneObject.AddComponent<Control>();
             var part = piece.SceneObject.AddComponent<PuzzlePart>();
             part.Index = i;
@@ -59,14 +70,15 @@ public static class LetterTileTemplate
         puzzle.Parts = parts;
 
         var letterObject = host.CreateObject("Letter", look.Transform);
-        letterObject.Transform.LocalPosition = new Vector3(0f, 120f, 0f);
+        letterObject.Transform.LocalPosition = new Vector3(0f, 92f * Unit, 0f);
         var letter = letterObject.AddComponent<TextRenderer>();
-        letter.FontSize = 90f;
+        letter.FontSize = 80f * Unit;
+        letter.Color = Ink;
         letter.Alignment = TextAlignment.MiddleCenter;
         letter.SortingOrder = LetterOrder;
 
         var star = ShellViews.Picture(host, "Completed", look.Transform, "Pictures/ui/star", 90f, LetterOrder);
-        star.Transform.LocalPosition = new Vector3(110f, 140f, 0f);
+        star.Transform.LocalPosition = new Vector3(110f * Unit, 140f * Unit, 0f);
         var completion = star.SceneObject.AddComponent<Control>();
 
         var tile = root.AddComponent<MiniGameLetter>();

@@ -20,12 +20,12 @@ public static class MenuScrollTemplate
         ArgumentNullException.ThrowIfNull(host);
         var viewport = ShellViews.Stretch(host, "Viewport", parent);
         viewport.AlignMinOffset = new Vector2(0f, bottom);
-        viewport.AlignMaxOffset = new Vector2(0f, -top);
+        viewport.AlignMaxOffset = new Vector2(0f, top);
         viewport.SceneObject.AddComponent<LayoutRectDragEvents>();
         var content = host.CreateObject("Content", viewport.Transform).AddComponent<LayoutRect>();
-        content.AlignMin = new Vector2(0f, 1f);
-        content.AlignMax = new Vector2(0f, 1f);
-        content.Pivot = new Vector2(0f, 1f);
+        content.AlignMin = new Vector2(0f, 0.5f);
+        content.AlignMax = new Vector2(0f, 0.5f);
+        content.Pivot = new Vector2(0f, 0.5f);
         var grid = content.SceneObject.AddComponent<LayoutGridGroup>();
         grid.Parameters = new LayoutGridParameters
         {

@@ -87,6 +87,22 @@ public sealed class MetaStateLoaderTests : IDisposable
         new DisableAnimationDisposable(new NavigationManager(root, new AssetListScreenProvider([]), creator, blockers, false)).Dispose();
     }
 
+    [Fact]
+    public void Without_a_main_screen_on_the_stack_the_proxies_open_nothing_and_say_so_once_each()
+    {
+        var root = _world.Create("Navigation");
+        var navigation = new NavigationManager(root, new AssetListScreenProvider([]), root.AddComponent<InjectingScreenCreator>(), root.AddComponent<SingleRaycasterBlockerCreator>(), false);
+
+        var alphabet = new AlphabetStateLoader(navigation).LoadState(new MetaStateData(MetaState.Alphabet, new AlphabetMetaStateInfo("Russian", -5f)));
+        var letter = new MiniGameStateLoader(navigation).LoadState(new MetaStateData(MetaState.MiniGame, new MiniGameMetaStateInfo("Russian", "А", -5f)));
+        var single = new SingleMiniGameNavigationProxy(navigation).TryOpenMiniGameScreenAsync();
+        _world.Step();
+
+        Assert.All([alphabet, letter, single], p => Assert.True(p.GetAwaiter().IsCompleted));
+        Assert.Equal(["No main screen in stack", "No main screen in stack", "No main screen in stack"], _world.Logged(LogLevel.Error).Select(e => e.Message));
+        Assert.Empty(navigation.ScreenStack);
+    }
+
     private sealed class Loaders
     {
         public List<MetaState> Asked { get; } = [];
