@@ -1,6 +1,5 @@
 using EduTumbli.GameCore.Content;
 using EduTumbli.GameCore.DebugMenu;
-using EduTumbli.GameCore.Installers;
 using EduTumbli.GameCore.Shell;
 using Galvor.Core;
 using Galvor.Storage;
@@ -17,6 +16,7 @@ using Tumbli.Engine.Injection;
 using Tumbli.Engine.Rendering.Raylib;
 using Tumbli.Engine.Storage;
 using Tumbli.Engine.Text;
+using Tumbli.MetaGame.Bootstrap;
 
 namespace Tumbli.App;
 
@@ -54,9 +54,12 @@ public sealed class GameApp : IDisposable
     /// through their own accessors; and everything above the engine through the whole-run installers,
     /// from which every service is injected.
     /// </summary>
-    public static GameApp Create(AppOptions options)
+    public static GameApp Create(AppOptions options) => Create(options, new EngineHost());
+
+    /// <summary>The same on a host made beforehand (the program's window opens on it before the game is built).</summary>
+    public static GameApp Create(AppOptions options, EngineHost host)
     {
-        var host = new EngineHost();
+        ArgumentNullException.ThrowIfNull(host);
         host.Log.WriteToConsole = true;
         var folders = new DataFolders(AppName, options.DataFolder);
         var (settings, cacheFolder) = OpenStorage(folders, host.Log);
@@ -74,22 +77,27 @@ public sealed class GameApp : IDisposable
         var project = ProjectContext.For(host);
         project.AddInstaller(new AppInstaller(host, folders, settings, deviceId));
         DialogsInstallers.AddTo(project, host);
-        var frame = SceneFlowInstaller.AddTo(project, host, Path.Combine(ContentRoot, "config"), settings);
+        var build = AppBuild.Create();
+        var frame = SceneFlowInstaller.AddTo(project, host, Path.Combine(ContentRoot, "config"), settings, build);
         ParentServicesInstallers.AddTo(project, host, folders, deviceId);
-        project.AddInstaller(new GameCoreInstaller(ContentRoot));
+        project.AddInstaller(BootStrapInstallerBuilder.Build(host, ContentRoot, build));
         GameShell.Create(host, frame.Transform, content, ContentRoot).AddTo(project, frame);
         DebugMenuInstaller.AddTo(project, host);
         project.Run();
         return new GameApp(host, folders, settings, project);
     }
 
-    /// <summary>The game's window: titled with the game's name, at the size the options ask for.</summary>
+    /// <summary>
+    /// The game's window: titled with the game's name, at the size the options ask for, opening on
+    /// the sky the start-up scene is drawn over.
+    /// </summary>
     public static GameWindowOptions WindowOptions(AppOptions options) => new()
     {
         Title = AppName,
         Width = options.Width,
         Height = options.Height,
         FullScreen = options.FullScreen,
+        OpeningColor = AppScenes.BootstrapBackground,
     };
 
     /// <summary>The authored content (sheets, pictures, voice), copied next to the program at build time.</summary>

@@ -1,9 +1,16 @@
+using Tumbli.Engine.Core;
 using Tumbli.Engine.Rendering.Raylib;
 
 namespace Tumbli.App;
 
 public static class Program
 {
+    /// <summary>Said once the window shows its first frame, the start-up scene's sky; the start-up benchmark times the game by it.</summary>
+    public const string FirstFrameShown = "Window: first frame shown";
+
+    /// <summary>Said once the start-up scene itself has been drawn.</summary>
+    public const string SplashSceneShown = "Window: splash scene shown";
+
     public static int Main(string[] args)
     {
         var options = AppOptions.Parse(args, out var error);
@@ -20,20 +27,19 @@ public static class Program
             return 0;
         }
 
-        GameApp app;
-        try
+        return options.Headless ? RunHeadless(options) : RunInWindow(options);
+    }
+
+    private static int RunHeadless(AppOptions options)
+    {
+        var host = new EngineHost();
+        if (Create(options, host) is not { } app)
         {
-            app = GameApp.Create(options);
-        }
-        catch (Exception e)
-        {
-            // A wiring fault of the whole-run bindings: say what is missing instead of a stack dump.
-            Console.Error.WriteLine($"Tumbli could not start: {e.Message}");
+            host.Dispose();
             return 1;
         }
 
-        using var running = app;
-        if (options.Headless)
+        using (app)
         {
             app.Start();
             var frames = options.Frames ?? 60;
@@ -41,28 +47,47 @@ public static class Program
             {
                 app.Host.Step(GameApp.FrameSeconds);
             }
-
-            return 0;
         }
 
+        return 0;
+    }
+
+    /// <summary>
+    /// The window opens before the game is built, on the sky the start-up scene is drawn over, so
+    /// that the game is on the screen while its services are put together.
+    /// </summary>
+    private static int RunInWindow(AppOptions options)
+    {
+        var host = new EngineHost();
+        host.Log.WriteToConsole = true;
         GameWindow window;
         try
         {
-            window = new GameWindow(app.Host, GameApp.WindowOptions(options));
+            window = new GameWindow(host, GameApp.WindowOptions(options));
         }
         catch (InvalidOperationException e)
         {
+            host.Dispose();
             Console.Error.WriteLine($"Tumbli could not open its window: {e.Message} (--headless runs without one)");
             return 1;
         }
 
-        using (window)
+        host.Log.Info(FirstFrameShown);
+        var app = Create(options, host);
+        try
         {
+            if (app is null)
+            {
+                return 1;
+            }
+
             app.AttachDevices();
             app.Start();
+            window.RunFrame();
+            host.Log.Info(SplashSceneShown);
             if (options.Frames is { } count)
             {
-                for (var i = 0; i < count && !window.ShouldClose; i++)
+                for (var i = 1; i < count && !window.ShouldClose; i++)
                 {
                     window.RunFrame();
                 }
@@ -72,7 +97,28 @@ public static class Program
                 window.Run();
             }
         }
+        finally
+        {
+            // The window lets go of the host's render system before the host goes.
+            window.Dispose();
+            host.Dispose();
+        }
 
         return 0;
+    }
+
+    /// <summary>The game on the host; none (said on the error output, the host left to its owner) when its whole-run bindings do not go together.</summary>
+    private static GameApp? Create(AppOptions options, EngineHost host)
+    {
+        try
+        {
+            return GameApp.Create(options, host);
+        }
+        catch (Exception e)
+        {
+            // A wiring fault of the whole-run bindings: say what is missing instead of a stack dump.
+            Console.Error.WriteLine($"Tumbli could not start: {e.Message}");
+            return null;
+        }
     }
 }

@@ -1,9 +1,12 @@
 using System.Numerics;
 using EduTumbli.EduGames.DragSymbol;
+using BootStrapBuildInfo = Galvor.Bootstrap.BootStrapBuildInfo;
 using Tumbli.Engine.Core;
 using Tumbli.Engine.Injection;
 using Tumbli.Engine.Mathematics;
 using Tumbli.Engine.Rendering;
+using Tumbli.Engine.Text;
+using Tumbli.MetaGame.Bootstrap;
 
 namespace Tumbli.App.Scenes;
 
@@ -23,14 +26,31 @@ public static class AppScenes
         return catalogue;
     }
 
-    /// <summary>The start-up scene: its camera and scene context; the start-up service fills it in.</summary>
+    /// <summary>The ink of the build label on the sky.</summary>
+    public static readonly Color BuildLabelColor = new(0.17f, 0.29f, 0.55f, 0.8f);
+
+    /// <summary>
+    /// The start-up scene: its camera over the sky, its scene context, the start-up scenario and,
+    /// at the bottom centre (in view at every aspect), the label of the build that runs.
+    /// </summary>
     private static void BuildBootstrap(Scene scene)
     {
-        scene.Host.CreateObject("Bootstrap").AddComponent<SceneContext>();
-        var cameraObject = scene.Host.CreateObject("Main Camera");
+        var host = scene.Host;
+        host.CreateObject("Bootstrap").AddComponent<SceneContext>();
+        var cameraObject = host.CreateObject("Main Camera");
         cameraObject.Tag = Camera.MainCameraTag;
         cameraObject.Transform.Position = new Vector3(0f, 0f, -10f);
-        cameraObject.AddComponent<Camera>().BackgroundColor = BootstrapBackground;
-        scene.Host.CreateObject("StartUp").AddComponent<StartUpScenario>().Music = StartUpMusic.Read(Path.Combine(GameApp.ContentRoot, "sheets"));
+        var camera = cameraObject.AddComponent<Camera>();
+        camera.BackgroundColor = BootstrapBackground;
+        host.CreateObject("StartUp").AddComponent<BootStrapScenario>();
+
+        var label = host.CreateObject("BuildInfo");
+        label.Transform.Position = new Vector3(0f, 0.35f - camera.OrthographicSize, 0f);
+        var text = label.AddComponent<TextRenderer>();
+        text.FontSize = 0.28f;
+        text.Color = BuildLabelColor;
+        text.Alignment = TextAlignment.MiddleCenter;
+        text.WordWrap = false;
+        label.AddComponent<BootStrapBuildInfo>().BuildText = text;
     }
 }

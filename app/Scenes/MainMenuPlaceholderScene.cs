@@ -1,5 +1,5 @@
 using System.Numerics;
-using Galvor.Core;
+using EduTumbli.MetaGame.Args;
 using Galvor.Core.Asyncs;
 using Galvor.Scenarios;
 using Tumbli.Engine.Core;
@@ -10,7 +10,8 @@ namespace Tumbli.App.Scenes;
 
 /// <summary>
 /// A stand-in for the main menu until the menus exist: a meadow-green background and a scenario
-/// that waits, so that start-up has a scene to switch to.
+/// that takes the main menu's arguments and waits, so that the start-up and the games have a scene
+/// to switch to.
 /// </summary>
 public static class MainMenuPlaceholderScene
 {
@@ -27,16 +28,24 @@ public static class MainMenuPlaceholderScene
         scene.Host.CreateObject("MainMenu").AddComponent<WaitingScenario>();
     }
 
+    /// <summary>Said when the scene is handed the screen; the start-up benchmark times the switch by it.</summary>
+    public const string TakingInputLine = "Main menu: taking input";
+
     /// <summary>Runs until the next switch replaces the scene.</summary>
-    public sealed class WaitingScenario : Behaviour, IScenarioRun<BaseScenarioResult, VoidType>
+    public sealed class WaitingScenario : Behaviour, IScenarioRun<BaseScenarioResult, MainMenuArgs>
     {
         private readonly PromiseCompletionSource<BaseScenarioResult> _never = new();
 
         public bool Running { get; private set; }
 
-        public async Promise<BaseScenarioResult> RunAsync(VoidType args)
+        /// <summary>What the switch brought; none before the scene runs.</summary>
+        public MainMenuArgs? Args { get; private set; }
+
+        public async Promise<BaseScenarioResult> RunAsync(MainMenuArgs args)
         {
+            Args = args;
             Running = true;
+            Log.Info(TakingInputLine);
             return await _never.promise;
         }
     }

@@ -1,9 +1,7 @@
 using EduTumbli.EduGames.Core;
-using Galvor.Core;
+using EduTumbli.MetaGame.Args;
 using Galvor.Core.Asyncs;
 using Galvor.Scenarios;
-using Tumbli.App;
-using Tumbli.App.Scenes;
 using Tumbli.MetaGame.Configs.MiniGame;
 
 namespace Tumbli.TestKit;
@@ -87,8 +85,8 @@ public sealed class GameRun
             }
         }
 
-        var menuMusic = StartUpMusic.Read(Path.Combine(GameApp.ContentRoot, "sheets")).MainMenu;
-        switcher.RunScene(new RunSceneArgs<VoidType>(MetaGameNames.MainMenu, MetaGameNames.TransitionRR, menuMusic, null, VoidType.empty));
+        var menuMusic = _session.Resolve<ICommonSettingsConfigDataProvider>().GetMainMenuData().Music;
+        switcher.RunScene(new RunSceneArgs<MainMenuArgs>(MetaGameNames.MainMenu, MetaGameNames.TransitionRR, menuMusic, null, new MainMenuArgs()));
         return result;
     }
 }

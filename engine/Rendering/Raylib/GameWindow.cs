@@ -66,6 +66,16 @@ public sealed class GameWindow : IDisposable
         }
 
         Rl.SetExitKey(KeyboardKey.Null);
+
+        // Shown before a frame rate is set, so that presenting it does not wait for a frame's time.
+        if (Options.OpeningColor is { } opening)
+        {
+            var colour = opening.ToColor32();
+            Rl.BeginDrawing();
+            Rl.ClearBackground(new Raylib_cs.Color(colour.R, colour.G, colour.B, (byte)255));
+            Rl.EndDrawing();
+        }
+
         _frameRate = Math.Max(0, Options.TargetFps);
         Rl.SetTargetFPS(_frameRate);
         _backend = new RaylibRenderBackend(host.Log);

@@ -23,6 +23,13 @@ public sealed record GameWindowOptions
     /// <summary>A longer frame (a stall, a breakpoint) counts as this long, so the game does not jump.</summary>
     public float MaxFrameSeconds { get; init; } = 0.1f;
 
+    /// <summary>
+    /// When set, the window shows a frame of this colour as soon as it is open, before the program
+    /// has built anything to draw: the first thing seen is the colour the first scene opens on
+    /// rather than whatever the screen held.
+    /// </summary>
+    public Mathematics.Color? OpeningColor { get; init; }
+
     /// <summary>Opens the window without showing it (tests under a virtual screen may still draw).</summary>
     public bool Hidden { get; init; }
 }

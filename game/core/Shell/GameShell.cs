@@ -1,3 +1,4 @@
+using EduTumbli.GameCore.Content;
 using EduTumbli.GameCore.ExitGame;
 using EduTumbli.GameCore.FinishGame;
 using EduTumbli.GameCore.FinishRound;
@@ -59,11 +60,11 @@ public sealed class GameShell
         var finishRoundObject = host.CreateObject("FinishRound", root);
         var finishRound = finishRoundObject.AddComponent<FinishRoundScenario>();
         var finishRoundInstaller = finishRoundObject.AddComponent<FinishRoundInstaller>();
-        finishRoundInstaller.SoundsSettings = FinishRoundSoundsSettings.FromJson(ReadData(contentRoot, "FinishRoundSoundsSettings"));
+        finishRoundInstaller.SoundsSettings = FinishRoundSoundsSettings.FromJson(ContentDataFile.Read(contentRoot, "FinishRoundSoundsSettings", "{}"));
 
         var atlas = new FinishGameBubbleAtlas(FinishGameBubbleFramesConfig.Default(), content);
         var finishGame = FinishGameBubblesBuilder.Build(host, root, atlas, canvas.Controls);
-        finishGame.Installer.SoundsSettings = FinishGameSoundsSettings.FromJson(ReadData(contentRoot, "FinishGameSoundsSettings"));
+        finishGame.Installer.SoundsSettings = FinishGameSoundsSettings.FromJson(ContentDataFile.Read(contentRoot, "FinishGameSoundsSettings", "{}"));
         var roundProgress = RoundProgressBuilder.Build(host, root);
         var exitMenus = ExitMenusBuilder.Build(host, root);
         canvas.Open();
@@ -85,19 +86,5 @@ public sealed class GameShell
         frame.RoundProgress = RoundProgress;
         project.AddInstaller(FinishRoundInstaller);
         project.AddInstaller(FinishGame.Installer);
-    }
-
-    private static string ReadData(string contentRoot, string asset)
-    {
-        var path = Path.Combine(contentRoot, "data", asset + ".json");
-        try
-        {
-            return File.ReadAllText(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"The data file \"{path}\" could not be read ({e.Message}).");
-            return "{}";
-        }
     }
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using EduTumbli.MetaGame.Args;
 using Galvor.Core;
 using Galvor.Framework.Tests.Support;
 using Galvor.Scenarios.Music;
@@ -88,7 +89,7 @@ public sealed class SceneFlowTests : IDisposable
 
         // A game's scene plays the track of its row; the menu's scene stands in for the game's own.
         var game = CsvSheetDocumentLoader.LoadSheet(Path.Combine(GameApp.ContentRoot, "sheets", MetaGameNames.MinigamesAll + ".csv")).Parse<MiniGameConfigData>()[0];
-        app.Project.Container.Resolve<IScenesSwitcher>().RunScene(new RunSceneArgs<VoidType>(MainMenuPlaceholderScene.Name, TransitionCurtains.SlideId, game.Music, null, VoidType.empty));
+        app.Project.Container.Resolve<IScenesSwitcher>().RunScene(new RunSceneArgs<MainMenuArgs>(MainMenuPlaceholderScene.Name, TransitionCurtains.SlideId, game.Music, null, new MainMenuArgs()));
         for (var frame = 0; frame < 400; frame++)
         {
             Step();

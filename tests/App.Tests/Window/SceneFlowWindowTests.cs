@@ -68,6 +68,38 @@ public sealed class SceneFlowWindowTests(VirtualDisplay display) : IDisposable
         Assert.False(app.Host.Log.HasErrors, string.Join("\n", app.Host.Log.Entries));
     }
 
+    [Theory]
+    [InlineData(960, 540)]
+    [InlineData(800, 600)]
+    public void The_splash_is_the_sky_with_the_build_label_at_the_bottom_until_the_logo_curtain_comes(int width, int height)
+    {
+        display.Require();
+        var options = new AppOptions { DataFolder = _folder.Path, Width = width, Height = height };
+        using var app = GameApp.Create(options);
+        using var window = new GameWindow(app.Host, GameApp.WindowOptions(options) with { TargetFps = 0 });
+        app.Start();
+        StartUp.StepUntilStarted(app, () => window.RunFrame(GameApp.FrameSeconds));
+        Frames(window, 60);
+
+        var splash = Shot(window, $"splash-{width}x{height}.png");
+
+        Assert.Equal(GameApp.FirstScene, app.Host.Scenes.ActiveScene.Name);
+        var label = app.Host.FindObjectOfType<Galvor.Bootstrap.BootStrapBuildInfo>()!.BuildText!;
+        Assert.Equal("Desktop 1.0.0 Unknown", label.Text);
+        var sky = AppScenes.BootstrapBackground.ToColor32();
+        foreach (var (x, y) in new[] { (2, 2), (width - 3, 2), (width / 2, height / 3), (2, height - 3) })
+        {
+            Assert.True(Near(PixelAt(splash, x, y), sky, 3), $"({x}, {y}) is {PixelAt(splash, x, y)}");
+        }
+
+        // The label's ink lies in the bottom strip, inside the picture at this aspect.
+        static bool Ink(float r, float g, float b) => b > 0.35f && r < 0.45f && g < 0.55f;
+        Assert.True(Share(splash, (0, height * 9 / 10, width, height / 10), Ink) > 0.005, "no label ink at the bottom");
+        Assert.Equal(0, Share(splash, (0, 0, width, height * 8 / 10), Ink));
+        Assert.Equal(0, Share(splash, (0, height * 9 / 10, width / 4, height / 10), Ink));
+        Assert.False(app.Host.Log.HasErrors, string.Join("\n", app.Host.Log.Entries));
+    }
+
     private static string State(BoolAnimator curtain)
     {
         var info = curtain.animator.GetCurrentAnimatorStateInfo(0);

@@ -1,6 +1,5 @@
 using Tumbli.Engine.Tests.Storage;
 using EduTumbli.GameCore.AudioMap;
-using EduTumbli.GameCore.Installers;
 using EduTumbli.GameCore.Speech;
 using EduTumbli.MetaGame.Audio;
 using EduTumbli.MinigamesConfigs;
@@ -8,7 +7,13 @@ using EduTumbli.PlayerData;
 using EduTumbli.PlayerData.GroupGamesData;
 using EduTumbli.PlayerData.RewardData;
 using EduTumbli.Stickerbook;
+using EduTumbli.GameCore.ExitGame;
+using EduTumbli.MetaGame.States;
 using Galvor.Audio;
+using Galvor.Core.App;
+using Galvor.Sheets.Api;
+using Galvor.Storage.UserFiles;
+using Galvor.Storage.UserModel;
 using Galvor.Content;
 using Galvor.Framework.Tests.Support;
 using Tumbli.Engine.Audio;
@@ -16,18 +21,20 @@ using Tumbli.Engine.Core;
 using Tumbli.Engine.Injection;
 using Tumbli.Engine.Storage;
 using Tumbli.Game.Tests.Content;
+using Tumbli.MetaGame.Bootstrap;
+using Tumbli.MetaGame.Configs.MiniGame;
 
-namespace Tumbli.Game.Tests.Installers;
+namespace Tumbli.Game.Tests.MetaGame;
 
-/// <summary>The game core's whole-run bindings over the shipped content, as the app installs them.</summary>
+/// <summary>The game's whole-run bindings over the shipped content, as the app installs them.</summary>
 [Collection(StaticStateCollection.Name)]
-public sealed class GameCoreInstallerTests : IDisposable
+public sealed class BootStrapInstallerTests : IDisposable
 {
     private readonly TempFolder _folder = new();
     private StorageWorld _storage;
     private Container _container;
 
-    public GameCoreInstallerTests()
+    public BootStrapInstallerTests()
     {
         _storage = new StorageWorld(new StoredSettings(Path.Combine(_folder.Path, "settings")));
         _container = Install(_storage.World.Host);
@@ -52,6 +59,8 @@ public sealed class GameCoreInstallerTests : IDisposable
             typeof(ISingleGamePassedResolver), typeof(ITutorialPassedResolver), typeof(IFirstLaunchCheck), typeof(ITheatreWatchedResolver),
             typeof(IDebugProgressCleaner), typeof(ITaskSpeaker), typeof(AudioMapService), typeof(AudioFxService), typeof(ISettingsChangedListener),
             typeof(TaskSpeakerGameSettingsCatalogue), typeof(SettingsModel), typeof(StickerbookSave),
+            typeof(ICommonSettingsConfigDataProvider), typeof(IMiniGameConfigDataProvider), typeof(IDatabaseTaskArgumentsProvider),
+            typeof(IMetaStateSaver), typeof(IApplicationQuitListener), typeof(PassedGamesModel), typeof(GroupIndexModel), typeof(MainMenuModel),
         ];
         Assert.All(services, s => Assert.NotNull(_container.Resolve(s)));
         Assert.Same(_container.Resolve<ILetterMiniGamePassedResolver>(), _container.Resolve<IFirstLaunchCheck>());
@@ -63,6 +72,45 @@ public sealed class GameCoreInstallerTests : IDisposable
         Assert.False(letter.GetAwaiter().IsCompleted);
         Assert.True(_container.Resolve<GalvorAudio>().IsVoiceChannelBusy());
         Assert.False(Host.Log.HasErrors, string.Join('\n', Host.Log.Entries.Select(e => e.Message)));
+    }
+
+    [Fact]
+    public void The_run_shows_sixty_frames_a_second_takes_one_touch_at_a_time_and_keeps_the_screen_on()
+    {
+        Assert.Equal(60, Host.Application.TargetFrameRate);
+        Assert.False(Host.Application.MultiTouchEnabled);
+        Assert.Equal(ApplicationSettings.NeverSleep, Host.Application.SleepTimeout);
+    }
+
+    [Fact]
+    public void The_records_catalogue_names_every_record_in_load_order_with_its_kind()
+    {
+        var files = _container.Resolve<UserFilesConfig>().AllFiles;
+
+        Assert.Equal(
+            ["SettingsData", "SolvedGamesData", "GroupIndexData", "MainMenuData", "StickerbookData", "LetterPuzzleData", "RewardsUserData", "PuzzleUserModel"],
+            files.Select(f => f.Name));
+        Assert.Equal(
+            [GalvorUserModelType.Settings, GalvorUserModelType.Default, GalvorUserModelType.Default, GalvorUserModelType.Default, GalvorUserModelType.Reward,
+                GalvorUserModelType.Reward, GalvorUserModelType.Reward, GalvorUserModelType.Default],
+            files.Select(f => f.Type));
+    }
+
+    [Fact]
+    public void A_document_without_the_music_rows_stops_the_install()
+    {
+        _storage.Dispose();
+        _storage = new StorageWorld(new StoredSettings(Path.Combine(_folder.Path, "settings")));
+        StandardContent.Install(Host, ContentPaths.Content, Path.Combine(_folder.Path, "cache"), new TemplateCatalogue());
+        var project = ProjectContext.For(Host);
+        project.AddInstaller(new HostInstaller(Host));
+        var installer = BootStrapInstallerBuilder.Build(Host, ContentPaths.Content, new BuildInfo());
+        var document = installer.MetaSheetDocument!;
+        installer.MetaSheetDocument = new RawSheetDocumentReadonly([.. document.Sheets.Where(s => s.SheetName != MetaGameNames.Settings)]);
+        project.AddInstaller(installer);
+
+        var fault = Assert.ThrowsAny<Exception>(project.Run);
+        Assert.Contains("\"Settings\"", fault.ToString(), StringComparison.Ordinal);
     }
 
     [Fact]
@@ -119,7 +167,7 @@ public sealed class GameCoreInstallerTests : IDisposable
         StandardContent.Install(host, ContentPaths.Content, Path.Combine(_folder.Path, "cache"), new TemplateCatalogue());
         var project = ProjectContext.For(host);
         project.AddInstaller(new HostInstaller(host));
-        project.AddInstaller(new GameCoreInstaller(ContentPaths.Content));
+        project.AddInstaller(BootStrapInstallerBuilder.Build(host, ContentPaths.Content, new BuildInfo()));
         project.Run();
         return project.Container;
     }

@@ -1,0 +1,183 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Tumbli.StartUp.Bench;
+
+/// <summary>
+/// Start-up figures of the game against a bare Raylib window, side by side in one run:
+/// <c>dotnet run -c Release --project bench/StartUp.Bench [-- --runs 9] [--display :N] [--no-build]</c>.
+/// It builds the game as the README's <c>dotnet run --project app</c> does, then starts the game and
+/// the bare window alternately, each as a cold process on the same virtual screen (its own Xvfb
+/// unless a display is given), and reports medians over the runs: the first frame of each, the
+/// game's over the bare window's, and the game's way from the splash to the main menu.
+/// </summary>
+public static class Program
+{
+    private const string FirstFrame = "Window: first frame shown";
+    private const string SplashScene = "Window: splash scene shown";
+    private const string FrameworkStarted = "Start-up: framework started";
+    private const string MenuRequested = "Start-up: main menu requested";
+    private const string MenuTakesInput = "Main menu: taking input";
+
+    /// <summary>The splash's least stay after the framework start-up (the start-up scenario's default).</summary>
+    private const double MinimumSplashMs = 3000;
+
+    /// <summary>
+    /// The waits a switch makes by design: the curtain's fade in and out (0.45 s each) and twice
+    /// the switcher's 20 frames at 60 frames a second. What the main menu takes beyond them is the
+    /// cost of loading it.
+    /// </summary>
+    private const double SwitchOwnWaitsMs = (2 * 450) + (2 * 20 * 1000.0 / 60);
+
+    public static int Main(string[] args)
+    {
+        if (args is [BareWindow.Argument])
+        {
+            return BareWindow.Run();
+        }
+
+        var runs = 9;
+        string? display = null;
+        var build = true;
+        for (var i = 0; i < args.Length; i++)
+        {
+            switch (args[i])
+            {
+                case "--runs" when i + 1 < args.Length && int.TryParse(args[i + 1], CultureInfo.InvariantCulture, out var n) && n > 0:
+                    runs = n;
+                    i++;
+                    break;
+                case "--display" when i + 1 < args.Length:
+                    display = args[++i];
+                    break;
+                case "--no-build":
+                    build = false;
+                    break;
+                default:
+                    Console.Error.WriteLine($"unknown option {args[i]}; options: --runs <n>, --display <:N>, --no-build");
+                    return 2;
+            }
+        }
+
+        var repository = RepositoryRoot();
+        var project = Path.Combine(repository, "app", "Tumbli.App.csproj");
+        if (build && Dotnet("build", project, "-nologo", "-v", "q") is { ExitCode: not 0 } failed)
+        {
+            Console.Error.WriteLine(failed.Output);
+            return 1;
+        }
+
+        var game = Dotnet("msbuild", project, "-nologo", "-getProperty:RunCommand").Output.Trim();
+        var bare = Environment.ProcessPath ?? throw new InvalidOperationException("The benchmark cannot find its own program.");
+        var data = Directory.CreateTempSubdirectory("tumbli-startup-bench-");
+        using var screen = display is null ? VirtualScreen.Start() : null;
+        display ??= screen!.Display;
+        try
+        {
+            return Measure(runs, display, game, bare, data.FullName);
+        }
+        finally
+        {
+            data.Delete(recursive: true);
+        }
+    }
+
+    private static int Measure(int runs, string display, string game, string bare, string data)
+    {
+        string[] gameMarks = [FirstFrame, SplashScene, FrameworkStarted, MenuRequested, MenuTakesInput];
+        (Dictionary<string, double>, string?) Game() => TimedRun.Run(game, ["--data", data], display, gameMarks, TimeSpan.FromSeconds(30));
+        (Dictionary<string, double>, string?) Bare() => TimedRun.Run(bare, [BareWindow.Argument], display, [BareWindow.FirstFrameLine], TimeSpan.FromSeconds(30));
+
+        Console.WriteLine($"Start-up on display {display}, {runs} runs of each, alternating ({Environment.ProcessorCount} cores visible)");
+        Console.WriteLine($"  game: {game}");
+
+        // The first start of the game records its install date; both warm the file cache. Neither counts.
+        foreach (var warmUp in new[] { Game(), Bare() })
+        {
+            if (warmUp.Item2 is { } failure)
+            {
+                Console.Error.WriteLine(failure);
+                return 1;
+            }
+        }
+
+        var games = new List<Dictionary<string, double>>();
+        var bares = new List<double>();
+        for (var run = 0; run < runs; run++)
+        {
+            var pair = run % 2 == 0 ? new[] { Bare(), Game() } : [Game(), Bare()];
+            foreach (var (marks, failure) in pair)
+            {
+                if (failure is not null)
+                {
+                    Console.Error.WriteLine(failure);
+                    return 1;
+                }
+            }
+
+            var (bareMarks, _) = run % 2 == 0 ? pair[0] : pair[1];
+            var (gameRun, _) = run % 2 == 0 ? pair[1] : pair[0];
+            bares.Add(bareMarks[BareWindow.FirstFrameLine]);
+            games.Add(gameRun);
+        }
+
+        var bareFrame = Median(bares);
+        var gameFrame = Median(games.Select(g => g[FirstFrame]));
+        var splash = Median(games.Select(g => g[MenuRequested] - g[FrameworkStarted]));
+        var framework = Median(games.Select(g => g[FrameworkStarted] - g[FirstFrame]));
+        var menu = Median(games.Select(g => g[MenuTakesInput] - g[MenuRequested]));
+        Console.WriteLine();
+        Console.WriteLine(Row("bare window, first frame", bares, bareFrame));
+        Console.WriteLine(Row("game, first frame (splash sky)", games.Select(g => g[FirstFrame]), gameFrame)
+            + string.Create(CultureInfo.InvariantCulture, $"   {gameFrame / bareFrame:0.00}x the bare window (goal at most 1.5x)"));
+        Console.WriteLine(Row("game, splash scene drawn", games.Select(g => g[SplashScene]), Median(games.Select(g => g[SplashScene])))
+            + string.Create(CultureInfo.InvariantCulture, $"   {Median(games.Select(g => g[SplashScene])) / bareFrame:0.00}x the bare window"));
+        Console.WriteLine(Row("game, framework started", games.Select(g => g[FrameworkStarted]), Median(games.Select(g => g[FrameworkStarted])))
+            + string.Create(CultureInfo.InvariantCulture, $"   {framework:0} ms after the first frame"));
+        Console.WriteLine(Row("game, main menu requested", games.Select(g => g[MenuRequested]), Median(games.Select(g => g[MenuRequested])))
+            + string.Create(CultureInfo.InvariantCulture, $"   splash {splash / 1000:0.00} s after the framework start-up (the least stay: {MinimumSplashMs / 1000:0.00} s of game time)"));
+        Console.WriteLine(Row("game, main menu taking input", games.Select(g => g[MenuTakesInput]), Median(games.Select(g => g[MenuTakesInput])))
+            + string.Create(CultureInfo.InvariantCulture, $"   {menu / 1000:0.00} s after the request, {(menu - SwitchOwnWaitsMs) / 1000:+0.00;-0.00} s beyond the switch's own waits (goal at most +0.20 s)"));
+        return 0;
+    }
+
+    private static string Row(string name, IEnumerable<double> values, double median)
+    {
+        var all = values.ToList();
+        return string.Create(CultureInfo.InvariantCulture, $"  {name,-32} {median,6:0} ms  ({all.Min():0}–{all.Max():0})");
+    }
+
+    private static double Median(IEnumerable<double> values)
+    {
+        var sorted = values.Order().ToList();
+        return sorted.Count % 2 == 1 ? sorted[sorted.Count / 2] : (sorted[(sorted.Count / 2) - 1] + sorted[sorted.Count / 2]) / 2;
+    }
+
+    private static (int ExitCode, string Output) Dotnet(params string[] arguments)
+    {
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var argument in arguments)
+        {
+            start.ArgumentList.Add(argument);
+        }
+
+        using var process = Process.Start(start) ?? throw new InvalidOperationException("dotnet did not start.");
+        var errors = process.StandardError.ReadToEndAsync();
+        var output = process.StandardOutput.ReadToEnd();
+        process.WaitForExit();
+        return (process.ExitCode, output + errors.GetAwaiter().GetResult());
+    }
+
+    private static string RepositoryRoot()
+    {
+        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
+        {
+            if (File.Exists(Path.Combine(folder.FullName, "Tumbli.slnx")))
+            {
+                return folder.FullName;
+            }
+        }
+
+        throw new InvalidOperationException("The benchmark runs from inside the repository (Tumbli.slnx not found above it).");
+    }
+}

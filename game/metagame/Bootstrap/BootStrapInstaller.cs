@@ -1,0 +1,186 @@
+using EduTumbli.GameCore.AudioMap;
+using EduTumbli.GameCore.Content;
+using EduTumbli.GameCore.ExitGame;
+using EduTumbli.GameCore.Speech;
+using EduTumbli.MetaGame.Audio;
+using EduTumbli.MetaGame.Runner;
+using EduTumbli.MetaGame.States;
+using EduTumbli.MinigamesConfigs;
+using EduTumbli.PlayerData;
+using EduTumbli.PlayerData.GroupGamesData;
+using EduTumbli.PlayerData.Puzzle;
+using EduTumbli.PlayerData.RewardData;
+using EduTumbli.Stickerbook;
+using Galvor.Analytics;
+using Galvor.Audio;
+using Galvor.Content;
+using Galvor.Core.App;
+using Galvor.Sheets.Api;
+using Galvor.Storage.UserFiles;
+using Tumbli.Engine.Audio;
+using Tumbli.Engine.Core;
+using Tumbli.Engine.Injection;
+using Tumbli.MetaGame.Configs.MiniGame;
+using Tumbli.MinigamesConfigs;
+
+namespace Tumbli.MetaGame.Bootstrap;
+
+/// <summary>
+/// The game's root installer: every game service that lives for the whole run, bound in one fixed
+/// order, with the player's records loaded before anything reads them. Its assets and scene objects
+/// are set by the scene builder (<see cref="BootStrapInstallerBuilder"/> reads them from the content).
+/// </summary>
+/// <remarks>
+/// The records' back-end (the engine's stored settings) is made the default storage by the
+/// composition root before any installer runs, in the one place that sets up process-wide state.
+/// The debug menu comes with an installer of its own, which binds it and switches it on in debug
+/// builds.
+/// </remarks>
+public sealed class BootStrapInstaller : SceneInstaller
+{
+    public const int TargetFrameRate = 60;
+
+    /// <summary>The player's settings record; loaded first.</summary>
+    public SettingsModel Settings { get; set; } = new();
+
+    public PassedGamesModel PassedGamesModel { get; set; } = new();
+
+    public GroupIndexModel GroupIndexModel { get; set; } = new();
+
+    public MainMenuModel MainMenuModel { get; set; } = new();
+
+    /// <summary>Loaded here for the sticker-book scene, which gets it through the container.</summary>
+    public StickerbookSave StickerBookSave { get; set; } = new();
+
+    /// <summary>The menus' configuration: the game list, the music rows and the reward sheets.</summary>
+    public RawSheetDocumentReadonly? MetaSheetDocument { get; set; }
+
+    /// <summary>The task databases and the games' own sheets.</summary>
+    public RawSheetDocumentReadonly? MiniGamesSheetDocument { get; set; }
+
+    public UserFilesConfig? UserFilesConfig { get; set; }
+
+    public BuildInfo BuildInfo { get; set; } = new();
+
+    public MinigamesImagesSettings? MinigamesImagesSettings { get; set; }
+
+    public PuzzleRewardModel PuzzleRewardModel { get; set; } = new();
+
+    public RewardsUserModel RewardsUserModel { get; set; } = new();
+
+    public AudioMixer? AudioMixerMaster { get; set; }
+
+    public GalvorAudio? GalvorAudio { get; set; }
+
+    public AudioFxConfig? AudioFxConfig { get; set; }
+
+    /// <summary>The audio map's items; the container makes the audio map component over them.</summary>
+    public AudioMapConfig? AudioMap { get; set; }
+
+    /// <summary>The address of a voice clip of the voice language; "{0}" is its key.</summary>
+    public string VoicePattern { get; set; } = AudioMapService.DefaultAddressablesPattern;
+
+    public TaskSpeakerCommonSettings? TaskSpeakerCommonSettings { get; set; }
+
+    /// <summary>The named-content loader the scenes load their pictures and clips with.</summary>
+    public ContentLoader? ContentLoader { get; set; }
+
+    public ClipLoader? ClipLoader { get; set; }
+
+    public TaskSpeakerGameSettingsCatalogue? TaskSpeakerGameSettings { get; set; }
+
+    public PuzzleUserSave PuzzleUserSave { get; set; } = new();
+
+    public IAnalyticsFacade? AnalyticsFacade { get; set; }
+
+    public override void InstallBindings()
+    {
+        var meta = MetaSheetDocument ?? throw Missing(nameof(MetaSheetDocument));
+        var miniGames = MiniGamesSheetDocument ?? throw Missing(nameof(MiniGamesSheetDocument));
+        ApplyApplicationSettings();
+
+        Container.BindInstance(UserFilesConfig ?? throw Missing(nameof(UserFilesConfig)));
+
+        BindRunAndConfiguration(meta, miniGames);
+        BindVoice();
+        LoadAndBindModels();
+        Container.Bind<IDebugProgressCleaner>().To<DebugProgressCleaner>().AsSingle().WithArguments(PassedGamesModel, GroupIndexModel, PuzzleRewardModel);
+        Container.InstallSignalBus();
+        BindSceneAssets();
+    }
+
+    /// <summary>A steady 60 frames a second, one touch at a time, and a screen that stays on.</summary>
+    private void ApplyApplicationSettings()
+    {
+        var application = Host.Application;
+        application.TargetFrameRate = TargetFrameRate;
+        application.MultiTouchEnabled = false;
+        application.SleepTimeout = ApplicationSettings.NeverSleep;
+    }
+
+    private void BindRunAndConfiguration(RawSheetDocumentReadonly meta, RawSheetDocumentReadonly miniGames)
+    {
+        Container.Bind<IApplicationQuitListener>().To<ApplicationQuitListenService>().FromNewComponentOnNewSceneObject().AsSingle();
+        Container.Bind(typeof(IMiniGameRunner), typeof(ITheatreSceneRunner), typeof(IAudiobookSceneRunner), typeof(IStickerBookSceneRunner))
+            .To<MiniGameRunnerService>().AsSingle();
+        Container.Bind<IMiniGameConfigDataProvider>().To<MiniGameConfigDataProvider>().AsSingle().WithArguments(meta).NonLazy();
+        Container.Bind<IStickerBooksConfigDataProvider>().To<StickerBooksConfigDataProvider>().AsSingle().WithArguments(meta).NonLazy();
+        Container.Bind<IAudiobookConfigDataProvider>().To<AudiobookConfigDataProvider>().AsSingle().WithArguments(meta).NonLazy();
+        Container.Bind<ITheatreConfigDataProvider>().To<TheatreConfigDataProvider>().AsSingle().WithArguments(meta).NonLazy();
+        Container.Bind<ICommonSettingsConfigDataProvider>().To<CommonSettingsConfigDataProvider>().AsSingle().WithArguments(meta).NonLazy();
+        Container.Bind<IRewardProvider, IDebugRewardProvider>().To<RewardProvider>().AsSingle().WithArguments(meta, RewardsUserModel).NonLazy();
+        Container.Bind<IMetaStateSaver>().To<MetaStateSaver>().AsSingle();
+        Container.Bind<IGroupIndexResolver>().To<GroupIndexResolver>().AsSingle();
+        Container.Bind(typeof(ILetterMiniGamePassedResolver), typeof(ISingleGamePassedResolver), typeof(ITutorialPassedResolver), typeof(IFirstLaunchCheck), typeof(ITheatreWatchedResolver))
+            .To<MiniGamesPassedResolver>().AsSingle();
+        Container.Bind<IDatabaseTaskArgumentsProvider>().To<DatabaseTaskArgumentsProvider>().AsSingle().WithArguments(miniGames).NonLazy();
+        Container.Bind<IImageDatabaseProvider>().To<ImageDatabaseProvider>().AsSingle().WithArguments(MinigamesImagesSettings ?? throw Missing(nameof(MinigamesImagesSettings)));
+        Container.Bind<IPuzzleRewardResolver>().To<PuzzleRewardResolver>().AsSingle().WithArguments(PuzzleRewardModel);
+        Container.Bind<IRewardResolver, IDebugRewardResolver>().To<RewardResolver>().AsSingle().WithArguments(RewardsUserModel);
+    }
+
+    private void BindVoice()
+    {
+        var galvorAudio = GalvorAudio ?? throw Missing(nameof(GalvorAudio));
+        Container.BindInstance(galvorAudio);
+        Container.Bind<AudioMapService>().FromNewComponentOnNewSceneObject().AsSingle()
+            .WithArguments(AudioMap ?? throw Missing(nameof(AudioMap)), VoicePattern).NonLazy();
+        Container.Bind<ITaskSpeaker>().To<TaskSpeaker>().AsSingle().WithArguments(TaskSpeakerCommonSettings ?? throw Missing(nameof(TaskSpeakerCommonSettings)));
+        Container.Bind(typeof(ISettingsChangedListener), typeof(IInitializable)).To<SettingsChangedListener>().AsSingle()
+            .WithArguments(AudioMixerMaster ?? throw Missing(nameof(AudioMixerMaster))).NonLazy();
+        Container.BindInstance(new AudioFxService(AudioFxConfig ?? throw Missing(nameof(AudioFxConfig)), galvorAudio));
+    }
+
+    /// <summary>The records in the order the start-up reads them; the sticker-book save is loaded with them.</summary>
+    private void LoadAndBindModels()
+    {
+        Settings.Load();
+        PassedGamesModel.Load();
+        GroupIndexModel.Load();
+        MainMenuModel.Load();
+        StickerBookSave.Load();
+        Container.BindInstance(Settings);
+        Container.BindInstance(PassedGamesModel);
+        Container.BindInstance(GroupIndexModel);
+        Container.BindInstance(MainMenuModel);
+    }
+
+    /// <summary>
+    /// What the scenes built in code take from the container in place of the assets a scene file
+    /// would hold: the content and clip loaders, the mixer, the analytics facade, the games' speaker
+    /// lines and the two saves that only some scenes read.
+    /// </summary>
+    private void BindSceneAssets()
+    {
+        Container.BindInstance(ContentLoader ?? throw Missing(nameof(ContentLoader)));
+        Container.BindInstance(ClipLoader ?? throw Missing(nameof(ClipLoader)));
+        Container.BindInstance(AudioMixerMaster!);
+        Container.Bind<IAnalyticsFacade>().FromInstance(AnalyticsFacade ?? throw Missing(nameof(AnalyticsFacade)));
+        Container.BindInstance(TaskSpeakerGameSettings ?? throw Missing(nameof(TaskSpeakerGameSettings)));
+        Container.BindInstance(StickerBookSave);
+        Container.BindInstance(PuzzleUserSave);
+    }
+
+    private InvalidOperationException Missing(string setting) =>
+        new($"{nameof(BootStrapInstaller)} on '{Name}' has no {setting}; the scene builder must set it.");
+}

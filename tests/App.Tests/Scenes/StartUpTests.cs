@@ -1,0 +1,87 @@
+using EduTumbli.MetaGame.Runner;
+using EduTumbli.PlayerData;
+using Galvor.Framework.Tests.Support;
+using Tumbli.App.Scenes;
+using Tumbli.Engine.Core;
+using Tumbli.MetaGame.Bootstrap;
+
+namespace Tumbli.App.Tests.Scenes;
+
+/// <summary>The program's start without a window, as <c>--headless</c> runs it: the log it writes and where it lands.</summary>
+[Collection(StaticStateCollection.Name)]
+public sealed class StartUpTests : IDisposable
+{
+    private static readonly string[] s_startUpLines =
+    [
+        BootStrapScenario.FrameworkStartedLine, BootStrapScenario.MainMenuRequestedLine, MainMenuPlaceholderScene.TakingInputLine,
+    ];
+
+    private readonly AppDataFolder _folder = new();
+
+    public void Dispose() => _folder.Dispose();
+
+    private static LogEntry Said(GameApp app, string line) => Assert.Single(app.Host.Log.Entries, e => e.Message == line);
+
+    /// <summary>Starts the game headless and steps until the main menu has the screen; the frames stepped.</summary>
+    private GameApp StartToMainMenu()
+    {
+        var app = GameApp.Create(new AppOptions { DataFolder = _folder.Path, Headless = true });
+        app.Host.Log.WriteToConsole = false;
+        app.Start();
+        StartUp.StepUntilStarted(app, () => app.Host.Step(GameApp.FrameSeconds));
+        for (var i = 0; i < 600 && app.Host.FindObjectOfType<MainMenuPlaceholderScene.WaitingScenario>() is not { Running: true }; i++)
+        {
+            app.Host.Step(GameApp.FrameSeconds);
+        }
+
+        return app;
+    }
+
+    [Fact]
+    public void A_headless_first_start_says_its_steps_in_order_and_lands_in_the_main_menu_as_a_first_launch()
+    {
+        using var app = StartToMainMenu();
+
+        var log = app.Host.Log.Entries;
+        Assert.Equal(s_startUpLines, log.Select(e => e.Message).Where(s_startUpLines.Contains));
+        Assert.Equal(["Music: splash (48.0 s)", "Music: menu (57.6 s)"], log.Select(e => e.Message).Where(m => m.StartsWith("Music: ", StringComparison.Ordinal)));
+        Assert.True(Said(app, "Music: splash (48.0 s)").Frame < Said(app, BootStrapScenario.MainMenuRequestedLine).Frame);
+        Assert.DoesNotContain(log, e => e.Level >= LogLevel.Warning);
+
+        // Three seconds of 60 frames each between the framework's start-up and the request.
+        Assert.InRange(Said(app, BootStrapScenario.MainMenuRequestedLine).Frame - Said(app, BootStrapScenario.FrameworkStartedLine).Frame, 180, 181);
+        var menu = app.Host.FindObjectOfType<MainMenuPlaceholderScene.WaitingScenario>()!;
+        Assert.Equal(MainMenuPlaceholderScene.Name, app.Host.Scenes.ActiveScene.Name);
+        Assert.True(menu.Args!.FirstLaunch);
+    }
+
+    [Fact]
+    public void The_install_date_of_the_first_start_stays_through_later_starts()
+    {
+        DateTime installed;
+        using (var first = StartToMainMenu())
+        {
+            installed = first.Project.Container.Resolve<SettingsModel>().FirstLaunchData;
+        }
+
+        using var second = StartToMainMenu();
+
+        Assert.Equal(DateTimeKind.Utc, installed.Kind);
+        Assert.InRange(DateTime.UtcNow - installed, TimeSpan.Zero, TimeSpan.FromMinutes(5));
+        Assert.Equal(installed, second.Project.Container.Resolve<SettingsModel>().FirstLaunchData);
+    }
+
+    [Fact]
+    public void The_whole_run_services_of_the_menus_resolve_with_one_runner_behind_every_scene_runner()
+    {
+        using var app = GameApp.Create(new AppOptions { DataFolder = _folder.Path, Headless = true });
+        var container = app.Project.Container;
+
+        var runner = container.Resolve<IMiniGameRunner>();
+
+        Assert.Same(runner, container.Resolve<ITheatreSceneRunner>());
+        Assert.Same(runner, container.Resolve<IAudiobookSceneRunner>());
+        Assert.Same(runner, container.Resolve<IStickerBookSceneRunner>());
+        Assert.Equal(60, app.Host.Application.TargetFrameRate);
+    }
+}
