@@ -1,4 +1,5 @@
 using System.Numerics;
+using EduTumbli.EduGames.DragSymbol;
 using BootStrapBuildInfo = Galvor.Bootstrap.BootStrapBuildInfo;
 using Tumbli.Engine.Core;
 using Tumbli.Engine.Injection;
@@ -23,6 +24,8 @@ public static class AppScenes
         var catalogue = new SceneCatalogue();
         catalogue.Add(GameApp.FirstScene, BuildBootstrap);
         catalogue.Add(MainMenuScene.Name, scene => MainMenuScene.Build(scene, menu));
+        catalogue.Add(DragSymbolCastleScene.Name, DragSymbolCastleScene.Build);
+        catalogue.Add(DragSymbolTrainScene.Name, DragSymbolTrainScene.Build);
         return catalogue;
     }
 

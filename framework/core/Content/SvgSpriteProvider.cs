@@ -13,8 +13,9 @@ namespace Galvor.Content;
 /// Sprites drawn from the SVG pictures of a folder: the address "Group/path/name" is the picture
 /// "path/name.svg" under the folder. A picture is drawn at <see cref="Scale"/> pixels per view-box
 /// unit, clipped to its view box, with its pivot at the centre. The drawn PNG is kept in the cache
-/// folder under the hash of the SVG's bytes and the pixel size, so a changed picture is drawn
-/// anew and an unchanged one is only decoded. Without a cache folder every load draws.
+/// folder under the hash of the SVG's bytes and the scale, so a changed picture is drawn anew and
+/// an unchanged one is only decoded, without reading the SVG at all (the pixel size follows from
+/// the bytes and the scale). Without a cache folder every load draws.
 /// </summary>
 public sealed class SvgSpriteProvider : GalvorBundledAssetProvider
 {
@@ -72,8 +73,11 @@ public sealed class SvgSpriteProvider : GalvorBundledAssetProvider
         return sprite;
     }
 
-    /// <summary>The file under which a drawing of these bytes at this size is kept; none without a cache folder.</summary>
-    public string? CacheFileOf(byte[] svg, int width, int height)
+    /// <summary>
+    /// The file under which a drawing of these bytes at this provider's scale is kept (the largest
+    /// side is in the key too); none without a cache folder.
+    /// </summary>
+    public string? CacheFileOf(byte[] svg)
     {
         if (_cacheFolder is null)
         {
@@ -81,31 +85,29 @@ public sealed class SvgSpriteProvider : GalvorBundledAssetProvider
         }
 
         var hash = Convert.ToHexStringLower(SHA256.HashData(svg));
-        return Path.Combine(_cacheFolder, string.Create(CultureInfo.InvariantCulture, $"{hash}-{width}x{height}.png"));
+        return Path.Combine(_cacheFolder, string.Create(CultureInfo.InvariantCulture, $"{hash}-x{Scale:0.####}-{SvgRasterizer.MaxSide}.png"));
     }
 
     private RgbaImage CachedOrDrawn(byte[] svg, string address)
     {
-        var (width, height) = SvgRasterizer.SizeOf(SvgRasterizer.Measure(svg), Scale);
-        var cacheFile = CacheFileOf(svg, width, height);
-        if (cacheFile is null)
+        var cacheFile = CacheFileOf(svg);
+        if (cacheFile is not null && File.Exists(cacheFile))
         {
-            return SvgRasterizer.Rasterize(svg, width, height);
-        }
-
-        if (File.Exists(cacheFile))
-        {
-            if (ImageCodec.TryDecode(File.ReadAllBytes(cacheFile), out var cached, out var error)
-                && cached!.Width == width && cached.Height == height)
+            if (ImageCodec.TryDecode(File.ReadAllBytes(cacheFile), out var cached, out var error))
             {
-                return cached;
+                return cached!;
             }
 
             _log?.Warning($"The cached drawing of '{address}' is unreadable ({error}); drawing it again.");
         }
 
+        var (width, height) = SvgRasterizer.SizeOf(SvgRasterizer.Measure(svg), Scale);
         var image = SvgRasterizer.Rasterize(svg, width, height);
-        Store(cacheFile, ImageCodec.EncodePng(image), address);
+        if (cacheFile is not null)
+        {
+            Store(cacheFile, ImageCodec.EncodePng(image), address);
+        }
+
         return image;
     }
 

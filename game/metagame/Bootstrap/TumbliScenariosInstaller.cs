@@ -10,17 +10,15 @@ namespace Tumbli.MetaGame.Bootstrap;
 /// The game's scenes frame on the framework's: the scenes a developer may start on their own with
 /// preset arguments, and the music parser.
 /// </summary>
-/// <remarks>
-/// The theatre plays and sticker books are not offered yet: their argument types come with the
-/// reward scenes.
-/// </remarks>
 public sealed class TumbliScenariosInstaller : ScenariosInstaller
 {
     protected override ScenarioRunService[] GetScenarios(IStringsDialog? stringDialog) =>
     [
         new ScenarioRunService<EduGameResult, EduGameArgs>(stringDialog),
         new ScenarioRunService<BaseScenarioResult, MainMenuArgs>(stringDialog),
+        new ScenarioRunService<BaseScenarioResult, TheatreArgs>(stringDialog),
         new ScenarioRunService<BaseScenarioResult, RewardMenuArgs>(stringDialog),
+        new ScenarioRunService<BaseScenarioResult, StickerBookArgs>(stringDialog),
     ];
 
     protected override void BindMusicParser() => Container.Bind<ITrackParser>().To<DefaultTrackParser>().AsSingle();

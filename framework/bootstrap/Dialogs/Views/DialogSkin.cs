@@ -23,16 +23,18 @@ public sealed class DialogSkin
 
     public const string PanelPicture = "pictures/ui/dialog_panel.svg";
 
-    private DialogSkin(Sprite panel, Sprite rounded, Sprite pixel, Sprite dot, bool panelFromPicture)
+    private readonly Lazy<(Sprite Sprite, bool FromPicture)> _panel;
+
+    private DialogSkin(Lazy<(Sprite Sprite, bool FromPicture)> panel, Sprite rounded, Sprite pixel, Sprite dot)
     {
-        Panel = panel;
+        _panel = panel;
         Rounded = rounded;
         Pixel = pixel;
         Dot = dot;
-        PanelFromPicture = panelFromPicture;
     }
 
-    public Sprite Panel { get; }
+    /// <summary>The panel, drawn when the first dialog asks for it: the dimming layer and the loading overlay that are built at start-up do not wait for the picture.</summary>
+    public Sprite Panel => _panel.Value.Sprite;
 
     public Sprite Rounded { get; }
 
@@ -41,7 +43,7 @@ public sealed class DialogSkin
     public Sprite Dot { get; }
 
     /// <summary>Whether the panel was drawn from the content picture (false: the drawn fallback).</summary>
-    public bool PanelFromPicture { get; }
+    public bool PanelFromPicture => _panel.Value.FromPicture;
 
     public static Color Ink { get; } = Rgb(0x2B2B3A);
 
@@ -86,9 +88,12 @@ public sealed class DialogSkin
         pixelTexture.Apply();
         var pixel = Sprite.Create(pixelTexture, new Rect(0, 0, 4, 4), new Vector2(0.5f, 0.5f), 4f);
         var dot = Sprite.Create(RoundedTexture(32, 32, 16f, 0f, Color.White, Color.White), new Rect(0, 0, 32, 32), new Vector2(0.5f, 0.5f), 100f);
-        var fromPicture = TryPanelPicture(contentRoot, log, out var panel);
-        panel ??= Sprite.Create(RoundedTexture(256, 256, 48f, 16f, Answer, Rgb(0xFFF6E6)), new Rect(0, 0, 256, 256), new Vector2(0.5f, 0.5f), 100f, new Vector4(64, 64, 64, 64));
-        return new DialogSkin(panel, rounded, pixel, dot, fromPicture);
+        var panel = new Lazy<(Sprite, bool)>(() =>
+        {
+            var fromPicture = TryPanelPicture(contentRoot, log, out var picture);
+            return (picture ?? Sprite.Create(RoundedTexture(256, 256, 48f, 16f, Answer, Rgb(0xFFF6E6)), new Rect(0, 0, 256, 256), new Vector2(0.5f, 0.5f), 100f, new Vector4(64, 64, 64, 64)), fromPicture);
+        }, LazyThreadSafetyMode.None);
+        return new DialogSkin(panel, rounded, pixel, dot);
     }
 
     private static bool TryPanelPicture(string? contentRoot, EngineLog log, out Sprite? panel)

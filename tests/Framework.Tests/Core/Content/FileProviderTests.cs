@@ -53,12 +53,12 @@ public sealed class FileProviderTests : IDisposable
     }
 
     [Fact]
-    public void A_drawing_is_cached_under_the_hash_of_the_picture_and_its_size_and_reused()
+    public void A_drawing_is_cached_under_the_hash_of_the_picture_and_its_scale_and_reused()
     {
         var svg = System.Text.Encoding.UTF8.GetBytes(HalfRed);
         _folder.Write("pictures/flag.svg", svg);
         var provider = new SvgSpriteProvider("P", Path.Combine(_folder.Path, "pictures"), Path.Combine(_folder.Path, "cache")) { Scale = 2f };
-        var cacheFile = provider.CacheFileOf(svg, 40, 20);
+        var cacheFile = provider.CacheFileOf(svg);
 
         Loaded<Sprite>("Pictures/flag").Release();
         Assert.True(File.Exists(cacheFile));

@@ -1,0 +1,95 @@
+using System.Numerics;
+using EduTumbli.GameCore.Shell;
+using Tumbli.Engine.Core;
+using Tumbli.Engine.Injection;
+using Tumbli.Engine.Mathematics;
+using Tumbli.Engine.Physics;
+using Tumbli.Engine.Rendering;
+using Tumbli.Tutorials;
+
+namespace EduTumbli.EduGames.DragSymbol;
+
+/// <summary>
+/// The castle scene: the castle on the left grows a level a round; the word's places in a row on
+/// the right, its shuffled letters below them. One set of places and letters per word length
+/// from three to five letters. Positions are world units of 100 reference pixels, kept inside
+/// ±7 across so that the 4:3 screen shows everything.
+/// </summary>
+public static class DragSymbolCastleScene
+{
+    public const string Name = "DragSymbolCastle";
+
+    public static readonly Color Sky = new(0.55f, 0.78f, 0.93f, 1f);
+
+    private const float RowCentre = 3.2f;
+    private const float Spacing = 1.65f;
+
+    public static void Build(Scene scene)
+    {
+        var host = scene.Host;
+        var context = host.CreateObject("Context").AddComponent<SceneContext>();
+        var camera = host.CreateObject("Main Camera");
+        camera.Tag = Camera.MainCameraTag;
+        camera.Transform.Position = new Vector3(0f, 0f, -10f);
+        camera.AddComponent<Camera>().BackgroundColor = Sky;
+        camera.AddComponent<PhysicsRaycaster2D>();
+        TutorialRig.Add(context);
+
+        var ground = ShellViews.Picture(host, "Ground", host.CreateObject("Background").Transform, DragSymbolPieces.Pictures + "ground", 2200f, -10);
+        ground.Transform.LocalPosition = new Vector3(0f, -6.8f, 0f);
+        var dragLayer = host.CreateObject("DragLayer").Transform;
+        var castle = BuildCastle(host);
+
+        var layers = new List<CastleLayer>();
+        for (var letters = 3; letters <= 5; letters++)
+        {
+            layers.Add(BuildSet(host, letters, dragLayer));
+        }
+
+        var settings = new DragSymbolSettings(
+            [ColorEnum.Green, ColorEnum.Pink, ColorEnum.Red, ColorEnum.Blue, ColorEnum.Yellow],
+            []) { DragLayer = dragLayer };
+        context.AddInstaller(new DragSymbolCastleInstaller(Name, settings, new DragSymbolCastleSettings(layers)));
+
+        var game = host.CreateObject("Scenario");
+        var animation = game.AddComponent<CastleAnimationController>();
+        animation.Castle = castle;
+        var scenario = game.AddComponent<DragSymbolScenario>();
+        scenario.ContentManager = game.AddComponent<ContentManagerCastle>();
+        scenario.AnimationController = animation;
+    }
+
+    private static Castle BuildCastle(EngineHost host)
+    {
+        var root = host.CreateObject("Castle");
+        root.Transform.Position = new Vector3(-4.3f, -0.2f, 0f);
+        var castle = root.AddComponent<Castle>();
+        const float size = 620f;
+        castle.Ghost = ShellViews.Picture(host, "Ghost", root.Transform, DragSymbolPieces.Pictures + "castle_ghost", size, -5);
+        castle.Ghost.Color = new Color(1f, 1f, 1f, 0.3f);
+        castle.Layers = [.. Enumerable.Range(1, 3).Select(i => ShellViews.Picture(host, $"Level{i}", root.Transform, DragSymbolPieces.Pictures + $"castle_level_{i}", size, -4))];
+        castle.DoorOpened = ShellViews.Picture(host, "DoorOpened", root.Transform, DragSymbolPieces.Pictures + "door_opened", size, -3);
+        castle.DoorOpened.SceneObject.SetActive(false);
+        castle.ShowLayers(0);
+        return castle;
+    }
+
+    /// <summary>The places and letters for words of one length, hidden until a round takes them.</summary>
+    private static CastleLayer BuildSet(EngineHost host, int letters, Transform dragLayer)
+    {
+        var placesRoot = host.CreateObject($"Places{letters}");
+        var elementsRoot = host.CreateObject($"Letters{letters}");
+        var places = new List<InsertingPlace>();
+        var elements = new List<InsertingElement>();
+        for (var i = 0; i < letters; i++)
+        {
+            var x = RowCentre + ((i - ((letters - 1) / 2f)) * Spacing);
+            places.Add(DragSymbolPieces.Place(host, $"Place{i}", placesRoot.Transform, new Vector3(x, 1.6f, 0f)));
+            elements.Add(DragSymbolPieces.Element(host, $"Letter{i}", elementsRoot.Transform, new Vector3(x, -2.6f, 0f), dragLayer));
+        }
+
+        placesRoot.SetActive(false);
+        elementsRoot.SetActive(false);
+        return new CastleLayer(elements, places);
+    }
+}

@@ -1,0 +1,35 @@
+using System.Numerics;
+using EduTumbli.EduGames.Core;
+using Tumbli.Engine.Injection;
+
+namespace EduTumbli.EduGames.DragSymbol;
+
+/// <summary>Shows the train's pack for the word's length and sets the train's lower part for it.</summary>
+public sealed class ContentManagerTrain : ContentManager
+{
+    private DragSymbolTrainSettings? _settings;
+
+    [Inject]
+    public void Construct(DragSymbolTrainSettings settings) => _settings = settings;
+
+    public override void Init(EduGameArgs args, int elementsCount)
+    {
+        var settings = _settings ?? throw new InvalidOperationException($"The train content manager '{Name}' was not injected with its settings.");
+        if (settings.ContentPacks.Count == 0)
+        {
+            throw new InvalidOperationException("DragSymbolTrain: the scene has no content packs.");
+        }
+
+        var index = DragSymbolContentPack.IndexFor(elementsCount, settings.ContentPacks.Count);
+        var pack = settings.ContentPacks[index];
+        pack.SceneObject.SetActive(true);
+        _insertingElements = [.. pack.InsertingElements];
+        _insertingPlaces = [.. pack.InsertingPlaces];
+        if (settings.LowerTarget is { } lower && index < settings.ContentSettings.Count)
+        {
+            var content = settings.ContentSettings[index];
+            lower.LocalPosition = content.LowerPos;
+            lower.LocalScale = Vector3.One * content.Scale;
+        }
+    }
+}

@@ -1,0 +1,71 @@
+using EduTumbli.EduGames.DragSymbol;
+using Galvor.Framework.Tests.Support;
+using Tumbli.Engine.Tests.Storage;
+using Tumbli.TestKit;
+
+namespace Tumbli.Games.Tests.DragSymbol;
+
+/// <summary>The castle and train games played through the kit: every round solved by dragging the letters the child sees.</summary>
+[Collection(StaticStateCollection.Name)]
+public sealed class DragSymbolPlayTests : IDisposable
+{
+    private readonly TempFolder _folder = new();
+
+    public void Dispose() => _folder.Dispose();
+
+    [Theory]
+    [InlineData("DragSymbolCastle", "Russian", "А", false)]
+    [InlineData("DragSymbolCastle", "English", "B", false)]
+    [InlineData("DragSymbolCastle", "Russian", "К", true)]
+    [InlineData("DragSymbolCastle", "English", "C", true)]
+    [InlineData("DragSymbolTrain", "Russian", "М", false)]
+    [InlineData("DragSymbolTrain", "English", "D", true)]
+    [InlineData("DragSymbolTrain", "Russian", "С", true)]
+    public void Every_round_is_solved_by_dragging_the_letters_onto_their_places_and_the_game_returns_to_the_main_menu(string id, string alphabet, string letter, bool wrongFirst)
+    {
+        using var session = GameSession.Start(_folder.Path);
+        var game = session.PlayLetterGame(id, alphabet, letter);
+
+        for (var round = 0; round < game.Rounds.Count; round++)
+        {
+            game.WaitForRound(round);
+            var scenario = session.WaitFor<DragSymbolScenario>();
+            session.StepUntil(() => scenario.GameActive, "the letters to become draggable");
+            Assert.Equal(DragSymbolScenario.Letters(game.Rounds[round].Args.Task), scenario.InsertingPlaces.Select(p => p.Task));
+            if (wrongFirst)
+            {
+                DropWrong(session, scenario);
+            }
+
+            foreach (var place in scenario.InsertingPlaces)
+            {
+                var element = scenario.InsertingElements.First(e => !e.IsComplete && e.Task == place.Task && place.IsMatch(e));
+                session.StepUntil(() => element.DraggableItem.IsEnabled, $"letter {element.Task} to be back where it lies");
+                session.Drag(element.SceneObject, place.SceneObject);
+                Assert.True(place.Complete, $"place of {place.Task} took its letter");
+            }
+        }
+
+        var result = game.WaitForResult(frameLimit: 1800);
+
+        Assert.True(result.Completed);
+        Assert.Equal(game.Rounds.Count, game.Results.Count);
+        Assert.Equal("MainMenu", session.Scene.Name);
+        Assert.False(session.Host.Log.HasErrors, string.Join("\n", session.Host.Log.Entries));
+    }
+
+    /// <summary>A letter dropped on another letter's place: the place stays open and the letter flies back.</summary>
+    private static void DropWrong(GameSession session, DragSymbolScenario scenario)
+    {
+        var element = scenario.InsertingElements[0];
+        var wrong = scenario.InsertingPlaces.First(p => !p.IsMatch(element));
+        var start = element.Transform.Position;
+
+        session.Drag(element.SceneObject, wrong.SceneObject);
+        session.StepSeconds(0.6f);
+
+        Assert.False(wrong.Complete);
+        Assert.False(element.IsComplete);
+        Assert.True(System.Numerics.Vector3.Distance(start, element.Transform.Position) < 0.01f, $"the letter came back to {element.Transform.Position}, not {start}");
+    }
+}
