@@ -1,5 +1,3 @@
-using System.Diagnostics;
-using Galvor.Bootstrap;
 using Galvor.Core;
 using Tumbli.App;
 using Tumbli.Engine.Core;
@@ -34,7 +32,6 @@ public sealed partial class GameSession : IDisposable
     public const int DefaultFrameLimit = 600;
 
     /// <summary>The start-up's remote configuration fetch ends outside the stepped clock; it gets this long.</summary>
-    private static readonly TimeSpan s_startUpLimit = TimeSpan.FromSeconds(30);
 
     private static int s_alive;
 
@@ -128,18 +125,7 @@ public sealed partial class GameSession : IDisposable
     private void RunStartUp()
     {
         App.Start();
-        var bootstrap = (BootstrapService)Resolve<IBootstrapService>();
-        var clock = Stopwatch.StartNew();
-        while (!bootstrap.IsComplete)
-        {
-            if (clock.Elapsed > s_startUpLimit)
-            {
-                throw new SessionStepException($"waited {s_startUpLimit.TotalSeconds:0} s for the start-up to end; {Describe()}");
-            }
-
-            Step();
-        }
-
+        StartUpWait.StepUntilStarted(App, () => Step(), Describe);
         WaitForScene(MetaGameNames.MainMenu);
     }
 }

@@ -1,12 +1,12 @@
-using EduTumbli.MetaGame.MainMenu;
 using System.Globalization;
 using EduTumbli.MetaGame.Args;
+using EduTumbli.MetaGame.MainMenu;
 using Galvor.Core;
 using Galvor.Core.Asyncs;
 using Galvor.Framework.Tests.Support;
+using Galvor.Scenarios;
 using Galvor.Scenarios.Music;
 using Galvor.Scenarios.Transitions;
-using Galvor.Scenarios;
 using Galvor.Sheets.Api;
 using Tumbli.App.Scenes;
 using Tumbli.Engine.Animation;
@@ -14,6 +14,7 @@ using Tumbli.Engine.Audio;
 using Tumbli.Engine.Core;
 using Tumbli.Engine.Rendering;
 using Tumbli.MetaGame.Configs.MiniGame;
+using Tumbli.TestKit;
 
 namespace Tumbli.App.Tests.Scenes;
 
@@ -52,7 +53,7 @@ public sealed class SceneFlowTests : IDisposable
             }
         }
 
-        StartUp.StepUntilStarted(app, Step);
+        StartUpWait.StepUntilStarted(app, Step);
         for (var frame = 0; frame < 400; frame++)
         {
             Step();
@@ -86,7 +87,7 @@ public sealed class SceneFlowTests : IDisposable
             }
         }
 
-        StartUp.StepUntilStarted(app, Step);
+        StartUpWait.StepUntilStarted(app, Step);
         for (var frame = 0; frame < 400; frame++)
         {
             Step();

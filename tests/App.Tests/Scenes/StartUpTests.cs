@@ -4,6 +4,7 @@ using EduTumbli.PlayerData;
 using Galvor.Framework.Tests.Support;
 using Tumbli.Engine.Core;
 using Tumbli.MetaGame.Bootstrap;
+using Tumbli.TestKit;
 
 namespace Tumbli.App.Tests.Scenes;
 
@@ -28,7 +29,7 @@ public sealed class StartUpTests : IDisposable
         var app = GameApp.Create(new AppOptions { DataFolder = _folder.Path, Headless = true });
         app.Host.Log.WriteToConsole = false;
         app.Start();
-        StartUp.StepUntilStarted(app, () => app.Host.Step(GameApp.FrameSeconds));
+        StartUpWait.StepUntilStarted(app, () => app.Host.Step(GameApp.FrameSeconds));
         for (var i = 0; i < 600 && !app.Host.Log.Entries.Any(e => e.Message == MainMenuScenario.TakingInputLine); i++)
         {
             app.Host.Step(GameApp.FrameSeconds);

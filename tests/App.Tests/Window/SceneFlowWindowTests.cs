@@ -2,11 +2,11 @@ using EduTumbli.MetaGame.MainMenu;
 using Galvor.Core;
 using Galvor.Scenarios.Transitions;
 using Tumbli.App.Scenes;
-using Tumbli.App.Tests.Scenes;
 using Tumbli.Engine.Imaging;
 using Tumbli.Engine.Mathematics;
 using Tumbli.Engine.Rendering.Raylib;
 using Tumbli.Engine.Tests.Window;
+using Tumbli.TestKit;
 using static Tumbli.Engine.Tests.Window.WindowShots;
 
 namespace Tumbli.App.Tests.Window;
@@ -37,7 +37,7 @@ public sealed class SceneFlowWindowTests(VirtualDisplay display) : IDisposable
         using var window = new GameWindow(app.Host, GameApp.WindowOptions(options) with { TargetFps = 0 });
         app.Start();
         var transitions = app.Project.Container.Resolve<IScenesTransitionService>();
-        StartUp.StepUntilStarted(app, () => window.RunFrame(GameApp.FrameSeconds));
+        StartUpWait.StepUntilStarted(app, () => window.RunFrame(GameApp.FrameSeconds));
         RunUntil(window, () => transitions.GetTransition(TransitionCurtains.LogoId) != transitions.GetDefaultTransition());
         var logo = transitions.GetTransition(TransitionCurtains.LogoId);
 
@@ -79,7 +79,7 @@ public sealed class SceneFlowWindowTests(VirtualDisplay display) : IDisposable
         using var app = GameApp.Create(options);
         using var window = new GameWindow(app.Host, GameApp.WindowOptions(options) with { TargetFps = 0 });
         app.Start();
-        StartUp.StepUntilStarted(app, () => window.RunFrame(GameApp.FrameSeconds));
+        StartUpWait.StepUntilStarted(app, () => window.RunFrame(GameApp.FrameSeconds));
         Frames(window, 60);
 
         var splash = Shot(window, $"splash-{width}x{height}.png");
