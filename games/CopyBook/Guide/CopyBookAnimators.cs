@@ -43,6 +43,39 @@ public static class CopyBookAnimators
         return controller;
     }
 
+    /// <summary>
+    /// A stroke: its thumb (child "Thumb", drawn at <paramref name="thumbScale"/>) is away until the stroke is shown,
+    /// grows in on the bool "Visible" and shrinks away on the bool "Finish", so only the stroke being traced can
+    /// be caught.
+    /// </summary>
+    public static AnimatorController Stroke(float thumbScale, string thumb = "Thumb", float seconds = 0.25f)
+    {
+        var controller = new AnimatorController("Stroke");
+        controller.AddParameter("Visible", AnimatorControllerParameterType.Bool);
+        controller.AddParameter("Finish", AnimatorControllerParameterType.Bool);
+        var layer = controller.BaseLayer;
+        var hidden = layer.AddState("Hidden", Thumb("hidden", thumb, 0.1f, 0f, 0f, active: false, loop: true));
+        var show = layer.AddState("Show", Thumb("show", thumb, seconds, 0f, thumbScale, active: true, loop: false));
+        var visible = layer.AddState("Visible", Thumb("visible", thumb, 0.1f, thumbScale, thumbScale, active: true, loop: true));
+        var finish = layer.AddState("Finish", Thumb("finish", thumb, seconds, thumbScale, 0f, active: true, loop: false));
+        var done = layer.AddState("Done", Thumb("done", thumb, 0.1f, 0f, 0f, active: false, loop: true));
+        layer.DefaultState = hidden;
+        hidden.AddTransition(show).AddCondition(AnimatorConditionMode.If, 0f, "Visible");
+        show.AddTransition(visible).WithExitTime(1f);
+        visible.AddTransition(finish).AddCondition(AnimatorConditionMode.If, 0f, "Finish");
+        finish.AddTransition(done).WithExitTime(1f);
+        return controller;
+    }
+
+    private static AnimationClip Thumb(string name, string path, float seconds, float from, float to, bool active, bool loop)
+    {
+        var clip = new AnimationClip(name) { Length = seconds, Loop = loop };
+        clip.SetActiveCurve(path, AnimationCurve.Constant(0f, seconds, active ? 1f : 0f));
+        clip.SetCurve<Transform>(path, "LocalScale.x", AnimationCurve.EaseInOut(0f, from, seconds, to));
+        clip.SetCurve<Transform>(path, "LocalScale.y", AnimationCurve.EaseInOut(0f, from, seconds, to));
+        return clip;
+    }
+
     private static AnimationClip Loop(string name, float seconds, string property, float rest, float peak)
     {
         var clip = new AnimationClip(name) { Length = seconds, Loop = true };
