@@ -29,6 +29,9 @@ public sealed class LetterTemplates(EngineHost host, LetterStrokes strokes)
     public const float ProgressWidth = 0.6f;
     public const float BrushSize = 0.8f;
 
+    /// <summary>In the letter's box (its height is 1).</summary>
+    public const float CornerRadius = 0.03f;
+
     public const int OutlineOrder = 10;
     public const int BackOrder = 11;
     public const int ProgressOrder = 12;
@@ -74,7 +77,15 @@ public sealed class LetterTemplates(EngineHost host, LetterStrokes strokes)
     /// <summary>Box point to the letter's local space: centred, y up, <see cref="Height"/> tall.</summary>
     public static Vector3 ToLocal(Vector3 box, Vector2 centre) => new((box.X - centre.X) * Height, (centre.Y - box.Y) * Height, 0f);
 
-    private static Vector2 Centre(IReadOnlyList<StrokePath> paths)
+    /// <summary>A stroke's spline points in the letter's local space, its sharp corners rounded for the stroke meshes.</summary>
+    public static IEnumerable<GalvorSplinePoint> LocalPoints(StrokePath path, Vector2 centre)
+    {
+        ArgumentNullException.ThrowIfNull(path);
+        return path.RoundedPoints(CornerRadius).Select(p => Local(p, centre));
+    }
+
+    /// <summary>The middle of the letter's box across, and its middle height.</summary>
+    public static Vector2 Centre(IReadOnlyList<StrokePath> paths)
     {
         var xs = paths.SelectMany(p => p.Points).Select(p => p.position.X).ToList();
         return new Vector2((xs.Min() + xs.Max()) * 0.5f, 0.5f);
@@ -85,7 +96,7 @@ public sealed class LetterTemplates(EngineHost host, LetterStrokes strokes)
         var obj = _host.CreateObject("Stroke" + (index + 1), letter);
         var spline = obj.AddComponent<GalvorSpline>();
         spline.detail = 16;
-        spline.SetPoints(path.Points.Select(p => Local(p, centre)));
+        spline.SetPoints(LocalPoints(path, centre));
 
         var outline = Mesh(obj, "Outline", spline, OutlineWidth, OutlineOrder, new Material(Shaders.SpritesDefault) { Color = Ink });
         var back = Mesh(obj, "Back", spline, StrokeWidth, BackOrder, new Material(Shaders.SpritesDefault) { Color = Untraced });

@@ -12,6 +12,13 @@ namespace EduTumbli.EduGames.DrawLetter;
 /// </summary>
 public sealed class StrokePath
 {
+    public const float SharpTurnDegrees = 20f;
+
+    public const float TurnBackDegrees = 165f;
+
+    /// <summary>The handles of a corner's round piece as a share of its size (about a quarter circle).</summary>
+    private const float Roundness = 0.55f;
+
     private readonly List<GalvorSplinePoint> _points;
 
     private StrokePath(string text, List<GalvorSplinePoint> points)
@@ -24,6 +31,35 @@ public sealed class StrokePath
 
     /// <summary>The control points in the box, each with its incoming and outgoing handle; a straight piece has its handles on the line.</summary>
     public IReadOnlyList<GalvorSplinePoint> Points => _points;
+
+    /// <summary>
+    /// The points with every sharp corner (a turn of more than <see cref="SharpTurnDegrees"/>) cut by a small
+    /// round piece: a stroke mesh laid along a spline narrows at a sharp point, because it widens along the
+    /// point's bisector, while the round piece lets both sides keep their full width up to the turn.
+    /// </summary>
+    public IReadOnlyList<GalvorSplinePoint> RoundedPoints(float radius)
+    {
+        var result = new List<GalvorSplinePoint>(_points.Count + 4);
+        for (var i = 0; i < _points.Count; i++)
+        {
+            var p = _points[i];
+            if (i == 0 || i == _points.Count - 1 || !IsSharp(p))
+            {
+                result.Add(p);
+                continue;
+            }
+
+            var incoming = Vector3.Normalize(-p.prevDirection);
+            var outgoing = Vector3.Normalize(p.nextDirection);
+            var r = MathF.Min(radius, MathF.Min(p.prevDirection.Length(), p.nextDirection.Length()) * 0.5f);
+            var before = p with { position = p.position - (incoming * r), prevDirection = p.prevDirection + (incoming * r), nextDirection = incoming * (r * Roundness) };
+            var after = p with { position = p.position + (outgoing * r), prevDirection = -outgoing * (r * Roundness), nextDirection = p.nextDirection - (outgoing * r) };
+            result.Add(before);
+            result.Add(after);
+        }
+
+        return result;
+    }
 
     /// <exception cref="FormatException">The text is not a path of the form above.</exception>
     public static StrokePath Parse(string text)
@@ -57,6 +93,18 @@ public sealed class StrokePath
         }
 
         return new StrokePath(text, points);
+    }
+
+    private static bool IsSharp(GalvorSplinePoint p)
+    {
+        if (p.prevDirection.LengthSquared() < 1e-12f || p.nextDirection.LengthSquared() < 1e-12f)
+        {
+            return false;
+        }
+
+        var cos = Vector3.Dot(Vector3.Normalize(-p.prevDirection), Vector3.Normalize(p.nextDirection));
+        // A turn back on itself (the waist of "З") has no room for a round piece; it stays a point.
+        return cos < MathF.Cos(SharpTurnDegrees * MathF.PI / 180f) && cos > MathF.Cos(TurnBackDegrees * MathF.PI / 180f);
     }
 
     private static void Line(List<GalvorSplinePoint> points, Vector3 end)
