@@ -1,5 +1,7 @@
 using EduTumbli.MetaGame.Audio;
 using EduTumbli.MetaGame.MainMenu;
+using EduTumbli.MetaGame.MainMenu.Letters;
+using EduTumbli.MetaGame.MainMenu.MiniGames;
 using EduTumbli.MetaGame.MainMenu.Tutorial;
 using EduTumbli.MetaGame.Rewards;
 using EduTumbli.PlayerData;
@@ -10,6 +12,8 @@ using Galvor.Core.Asyncs;
 using Galvor.Framework.Tests.Core;
 using Galvor.Framework.Tests.Support;
 using Galvor.Navigation;
+using Galvor.Scenarios.AdditionalScenarios;
+using Tumbli.Engine.Events;
 using Tumbli.Engine.Core;
 using Tumbli.Engine.Rendering;
 using Tumbli.Game.Tests.MainMenu;
@@ -29,9 +33,9 @@ public sealed class RewardGrantStage : IDisposable
 {
     private readonly StorageWorld _storage = new();
 
-    public RewardGrantStage(int orderLength = 4, Func<EngineHost, IEnumerable<ScreenWithoutPayload>>? rewardScreens = null)
+    public RewardGrantStage(int orderLength = 4)
     {
-        Menu = new MenuScreensStage(moreScreens: rewardScreens);
+        Menu = new MenuScreensStage(moreScreens: host => [PuzzleRewardScreenTemplate.Build(host), BoxRewardScreenTemplate.Build(host)]);
         var kinds = new[] { "Sticker", "Theatre", "Sticker", "Theatre" }.Take(orderLength).ToArray();
         var document = RewardSheets.Document(
             RewardSheets.Order(kinds),
@@ -90,10 +94,76 @@ public sealed class RewardGrantStage : IDisposable
     public static ScenarioRewardData SingleGame(string id, int gameIndex = 1) =>
         new() { Id = id, GameIndex = gameIndex, SingleGame = true };
 
+    /// <summary>The letter screen of "А" on the stack, entered.</summary>
+    public MiniGameScreen OpenLetter() =>
+        Menu.Push<MiniGameScreen, MiniGameScreenPayload>(new MiniGameScreenPayload { Letter = "А", Language = "Russian", SolvedGames = [0, 4] });
+
+    public SingleMiniGamesScreen OpenSingles() => Menu.Push<SingleMiniGamesScreen, VoidPayload>(new VoidPayload());
+
+    /// <summary>
+    /// Loads and runs the steps one after another, stepping time, the way a child plays along: every
+    /// card and complete button and the tutorial's target are tapped as soon as they are there.
+    /// Gives what the child met, in order.
+    /// </summary>
+    public List<string> Play(IReadOnlyList<IAdditionalScenario> steps, int frames = 1500)
+    {
+        var met = new List<string>();
+        void Tapped() => met.Add("reward box tutorial");
+        Tutorial.BeforeClick += Tapped;
+        try
+        {
+            var run = RunAll(steps);
+            for (var i = 0; i < frames && !run.GetAwaiter().IsCompleted; i++)
+            {
+                World.Step(0.05f);
+                var top = Navigation.ScreenStack.Count > 0 ? Navigation.ScreenStack.Peek() : null;
+                if (top is PuzzleRewardScreen or BoxRewardScreen && met.LastOrDefault() != top.GetType().Name)
+                {
+                    met.Add(top.GetType().Name);
+                }
+
+                if (top is BoxRewardScreen box)
+                {
+                    box.RewardCards.FirstOrDefault()?.PointerEvents?.OnPointerClick(new PointerEventData());
+                    foreach (var button in box.CompleteButtons)
+                    {
+                        button.OnPointerClick(new PointerEventData());
+                    }
+                }
+
+                Tutorial.Blackout!.OnPointerClick(new PointerEventData { Position = new System.Numerics.Vector2(10f, 10f) });
+            }
+
+            Assert.True(run.GetAwaiter().IsCompleted, "the entry steps did not end");
+            run.GetAwaiter().GetResult();
+            return met;
+        }
+        finally
+        {
+            Tutorial.BeforeClick -= Tapped;
+        }
+    }
+
     public void Dispose()
     {
         Menu.Dispose();
         _storage.Dispose();
+    }
+
+    private static async Promise RunAll(IReadOnlyList<IAdditionalScenario> steps)
+    {
+        foreach (var step in steps)
+        {
+            if (step is IAdditionalScenarioLoad load)
+            {
+                await load.Load();
+            }
+        }
+
+        foreach (var step in steps)
+        {
+            await step.Run();
+        }
     }
 
     /// <summary>The reward box of the menu, recording every counter update.</summary>
