@@ -90,6 +90,13 @@ public sealed class BoxRewardScreen : ScreenWithPayload<BoxRewardScreenPayload>
         Completions.CompleteOnce(_rewardCompletion);
     }
 
+    /// <summary>A screen destroyed with its scene skips <see cref="OnDestroying"/>; its reward animation still ends.</summary>
+    protected override void OnDestroyed()
+    {
+        Completions.CompleteOnce(_rewardCompletion);
+        base.OnDestroyed();
+    }
+
     private async Promise PlayRewardAnimation()
     {
         var payload = Payload ?? throw new InvalidOperationException("The box reward screen was pushed without its reward.");

@@ -58,6 +58,13 @@ public sealed class PuzzleRewardScreen : ScreenWithPayload<PuzzleRewardScreenPay
 
     protected override void OnDestroying() => Completions.CompleteOnce(_rewardFlow);
 
+    /// <summary>A screen destroyed with its scene skips <see cref="OnDestroying"/>; its reward animation still ends.</summary>
+    protected override void OnDestroyed()
+    {
+        Completions.CompleteOnce(_rewardFlow);
+        base.OnDestroyed();
+    }
+
     private async Promise PlayRewardAnimation()
     {
         var payload = Payload ?? throw new InvalidOperationException("The puzzle reward screen was pushed without its pieces.");
