@@ -7,6 +7,7 @@ using EduTumbli.MetaGame.Rewards;
 using EduTumbli.PlayerData;
 using EduTumbli.PlayerData.RewardData;
 using Galvor.Audio;
+using Galvor.Content;
 using Galvor.Controls.Layout;
 using Galvor.Core.Asyncs;
 using Galvor.Framework.Tests.Core;
@@ -33,9 +34,9 @@ public sealed class RewardGrantStage : IDisposable
 {
     private readonly StorageWorld _storage = new();
 
-    public RewardGrantStage(int orderLength = 4)
+    public RewardGrantStage(int orderLength = 4, Func<EngineHost, ContentLoader>? content = null, Action<SceneObject>? layoutRoot = null)
     {
-        Menu = new MenuScreensStage(moreScreens: host => [PuzzleRewardScreenTemplate.Build(host), BoxRewardScreenTemplate.Build(host)]);
+        Menu = new MenuScreensStage(content, layoutRoot, host => [PuzzleRewardScreenTemplate.Build(host), BoxRewardScreenTemplate.Build(host)]);
         var kinds = new[] { "Sticker", "Theatre", "Sticker", "Theatre" }.Take(orderLength).ToArray();
         var document = RewardSheets.Document(
             RewardSheets.Order(kinds),
@@ -150,7 +151,8 @@ public sealed class RewardGrantStage : IDisposable
         _storage.Dispose();
     }
 
-    private static async Promise RunAll(IReadOnlyList<IAdditionalScenario> steps)
+    /// <summary>Loads every step, then runs them one after another.</summary>
+    public static async Promise RunAll(IReadOnlyList<IAdditionalScenario> steps)
     {
         foreach (var step in steps)
         {

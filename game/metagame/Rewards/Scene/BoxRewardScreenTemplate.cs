@@ -64,7 +64,7 @@ public static class BoxRewardScreenTemplate
         trigger.AddComponent<BoxRewardUpdateCounterTrigger>();
         trigger.SetActive(false);
 
-        var complete = ShellViews.Button(host, "Complete", template.Transform, 190f, new Vector2(0.5f), new Vector2(0f, -420f), "Pictures/ui/button_ok", 8);
+        var complete = ShellViews.Button(host, "Complete", template.Transform, 190f, new Vector2(0.5f), new Vector2(520f, -380f), "Pictures/ui/button_ok", 8);
         var completeAnimator = ShellViews.Visibility(complete.SceneObject, "CompleteButton");
 
         ShellAnimations.Attach(template, RewardAnimations.BoxScreen(items));

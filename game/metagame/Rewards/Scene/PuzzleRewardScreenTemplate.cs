@@ -7,7 +7,7 @@ namespace EduTumbli.MetaGame.Rewards;
 
 /// <summary>
 /// The puzzle reward's template: a veil with two holes that stay on the game tile and on the
-/// letter's picture, a copy of the tile's picture, light rays and a puzzle frame on the letter,
+/// letter's picture, a copy of the tile's picture, light rays behind the letter,
 /// and the sparkle that flies between them.
 /// </summary>
 public static class PuzzleRewardScreenTemplate
@@ -32,7 +32,6 @@ public static class PuzzleRewardScreenTemplate
         RewardViews.Hole(host, "Hole", letterMask.Transform, LetterHole);
         var rays = RewardViews.Picture(host, "Rays", letterMask.Transform, "Pictures/ui/reward_rays", 720f, -20);
         rays.SceneObject.AddComponent<RewardSpin>();
-        RewardViews.Picture(host, "Frame", letterMask.Transform, "Pictures/ui/puzzle_frame", 330f, -4);
 
         var fx = host.CreateObject(RewardAnimations.FxPath, template.Transform);
         RewardViews.Picture(host, "Sparkle", fx.Transform, "Pictures/ui/reward_sparkle", 200f, 5);
