@@ -1,5 +1,6 @@
 using System.Numerics;
 using EduTumbli.MetaGame.MainMenu.Templates;
+using EduTumbli.MetaGame.Settings;
 using Galvor.Controls.Layout;
 using Galvor.Navigation;
 using Tumbli.Engine.Core;
@@ -7,6 +8,7 @@ using Tumbli.Engine.Injection;
 using Tumbli.Engine.Mathematics;
 using Tumbli.Engine.Rendering;
 using Tumbli.MetaGame.Configs.MiniGame;
+using Tumbli.MetaGame.RateUs;
 
 namespace EduTumbli.MetaGame.MainMenu;
 
@@ -43,6 +45,7 @@ public static class MainMenuScene
             AlphabetScreenTemplate.Build(host),
             MiniGameScreenTemplate.BuildLetterScreen(host),
             MiniGameScreenTemplate.BuildSingleGamesScreen(host),
+            .. ParentsPopupTemplates.Build(host),
         ]);
         var installer = contextObject.AddComponent<MainMenuInstaller>();
         installer.View = view;
@@ -51,6 +54,7 @@ public static class MainMenuScene
         var context = contextObject.AddComponent<SceneContext>();
         context.AddInstaller(navigation);
         context.AddInstaller(installer);
+        context.AddInstaller(contextObject.AddComponent<RateUsInstaller>());
         view.Root.SetActive(true);
     }
 }
