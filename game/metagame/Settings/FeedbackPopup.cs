@@ -128,7 +128,7 @@ public class FeedbackPopup : ScreenWithoutPayload
 
             var status = await _gameServices.Feedback();
             navigation.PopScreen(true);
-            var result = status == FeedbackStatus.Success ? Message("Feedback/Thanks", ThanksText) : Message("Feedback/Error", ErrorText);
+            var result = status == FeedbackStatus.Success ? Message("Feedback/Thanks", ThanksText) : ErrorMessage();
             var popup = await navigation.PushScreenAsync<InfoPopup, InfoPayload>(result, true);
             await popup.WaitForClose();
             Close(false);
@@ -137,6 +137,15 @@ public class FeedbackPopup : ScreenWithoutPayload
         {
             _sending = false;
         }
+    }
+
+    // The table holds one line a term, so the two lines of the error are two terms.
+    private InfoPayload ErrorMessage()
+    {
+        var lines = ErrorText.Split('\n');
+        var message = Message("Feedback/Error", lines[0]);
+        message.InfoText += "\n" + DialogText.Translate(Host, "Feedback/ErrorLater", lines[1]);
+        return message;
     }
 
     private InfoPayload Message(string term, string text) =>

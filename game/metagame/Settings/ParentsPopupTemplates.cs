@@ -26,79 +26,85 @@ public static class ParentsPopupTemplates
 
     public static LanguagePopup Language(EngineHost host)
     {
-        const float panel = 640f;
+        var panel = new Vector2(720f, 580f);
         var template = ParentsViews.Popup(host, nameof(LanguagePopup), panel, out var look);
         ParentsViews.CloseButton(host, template, panel).SceneObject.AddComponent<ClosePopupButton>();
-        ParentsViews.Label(host, "Title", look, new Vector2(0f, 200f), "Settings/Language", "Язык", 56f);
+        ParentsViews.Label(host, "Title", look, new Vector2(0f, 180f), "Settings/Language", "Язык", 56f);
         var group = template.AddComponent<LayoutToggleGroup>();
         var popup = template.AddComponent<LanguagePopup>();
-        popup.RuToggle = LanguageToggle(host, template.Transform, look, group, "Ru", -140f, "Русский");
-        popup.EnToggle = LanguageToggle(host, template.Transform, look, group, "En", 140f, "English");
+        popup.RuToggle = LanguageToggle(host, template.Transform, look, group, "Ru", -150f, "Русский");
+        popup.EnToggle = LanguageToggle(host, template.Transform, look, group, "En", 150f, "English");
+        ParentsViews.Blocker(host, template);
         return popup;
     }
 
     public static InfoPopup Info(EngineHost host)
     {
-        const float panel = 760f;
+        var panel = new Vector2(900f, 700f);
         var template = ParentsViews.Popup(host, nameof(InfoPopup), panel, out var look);
         var popup = template.AddComponent<InfoPopup>();
         popup.CloseButton = ParentsViews.CloseButton(host, template, panel);
-        popup.InfoText = ParentsViews.Label(host, "Info", look, new Vector2(0f, 90f), "", "", 48f, 620f);
-        popup.YesButton = ShellViews.Button(host, "Yes", template.Transform, 160f, new Vector2(0.5f), new Vector2(-150f, -190f), ParentsViews.Ui + "button_ok", ParentsViews.Order + 3);
+        popup.InfoText = ParentsViews.Label(host, "Info", look, new Vector2(0f, 120f), "", "", 46f, 740f);
+        popup.YesButton = ShellViews.Button(host, "Yes", template.Transform, 160f, new Vector2(0.5f), new Vector2(-150f, -110f), ParentsViews.Ui + "button_ok", ParentsViews.Order + 3);
         popup.YesText = ParentsViews.Label(host, "YesText", popup.YesButton.Transform, new Vector2(0f, -115f), "", "", 36f);
-        popup.NoButton = ShellViews.Button(host, "No", template.Transform, 160f, new Vector2(0.5f), new Vector2(150f, -190f), ParentsViews.Ui + "button_close", ParentsViews.Order + 3);
+        popup.NoButton = ShellViews.Button(host, "No", template.Transform, 160f, new Vector2(0.5f), new Vector2(150f, -110f), ParentsViews.Ui + "button_close", ParentsViews.Order + 3);
         popup.NoText = ParentsViews.Label(host, "NoText", popup.NoButton.Transform, new Vector2(0f, -115f), "", "", 36f);
-        popup.SingleButton = ShellViews.Button(host, "Single", template.Transform, 160f, new Vector2(0.5f), new Vector2(0f, -190f), ParentsViews.Ui + "button_ok", ParentsViews.Order + 3);
+        popup.SingleButton = ShellViews.Button(host, "Single", template.Transform, 160f, new Vector2(0.5f), new Vector2(0f, -110f), ParentsViews.Ui + "button_ok", ParentsViews.Order + 3);
         popup.SingleButtonText = ParentsViews.Label(host, "SingleText", popup.SingleButton.Transform, new Vector2(0f, -115f), "", "", 36f);
+        ParentsViews.Blocker(host, template);
         return popup;
     }
 
     public static FeedbackPopup Feedback(EngineHost host)
     {
-        const float panel = 900f;
+        var panel = new Vector2(1000f, 940f);
         var template = ParentsViews.Popup(host, nameof(FeedbackPopup), panel, out var look);
         ParentsViews.CloseButton(host, template, panel).SceneObject.AddComponent<ClosePopupButton>();
-        ParentsViews.Label(host, "Title", look, new Vector2(0f, 350f), "Feedback/Title", "Напишите нам", 56f);
+        ParentsViews.Label(host, "Title", look, new Vector2(0f, 370f), "Feedback/Title", "Напишите нам", 56f);
         var popup = template.AddComponent<FeedbackPopup>();
-        ParentsViews.Label(host, "EmailLabel", look, new Vector2(0f, 250f), "Feedback/Email", "Ваш e-mail", 34f);
-        popup.EmailField = Field(host, "Email", template.Transform, new Vector2(0f, 175f), new Vector2(700f, 90f));
-        ParentsViews.Label(host, "MessageLabel", look, new Vector2(0f, 90f), "Feedback/Message", "Сообщение", 34f);
-        popup.MessageField = Field(host, "Message", template.Transform, new Vector2(0f, -70f), new Vector2(700f, 280f));
-        popup.SendButton = ShellViews.Button(host, "Send", template.Transform, 150f, new Vector2(0.5f), new Vector2(0f, -310f), ParentsViews.Ui + "button_feedback", ParentsViews.Order + 3);
+        ParentsViews.Label(host, "EmailLabel", look, new Vector2(0f, 290f), "Feedback/Email", "Ваш e-mail", 34f);
+        popup.EmailField = Field(host, "Email", template.Transform, new Vector2(0f, 215f), new Vector2(780f, 90f));
+        ParentsViews.Label(host, "MessageLabel", look, new Vector2(0f, 125f), "Feedback/Message", "Сообщение", 34f);
+        popup.MessageField = Field(host, "Message", template.Transform, new Vector2(0f, -40f), new Vector2(780f, 260f));
+        popup.SendButton = ShellViews.Button(host, "Send", template.Transform, 130f, new Vector2(0.5f), new Vector2(-90f, -310f), ParentsViews.Ui + "button_feedback", ParentsViews.Order + 3);
+        ParentsViews.Label(host, "SendLabel", look, new Vector2(110f, -310f), "Feedback/Send", "Отправить", 38f);
+        ParentsViews.Blocker(host, template);
         return popup;
     }
 
     public static RateUsPopup RateUs(EngineHost host)
     {
-        const float panel = 800f;
+        var panel = new Vector2(900f, 760f);
         var template = ParentsViews.Popup(host, nameof(RateUsPopup), panel, out var look);
         var popup = template.AddComponent<RateUsPopup>();
         popup.CloseButton = ParentsViews.CloseButton(host, template, panel);
-        ParentsViews.Label(host, "Question", look, new Vector2(0f, 250f), "RateUs/Question", "Вам нравится игра? Оцените её!", 46f, 660f);
+        ParentsViews.Label(host, "Question", look, new Vector2(0f, 230f), "RateUs/Question", "Вам нравится игра? Оцените её!", 46f, 740f);
         for (var i = 0; i < StarCount; i++)
         {
             popup.Stars.Add(Star(host, look, new Vector2((i - 2) * 130f, 60f), i));
         }
 
-        popup.YesButton = ShellViews.Button(host, "Yes", template.Transform, 160f, new Vector2(0.5f), new Vector2(-150f, -170f), ParentsViews.Ui + "button_ok", ParentsViews.Order + 3);
+        popup.YesButton = ShellViews.Button(host, "Yes", template.Transform, 160f, new Vector2(0.5f), new Vector2(-150f, -140f), ParentsViews.Ui + "button_ok", ParentsViews.Order + 3);
         ParentsViews.Label(host, "YesText", popup.YesButton.Transform, new Vector2(0f, -115f), "RateUs/Yes", "Оценить", 36f);
-        popup.NoButton = ShellViews.Button(host, "No", template.Transform, 160f, new Vector2(0.5f), new Vector2(150f, -170f), ParentsViews.Ui + "button_feedback", ParentsViews.Order + 3);
+        popup.NoButton = ShellViews.Button(host, "No", template.Transform, 160f, new Vector2(0.5f), new Vector2(150f, -140f), ParentsViews.Ui + "button_feedback", ParentsViews.Order + 3);
         ParentsViews.Label(host, "NoText", popup.NoButton.Transform, new Vector2(0f, -115f), "RateUs/No", "Написать нам", 36f);
+        ParentsViews.Blocker(host, template);
         return popup;
     }
 
     public static LoadingScreen Loading(EngineHost host)
     {
-        var template = ParentsViews.Popup(host, nameof(LoadingScreen), 480f, out var look);
+        var template = ParentsViews.Popup(host, nameof(LoadingScreen), new Vector2(560f, 300f), out var look);
         ParentsViews.Label(host, "Wait", look, Vector2.Zero, "Settings/Wait", "Подождите…", 48f);
+        ParentsViews.Blocker(host, template);
         return template.AddComponent<LoadingScreen>();
     }
 
     private static LayoutToggle LanguageToggle(EngineHost host, Transform parent, Transform look, LayoutToggleGroup group, string name, float x, string text)
     {
-        var toggle = ParentsViews.Toggle(host, name, parent, new Vector2(x, 10f), 170f, ParentsViews.Ui + "button_ok", ParentsViews.Ui + "game_tile_default");
+        var toggle = ParentsViews.Toggle(host, name, parent, new Vector2(x, 0f), 170f, ParentsViews.Ui + "button_ok", ParentsViews.Ui + "button_blank");
         toggle.ToggleGroup = group;
-        ParentsViews.Label(host, name + "Label", look, new Vector2(x, -125f), "", text, 40f);
+        ParentsViews.Label(host, name + "Label", look, new Vector2(x, -130f), "", text, 40f);
         return toggle;
     }
 

@@ -1,11 +1,11 @@
 using System.Numerics;
-using EduTumbli.GameCore.Content;
 using EduTumbli.GameCore.Shell;
 using Galvor.Bootstrap.Dialogs.Views;
 using Galvor.Controls;
 using Galvor.Controls.Layout;
 using Tumbli.Engine.Core;
 using Tumbli.Engine.Mathematics;
+using Tumbli.Engine.Rendering;
 using Tumbli.Engine.Text;
 
 namespace EduTumbli.MetaGame.Settings;
@@ -20,29 +20,51 @@ public static class ParentsViews
     public const int Order = 410;
     public const string Ui = "Pictures/ui/";
 
+    /// <summary>The panel picture's frame and rounded corners, in its own pixels.</summary>
+    public const float PanelBorder = 64f;
+
     public static readonly Color Ink = new(0.17f, 0.17f, 0.23f, 1f);
     public static readonly Color Plum = new(0.33f, 0.16f, 0.36f, 1f);
 
-    /// <summary>A popup template: its rectangle over the screen, the dimming, the "Look" child with a square panel, and its show and hide.</summary>
-    public static SceneObject Popup(EngineHost host, string name, float panel, out Transform look)
+    /// <summary>
+    /// A popup template: its rectangle over the screen, the dimming, the panel (its picture drawn as
+    /// nine slices, so its frame keeps its width at any size), the "Look" child that holds the
+    /// labels, and a fade for showing and hiding.
+    /// </summary>
+    public static SceneObject Popup(EngineHost host, string name, Vector2 panel, out Transform look)
     {
         var template = host.CreateTemplate(name);
         var rect = template.AddComponent<LayoutRect>();
         rect.AlignMin = Vector2.Zero;
         rect.AlignMax = Vector2.One;
+        template.AddComponent<SortingGroup>();
+        template.AddComponent<PopupLayer>();
         ShellViews.Solid(host, "Dim", template.Transform, new Color(0.1f, 0.1f, 0.18f, 0.55f), Order);
-        var lookObject = host.CreateObject(ShellViews.LookPath, template.Transform);
-        ShellViews.Picture(host, "Panel", lookObject.Transform, Ui + "dialog_panel", panel, Order + 1);
-        look = lookObject.Transform;
-        ShellViews.Visibility(template, name);
+        var panelRect = ShellViews.Rect(host, "Panel", template.Transform, panel, new Vector2(0.5f), Vector2.Zero);
+        var picture = ShellViews.Picture(host, "Picture", panelRect.Transform, Ui + "dialog_panel", ShellViews.PictureSize, Order + 1);
+        picture.SceneObject.GetComponent<ContentSprite>()!.SliceBorder = new Vector4(PanelBorder);
+        picture.SceneObject.AddComponent<LayoutFillRectSprite>();
+        look = host.CreateObject(ShellViews.LookPath, template.Transform).Transform;
+        ShellViews.Visibility(template, name, 0.25f, 1f, unscaled: true, scalePath: null);
         return template;
     }
 
-    /// <summary>The close cross at the panel's top right corner; it closes the popup it sits in.</summary>
-    public static LayoutRectPointerEvents CloseButton(EngineHost host, SceneObject template, float panel)
+    /// <summary>
+    /// Ends a popup template: the dimmed screen takes every tap the popup's own buttons do not, so
+    /// nothing of the menu below can be touched through it. It is the last child, since the buttons
+    /// before it win the hits they share with it.
+    /// </summary>
+    public static void Blocker(EngineHost host, SceneObject template)
     {
-        var close = ShellViews.Button(host, "Close", template.Transform, 120f, new Vector2(0.5f), new Vector2((panel / 2f) - 50f, (panel / 2f) - 50f), Ui + "button_close", Order + 6);
-        return close;
+        ArgumentNullException.ThrowIfNull(template);
+        ShellViews.Stretch(host, "Blocker", template.Transform).SceneObject.AddComponent<LayoutRectPointerEvents>().Animation = LayoutRectPointerEventsAnimations.None;
+    }
+
+    /// <summary>The close cross at the panel's top right corner.</summary>
+    public static LayoutRectPointerEvents CloseButton(EngineHost host, SceneObject template, Vector2 panel)
+    {
+        ArgumentNullException.ThrowIfNull(template);
+        return ShellViews.Button(host, "Close", template.Transform, 120f, new Vector2(0.5f), (panel / 2f) - new Vector2(40f), Ui + "button_close", Order + 6);
     }
 
     /// <summary>A translated label centred at a point of the panel (reference pixels from its middle).</summary>
@@ -69,15 +91,6 @@ public static class ParentsViews
             translated.DefaultText = text;
         }
 
-        return renderer;
-    }
-
-    /// <summary>A text in the game's reading typeface (letters shown to the parent as the child hears them).</summary>
-    public static TextRenderer Reading(EngineHost host, string name, Transform parent, Vector2 at, string text, float pixels)
-    {
-        var renderer = Label(host, name, parent, at, "", "", pixels, 0f, Plum);
-        renderer.RichText = true;
-        renderer.Text = $"<font=\"{GameFonts.ReadingFont}\">{text}</font>";
         return renderer;
     }
 

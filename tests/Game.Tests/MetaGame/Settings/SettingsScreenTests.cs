@@ -128,7 +128,7 @@ public sealed class SettingsScreenTests : IDisposable
     }
 
     [Fact]
-    public void The_language_popup_opens_with_russian_chosen_and_only_logs_a_choice()
+    public void The_language_popup_opens_with_russian_chosen_only_logs_a_choice_and_covers_the_page()
     {
         var screen = _stage.Push<SettingsScreen>();
         _stage.Tap(screen.LanguageButton!);
@@ -137,7 +137,9 @@ public sealed class SettingsScreenTests : IDisposable
         Assert.Equal((true, false), (popup.RuToggle!.Value, popup.EnToggle!.Value));
 
         _stage.Tap(popup.EnToggle!);
+        _stage.Tap(screen.MusicButton!);
 
+        Assert.True(screen.MusicButton!.Value);
         Assert.Contains(_stage.Host.Log.Entries, e => e.Message == "Switch language to en");
         Assert.Equal((false, true), (popup.RuToggle!.Value, popup.EnToggle!.Value));
         Assert.Equal(0, _stage.Saves);
