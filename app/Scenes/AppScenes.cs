@@ -25,6 +25,7 @@ public static class AppScenes
         catalogue.Add(GameApp.FirstScene, BuildBootstrap);
         catalogue.Add(MainMenuScene.Name, scene => MainMenuScene.Build(scene, menu));
         catalogue.Add(DragSymbolCastleScene.Name, DragSymbolCastleScene.Build);
+        catalogue.Add(DragSymbolCloudScene.Name, DragSymbolCloudScene.Build);
         catalogue.Add(DragSymbolTrainScene.Name, DragSymbolTrainScene.Build);
         return catalogue;
     }
