@@ -14,6 +14,8 @@ public sealed class Sprite : EngineObject
     public const float DefaultPixelsPerUnit = 100f;
 
     private string _name = "";
+    private Vector2[]? _vertices;
+    private ushort[]? _triangles;
 
     private Sprite(Texture2D texture, Rect rect, Vector2 pivot, float pixelsPerUnit, Vector4 border)
     {
@@ -61,29 +63,64 @@ public sealed class Sprite : EngineObject
 
     /// <summary>
     /// The sprite's mesh in local units around the pivot: the four corners of its rectangle
-    /// (lower-left, lower-right, upper-right, upper-left).
+    /// (lower-left, lower-right, upper-right, upper-left), or the geometry given to
+    /// <see cref="OverrideGeometry"/>.
     /// </summary>
     public Vector2[] Vertices
     {
         get
         {
+            if (_vertices is not null)
+            {
+                return [.. _vertices];
+            }
+
             var b = Bounds;
             return [new(b.Min.X, b.Min.Y), new(b.Max.X, b.Min.Y), new(b.Max.X, b.Max.Y), new(b.Min.X, b.Max.Y)];
         }
     }
 
-    /// <summary>Texture coordinates of <see cref="Vertices"/>.</summary>
+    /// <summary>Texture coordinates of <see cref="Vertices"/>: each vertex's place in the sprite's rectangle of the texture.</summary>
     public Vector2[] Uv
     {
         get
         {
             var r = UvRect;
-            return [new(r.XMin, r.YMin), new(r.XMax, r.YMin), new(r.XMax, r.YMax), new(r.XMin, r.YMax)];
+            var b = Bounds;
+            var size = new Vector2(b.Size.X, b.Size.Y);
+            var vertices = Vertices;
+            var uv = new Vector2[vertices.Length];
+            for (var i = 0; i < vertices.Length; i++)
+            {
+                var t = size.X > 0f && size.Y > 0f ? (vertices[i] - new Vector2(b.Min.X, b.Min.Y)) / size : Vector2.Zero;
+                uv[i] = new Vector2(r.XMin + (t.X * r.Width), r.YMin + (t.Y * r.Height));
+            }
+
+            return uv;
         }
     }
 
-    /// <summary>Two triangles over <see cref="Vertices"/>, clockwise as a camera looking along +z sees them.</summary>
-    public ushort[] Triangles => [0, 3, 2, 0, 2, 1];
+    /// <summary>Triangles over <see cref="Vertices"/>, clockwise as a camera looking along +z sees them.</summary>
+    public ushort[] Triangles => _triangles is not null ? [.. _triangles] : [0, 3, 2, 0, 2, 1];
+
+    /// <summary>
+    /// Gives the sprite a mesh of its own (vertices in local units around the pivot, three indices a
+    /// triangle), for pictures that are painted or erased vertex by vertex and need more than four
+    /// corners. Indices outside the vertices, or a count of indices that is not a multiple of three,
+    /// are refused.
+    /// </summary>
+    public void OverrideGeometry(Vector2[] vertices, ushort[] triangles)
+    {
+        ArgumentNullException.ThrowIfNull(vertices);
+        ArgumentNullException.ThrowIfNull(triangles);
+        if (triangles.Length % 3 != 0 || triangles.Any(t => t >= vertices.Length))
+        {
+            throw new ArgumentException($"Sprite.OverrideGeometry: {triangles.Length} indices over {vertices.Length} vertices do not make whole triangles of those vertices.", nameof(triangles));
+        }
+
+        _vertices = [.. vertices];
+        _triangles = [.. triangles];
+    }
 
     /// <summary>
     /// Makes a sprite of a texture's rectangle (pixels, y-up). A missing texture logs an error and uses
