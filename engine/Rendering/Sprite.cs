@@ -16,6 +16,7 @@ public sealed class Sprite : EngineObject
     private string _name = "";
     private Vector2[]? _vertices;
     private ushort[]? _triangles;
+    private Vector2[][]? _physicsShapes;
 
     private Sprite(Texture2D texture, Rect rect, Vector2 pivot, float pixelsPerUnit, Vector4 border)
     {
@@ -120,6 +121,41 @@ public sealed class Sprite : EngineObject
 
         _vertices = [.. vertices];
         _triangles = [.. triangles];
+    }
+
+    /// <summary>The number of outlines that give the sprite's colliders their shape: one, its rectangle, unless others were given.</summary>
+    public int GetPhysicsShapeCount() => _physicsShapes?.Length ?? 1;
+
+    /// <summary>Fills <paramref name="points"/> with the outline <paramref name="index"/> in local units around the pivot; returns the count.</summary>
+    public int GetPhysicsShape(int index, List<Vector2> points)
+    {
+        ArgumentNullException.ThrowIfNull(points);
+        ArgumentOutOfRangeException.ThrowIfNegative(index);
+        ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(index, GetPhysicsShapeCount());
+        points.Clear();
+        if (_physicsShapes is null)
+        {
+            var b = Bounds;
+            points.AddRange([new(b.Min.X, b.Min.Y), new(b.Max.X, b.Min.Y), new(b.Max.X, b.Max.Y), new(b.Min.X, b.Max.Y)]);
+        }
+        else
+        {
+            points.AddRange(_physicsShapes[index]);
+        }
+
+        return points.Count;
+    }
+
+    /// <summary>Gives the sprite outlines of its own for colliders (local units around the pivot, at least three points each).</summary>
+    public void OverridePhysicsShape(IReadOnlyList<Vector2[]> shapes)
+    {
+        ArgumentNullException.ThrowIfNull(shapes);
+        if (shapes.Count == 0 || shapes.Any(s => s is null || s.Length < 3))
+        {
+            throw new ArgumentException("Sprite.OverridePhysicsShape: every outline needs at least three points, and there must be one.", nameof(shapes));
+        }
+
+        _physicsShapes = [.. shapes.Select(s => s.ToArray())];
     }
 
     /// <summary>

@@ -29,4 +29,21 @@ public sealed class SpriteOwnGeometryTests
         Assert.Throws<ArgumentException>(() => sprite.OverrideGeometry([Vector2.Zero, Vector2.One, Vector2.UnitX], triangles));
         Assert.Equal(4, sprite.Vertices.Length);
     }
+
+    [Fact]
+    public void Colliders_take_the_sprites_rectangle_unless_it_was_given_outlines_of_its_own()
+    {
+        var sprite = Sprite.Create(new Texture2D(200, 100));
+        var points = new List<Vector2>();
+
+        Assert.Equal(1, sprite.GetPhysicsShapeCount());
+        Assert.Equal(4, sprite.GetPhysicsShape(0, points));
+        Assert.Equal(new Vector2(-1f, -0.5f), points[0]);
+
+        sprite.OverridePhysicsShape([[Vector2.Zero, Vector2.UnitX, Vector2.UnitY], [Vector2.One, Vector2.UnitX, Vector2.UnitY]]);
+        Assert.Equal(2, sprite.GetPhysicsShapeCount());
+        Assert.Equal(3, sprite.GetPhysicsShape(1, points));
+        Assert.Equal(Vector2.One, points[0]);
+        Assert.Throws<ArgumentException>(() => sprite.OverridePhysicsShape([[Vector2.Zero, Vector2.One]]));
+    }
 }
