@@ -1,6 +1,7 @@
 using Galvor.Controls.Layout;
 using Tumbli.Engine.Animation;
 using Tumbli.Engine.Core;
+using Tumbli.Engine.Injection;
 using Tumbli.Engine.Rendering;
 using Tumbli.Tutorials;
 using Tumbli.Tutorials.Controllers;
@@ -35,6 +36,13 @@ public sealed class CompleteButton : Behaviour
     public TapTutorialController? TapTutorialController { get; set; }
 
     public DragDropTutorialController? DragDropTutorial { get; set; }
+
+    [Inject]
+    public void Inject(TapTutorialController tapTutorial, DragDropTutorialController dragDropTutorial)
+    {
+        TapTutorialController = tapTutorial;
+        DragDropTutorial = dragDropTutorial;
+    }
 
     public bool Interactive { get; private set; }
 

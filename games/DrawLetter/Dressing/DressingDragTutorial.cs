@@ -1,4 +1,5 @@
 using Tumbli.Engine.Core;
+using Tumbli.Engine.Injection;
 using Tumbli.Tutorials;
 using Tumbli.Tutorials.Controllers;
 
@@ -17,6 +18,9 @@ public sealed class DressingDragTutorial : Behaviour
     public AccessoryDropPoint? DropPoint { get; set; }
 
     public DragDropTutorialController? Tutorial { get; set; }
+
+    [Inject]
+    public void Inject(DragDropTutorialController tutorial) => Tutorial = tutorial;
 
     public Transform? CurrentTarget => _currentTarget;
 

@@ -1,5 +1,6 @@
 using Galvor.Core.Asyncs;
 using Tumbli.Engine.Core;
+using Tumbli.Engine.Injection;
 using Tumbli.Tutorials;
 using Tumbli.Tutorials.Controllers;
 
@@ -17,6 +18,9 @@ public sealed class WaterDrawingTutorial : Behaviour
     public Transform? TutorialEndPoint { get; set; }
 
     public DragDropTutorialController? Tutorial { get; set; }
+
+    [Inject]
+    public void Inject(DragDropTutorialController tutorial) => Tutorial = tutorial;
 
     public void StartTutorial()
     {
