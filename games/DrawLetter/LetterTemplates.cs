@@ -32,6 +32,9 @@ public sealed class LetterTemplates(EngineHost host, LetterStrokes strokes)
     /// <summary>In the letter's box (its height is 1).</summary>
     public const float CornerRadius = 0.03f;
 
+    /// <summary>In the letter's box: a straight stroke across the whole letter is cut into about a dozen pieces.</summary>
+    public const float PieceLength = 0.08f;
+
     public const int OutlineOrder = 10;
     public const int BackOrder = 11;
     public const int ProgressOrder = 12;
@@ -77,11 +80,11 @@ public sealed class LetterTemplates(EngineHost host, LetterStrokes strokes)
     /// <summary>Box point to the letter's local space: centred, y up, <see cref="Height"/> tall.</summary>
     public static Vector3 ToLocal(Vector3 box, Vector2 centre) => new((box.X - centre.X) * Height, (centre.Y - box.Y) * Height, 0f);
 
-    /// <summary>A stroke's spline points in the letter's local space, its sharp corners rounded for the stroke meshes.</summary>
+    /// <summary>A stroke's spline points in the letter's local space: sharp corners rounded for the stroke meshes, cut into even pieces for the slider.</summary>
     public static IEnumerable<GalvorSplinePoint> LocalPoints(StrokePath path, Vector2 centre)
     {
         ArgumentNullException.ThrowIfNull(path);
-        return path.RoundedPoints(CornerRadius).Select(p => Local(p, centre));
+        return StrokePath.Subdivided(path.RoundedPoints(CornerRadius), PieceLength).Select(p => Local(p, centre));
     }
 
     /// <summary>The middle of the letter's box across, and its middle height.</summary>
@@ -95,7 +98,7 @@ public sealed class LetterTemplates(EngineHost host, LetterStrokes strokes)
     {
         var obj = _host.CreateObject("Stroke" + (index + 1), letter);
         var spline = obj.AddComponent<GalvorSpline>();
-        spline.detail = 16;
+        spline.detail = 6;
         spline.SetPoints(LocalPoints(path, centre));
 
         var outline = Mesh(obj, "Outline", spline, OutlineWidth, OutlineOrder, new Material(Shaders.SpritesDefault) { Color = Ink });

@@ -61,6 +61,50 @@ public sealed class StrokePath
         return result;
     }
 
+    /// <summary>
+    /// The same curve cut into pieces of about <paramref name="pieceLength"/> each (exactly, by splitting the
+    /// Bezier pieces). A slider measures a stroke in pieces, each an equal share, so even pieces let the
+    /// traced share follow the finger evenly, round corners and long lines alike.
+    /// </summary>
+    public static List<GalvorSplinePoint> Subdivided(IReadOnlyList<GalvorSplinePoint> points, float pieceLength)
+    {
+        ArgumentNullException.ThrowIfNull(points);
+        var result = new List<GalvorSplinePoint>(points.Count * 4);
+        if (points.Count == 0)
+        {
+            return result;
+        }
+
+        result.Add(points[0]);
+        for (var i = 1; i < points.Count; i++)
+        {
+            var start = result[^1];
+            var end = points[i];
+            var (p0, p1, p2, p3) = (start.position, start.position + start.nextDirection, end.position + end.prevDirection, end.position);
+            var length = (Vector3.Distance(p0, p3) + Vector3.Distance(p0, p1) + Vector3.Distance(p1, p2) + Vector3.Distance(p2, p3)) * 0.5f;
+            var pieces = Math.Max(1, (int)MathF.Round(length / pieceLength));
+            for (var k = pieces; k > 1; k--)
+            {
+                // Split off the first of the k pieces left; the rest stays one Bezier piece.
+                var t = 1f / k;
+                var q1 = Vector3.Lerp(p0, p1, t);
+                var r = Vector3.Lerp(p1, p2, t);
+                var s2 = Vector3.Lerp(p2, p3, t);
+                var q2 = Vector3.Lerp(q1, r, t);
+                var s1 = Vector3.Lerp(r, s2, t);
+                var m = Vector3.Lerp(q2, s1, t);
+                result[^1] = result[^1] with { nextDirection = q1 - p0 };
+                result.Add(end with { position = m, prevDirection = q2 - m, nextDirection = s1 - m });
+                (p0, p1, p2) = (m, s1, s2);
+            }
+
+            result[^1] = result[^1] with { nextDirection = p1 - p0 };
+            result.Add(end with { prevDirection = p2 - p3 });
+        }
+
+        return result;
+    }
+
     /// <exception cref="FormatException">The text is not a path of the form above.</exception>
     public static StrokePath Parse(string text)
     {

@@ -82,4 +82,23 @@ public sealed class LetterStrokesTests
         var straight = StrokePath.Parse("M 0 0 L 0.5 0 L 1 0");
         Assert.Equal(3, straight.RoundedPoints(0.03f).Count);
     }
+
+    [Fact]
+    public void Cutting_a_stroke_into_even_pieces_keeps_its_curve()
+    {
+        var stroke = StrokePath.Parse("M 0 0 C 0.2 -0.4 0.8 -0.4 1 0 L 1 1");
+        var cut = StrokePath.Subdivided(stroke.Points, 0.1f);
+        var original = Samples(stroke.Points);
+
+        Assert.InRange(cut.Count, 20, 24);
+        Assert.All(Samples(cut), p => Assert.True(original.Min(q => (q - p).Length()) < 0.01f, $"{p} is off the curve"));
+        Assert.Equal(stroke.Points[^1].position, cut[^1].position);
+    }
+
+    private static List<System.Numerics.Vector3> Samples(IReadOnlyList<Galvor.Splines.Core.GalvorSplinePoint> points)
+    {
+        var geometry = new Galvor.Splines.Core.GalvorSplineGeometry();
+        geometry.points.AddRange(points);
+        return [.. Enumerable.Range(0, 401).Select(i => geometry.GetPointInfo(i / 400f).position)];
+    }
 }
