@@ -1,6 +1,7 @@
 using System.Numerics;
 using EduTumbli.EduGames.CopyBook;
 using EduTumbli.EduGames.DragSymbol;
+using EduTumbli.EduGames.DrawLetter;
 using BootStrapBuildInfo = Galvor.Bootstrap.BootStrapBuildInfo;
 using Tumbli.Engine.Core;
 using Tumbli.Engine.Injection;
@@ -29,6 +30,8 @@ public static class AppScenes
         catalogue.Add(DragSymbolCloudScene.Name, DragSymbolCloudScene.Build);
         catalogue.Add(DragSymbolTrainScene.Name, DragSymbolTrainScene.Build);
         AddTracingScenes(catalogue);
+        var drawLetter = new DrawLetterContent(GameApp.ContentRoot);
+        catalogue.Add(WaterDrawingScene.Name, scene => WaterDrawingScene.Build(scene, drawLetter));
         return catalogue;
     }
 
