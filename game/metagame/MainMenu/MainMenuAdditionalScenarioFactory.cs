@@ -11,7 +11,13 @@ public sealed class MainMenuAdditionalScenarioFactory(Container container) : Add
     protected override List<IAdditionalScenario> CreateImplementation(MainMenuArgs args)
     {
         ArgumentNullException.ThrowIfNull(args);
-        return [];
+        var list = new List<IAdditionalScenario>();
+        if (args.FirstLaunch)
+        {
+            list.Add(Container.Instantiate<Tutorial.FirstLaunchScenario>());
+        }
+
+        return list;
     }
 }
 

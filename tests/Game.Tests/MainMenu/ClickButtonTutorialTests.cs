@@ -5,6 +5,7 @@ using Galvor.Framework.Tests.Core;
 using Tumbli.Engine.Core;
 using Tumbli.Engine.Events;
 using Tumbli.Engine.Mathematics;
+using Tumbli.Tutorials.Events;
 
 namespace Tumbli.Game.Tests.MainMenu;
 
@@ -31,13 +32,17 @@ public sealed class ClickButtonTutorialTests : IDisposable
         var overlay = _world.Create("Overlay");
         var tutorial = overlay.AddComponent<ClickButtonTutorial>();
         tutorial.Animator = overlay.AddComponent<FirstLaunchTutorialAnimator>();
-        tutorial.Blackout = overlay.AddComponent<LayoutRectPointerEvents>();
+        var catcher = _world.Create("Catcher");
+        catcher.Transform.SetParent(overlay.Transform, worldPositionStays: false);
+        tutorial.Blackout = catcher.AddComponent<LayoutRectPointerEvents>();
+        catcher.SetActive(false);
         tutorial.BeforeClick += () => log.Add("before");
         var button = new Target(_world.Create("Button"));
         button.ClickButton.Click += _ => log.Add("button");
 
-        var step = tutorial.PlayTutorial(button);
+        var step = tutorial.PlayTutorial(button, TutorialHandMode.None);
         _world.Step();
+        Assert.True(catcher.ActiveSelf);
         tutorial.Blackout.OnPointerClick(new PointerEventData { Position = new Vector2(5f, 5f) });
         Assert.Empty(log);
         Assert.False(step.GetAwaiter().IsCompleted);
@@ -46,6 +51,7 @@ public sealed class ClickButtonTutorialTests : IDisposable
         _world.Steps(2);
         Assert.Equal(["before", "button"], log);
         Assert.True(step.GetAwaiter().IsCompleted);
+        Assert.False(catcher.ActiveSelf);
     }
 
     private sealed class Target(SceneObject target) : IMainMenuTutorialButton

@@ -41,6 +41,7 @@ public sealed class MainMenuInstaller : SceneInstaller
         Container.BindInstance(new MainMenuDecorator(view.Curtains, view.Background, CurtainScreens, CurtainTransitionScreens));
         Container.BindInstance<LayoutSystem>(view.Layout);
         Container.BindInstance<ControlsSystem>(view.Controls);
+        Container.BindInstance(view.Tutorial);
         Container.Bind<IHintSpeaker>().FromInstance(view.HintSpeaker);
         Container.Bind<ISceneContextPromiseInvoker>().FromInstance(new SceneContextPromiseInvoker(SceneObject));
         Container.Bind<IMetaLoader>().To<MetaStateLoader>().AsSingle();

@@ -7,6 +7,7 @@ using Tumbli.Engine.Injection;
 using Tumbli.Engine.Mathematics;
 using Tumbli.Engine.Rendering;
 using Tumbli.MetaGame.Configs.MiniGame;
+using Tumbli.Tutorials;
 
 namespace EduTumbli.MetaGame.MainMenu;
 
@@ -51,6 +52,7 @@ public static class MainMenuScene
         var context = contextObject.AddComponent<SceneContext>();
         context.AddInstaller(navigation);
         context.AddInstaller(installer);
+        TutorialRig.Add(context);
         view.Root.SetActive(true);
     }
 }
