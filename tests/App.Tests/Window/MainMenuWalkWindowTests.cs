@@ -139,7 +139,7 @@ public sealed class MainMenuWalkWindowTests(VirtualDisplay display) : IDisposabl
     }
 
     private void WaitForStep(ClickButtonTutorial tutorial, IMainMenuTutorialButton target) =>
-        RunUntil(() => ReferenceEquals(tutorial.Animator!.TargetButton, target) && tutorial.Blackout!.SceneObject.ActiveSelf && tutorial.Animator.Animator!.boolValue, $"the hand at {target.TutorialTarget.Name}");
+        RunUntil(() => ReferenceEquals(tutorial.Animator!.TargetButton, target) && tutorial.Animator.MaskFollows.Count > 0, $"the overlay at {target.TutorialTarget.Name}");
 
     private void TapAt(Vector3 world)
     {

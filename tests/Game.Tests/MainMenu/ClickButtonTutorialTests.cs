@@ -32,17 +32,13 @@ public sealed class ClickButtonTutorialTests : IDisposable
         var overlay = _world.Create("Overlay");
         var tutorial = overlay.AddComponent<ClickButtonTutorial>();
         tutorial.Animator = overlay.AddComponent<FirstLaunchTutorialAnimator>();
-        var catcher = _world.Create("Catcher");
-        catcher.Transform.SetParent(overlay.Transform, worldPositionStays: false);
-        tutorial.Blackout = catcher.AddComponent<LayoutRectPointerEvents>();
-        catcher.SetActive(false);
+        tutorial.Blackout = overlay.AddComponent<LayoutRectPointerEvents>();
         tutorial.BeforeClick += () => log.Add("before");
         var button = new Target(_world.Create("Button"));
         button.ClickButton.Click += _ => log.Add("button");
 
         var step = tutorial.PlayTutorial(button, TutorialHandMode.None);
         _world.Step();
-        Assert.True(catcher.ActiveSelf);
         tutorial.Blackout.OnPointerClick(new PointerEventData { Position = new Vector2(5f, 5f) });
         Assert.Empty(log);
         Assert.False(step.GetAwaiter().IsCompleted);
@@ -51,7 +47,6 @@ public sealed class ClickButtonTutorialTests : IDisposable
         _world.Steps(2);
         Assert.Equal(["before", "button"], log);
         Assert.True(step.GetAwaiter().IsCompleted);
-        Assert.False(catcher.ActiveSelf);
     }
 
     private sealed class Target(SceneObject target) : IMainMenuTutorialButton

@@ -28,7 +28,6 @@ public sealed class FirstLaunchTutorialTests : IDisposable
             var tutorial = session.Find<ClickButtonTutorial>();
             var overlay = tutorial.Animator!;
             WaitForStep(session, tutorial, menu.TutorialButton);
-            Assert.NotNull(session.Host.FindObjectOfType<TapTutorialHand>());
             Assert.Single(overlay.MaskFollows);
 
             // Beside the button the overlay swallows the tap: the English button stays shut.
@@ -85,7 +84,12 @@ public sealed class FirstLaunchTutorialTests : IDisposable
         Assert.True(again.Resolve<IFirstLaunchCheck>().IsFirstLaunch());
     }
 
-    /// <summary>Steps until the overlay stands over <paramref name="target"/> and its tap catcher waits for the tap.</summary>
-    private static void WaitForStep(GameSession session, ClickButtonTutorial tutorial, IMainMenuTutorialButton target) =>
-        session.StepUntil(() => ReferenceEquals(tutorial.Animator!.TargetButton, target) && tutorial.Blackout!.SceneObject.ActiveSelf && tutorial.Animator.Animator!.boolValue, $"the hand to point at {target.TutorialTarget.Name}");
+    /// <summary>Steps until the overlay stands over <paramref name="target"/> and the hand points at it: the step waits for the tap.</summary>
+    /// <remarks>A new hand comes a short pause after the last one stopped, and the veil fades in first: a second covers both.</remarks>
+    private static void WaitForStep(GameSession session, ClickButtonTutorial tutorial, IMainMenuTutorialButton target)
+    {
+        session.StepUntil(() => ReferenceEquals(tutorial.Animator!.TargetButton, target) && tutorial.Animator.MaskFollows.Count > 0, $"the overlay over {target.TutorialTarget.Name}");
+        session.StepSeconds(1f);
+        Assert.NotNull(session.Host.FindObjectOfType<TapTutorialHand>());
+    }
 }

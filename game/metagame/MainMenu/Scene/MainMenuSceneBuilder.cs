@@ -186,18 +186,5 @@ public static class MainMenuSceneBuilder
         throw new InvalidOperationException($"The button '{button.Name}' has no '{ShellViews.LookPath}' child.");
     }
 
-    private static SettingsScreen Settings(EngineHost host)
-    {
-        var template = host.CreateTemplate(nameof(SettingsScreen));
-        var rect = template.AddComponent<LayoutRect>();
-        rect.AlignMin = Vector2.Zero;
-        rect.AlignMax = Vector2.One;
-        ShellViews.Solid(host, "Dim", template.Transform, new Color(0.1f, 0.1f, 0.18f, 0.55f), BarOrder + 10);
-        var look = host.CreateObject(ShellViews.LookPath, template.Transform);
-        ShellViews.Picture(host, "Panel", look.Transform, "Pictures/ui/dialog_panel", 700f, BarOrder + 11);
-        var close = ShellViews.Button(host, "Close", template.Transform, 130f, new Vector2(0.5f), new Vector2(290f, 290f), "Pictures/ui/button_close", BarOrder + 12);
-        close.SceneObject.AddComponent<ClosePopupButton>();
-        ShellViews.Visibility(template, nameof(SettingsScreen));
-        return template.AddComponent<SettingsScreen>();
-    }
+    private static SettingsScreen Settings(EngineHost host) => SettingsScreenTemplate.Build(host);
 }

@@ -11,7 +11,8 @@ namespace EduTumbli.MetaGame.MainMenu;
 /// <summary>
 /// The first-launch tutorial's overlay over the whole menu: the dimming veil, which shows
 /// everywhere but in the holes, the holes themselves (as many as the button with the most parts
-/// needs), and the full-screen tap catcher, which takes taps only while a step waits for one.
+/// needs), and the full-screen tap catcher inside the veil, which takes taps only while the veil
+/// shows.
 /// </summary>
 public static class MainMenuTutorialOverlay
 {
@@ -24,7 +25,7 @@ public static class MainMenuTutorialOverlay
     {
         ArgumentNullException.ThrowIfNull(host);
         var root = ShellViews.Stretch(host, "FirstLaunchTutorial", parent);
-        var veilObject = host.CreateObject("Veil", root.Transform);
+        var veilObject = ShellViews.Stretch(host, "Veil", root.Transform).SceneObject;
         veilObject.AddComponent<Control>();
         var cover = host.CreateObject("Cover", veilObject.Transform);
         cover.AddComponent<ScreenCover>().ReferenceSize = new Vector2(1920f, 1920f);
@@ -40,12 +41,11 @@ public static class MainMenuTutorialOverlay
             mask.SetActive(false);
         }
 
-        var catcher = ShellViews.Stretch(host, "TapCatcher", root.Transform);
+        var catcher = ShellViews.Stretch(host, "TapCatcher", veilObject.Transform);
         var blackout = catcher.SceneObject.AddComponent<LayoutRectPointerEvents>();
 
         // The hit test takes a node with a sorting group before the menu's, which have none.
         catcher.SceneObject.AddComponent<SortingGroup>().SortingOrder = order;
-        catcher.SceneObject.SetActive(false);
 
         var animator = root.SceneObject.AddComponent<FirstLaunchTutorialAnimator>();
         animator.Animator = fade;

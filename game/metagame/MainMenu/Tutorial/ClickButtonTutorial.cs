@@ -55,7 +55,6 @@ public sealed class ClickButtonTutorial : Behaviour
         await animator.ShowAsync(targetButton);
         _targetRects = targetButton.GetClickRects();
         blackout.Click += OnTutorialButtonClick;
-        blackout.SceneObject.SetActive(true);
         _tutorialController?.SetTutorialEnabled(true);
         _tutorial?.SetEnabled(true);
         _tutorial?.Run(new TapTutorialHandArgs(targetButton.TutorialTarget, mode, pause: false), showBlackout: false);
@@ -66,11 +65,6 @@ public sealed class ClickButtonTutorial : Behaviour
         finally
         {
             blackout.Click -= OnTutorialButtonClick;
-            if (blackout)
-            {
-                blackout.SceneObject.SetActive(false);
-            }
-
             _tutorial?.Stop();
         }
 
