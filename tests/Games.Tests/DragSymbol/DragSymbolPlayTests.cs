@@ -20,6 +20,8 @@ public sealed class DragSymbolPlayTests : IDisposable
     [InlineData("DragSymbolCastle", "English", "C", true)]
     [InlineData("DragSymbolCloud", "Russian", "Л", false)]
     [InlineData("DragSymbolCloud", "English", "F", true)]
+    [InlineData("DragSymbolNature", "Russian", "Н", false)]
+    [InlineData("DragSymbolNature", "English", "H", true)]
     [InlineData("DragSymbolTrain", "Russian", "М", false)]
     [InlineData("DragSymbolTrain", "English", "D", true)]
     [InlineData("DragSymbolTrain", "Russian", "С", true)]
