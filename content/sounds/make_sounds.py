@@ -104,6 +104,14 @@ def end_round():
     return s, 1.2
 
 
+def part_complete():
+    # A stroke of a letter is traced: a light sparkle, shorter than the letter's success.
+    s = score('part_complete', [GLOCK, CELESTA])
+    run_of_notes(s, 0, [91, 96], 0, 70, 180, 78, 320)
+    run_of_notes(s, 1, [91, 96], 0, 70, 140, 48, 260)
+    return s, 0.6
+
+
 def item_move():
     # A letter floats in: one soft rising slide on the harp.
     s = score('item_move', [HARP])
@@ -125,7 +133,7 @@ def bridge_create():
     return s, 0.45
 
 
-SCORES = {f.__name__: f for f in (success, fail, popup_show, popup_hide, get_reward, star_appear, end_round, item_move, item_hint, bridge_create)}
+SCORES = {f.__name__: f for f in (success, fail, popup_show, popup_hide, get_reward, star_appear, end_round, part_complete, item_move, item_hint, bridge_create)}
 
 # A bubble pop: a short sine going up quickly, soft at both ends. (seconds, from Hz, to Hz)
 POPS = {

@@ -55,6 +55,8 @@ public sealed class DragSymbolPlayTests : IDisposable
         Assert.True(result.Completed);
         Assert.Equal(game.Rounds.Count, game.Results.Count);
         Assert.Equal("MainMenu", session.Scene.Name);
+        Assert.Equal((id, letter, 1), (game.Return.ScenarioRewardData.Id, game.Return.ScenarioRewardData.Letter, game.Return.ScenarioRewardData.GameIndex));
+        Assert.Equal(1, session.PassedCount(alphabet, letter, id));
         Assert.False(session.Host.Log.HasErrors, string.Join("\n", session.Host.Log.Entries));
     }
 
