@@ -28,6 +28,7 @@ public static class AppScenes
         catalogue.Add(MainMenuScene.Name, scene => MainMenuScene.Build(scene, menu));
         catalogue.Add(DragSymbolCastleScene.Name, DragSymbolCastleScene.Build);
         catalogue.Add(DragSymbolCloudScene.Name, DragSymbolCloudScene.Build);
+        catalogue.Add(DragSymbolNatureScene.Name, DragSymbolNatureScene.Build);
         catalogue.Add(DragSymbolTrainScene.Name, DragSymbolTrainScene.Build);
         AddTracingScenes(catalogue);
         var drawLetter = new DrawLetterContent(GameApp.ContentRoot);
