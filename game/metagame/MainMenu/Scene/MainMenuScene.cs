@@ -1,6 +1,7 @@
 using System.Numerics;
 using EduTumbli.MetaGame.MainMenu.Templates;
 using EduTumbli.MetaGame.Rewards;
+using EduTumbli.MetaGame.Settings;
 using Galvor.Controls.Layout;
 using Galvor.Navigation;
 using Tumbli.Engine.Core;
@@ -8,6 +9,7 @@ using Tumbli.Engine.Injection;
 using Tumbli.Engine.Mathematics;
 using Tumbli.Engine.Rendering;
 using Tumbli.MetaGame.Configs.MiniGame;
+using Tumbli.MetaGame.RateUs;
 
 namespace EduTumbli.MetaGame.MainMenu;
 
@@ -46,6 +48,7 @@ public static class MainMenuScene
             MiniGameScreenTemplate.BuildSingleGamesScreen(host),
             PuzzleRewardScreenTemplate.Build(host),
             BoxRewardScreenTemplate.Build(host),
+            .. ParentsPopupTemplates.Build(host),
         ]);
         var installer = contextObject.AddComponent<MainMenuInstaller>();
         installer.View = view;
@@ -56,6 +59,7 @@ public static class MainMenuScene
         var context = contextObject.AddComponent<SceneContext>();
         context.AddInstaller(navigation);
         context.AddInstaller(installer);
+        context.AddInstaller(contextObject.AddComponent<RateUsInstaller>());
         view.Root.SetActive(true);
     }
 }
