@@ -54,6 +54,11 @@ public sealed class PuzzleRewardScreenTests : IDisposable
         }
 
         Assert.InRange(hidden!.Value - shown.Value, hideAfterShow - 0.05f, hideAfterShow + 0.05f);
+
+        // The reward sounds with the show, and success once more as the sparkle lands.
+        Assert.Equal(["get_reward", "success", "success"], _stage.Sounds.Select(s => s.Clip));
+        Assert.Equal(_stage.Sounds[0].Time, _stage.Sounds[1].Time);
+        Assert.InRange(_stage.Sounds[2].Time - _stage.Sounds[0].Time, 1f, 2f);
         _stage.World.Steps(60);
         Assert.True(screen.RewardAnimation.GetAwaiter().IsCompleted);
         Assert.All(pieces, p => Assert.False(p.SceneObject.ActiveSelf));

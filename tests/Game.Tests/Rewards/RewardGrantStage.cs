@@ -7,6 +7,7 @@ using EduTumbli.MetaGame.Rewards;
 using EduTumbli.PlayerData;
 using EduTumbli.PlayerData.RewardData;
 using Galvor.Audio;
+using Tumbli.Engine.Audio;
 using Galvor.Content;
 using Galvor.Controls.Layout;
 using Galvor.Core.Asyncs;
@@ -53,7 +54,10 @@ public sealed class RewardGrantStage : IDisposable
         Tutorial.Animator = overlay.AddComponent<FirstLaunchTutorialAnimator>();
         Tutorial.Blackout = overlay.AddComponent<LayoutRectPointerEvents>();
         MainScenario = World.Create("MainMenuScenario").AddComponent<MainMenuScenario>();
+        var mixer = AudioSystem.Install(World.Host, new NullAudioDevice()).Mixer;
         var audio = World.Create("Audio").AddComponent<GalvorAudio>();
+        (audio.Voice, audio.Fx, audio.UI) = (mixer.Voice, mixer.Fx, mixer.UI);
+        audio.PlayAudio += e => Sounds.Add((e.Clip!.Name, World.Time.Time));
 
         var container = Menu.Container;
         container.BindInstance<IPuzzlePieceRewardSolver>(new PuzzlePieceRewardSolver(MainMenuInstaller.PuzzleWidth, MainMenuInstaller.PuzzleHeight, new Random(7)));
@@ -64,13 +68,17 @@ public sealed class RewardGrantStage : IDisposable
         container.BindInstance<IRewardPreviewProvider>(Previews);
         container.BindInstance(Tutorial);
         container.BindInstance(MainScenario);
-        container.BindInstance(new AudioFxService(new AudioFxConfig(), audio));
+        var clips = new AudioFxConfig { Success = Clip("success"), GetReward = Clip("get_reward"), StarAppear = Clip("star_appear") };
+        container.BindInstance(new AudioFxService(clips, audio));
         container.BindInstance(CallRecorder.Create<IRateUsProcessor>().Proxy);
         container.BindInstance(CallRecorder.Create<IGameServices>().Proxy);
         Factory = new MainMenuAdditionalScenarioFactory(container);
     }
 
     public MenuScreensStage Menu { get; }
+
+    /// <summary>The interface sounds played, with the time each started.</summary>
+    public List<(string Clip, float Time)> Sounds { get; } = [];
 
     public TestWorld World => Menu.World;
 
@@ -157,6 +165,8 @@ public sealed class RewardGrantStage : IDisposable
         Menu.Dispose();
         _storage.Dispose();
     }
+
+    private static AudioClip Clip(string name) => AudioClip.Create(name, 100, 1, 1000);
 
     /// <summary>Loads every step, then runs them one after another.</summary>
     public static async Promise RunAll(IReadOnlyList<IAdditionalScenario> steps)
