@@ -1,6 +1,7 @@
 using System.Numerics;
 using EduTumbli.EduGames.CopyBook;
 using EduTumbli.EduGames.DragSymbol;
+using EduTumbli.EduGames.DrawLetter;
 using BootStrapBuildInfo = Galvor.Bootstrap.BootStrapBuildInfo;
 using Tumbli.Engine.Core;
 using Tumbli.Engine.Injection;
@@ -26,8 +27,12 @@ public static class AppScenes
         catalogue.Add(GameApp.FirstScene, BuildBootstrap);
         catalogue.Add(MainMenuScene.Name, scene => MainMenuScene.Build(scene, menu));
         catalogue.Add(DragSymbolCastleScene.Name, DragSymbolCastleScene.Build);
+        catalogue.Add(DragSymbolCloudScene.Name, DragSymbolCloudScene.Build);
+        catalogue.Add(DragSymbolNatureScene.Name, DragSymbolNatureScene.Build);
         catalogue.Add(DragSymbolTrainScene.Name, DragSymbolTrainScene.Build);
         AddTracingScenes(catalogue);
+        var drawLetter = new DrawLetterContent(GameApp.ContentRoot);
+        catalogue.Add(WaterDrawingScene.Name, scene => WaterDrawingScene.Build(scene, drawLetter));
         return catalogue;
     }
 

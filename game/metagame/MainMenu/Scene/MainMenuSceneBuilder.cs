@@ -1,6 +1,7 @@
 using System.Numerics;
 using EduTumbli.GameCore.Content;
 using EduTumbli.GameCore.Shell;
+using EduTumbli.MetaGame.MainMenu.Tutorial;
 using EduTumbli.MetaGame.Settings;
 using Galvor.Controls;
 using Galvor.Controls.Layout;
@@ -34,10 +35,16 @@ public static class MainMenuSceneBuilder
     public const float CurtainOpenX = 13.8f;
     public const float CurtainClosedX = 4.8f;
 
-    private const int BackgroundOrder = 0;
-    private const int DecorOrder = 10;
+    /// <summary>The meadow, its decor and the curtains lie under the screens, whose own orders start at 0.</summary>
+    private const int BackgroundOrder = -30;
+    private const int DecorOrder = -20;
+
+    /// <summary>The curtains are the alphabet's backdrop: over the meadow, under every screen.</summary>
+    private const int CurtainOrder = -5;
     private const int ScreenOrder = 100;
-    private const int CurtainOrder = 300;
+
+    /// <summary>Over everything of the menu, the settings popup included.</summary>
+    private const int TutorialOrder = 600;
     private const int BarOrder = 400;
     private const float CornerButton = 150f;
     private const float Tile = 330f;
@@ -59,6 +66,7 @@ public static class MainMenuSceneBuilder
 
         var background = host.CreateObject("Background", root.Transform);
         var backgroundControl = background.AddComponent<Control>();
+        background.AddComponent<ScreenCover>();
         ShellViews.Picture(host, "Meadow", background.Transform, BackgroundPicture, 1920f, BackgroundOrder, 1920f);
         MainMenuDecor.Build(host, background.Transform, DecorOrder);
 
@@ -67,12 +75,16 @@ public static class MainMenuSceneBuilder
         var curtains = Curtains(host, root.Transform);
         var bar = NavigationBar(host, root.Transform);
         var hints = host.CreateObject("Hints", root.Transform).AddComponent<MainMenuHintSpeaker>();
-        return new MainMenuView(root, layout, controls, curtains, backgroundControl, bar, hints, creator, blockers, MainScreen(host), Settings(host));
+        var tutorial = MainMenuTutorialOverlay.Build(host, root.Transform, TutorialOrder);
+        return new MainMenuView(root, layout, controls, curtains, backgroundControl, bar, hints, creator, blockers, MainScreen(host), Settings(host), tutorial);
     }
 
     private static BoolAnimator Curtains(EngineHost host, Transform parent)
     {
         var curtains = host.CreateObject("Curtains", parent);
+
+        // A little taller than the screen, so the scalloped hems hang below its bottom edge.
+        curtains.AddComponent<ScreenCover>().ReferenceSize = new Vector2(1920f, 940f);
         foreach (var (name, side) in new[] { ("Left", -1f), ("Right", 1f) })
         {
             var half = host.CreateObject(name, curtains.Transform);
@@ -126,6 +138,7 @@ public static class MainMenuSceneBuilder
         ShellViews.Picture(host, "Icon", Look(games), GamesIconPicture, Tile * 0.55f, ScreenOrder + 1);
         ShellViews.Visibility(template, nameof(MainMenuScreen), 0.3f, 0.9f, unscaled: true, scalePath: null);
         var screen = template.AddComponent<MainMenuScreen>();
+        screen.TutorialButtonTarget = TutorialButton(russian);
         screen.RusAlphabetButton = russian;
         screen.EnAlphabetButton = english;
         screen.SingleGamesButton = games;
@@ -146,6 +159,19 @@ public static class MainMenuSceneBuilder
         return button;
     }
 
+    /// <summary>The first launch leads the child to the Russian alphabet: the hole is its card.</summary>
+    private static MainScreenMinigamesTutorialButton TutorialButton(LayoutRectPointerEvents russian)
+    {
+        var card = Look(russian).SceneObject.GetComponentInChildren<SpriteRenderer>()
+            ?? throw new InvalidOperationException("The Russian button has no card picture.");
+        var part = card.SceneObject.AddComponent<MainMenuTutorialMaskTarget>();
+        part.Renderer = card;
+        var button = russian.SceneObject.AddComponent<MainScreenMinigamesTutorialButton>();
+        button.Button = russian;
+        button.MovingParts = [part];
+        return button;
+    }
+
     /// <summary>The "Look" child a round button was made with.</summary>
     private static Transform Look(LayoutRectPointerEvents button)
     {
@@ -160,18 +186,5 @@ public static class MainMenuSceneBuilder
         throw new InvalidOperationException($"The button '{button.Name}' has no '{ShellViews.LookPath}' child.");
     }
 
-    private static SettingsScreen Settings(EngineHost host)
-    {
-        var template = host.CreateTemplate(nameof(SettingsScreen));
-        var rect = template.AddComponent<LayoutRect>();
-        rect.AlignMin = Vector2.Zero;
-        rect.AlignMax = Vector2.One;
-        ShellViews.Solid(host, "Dim", template.Transform, new Color(0.1f, 0.1f, 0.18f, 0.55f), BarOrder + 10);
-        var look = host.CreateObject(ShellViews.LookPath, template.Transform);
-        ShellViews.Picture(host, "Panel", look.Transform, "Pictures/ui/dialog_panel", 700f, BarOrder + 11);
-        var close = ShellViews.Button(host, "Close", template.Transform, 130f, new Vector2(0.5f), new Vector2(290f, 290f), "Pictures/ui/button_close", BarOrder + 12);
-        close.SceneObject.AddComponent<ClosePopupButton>();
-        ShellViews.Visibility(template, nameof(SettingsScreen));
-        return template.AddComponent<SettingsScreen>();
-    }
+    private static SettingsScreen Settings(EngineHost host) => SettingsScreenTemplate.Build(host);
 }
