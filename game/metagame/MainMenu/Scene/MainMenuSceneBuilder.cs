@@ -34,10 +34,13 @@ public static class MainMenuSceneBuilder
     public const float CurtainOpenX = 13.8f;
     public const float CurtainClosedX = 4.8f;
 
-    private const int BackgroundOrder = 0;
-    private const int DecorOrder = 10;
+    /// <summary>The meadow, its decor and the curtains lie under the screens, whose own orders start at 0.</summary>
+    private const int BackgroundOrder = -30;
+    private const int DecorOrder = -20;
+
+    /// <summary>The curtains are the alphabet's backdrop: over the meadow, under every screen.</summary>
+    private const int CurtainOrder = -5;
     private const int ScreenOrder = 100;
-    private const int CurtainOrder = 300;
     private const int BarOrder = 400;
     private const float CornerButton = 150f;
     private const float Tile = 330f;
@@ -59,6 +62,7 @@ public static class MainMenuSceneBuilder
 
         var background = host.CreateObject("Background", root.Transform);
         var backgroundControl = background.AddComponent<Control>();
+        background.AddComponent<ScreenCover>();
         ShellViews.Picture(host, "Meadow", background.Transform, BackgroundPicture, 1920f, BackgroundOrder, 1920f);
         MainMenuDecor.Build(host, background.Transform, DecorOrder);
 
@@ -73,6 +77,9 @@ public static class MainMenuSceneBuilder
     private static BoolAnimator Curtains(EngineHost host, Transform parent)
     {
         var curtains = host.CreateObject("Curtains", parent);
+
+        // A little taller than the screen, so the scalloped hems hang below its bottom edge.
+        curtains.AddComponent<ScreenCover>().ReferenceSize = new Vector2(1920f, 940f);
         foreach (var (name, side) in new[] { ("Left", -1f), ("Right", 1f) })
         {
             var half = host.CreateObject(name, curtains.Transform);
