@@ -3,7 +3,9 @@ using EduTumbli.MetaGame.MainMenu;
 using EduTumbli.MetaGame.MainMenu.Letters;
 using EduTumbli.MetaGame.MainMenu.MiniGames;
 using EduTumbli.MetaGame.MainMenu.Tutorial;
+using EduTumbli.GameCore.Services;
 using EduTumbli.MetaGame.Rewards;
+using EduTumbli.MetaGame.Settings;
 using EduTumbli.PlayerData;
 using EduTumbli.PlayerData.RewardData;
 using Galvor.Audio;
@@ -20,6 +22,7 @@ using Tumbli.Engine.Rendering;
 using Tumbli.Game.Tests.MainMenu;
 using Tumbli.Game.Tests.RewardData;
 using Tumbli.Game.Tests.Support;
+using Tumbli.MetaGame.RateUs;
 using Tumbli.MetaGame.RewardsMenu;
 
 namespace Tumbli.Game.Tests.Rewards;
@@ -36,7 +39,7 @@ public sealed class RewardGrantStage : IDisposable
 
     public RewardGrantStage(int orderLength = 4, Func<EngineHost, ContentLoader>? content = null, Action<SceneObject>? layoutRoot = null)
     {
-        Menu = new MenuScreensStage(content, layoutRoot, host => [PuzzleRewardScreenTemplate.Build(host), BoxRewardScreenTemplate.Build(host)]);
+        Menu = new MenuScreensStage(content, layoutRoot, host => [PuzzleRewardScreenTemplate.Build(host), BoxRewardScreenTemplate.Build(host), ParentsPopupTemplates.RateUs(host)]);
         var kinds = new[] { "Sticker", "Theatre", "Sticker", "Theatre" }.Take(orderLength).ToArray();
         var document = RewardSheets.Document(
             RewardSheets.Order(kinds),
@@ -62,6 +65,8 @@ public sealed class RewardGrantStage : IDisposable
         container.BindInstance(Tutorial);
         container.BindInstance(MainScenario);
         container.BindInstance(new AudioFxService(new AudioFxConfig(), audio));
+        container.Bind<IRateUsProcessor>().FromInstance(new NoReview());
+        container.Bind<IGameServices>().FromInstance(new FakeGameServices());
         Factory = new MainMenuAdditionalScenarioFactory(container);
     }
 
@@ -118,7 +123,7 @@ public sealed class RewardGrantStage : IDisposable
             {
                 World.Step(0.05f);
                 var top = Navigation.ScreenStack.Count > 0 ? Navigation.ScreenStack.Peek() : null;
-                if (top is PuzzleRewardScreen or BoxRewardScreen && met.LastOrDefault() != top.GetType().Name)
+                if (top is PuzzleRewardScreen or BoxRewardScreen or RateUsPopup && met.LastOrDefault() != top.GetType().Name)
                 {
                     met.Add(top.GetType().Name);
                 }
@@ -132,6 +137,12 @@ public sealed class RewardGrantStage : IDisposable
                     }
                 }
 
+                // The parent closes the rating popup without an answer.
+                if (top is RateUsPopup rateUs)
+                {
+                    rateUs.CloseButton!.OnPointerClick(new PointerEventData());
+                }
+
                 Tutorial.Blackout!.OnPointerClick(new PointerEventData { Position = new System.Numerics.Vector2(10f, 10f) });
             }
 
@@ -143,6 +154,12 @@ public sealed class RewardGrantStage : IDisposable
         {
             Tutorial.BeforeClick -= Tapped;
         }
+    }
+
+    /// <summary>A store review that is over at once.</summary>
+    public sealed class NoReview : IRateUsProcessor
+    {
+        public Promise RunReview() => Promise.Yield();
     }
 
     public void Dispose()
