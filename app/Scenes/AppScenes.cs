@@ -1,5 +1,6 @@
 using System.Numerics;
 using EduTumbli.EduGames.DragSymbol;
+using EduTumbli.EduGames.DrawLetter;
 using BootStrapBuildInfo = Galvor.Bootstrap.BootStrapBuildInfo;
 using Tumbli.Engine.Core;
 using Tumbli.Engine.Injection;
@@ -26,6 +27,8 @@ public static class AppScenes
         catalogue.Add(MainMenuScene.Name, scene => MainMenuScene.Build(scene, menu));
         catalogue.Add(DragSymbolCastleScene.Name, DragSymbolCastleScene.Build);
         catalogue.Add(DragSymbolTrainScene.Name, DragSymbolTrainScene.Build);
+        var drawLetter = new DrawLetterContent(GameApp.ContentRoot);
+        catalogue.Add(DrawSymbolScene.Name, scene => DrawSymbolScene.Build(scene, drawLetter));
         return catalogue;
     }
 
