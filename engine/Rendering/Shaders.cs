@@ -30,6 +30,18 @@ public static class Shaders
     /// </summary>
     public const string SpritesGridMix = "Sprites/GridMix";
 
+    /// <summary>
+    /// The texture _FillTexture times per-vertex colours times tint, its alpha times _MaskAlpha (set it:
+    /// an unset float reads 0 and hides everything): a picture revealed or rubbed away vertex by vertex.
+    /// </summary>
+    public const string SpritesFillTexture = "Sprites/FillTexture";
+
+    /// <summary>The texture of a <see cref="SpritesFillTexture"/> material.</summary>
+    public const string FillTextureProperty = "_FillTexture";
+
+    /// <summary>The overall opacity of a <see cref="SpritesFillTexture"/> material.</summary>
+    public const string MaskAlphaProperty = "_MaskAlpha";
+
     private static readonly Dictionary<string, Shader> s_all = new(StringComparer.Ordinal)
     {
         [SpritesDefault] = Shader.Create(SpritesDefault),
@@ -39,6 +51,7 @@ public static class Shaders
         [EffectsBlur] = Shader.Create(EffectsBlur),
         [EffectsViewTexture] = Shader.Create(EffectsViewTexture),
         [SpritesGridMix] = Shader.Create(SpritesGridMix),
+        [SpritesFillTexture] = Shader.Create(SpritesFillTexture),
     };
 
     public static IEnumerable<string> Names => s_all.Keys;

@@ -14,6 +14,9 @@ public sealed class Sprite : EngineObject
     public const float DefaultPixelsPerUnit = 100f;
 
     private string _name = "";
+    private Vector2[]? _vertices;
+    private ushort[]? _triangles;
+    private Vector2[][]? _physicsShapes;
 
     private Sprite(Texture2D texture, Rect rect, Vector2 pivot, float pixelsPerUnit, Vector4 border)
     {
@@ -61,29 +64,99 @@ public sealed class Sprite : EngineObject
 
     /// <summary>
     /// The sprite's mesh in local units around the pivot: the four corners of its rectangle
-    /// (lower-left, lower-right, upper-right, upper-left).
+    /// (lower-left, lower-right, upper-right, upper-left), or the geometry given to
+    /// <see cref="OverrideGeometry"/>.
     /// </summary>
     public Vector2[] Vertices
     {
         get
         {
+            if (_vertices is not null)
+            {
+                return [.. _vertices];
+            }
+
             var b = Bounds;
             return [new(b.Min.X, b.Min.Y), new(b.Max.X, b.Min.Y), new(b.Max.X, b.Max.Y), new(b.Min.X, b.Max.Y)];
         }
     }
 
-    /// <summary>Texture coordinates of <see cref="Vertices"/>.</summary>
+    /// <summary>Texture coordinates of <see cref="Vertices"/>: each vertex's place in the sprite's rectangle of the texture.</summary>
     public Vector2[] Uv
     {
         get
         {
             var r = UvRect;
-            return [new(r.XMin, r.YMin), new(r.XMax, r.YMin), new(r.XMax, r.YMax), new(r.XMin, r.YMax)];
+            var b = Bounds;
+            var size = new Vector2(b.Size.X, b.Size.Y);
+            var vertices = Vertices;
+            var uv = new Vector2[vertices.Length];
+            for (var i = 0; i < vertices.Length; i++)
+            {
+                var t = size.X > 0f && size.Y > 0f ? (vertices[i] - new Vector2(b.Min.X, b.Min.Y)) / size : Vector2.Zero;
+                uv[i] = new Vector2(r.XMin + (t.X * r.Width), r.YMin + (t.Y * r.Height));
+            }
+
+            return uv;
         }
     }
 
-    /// <summary>Two triangles over <see cref="Vertices"/>, clockwise as a camera looking along +z sees them.</summary>
-    public ushort[] Triangles => [0, 3, 2, 0, 2, 1];
+    /// <summary>Triangles over <see cref="Vertices"/>, clockwise as a camera looking along +z sees them.</summary>
+    public ushort[] Triangles => _triangles is not null ? [.. _triangles] : [0, 3, 2, 0, 2, 1];
+
+    /// <summary>
+    /// Gives the sprite a mesh of its own (vertices in local units around the pivot, three indices a
+    /// triangle), for pictures that are painted or erased vertex by vertex and need more than four
+    /// corners. Indices outside the vertices, or a count of indices that is not a multiple of three,
+    /// are refused.
+    /// </summary>
+    public void OverrideGeometry(Vector2[] vertices, ushort[] triangles)
+    {
+        ArgumentNullException.ThrowIfNull(vertices);
+        ArgumentNullException.ThrowIfNull(triangles);
+        if (triangles.Length % 3 != 0 || triangles.Any(t => t >= vertices.Length))
+        {
+            throw new ArgumentException($"Sprite.OverrideGeometry: {triangles.Length} indices over {vertices.Length} vertices do not make whole triangles of those vertices.", nameof(triangles));
+        }
+
+        _vertices = [.. vertices];
+        _triangles = [.. triangles];
+    }
+
+    /// <summary>The number of outlines that give the sprite's colliders their shape: one, its rectangle, unless others were given.</summary>
+    public int GetPhysicsShapeCount() => _physicsShapes?.Length ?? 1;
+
+    /// <summary>Fills <paramref name="points"/> with the outline <paramref name="index"/> in local units around the pivot; returns the count.</summary>
+    public int GetPhysicsShape(int index, List<Vector2> points)
+    {
+        ArgumentNullException.ThrowIfNull(points);
+        ArgumentOutOfRangeException.ThrowIfNegative(index);
+        ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(index, GetPhysicsShapeCount());
+        points.Clear();
+        if (_physicsShapes is null)
+        {
+            var b = Bounds;
+            points.AddRange([new(b.Min.X, b.Min.Y), new(b.Max.X, b.Min.Y), new(b.Max.X, b.Max.Y), new(b.Min.X, b.Max.Y)]);
+        }
+        else
+        {
+            points.AddRange(_physicsShapes[index]);
+        }
+
+        return points.Count;
+    }
+
+    /// <summary>Gives the sprite outlines of its own for colliders (local units around the pivot, at least three points each).</summary>
+    public void OverridePhysicsShape(IReadOnlyList<Vector2[]> shapes)
+    {
+        ArgumentNullException.ThrowIfNull(shapes);
+        if (shapes.Count == 0 || shapes.Any(s => s is null || s.Length < 3))
+        {
+            throw new ArgumentException("Sprite.OverridePhysicsShape: every outline needs at least three points, and there must be one.", nameof(shapes));
+        }
+
+        _physicsShapes = [.. shapes.Select(s => s.ToArray())];
+    }
 
     /// <summary>
     /// Makes a sprite of a texture's rectangle (pixels, y-up). A missing texture logs an error and uses

@@ -29,11 +29,11 @@ public static class DrawSymbolScene
         ArgumentNullException.ThrowIfNull(content);
         var host = scene.Host;
         var context = host.CreateObject("Context").AddComponent<SceneContext>();
-        DrawLetterScenePieces.Camera(host);
+        DrawLetterScenePieces.Camera(host, withLayout: true);
         var rig = TutorialRig.Add(context);
         var layout = DrawLetterScenePieces.Layout(host, "DrawSymbol");
         var background = DrawLetterScenePieces.Background(host, content);
-        var letterFactory = DrawLetterScenePieces.LetterFactory(host);
+        var letterFactory = DrawLetterScenePieces.TracedLetter(host, DrawLetterScenePieces.EaselPaper);
         var (buttons, animator) = Brushes(host, layout.Transform, content.ColorSets.Count);
 
         context.AddInstaller(new DrawSymbolScenarioInstaller(

@@ -1,4 +1,5 @@
 using EduTumbli.EduGames.Core;
+using EduTumbli.MetaGame.Runner;
 using Galvor.Sheets.Api;
 using Tumbli.App;
 using Tumbli.MetaGame.Configs.MiniGame;
@@ -6,11 +7,11 @@ using Tumbli.MetaGame.Configs.MiniGame;
 namespace Tumbli.TestKit;
 
 /// <summary>
-/// The rounds of a mini-game's first run, made from the shipped sheets the way the mini-game runner
-/// makes them: the game's row of "MinigamesAll", the task of the letter (or of the single game) at
-/// the given order of its task database, cut into one round per task line for a game of one scene,
-/// or one round per scene, each with line i modulo the number of lines, for a game of several.
-/// A fresh player has passed nothing, so the run index is 1 and the tutorial may show.
+/// The rounds of a mini-game's run as the mini-game runner should make them from the shipped
+/// sheets: the game's row of "MinigamesAll", the task of the letter (or of the single game) at the
+/// given order of its task database, cut into rounds by the runner's own <see cref="TaskLines"/>.
+/// Unless told otherwise, the player is a fresh one who has passed nothing: the run index is 1 and
+/// the tutorial may show.
 /// </summary>
 public static class GameRounds
 {
@@ -20,8 +21,6 @@ public static class GameRounds
         ["Russian"] = "Ru",
         ["English"] = "En",
     };
-
-    private static readonly char[] s_lineEnds = [' ', '\n', '\r'];
 
     private static string Sheets => Path.Combine(GameApp.ContentRoot, "sheets");
 
@@ -36,27 +35,42 @@ public static class GameRounds
 
     /// <summary>The rounds of a letter game: the letter is the content of every round; its task is trimmed before it is cut.</summary>
     /// <exception cref="ArgumentException">The id or the alphabet key is unknown.</exception>
-    public static IReadOnlyList<GameRound> OfLetterGame(string id, string alphabet, string letter, int order = 1)
+    public static IReadOnlyList<GameRound> OfLetterGame(string id, string alphabet, string letter, int order = 1) =>
+        OfLetterGame(id, alphabet, letter, order, 1, _ => true);
+
+    /// <summary>The group of the game in the letter's list, which a tap on its tile hands the runner.</summary>
+    /// <exception cref="ArgumentException">The alphabet key is unknown, or the letter does not list the game.</exception>
+    public static int GroupOf(string id, string alphabet, string letter)
+    {
+        var sheet = Suffix(alphabet) == "Ru" ? MetaGameNames.GamesLetterRu : MetaGameNames.GamesLetterEn;
+        var row = Processed<MiniGamesData>(sheet).FirstOrDefault(r => r.Id == letter && r.Games.Concat(r.MoreGames).Any(g => g.Id == id))
+            ?? throw new ArgumentException($"\"{sheet}\" does not list \"{id}\" under the letter \"{letter}\", so no tile starts it there.", nameof(letter));
+        return row.GetGroup(id);
+    }
+
+    /// <summary>The rounds of a letter game for a player whose run of it is <paramref name="runIndex"/> and who still needs the tutorials <paramref name="needTutorial"/> names.</summary>
+    internal static IReadOnlyList<GameRound> OfLetterGame(string id, string alphabet, string letter, int order, int runIndex, Func<string, bool> needTutorial)
     {
         var game = Game(id);
-        var suffix = Alphabets.TryGetValue(alphabet, out var s)
-            ? s
-            : throw new ArgumentException($"\"{alphabet}\" is no alphabet key; the keys are {string.Join(", ", Alphabets.Keys)}.", nameof(alphabet));
-        var task = File.Exists(SheetPath(game.DB + suffix))
-            ? Sheet(game.DB + suffix).Parse<ContentOrderTaskData>().FirstOrDefault(r => r.Content == letter && r.Order == order)?.Task ?? string.Empty
+        var sheet = game.DB + Suffix(alphabet);
+        var task = File.Exists(SheetPath(sheet))
+            ? Sheet(sheet).Parse<ContentOrderTaskData>().FirstOrDefault(r => r.Content == letter && r.Order == order)?.Task ?? string.Empty
             : string.Empty;
-        return Cut(game, letter, task.Trim(s_lineEnds));
+        return Cut(game, letter, TaskLines.Trim(task), runIndex, needTutorial);
     }
 
     /// <summary>The rounds of a single game: no letter, and its task as it stands.</summary>
     /// <exception cref="ArgumentException">The id is unknown.</exception>
-    public static IReadOnlyList<GameRound> OfSingleGame(string id, int order = 1)
+    public static IReadOnlyList<GameRound> OfSingleGame(string id, int order = 1) => OfSingleGame(id, order, _ => true);
+
+    /// <summary>A single game's run index is its order: both count the runs completed before, plus one.</summary>
+    internal static IReadOnlyList<GameRound> OfSingleGame(string id, int order, Func<string, bool> needTutorial)
     {
         var game = Game(id);
         var task = game.DB.Length > 0 && File.Exists(SheetPath(game.DB))
             ? Sheet(game.DB).Parse<IdTaskData>().FirstOrDefault(r => r.Order == order)?.Task ?? string.Empty
             : string.Empty;
-        return Cut(game, string.Empty, task);
+        return Cut(game, string.Empty, task, order, needTutorial);
     }
 
     /// <summary>
@@ -94,28 +108,29 @@ public static class GameRounds
         return null;
     }
 
-    private static List<GameRound> Cut(MiniGameConfigData game, string content, string task)
+    /// <summary>
+    /// A game of one scene shows its tutorial in the first round only; a game of several shows a
+    /// scene's tutorial in the first round that plays the scene, since a completed round marks it seen.
+    /// </summary>
+    private static List<GameRound> Cut(MiniGameConfigData game, string content, string task, int runIndex, Func<string, bool> needTutorial)
     {
-        var lines = task.Split('\n');
+        var lines = TaskLines.Handed(game.Scenes, task);
+        var count = TaskLines.Count(task);
         var rounds = new List<GameRound>();
-        if (game.Scenes.Count == 1)
+        for (var i = 0; i < lines.Count; i++)
         {
-            for (var i = 0; i < lines.Length; i++)
-            {
-                rounds.Add(Round(game, game.Scenes[0], i, new EduGameArgs(content, lines[i], game.Type, game.DB, 1, i, lines.Length, runTutorial: i == 0)));
-            }
-
-            return rounds;
-        }
-
-        for (var i = 0; i < game.Scenes.Count; i++)
-        {
-            var line = lines[i % lines.Length].Trim(s_lineEnds);
-            rounds.Add(Round(game, game.Scenes[i], i, new EduGameArgs(content, line, game.Type, game.DB, 1, i, lines.Length, runTutorial: true)));
+            var scene = game.Scenes.Count == 1 ? game.Scenes[0] : game.Scenes[i];
+            var tutorial = needTutorial(scene) && (game.Scenes.Count == 1 ? i == 0 : !game.Scenes.Take(i).Contains(scene));
+            rounds.Add(Round(game, scene, i, new EduGameArgs(content, lines[i], game.Type, game.DB, runIndex, i, count, tutorial)));
         }
 
         return rounds;
     }
+
+    private static string Suffix(string alphabet) =>
+        Alphabets.TryGetValue(alphabet, out var suffix)
+            ? suffix
+            : throw new ArgumentException($"\"{alphabet}\" is no alphabet key; the keys are {string.Join(", ", Alphabets.Keys)}.", nameof(alphabet));
 
     /// <summary>The first switch of a run comes from the menu behind the menu's curtain; the later ones use the game's.</summary>
     private static GameRound Round(MiniGameConfigData game, string scene, int index, EduGameArgs args) =>

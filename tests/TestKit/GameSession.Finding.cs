@@ -53,7 +53,7 @@ public sealed partial class GameSession
     }
 
     /// <summary>What a failed step adds to its message: the running scene, its objects, and the log's errors.</summary>
-    private string Describe()
+    internal string Describe()
     {
         var text = new StringBuilder();
         text.Append("the scene '").Append(Scene.Name).Append("' has: ");

@@ -58,15 +58,28 @@ public sealed partial class GameSession
         return ScreenPointOf(target.Transform.Position, target.Layer);
     }
 
-    /// <summary>The camera that draws the layer on the screen: the main camera when it does, else the front one that does.</summary>
+    /// <summary>
+    /// The camera that shows the point on the screen: the main camera when its view holds it, else the
+    /// front camera whose view does (the game's frame and the dialogs live far from the scene, each
+    /// under a camera of its own), else the main camera or the front one that draws the layer.
+    /// </summary>
     private Vector2 ScreenPointOf(Vector3 world, int layer)
     {
-        var camera = Camera.Main(Host) is { } main && Draws(main, layer)
-            ? main
-            : Camera.AllCameras(Host).LastOrDefault(c => Draws(c, layer))
-                ?? throw new SessionStepException($"no camera draws layer {layer} on the screen; {Describe()}");
+        var drawing = Camera.AllCameras(Host).Where(c => Draws(c, layer)).OrderByDescending(c => c.Depth).ToList();
+        var main = Camera.Main(Host) is { } m && Draws(m, layer) ? m : null;
+        var camera = (main is not null && Sees(main, world) ? main : null)
+            ?? drawing.FirstOrDefault(c => Sees(c, world))
+            ?? main
+            ?? drawing.FirstOrDefault()
+            ?? throw new SessionStepException($"no camera draws layer {layer} on the screen; {Describe()}");
         var point = camera.WorldToScreenPoint(world);
         return new Vector2(point.X, point.Y);
+    }
+
+    private static bool Sees(Camera camera, Vector3 world)
+    {
+        var viewport = camera.WorldToViewportPoint(world);
+        return viewport.X is >= 0f and <= 1f && viewport.Y is >= 0f and <= 1f;
     }
 
     private static bool Draws(Camera camera, int layer) => camera.TargetTexture is null && (camera.CullingMask & (1 << layer)) != 0;

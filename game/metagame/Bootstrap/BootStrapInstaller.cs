@@ -101,7 +101,7 @@ public sealed class BootStrapInstaller : SceneInstaller
 
         Container.BindInstance(UserFilesConfig ?? throw Missing(nameof(UserFilesConfig)));
 
-        BindRunAndConfiguration(meta, miniGames);
+        BindRunAndConfiguration(Container, meta, miniGames, MinigamesImagesSettings ?? throw Missing(nameof(MinigamesImagesSettings)), PuzzleRewardModel, RewardsUserModel);
         BindVoice();
         LoadAndBindModels();
         Container.Bind<IDebugProgressCleaner>().To<DebugProgressCleaner>().AsSingle().WithArguments(PassedGamesModel, GroupIndexModel, PuzzleRewardModel);
@@ -118,25 +118,33 @@ public sealed class BootStrapInstaller : SceneInstaller
         application.SleepTimeout = ApplicationSettings.NeverSleep;
     }
 
-    private void BindRunAndConfiguration(RawSheetDocumentReadonly meta, RawSheetDocumentReadonly miniGames)
+    /// <summary>
+    /// The mini-game flow's part of the whole-run bindings, in the root installer's order: the quit
+    /// listener, the runner, the configuration providers (which read their sheets while installing, so
+    /// a broken document stops the start rather than a child's tap), the menu-state slot, the progress
+    /// resolvers, the task databases and the picture and reward resolvers. The runner is made on first
+    /// use, once the game core and the scenes frame have bound what else it takes.
+    /// </summary>
+    public static void BindRunAndConfiguration(Container container, RawSheetDocumentReadonly meta, RawSheetDocumentReadonly miniGames, MinigamesImagesSettings images, PuzzleRewardModel puzzleRewardModel, RewardsUserModel rewardsUserModel)
     {
-        Container.Bind<IApplicationQuitListener>().To<ApplicationQuitListenService>().FromNewComponentOnNewSceneObject().AsSingle();
-        Container.Bind(typeof(IMiniGameRunner), typeof(ITheatreSceneRunner), typeof(IAudiobookSceneRunner), typeof(IStickerBookSceneRunner))
+        ArgumentNullException.ThrowIfNull(container);
+        container.Bind<IApplicationQuitListener>().To<ApplicationQuitListenService>().FromNewComponentOnNewSceneObject().AsSingle();
+        container.Bind(typeof(IMiniGameRunner), typeof(ITheatreSceneRunner), typeof(IAudiobookSceneRunner), typeof(IStickerBookSceneRunner))
             .To<MiniGameRunnerService>().AsSingle();
-        Container.Bind<IMiniGameConfigDataProvider>().To<MiniGameConfigDataProvider>().AsSingle().WithArguments(meta).NonLazy();
-        Container.Bind<IStickerBooksConfigDataProvider>().To<StickerBooksConfigDataProvider>().AsSingle().WithArguments(meta).NonLazy();
-        Container.Bind<IAudiobookConfigDataProvider>().To<AudiobookConfigDataProvider>().AsSingle().WithArguments(meta).NonLazy();
-        Container.Bind<ITheatreConfigDataProvider>().To<TheatreConfigDataProvider>().AsSingle().WithArguments(meta).NonLazy();
-        Container.Bind<ICommonSettingsConfigDataProvider>().To<CommonSettingsConfigDataProvider>().AsSingle().WithArguments(meta).NonLazy();
-        Container.Bind<IRewardProvider, IDebugRewardProvider>().To<RewardProvider>().AsSingle().WithArguments(meta, RewardsUserModel).NonLazy();
-        Container.Bind<IMetaStateSaver>().To<MetaStateSaver>().AsSingle();
-        Container.Bind<IGroupIndexResolver>().To<GroupIndexResolver>().AsSingle();
-        Container.Bind(typeof(ILetterMiniGamePassedResolver), typeof(ISingleGamePassedResolver), typeof(ITutorialPassedResolver), typeof(IFirstLaunchCheck), typeof(ITheatreWatchedResolver))
+        container.Bind<IMiniGameConfigDataProvider>().To<MiniGameConfigDataProvider>().AsSingle().WithArguments(meta).NonLazy();
+        container.Bind<IStickerBooksConfigDataProvider>().To<StickerBooksConfigDataProvider>().AsSingle().WithArguments(meta).NonLazy();
+        container.Bind<IAudiobookConfigDataProvider>().To<AudiobookConfigDataProvider>().AsSingle().WithArguments(meta).NonLazy();
+        container.Bind<ITheatreConfigDataProvider>().To<TheatreConfigDataProvider>().AsSingle().WithArguments(meta).NonLazy();
+        container.Bind<ICommonSettingsConfigDataProvider>().To<CommonSettingsConfigDataProvider>().AsSingle().WithArguments(meta).NonLazy();
+        container.Bind<IRewardProvider, IDebugRewardProvider>().To<RewardProvider>().AsSingle().WithArguments(meta, rewardsUserModel).NonLazy();
+        container.Bind<IMetaStateSaver>().To<MetaStateSaver>().AsSingle();
+        container.Bind<IGroupIndexResolver>().To<GroupIndexResolver>().AsSingle();
+        container.Bind(typeof(ILetterMiniGamePassedResolver), typeof(ISingleGamePassedResolver), typeof(ITutorialPassedResolver), typeof(IFirstLaunchCheck), typeof(ITheatreWatchedResolver))
             .To<MiniGamesPassedResolver>().AsSingle();
-        Container.Bind<IDatabaseTaskArgumentsProvider>().To<DatabaseTaskArgumentsProvider>().AsSingle().WithArguments(miniGames).NonLazy();
-        Container.Bind<IImageDatabaseProvider>().To<ImageDatabaseProvider>().AsSingle().WithArguments(MinigamesImagesSettings ?? throw Missing(nameof(MinigamesImagesSettings)));
-        Container.Bind<IPuzzleRewardResolver>().To<PuzzleRewardResolver>().AsSingle().WithArguments(PuzzleRewardModel);
-        Container.Bind<IRewardResolver, IDebugRewardResolver>().To<RewardResolver>().AsSingle().WithArguments(RewardsUserModel);
+        container.Bind<IDatabaseTaskArgumentsProvider>().To<DatabaseTaskArgumentsProvider>().AsSingle().WithArguments(miniGames).NonLazy();
+        container.Bind<IImageDatabaseProvider>().To<ImageDatabaseProvider>().AsSingle().WithArguments(images);
+        container.Bind<IPuzzleRewardResolver>().To<PuzzleRewardResolver>().AsSingle().WithArguments(puzzleRewardModel);
+        container.Bind<IRewardResolver, IDebugRewardResolver>().To<RewardResolver>().AsSingle().WithArguments(rewardsUserModel);
     }
 
     private void BindVoice()

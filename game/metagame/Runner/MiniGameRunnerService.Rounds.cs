@@ -9,21 +9,6 @@ namespace EduTumbli.MetaGame.Runner;
 /// <summary>The rounds of a game: one scene played once per task line, or one scene per round.</summary>
 public sealed partial class MiniGameRunnerService
 {
-    private static readonly char[] s_taskTrim = [' ', '\n', '\r'];
-
-    /// <summary>
-    /// The task line each round is given: a game of one scene plays it once per line of the task,
-    /// lines as they stand; a game of several plays scene i with line i modulo the number of lines,
-    /// trimmed, so fewer lines than scenes start over at the first.
-    /// </summary>
-    private static string[] HandedLines(IReadOnlyList<string> scenes, string task)
-    {
-        var lines = task.Split('\n');
-        return scenes.Count == 1
-            ? lines
-            : [.. Enumerable.Range(0, scenes.Count).Select(i => lines[i % lines.Length].Trim(s_taskTrim))];
-    }
-
     private async Promise<EduGameResult> RunGameImplementation(string content, IReadOnlyList<string> scenes, string task, int gameRunIndex, MiniGameConfigData miniGameData)
     {
         _taskSpeaker.Mute();
@@ -40,8 +25,8 @@ public sealed partial class MiniGameRunnerService
             return played;
         }
 
-        var linesCount = task.Split('\n').Length;
-        var lines = HandedLines(scenes, task);
+        var linesCount = TaskLines.Count(task);
+        var lines = TaskLines.Handed(scenes, task);
         _roundProgress.InitProgress(scenes.Count);
         for (var i = 0; i < scenes.Count; i++)
         {
@@ -73,11 +58,11 @@ public sealed partial class MiniGameRunnerService
     /// <summary>Only the first round may show the tutorial: the scene is loaded afresh each round.</summary>
     private async Promise<EduGameResult> RunSingleScene(string content, string task, string scene, int gameRunIndex, MiniGameConfigData miniGameData, bool needTutorial)
     {
-        var lines = task.Split('\n');
-        _roundProgress.InitProgress(lines.Length);
-        for (var i = 0; i < lines.Length; i++)
+        var lines = TaskLines.Handed([scene], task);
+        _roundProgress.InitProgress(lines.Count);
+        for (var i = 0; i < lines.Count; i++)
         {
-            var args = new EduGameArgs(content, lines[i], miniGameData.Type, miniGameData.DB, gameRunIndex, i, lines.Length, needTutorial && i == 0);
+            var args = new EduGameArgs(content, lines[i], miniGameData.Type, miniGameData.DB, gameRunIndex, i, lines.Count, needTutorial && i == 0);
             var result = await RunRound(scene, i, miniGameData, args);
             if (result.DebugCompleteGame || result.Result == ScenarioFinishResult.Cancelled || !result.Completed)
             {

@@ -71,7 +71,7 @@ public sealed partial class MiniGameRunnerService
             throw new InvalidDataException($"its database \"{game.DB}\" has no task for run {order}");
         }
 
-        if (HandedLines(game.Scenes, task).Any(string.IsNullOrWhiteSpace))
+        if (TaskLines.Handed(game.Scenes, task).Any(string.IsNullOrWhiteSpace))
         {
             throw new InvalidDataException($"its task {order} of \"{game.DB}\" has an empty line for a round");
         }

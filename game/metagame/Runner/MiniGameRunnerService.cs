@@ -115,7 +115,7 @@ public sealed partial class MiniGameRunnerService : IMiniGameRunner, ITheatreSce
         var miniGameData = _miniGameConfigDataProvider.GetData(id);
         var scenes = miniGameData.Scenes;
         var taskIndex = _groupIndexResolver.GetNextIndex(language, letter, group);
-        var task = _databaseTaskArgumentsProvider.GetLetterDatabaseArguments(miniGameData.DB, language, letter, taskIndex).Trim(s_taskTrim);
+        var task = TaskLines.Trim(_databaseTaskArgumentsProvider.GetLetterDatabaseArguments(miniGameData.DB, language, letter, taskIndex));
         var gameRunIndex = _passedGamesResolver.GetGamePassedCount(language, letter, id) + 1;
         RequirePlayable(miniGameData, task, taskIndex);
 

@@ -1,3 +1,4 @@
+using EduTumbli.MetaGame.Runner;
 using Tumbli.MetaGame.Configs.MiniGame;
 
 namespace Tumbli.Game.Tests.Content;
@@ -5,12 +6,10 @@ namespace Tumbli.Game.Tests.Content;
 /// <summary>
 /// Every scene run the mini-game runner can make of a game from the shipped document: for each
 /// letter a game is listed under (or for the single-games list), each task row of its database,
-/// cut into scene runs the way the runner cuts a task.
+/// cut into scene runs by the runner's own <see cref="TaskLines"/>.
 /// </summary>
 public static class TaskRuns
 {
-    private static readonly char[] s_lineEnds = [' ', '\n', '\r'];
-
     public static IEnumerable<SceneRun> For(ContentData data, MiniGameConfigData game)
     {
         foreach (var language in ContentLanguage.All)
@@ -35,7 +34,7 @@ public static class TaskRuns
                 foreach (var row in rows)
                 {
                     // A letter game's task is trimmed before it is cut.
-                    var task = row.Task.Trim(s_lineEnds);
+                    var task = TaskLines.Trim(row.Task);
                     foreach (var run in Cut(game, language, letter.Id, task, row.Order, $"{language} {letter.Id} order {row.Order}"))
                     {
                         yield return run;
@@ -67,27 +66,15 @@ public static class TaskRuns
         }
     }
 
-    /// <summary>
-    /// A game of one scene runs it once per task line, the line as it stands; a game of several
-    /// scenes runs each once, scene i with line i modulo the line count, trimmed.
-    /// </summary>
     private static IEnumerable<SceneRun> Cut(MiniGameConfigData game, ContentLanguage? language, string content, string task, int runIndex, string where)
     {
-        var lines = task.Split('\n');
-        if (game.Scenes.Count == 1)
+        var lines = TaskLines.Handed(game.Scenes, task);
+        var count = TaskLines.Count(task);
+        for (var i = 0; i < lines.Count; i++)
         {
-            for (var i = 0; i < lines.Length; i++)
-            {
-                yield return new SceneRun(game, language, content, game.Scenes[0], lines[i], i, lines.Length, runIndex, $"{game.Id} {where} round {i}");
-            }
-
-            yield break;
-        }
-
-        for (var i = 0; i < game.Scenes.Count; i++)
-        {
-            var line = lines[i % lines.Length].Trim(s_lineEnds);
-            yield return new SceneRun(game, language, content, game.Scenes[i], line, i, lines.Length, runIndex, $"{game.Id} {where} scene {i} ({game.Scenes[i]})");
+            var scene = game.Scenes.Count == 1 ? game.Scenes[0] : game.Scenes[i];
+            var round = game.Scenes.Count == 1 ? $"round {i}" : $"scene {i} ({scene})";
+            yield return new SceneRun(game, language, content, scene, lines[i], i, count, runIndex, $"{game.Id} {where} {round}");
         }
     }
 }

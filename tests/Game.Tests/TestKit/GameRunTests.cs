@@ -5,7 +5,11 @@ using Tumbli.TestKit;
 
 namespace Tumbli.Game.Tests.TestKit;
 
-/// <summary>Games played by id through the kit, with the kit's scene standing in for each game's scenes.</summary>
+/// <summary>
+/// Games played by id through the kit and the game's own mini-game runner, with the kit's scene
+/// standing in for each game's scenes: the tasks the runner read, the progress it stored and what
+/// it handed back to the main menu.
+/// </summary>
 [Collection(StaticStateCollection.Name)]
 public sealed class GameRunTests : IDisposable
 {
@@ -46,17 +50,89 @@ public sealed class GameRunTests : IDisposable
         var result = game.WaitForResult();
 
         Assert.True(result.Completed);
+        Assert.False(result.DebugCompleteGame);
         Assert.Equal(tasks.Length, game.Results.Count);
         Assert.All(game.Results, r => Assert.Equal((ScenarioFinishResult.Finished, true), (r.Result, r.Completed)));
         Assert.Equal(tasks, given.Select(a => a.Task));
         Assert.Equal(Enumerable.Range(0, tasks.Length), given.Select(a => a.TaskIndex));
         Assert.All(given, a => Assert.Equal((letter, row.Type, row.DB, 1, tasksCount), (a.Content, a.Type, a.Database, a.GameRunIndex, a.TasksCount)));
         Assert.Equal("MainMenu", session.Scene.Name);
+        var reward = game.Return.ScenarioRewardData;
+        Assert.Equal((alphabet, alphabet is null ? null : letter, id, 1, alphabet is null), (reward.Language, reward.Letter, reward.Id, reward.GameIndex, reward.SingleGame));
+        Assert.Equal(1, alphabet is null ? session.PassedCount(id) : session.PassedCount(alphabet, letter, id));
+        if (alphabet is not null)
+        {
+            Assert.Equal(2, session.NextTaskIndex(alphabet, letter, GameRounds.GroupOf(id, alphabet, letter)));
+        }
+
         Assert.False(session.Host.Log.HasErrors, string.Join("\n", session.Host.Log.Entries));
     }
 
     [Fact]
-    public void A_game_won_from_the_debug_menu_ends_at_that_round_and_returns_to_the_main_menu()
+    public void The_progress_is_stored_so_the_next_start_plays_the_next_task_as_a_second_run()
+    {
+        using (var first = StartWithKitSceneAs("DragSymbolCastle"))
+        {
+            PlayThrough(first, first.PlayLetterGame("DragSymbolCastle", "English", "B"));
+        }
+
+        using var session = StartWithKitSceneAs("DragSymbolCastle");
+        var group = GameRounds.GroupOf("DragSymbolCastle", "English", "B");
+        Assert.Equal((1, 2), (session.PassedCount("English", "B", "DragSymbolCastle"), session.NextTaskIndex("English", "B", group)));
+
+        var game = session.PlayLetterGame("DragSymbolCastle", "English", "B");
+        var expected = GameRounds.OfLetterGame("DragSymbolCastle", "English", "B", order: 2);
+        Assert.Equal(expected.Select(r => r.Args.Task), game.Rounds.Select(r => r.Args.Task));
+        Assert.All(game.Rounds, r => Assert.Equal((2, false), (r.Args.GameRunIndex, r.Args.RunTutorial)));
+        PlayThrough(session, game);
+
+        Assert.Equal(2, game.Return.ScenarioRewardData.GameIndex);
+        Assert.Equal((2, 3), (session.PassedCount("English", "B", "DragSymbolCastle"), session.NextTaskIndex("English", "B", group)));
+    }
+
+    [Fact]
+    public void A_game_left_through_the_exit_menu_records_nothing_and_hands_the_menu_an_empty_reward()
+    {
+        using var session = StartWithKitSceneAs("DragSymbolCastle");
+        var game = session.PlayLetterGame("DragSymbolCastle", "English", "B");
+        var group = GameRounds.GroupOf("DragSymbolCastle", "English", "B");
+
+        game.WaitForRound(0);
+        session.Tap("Button");
+        session.WaitFor("Piece");
+        session.Drag("Piece", "Slot");
+        game.WaitForRound(1);
+        session.WaitFor("ExitButton");
+        session.StepSeconds(0.5f);
+        session.Tap("ExitButton");
+        session.StepSeconds(0.5f);
+        session.Tap("ExitButton");
+        session.WaitFor("Yes");
+        session.StepSeconds(1f);
+        session.Tap("Yes");
+        var result = game.WaitForResult();
+
+        Assert.Equal((false, ScenarioFinishResult.Cancelled), (result.Completed, result.Result));
+        Assert.Equal(2, game.Results.Count);
+        Assert.True(game.Return.ScenarioRewardData.IsEmpty);
+        Assert.Equal((0, 1), (session.PassedCount("English", "B", "DragSymbolCastle"), session.NextTaskIndex("English", "B", group)));
+    }
+
+    private static void PlayThrough(GameSession session, GameRun game)
+    {
+        for (var i = 0; i < game.Rounds.Count; i++)
+        {
+            game.WaitForRound(i);
+            session.Tap("Button");
+            session.WaitFor("Piece");
+            session.Drag("Piece", "Slot");
+        }
+
+        Assert.True(game.WaitForResult().Completed);
+    }
+
+    [Fact]
+    public void A_game_won_from_the_debug_menu_ends_at_that_round_and_is_recorded_as_completed()
     {
         using var session = StartWithKitSceneAs("TouchSymbol");
         var game = session.PlayLetterGame("TouchSymbolSummer", "Russian", "Б");
@@ -68,6 +144,8 @@ public sealed class GameRunTests : IDisposable
         Assert.True(result.DebugCompleteGame);
         Assert.Single(game.Results);
         Assert.Equal("MainMenu", session.Scene.Name);
+        Assert.Equal(("TouchSymbolSummer", 1), (game.Return.ScenarioRewardData.Id, game.Return.ScenarioRewardData.GameIndex));
+        Assert.Equal(1, session.PassedCount("Russian", "Б", "TouchSymbolSummer"));
         var waited = Assert.Throws<SessionStepException>(() => game.WaitForRound(1));
         Assert.StartsWith("TouchSymbolSummer ended before round 2", waited.Message, StringComparison.Ordinal);
     }

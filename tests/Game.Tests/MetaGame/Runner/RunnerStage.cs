@@ -1,7 +1,6 @@
 using EduTumbli.EduGames.Core;
 using EduTumbli.GameCore.ExitGame;
 using EduTumbli.GameCore.Speech;
-using EduTumbli.MetaGame.Installers;
 using EduTumbli.MetaGame.Runner;
 using EduTumbli.PlayerData;
 using EduTumbli.PlayerData.GroupGamesData;
@@ -15,13 +14,15 @@ using Galvor.Scenarios.ExitMenu;
 using Tumbli.Engine.Core;
 using Tumbli.Engine.Injection;
 using Tumbli.Game.Tests.Support;
+using Tumbli.MetaGame.Bootstrap;
+using Tumbli.MinigamesConfigs;
 using static Tumbli.Game.Tests.RewardData.RewardSheets;
 
 namespace Tumbli.Game.Tests.MetaGame.Runner;
 
 /// <summary>
-/// The mini-game runner as the installers bind it, over a small document, the player's real records
-/// and a recording scenes switcher; the end-of-round and end-of-game steps, the round progress and
+/// The mini-game runner as the root installer binds it (its mini-game flow bindings), over a small
+/// document, the player's real records and a recording scenes switcher; the end-of-round and end-of-game steps, the round progress and
 /// the switches write one journal, so a test reads the order in which a run did things.
 /// </summary>
 public sealed class RunnerStage : IDisposable
@@ -52,6 +53,10 @@ public sealed class RunnerStage : IDisposable
         ("Theatre", Theatre),
         ("Audiobook", Audiobook),
         ("Stickerbook", "ID,Scene,Name,Preview,Status,Music\nbook_s,StickerScene,Book,preview,,stickerbook"),
+        Order(),
+        TheatreRewards(),
+        AudiobookRewards(),
+        StickerRewards(),
     ];
 
     private readonly StorageWorld _storage = new();
@@ -63,7 +68,6 @@ public sealed class RunnerStage : IDisposable
         Shell = new RecordingShell(Journal);
         Passed.Load();
         Groups.Load();
-        Quit = Host.CreateObject("Quit").AddComponent<ApplicationQuitListenService>();
         var document = Document(s_sheets);
 
         _container.BindInstance<IScenesSwitcher>(Switcher);
@@ -71,19 +75,13 @@ public sealed class RunnerStage : IDisposable
         _container.BindInstance<IRoundProgress>(Shell);
         _container.BindInstance<IFinishRoundScenario>(Shell);
         _container.BindInstance<IFinishScenario>(Shell);
-        _container.BindInstance<IApplicationQuitListener>(Quit);
         _container.BindInstance<ITaskSpeaker>(Speaker);
         _container.BindInstance<IAnalyticsFacade>(Analytics);
         _container.BindInstance(Passed);
         _container.BindInstance(Groups);
-        _container.Bind<IGroupIndexResolver>().To<GroupIndexResolver>().AsSingle();
-        _container.Bind(typeof(ILetterMiniGamePassedResolver), typeof(ISingleGamePassedResolver), typeof(ITutorialPassedResolver), typeof(ITheatreWatchedResolver))
-            .To<MiniGamesPassedResolver>().AsSingle();
-        _container.Bind<ITheatreConfigDataProvider>().FromInstance(new TheatreConfigDataProvider(document));
-        _container.Bind<IAudiobookConfigDataProvider>().FromInstance(new AudiobookConfigDataProvider(document));
-        _container.Bind<IStickerBooksConfigDataProvider>().FromInstance(new StickerBooksConfigDataProvider(document));
-        _container.Install(new MetaGameFlowInstaller(document, document));
+        BootStrapInstaller.BindRunAndConfiguration(_container, document, document, new MinigamesImagesSettings([]), new PuzzleRewardModel(), new RewardsUserModel());
         _container.Start();
+        Quit = (ApplicationQuitListenService)_container.Resolve<IApplicationQuitListener>();
         Runner = (MiniGameRunnerService)_container.Resolve<IMiniGameRunner>();
         Journal.Clear();
     }

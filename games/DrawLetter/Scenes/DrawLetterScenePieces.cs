@@ -9,18 +9,18 @@ using Tumbli.Engine.Rendering;
 namespace EduTumbli.EduGames.DrawLetter;
 
 /// <summary>
-/// What every DrawLetter scene is built of: the camera (taking touches on the letter's brushes and on
-/// the layout), the background made from the game's type, the place where the letter is made (on
-/// the easel's paper of the background) and a layout over the reference screen for buttons.
+/// The pieces the DrawLetter scenes build alike: the camera, the background, the letter (tappable
+/// where it is only shown) and, for a scene with buttons, a layout over the reference screen.
 /// </summary>
 public static class DrawLetterScenePieces
 {
     public static readonly Color Sky = new(0.55f, 0.78f, 0.93f, 1f);
 
-    /// <summary>The middle of the easel's paper in the backgrounds, in world units.</summary>
-    public static readonly Vector3 LetterPlace = new(0f, 0.7f, 0f);
+    /// <summary>The middle of the easel's paper of the backgrounds, in world units.</summary>
+    public static readonly Vector3 EaselPaper = new(0f, 0.7f, 0f);
 
-    public static Camera Camera(EngineHost host)
+    /// <summary>The main camera; <c>withLayout</c> for a scene with a layout, whose camera then shows the whole reference screen at every aspect, as the layout places it.</summary>
+    public static Camera Camera(EngineHost host, bool withLayout = false)
     {
         ArgumentNullException.ThrowIfNull(host);
         var cameraObject = host.CreateObject("Main Camera");
@@ -29,7 +29,11 @@ public static class DrawLetterScenePieces
         var camera = cameraObject.AddComponent<Camera>();
         camera.BackgroundColor = Sky;
         cameraObject.AddComponent<PhysicsRaycaster2D>();
-        cameraObject.AddComponent<LayoutCamera>();
+        if (withLayout)
+        {
+            cameraObject.AddComponent<LayoutCamera>();
+        }
+
         return camera;
     }
 
@@ -39,17 +43,31 @@ public static class DrawLetterScenePieces
         ArgumentNullException.ThrowIfNull(content);
         var root = host.CreateObject("Background");
         var factory = root.AddComponent<BackgroundFactory>();
-        (factory.Templates, factory.ChildRoot) = (content.Backgrounds(host), root.Transform);
+        factory.Templates = content.Backgrounds(host);
+        factory.ChildRoot = root.Transform;
         var background = root.AddComponent<Background>();
         background.Factory = factory;
         return background;
     }
 
-    public static LetterFactory LetterFactory(EngineHost host)
+    /// <summary>Where the letter is made, scaled from its template's height, with the tap area over it.</summary>
+    public static (LetterFactory Factory, LetterTap Tap) Letter(EngineHost host, Vector3 position, float scale)
     {
         ArgumentNullException.ThrowIfNull(host);
         var root = host.CreateObject("Letter");
-        root.Transform.Position = LetterPlace;
+        root.Transform.Position = position;
+        root.Transform.LocalScale = new Vector3(scale, scale, 1f);
+        var area = root.AddComponent<BoxCollider2D>();
+        area.Size = new Vector2(LetterTemplates.Height * 0.8f, LetterTemplates.Height);
+        return (root.AddComponent<LetterFactory>(), root.AddComponent<LetterTap>());
+    }
+
+    /// <summary>Where a letter to trace is made: no tap area over it, so that every touch reaches its brushes.</summary>
+    public static LetterFactory TracedLetter(EngineHost host, Vector3 position)
+    {
+        ArgumentNullException.ThrowIfNull(host);
+        var root = host.CreateObject("Letter");
+        root.Transform.Position = position;
         return root.AddComponent<LetterFactory>();
     }
 

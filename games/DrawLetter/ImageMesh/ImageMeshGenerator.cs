@@ -1,0 +1,4 @@
+namespace EduTumbli.EduGames.DrawLetter;
+
+/// <summary>Builds the mesh of a picture the child reveals.</summary>
+public sealed class ImageMeshGenerator : ImageMeshGeneratorBase;

@@ -1,0 +1,146 @@
+using System.Numerics;
+using EduTumbli.GameCore.Shell;
+using Tumbli.Engine.Animation;
+using Tumbli.Engine.Core;
+using Tumbli.Engine.Injection;
+using Tumbli.Engine.Mathematics;
+using Tumbli.Engine.Physics;
+using Tumbli.Engine.Rendering;
+using Tumbli.Engine.Text;
+using Tumbli.Tutorials;
+
+namespace EduTumbli.EduGames.DrawLetter;
+
+/// <summary>
+/// The water drawing scene: the page with the hidden picture on the left, the letter on the right,
+/// the word line under the page. World units of 100 reference pixels, kept inside ±7 across so the
+/// 4:3 screen shows everything.
+/// </summary>
+public static class WaterDrawingScene
+{
+    public const string Name = "WaterDrawing";
+    public const string Pictures = "Pictures/games/drawletter/";
+
+    public static readonly Vector3 PagePosition = new(-2.3f, 0.75f, 0f);
+    public static readonly Vector3 LetterPosition = new(4.4f, 0.4f, 0f);
+
+    private const float DrawingSize = 6.4f;
+    private const float LetterScale = 0.6f;
+
+    public static void Build(Scene scene, DrawLetterContent content)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        ArgumentNullException.ThrowIfNull(content);
+        var host = scene.Host;
+        var context = host.CreateObject("Context").AddComponent<SceneContext>();
+        var camera = DrawLetterScenePieces.Camera(host);
+        var rig = TutorialRig.Add(context);
+        var background = DrawLetterScenePieces.Background(host, content);
+        var (factory, tap) = DrawLetterScenePieces.Letter(host, LetterPosition, LetterScale);
+
+        var page = BuildPage(host, camera);
+        var waterFactory = BuildWaterFactory(host, page.Drops);
+        var brush = BuildBrush(host);
+        var word = BuildWord(host);
+        context.AddInstaller(new WaterDrawingScenarioInstaller(content, factory, waterFactory, background));
+
+        var scenario = host.CreateObject("Scenario").AddComponent<WaterDrawingScenario>();
+        scenario.SceneTutorial = rig.Controller;
+        scenario.WaterDrawing = page.Page;
+        scenario.ImageMeshGenerator = page.Generator;
+        scenario.WaterBrush = brush;
+        scenario.DrawingText = word;
+        scenario.LetterTap = tap;
+        scenario.DrawingSize = DrawingSize;
+    }
+
+    private static (WaterDrawing Page, ImageMeshGenerator Generator, WaterDrawingTutorial Tutorial, Transform Drops) BuildPage(EngineHost host, Camera camera)
+    {
+        var root = host.CreateObject("WaterDrawing");
+        root.Transform.Position = PagePosition;
+        var collider = root.AddComponent<BoxCollider2D>();
+        collider.Size = new Vector2(DrawingSize + 0.4f, DrawingSize + 0.4f);
+        var animator = root.AddComponent<Animator>();
+        animator.RuntimeAnimatorController = WaterPageAnimations.Page();
+        ShellViews.Picture(host, "Paper", root.Transform, Pictures + "water_page", (DrawingSize + 0.8f) * 100f, 1);
+
+        var picture = host.CreateObject("Picture", root.Transform);
+        var filter = picture.AddComponent<MeshFilter>();
+        var renderer = picture.AddComponent<MeshRenderer>();
+        renderer.Material = new Material(Shaders.SpritesFillTexture) { Name = "WaterPicture" };
+        renderer.Material.SetFloat(Shaders.MaskAlphaProperty, 1f);
+        renderer.SortingOrder = 2;
+        var generator = picture.AddComponent<ImageMeshGenerator>();
+        generator.MeshFilter = filter;
+        generator.Renderer = renderer;
+        var view = picture.AddComponent<ImageMeshView>();
+        view.Distance = 0.85f;
+        view.DistanceDivider = 0.85f;
+        view.UPow = 4;
+        view.LerpK = 3f;
+        var autoComplete = picture.AddComponent<ImageMeshAutoComplete>();
+        autoComplete.MeshView = view;
+
+        var drops = host.CreateObject("Drops", root.Transform).Transform;
+        var tutorial = host.CreateObject("Tutorial", root.Transform).AddComponent<WaterDrawingTutorial>();
+        tutorial.TutorialStartPoint = Point(host, "TutorialStart", tutorial.Transform, new Vector3(2f, -1.2f, 0f));
+        tutorial.TutorialEndPoint = Point(host, "TutorialEnd", tutorial.Transform, new Vector3(-2f, 1.2f, 0f));
+
+        var page = root.AddComponent<WaterDrawing>();
+        page.DragCollider = collider;
+        page.Camera = camera;
+        page.ImageMeshView = view;
+        page.MeshAutoComplete = autoComplete;
+        page.Animator = animator;
+        page.Tutorial = tutorial;
+        root.SetActive(false);
+        return (page, generator, tutorial, drops);
+    }
+
+    private static WaterFactory BuildWaterFactory(EngineHost host, Transform drops)
+    {
+        var template = host.CreateTemplate("Water");
+        var drop = ShellViews.Picture(host, "Drop", template.Transform, Pictures + "water_drop", 46f, 3);
+        drop.Color = new Color(0.75f, 0.9f, 1f, 0.9f);
+        var factory = host.CreateObject("WaterFactory").AddComponent<WaterFactory>();
+        factory.WaterPrefab = template.AddComponent<SpriteRenderer>();
+        factory.DrawingTransform = drops;
+        factory.SpawnDistance = 0.6f;
+        factory.SpawnDistanceVariation = 0.1f;
+        return factory;
+    }
+
+    private static WaterBrush BuildBrush(EngineHost host)
+    {
+        var root = host.CreateObject("WaterBrush");
+        var brush = root.AddComponent<WaterBrush>();
+        var handle = ShellViews.Picture(host, "Handle", root.Transform, Pictures + "water_brush", 160f, 20);
+        handle.Transform.LocalPosition = new Vector3(0.45f, 0.55f, 0f);
+        var tip = ShellViews.Picture(host, "Tip", root.Transform, Pictures + "water_brush_tip", 160f, 21);
+        tip.Transform.LocalPosition = new Vector3(0.45f, 0.55f, 0f);
+        brush.Renderers = [tip];
+        return brush;
+    }
+
+    private static WaterDrawingText BuildWord(EngineHost host)
+    {
+        var root = host.CreateObject("Word");
+        root.Transform.Position = new Vector3(PagePosition.X, -4.15f, 0f);
+        var text = root.AddComponent<TextRenderer>();
+        text.FontSize = 1.1f;
+        text.Alignment = TextAlignment.MiddleCenter;
+        text.WordWrap = false;
+        text.OutlineWidth = 0.2f;
+        text.SortingOrder = 30;
+        var word = root.AddComponent<WaterDrawingText>();
+        word.Text = text;
+        return word;
+    }
+
+    private static Transform Point(EngineHost host, string name, Transform parent, Vector3 at)
+    {
+        var point = host.CreateObject(name, parent);
+        point.Transform.LocalPosition = at;
+        return point.Transform;
+    }
+}

@@ -1,0 +1,9 @@
+using Tumbli.Engine.Audio;
+
+namespace EduTumbli.EduGames.Erase.Drawing.Audio;
+
+/// <summary>The rub sound of an erase picture; without it rubbing is silent.</summary>
+public sealed class EraseAudioSettings
+{
+    public AudioClip? EraseSound { get; set; }
+}

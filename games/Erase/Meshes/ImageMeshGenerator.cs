@@ -1,0 +1,6 @@
+using EduTumbli.EduGames.DrawLetter;
+
+namespace EduTumbli.EduGames.Erase.Meshes;
+
+/// <summary>Builds the mesh of a cover the child rubs away.</summary>
+public sealed class ImageMeshGenerator : ImageMeshGeneratorBase;

@@ -1,0 +1,12 @@
+using EduTumbli.EduGames.DrawLetter;
+using Tumbli.Engine.Rendering;
+
+namespace EduTumbli.EduGames.Erase.Meshes;
+
+/// <summary>A cover the child rubs away by dragging; its mesh is the one of <see cref="MeshFilter"/>.</summary>
+public sealed class ImageMeshView : ImageMeshViewBase<ImageMeshPresenter>
+{
+    public MeshFilter? MeshFilter { get; set; }
+
+    protected override ImageMeshPresenter CreatePresenter() => new(this);
+}
