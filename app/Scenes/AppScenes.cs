@@ -32,6 +32,7 @@ public static class AppScenes
         catalogue.Add(DragSymbolTrainScene.Name, DragSymbolTrainScene.Build);
         AddTracingScenes(catalogue);
         var drawLetter = new DrawLetterContent(GameApp.ContentRoot);
+        catalogue.Add(DrawSymbolScene.Name, scene => DrawSymbolScene.Build(scene, drawLetter));
         catalogue.Add(WaterDrawingScene.Name, scene => WaterDrawingScene.Build(scene, drawLetter));
         return catalogue;
     }
