@@ -29,6 +29,7 @@ public static class AppScenes
         catalogue.Add(DragSymbolTrainScene.Name, DragSymbolTrainScene.Build);
         var drawLetter = new DrawLetterContent(GameApp.ContentRoot);
         catalogue.Add(WaterDrawingScene.Name, scene => WaterDrawingScene.Build(scene, drawLetter));
+        catalogue.Add(DressingScene.Name, scene => DressingScene.Build(scene, drawLetter));
         return catalogue;
     }
 
