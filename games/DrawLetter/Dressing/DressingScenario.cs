@@ -25,6 +25,7 @@ public sealed class DressingScenario : EduGamesScenario
     private ContentLoader? _content;
     private DragDropTutorialController? _dragDropTutorial;
     private LetterController? _letterController;
+    private LetterBuilderArgs? _colorSet;
     private Exception? _setUpFault;
 
     public Character? Character { get; set; }
@@ -44,6 +45,9 @@ public sealed class DressingScenario : EduGamesScenario
     public float TutorialDelay { get; set; } = 1f;
 
     public float FinishTime { get; set; } = 4f;
+
+    /// <summary>The colour set the letter is painted in: the one picked last in the draw-the-letter scene.</summary>
+    public LetterBuilderArgs? ColorSet => _colorSet;
 
     /// <summary>Whether the child can dress the character now.</summary>
     public bool IsDressing { get; private set; }
@@ -66,7 +70,8 @@ public sealed class DressingScenario : EduGamesScenario
             _background!.Init(Args.Type, Args.TaskIndex == 0);
             _letterController = _letterFactory!.GetLetter(Args.Task);
             _letterController.Init();
-            _letterController.GetComponent<LetterBuilder>()?.Build(DrawLetterColors.Chosen(_letterConfig!, _letterBuilderArgs), fillBack: true);
+            _colorSet = DrawLetterColors.Chosen(_letterConfig!, _letterBuilderArgs);
+            _letterController.GetComponent<LetterBuilder>()?.Build(_colorSet, fillBack: true);
             Require(LetterTap, "letter tap").Init(Args.Task);
             Require(CompleteButton, "complete button").OnClick += Finish;
         }
