@@ -1,3 +1,4 @@
+using EduTumbli.GameCore.Services;
 using Galvor.Bootstrap;
 using Tumbli.Engine.Core;
 using Tumbli.Engine.Injection;
@@ -20,5 +21,7 @@ public sealed class AppInstaller(EngineHost host, DataFolders folders, IStoredSe
         // The parents' area (the menu's settings button and its parental gate, the feedback form) asks these.
         Container.Bind<IFeedbackBackend>().To<BackendFeedback>().AsSingle();
         Container.Bind<IAppServices>().To<AppServices>().AsSingle().WithArguments(appServices, DeviceInfo.Current);
+        Container.BindInstance(appServices);
+        Container.Bind<IGameServices>().To<GameServices>().AsSingle();
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using EduTumbli.EduGames.CopyBook;
 using EduTumbli.EduGames.DragSymbol;
 using EduTumbli.EduGames.DrawLetter;
 using BootStrapBuildInfo = Galvor.Bootstrap.BootStrapBuildInfo;
@@ -26,11 +27,23 @@ public static class AppScenes
         catalogue.Add(GameApp.FirstScene, BuildBootstrap);
         catalogue.Add(MainMenuScene.Name, scene => MainMenuScene.Build(scene, menu));
         catalogue.Add(DragSymbolCastleScene.Name, DragSymbolCastleScene.Build);
+        catalogue.Add(DragSymbolCloudScene.Name, DragSymbolCloudScene.Build);
         catalogue.Add(DragSymbolTrainScene.Name, DragSymbolTrainScene.Build);
+        AddTracingScenes(catalogue);
         var drawLetter = new DrawLetterContent(GameApp.ContentRoot);
         catalogue.Add(WaterDrawingScene.Name, scene => WaterDrawingScene.Build(scene, drawLetter));
         catalogue.Add(DressingScene.Name, scene => DressingScene.Build(scene, drawLetter));
         return catalogue;
+    }
+
+    /// <summary>CopyBook and CopyArt, their figures read once for the run, their words in the voice's language.</summary>
+    private static void AddTracingScenes(SceneCatalogue catalogue)
+    {
+        const string language = BootStrapInstallerBuilder.DefaultVoiceLanguage;
+        var copyBook = LineFigureDataReader.Load(GameApp.ContentRoot, CopyBookScene.Name, language);
+        var copyArt = LineFigureDataReader.Load(GameApp.ContentRoot, CopyArtScene.Name, language);
+        catalogue.Add(CopyBookScene.Name, scene => CopyBookScene.Build(scene, copyBook));
+        catalogue.Add(CopyArtScene.Name, scene => CopyArtScene.Build(scene, copyArt));
     }
 
     /// <summary>The ink of the build label on the sky.</summary>

@@ -112,7 +112,28 @@ def part_complete():
     return s, 0.6
 
 
-SCORES = {f.__name__: f for f in (success, fail, popup_show, popup_hide, get_reward, star_appear, end_round, part_complete)}
+def item_move():
+    # A letter floats in: one soft rising slide on the harp.
+    s = score('item_move', [HARP])
+    run_of_notes(s, 0, [76, 83], 0, 60, 200, 70, 280)
+    return s, 0.4
+
+
+def item_hint():
+    # "Here I am": one bright tap of the glockenspiel.
+    s = score('item_hint', [GLOCK])
+    s.note(0, 0, ms(300), 91, 70)
+    return s, 0.4
+
+
+def bridge_create():
+    # A plank laid down: a wooden knock and a small marimba step up.
+    s = score('bridge_create', [MARIMBA])
+    run_of_notes(s, 0, [67, 74], 0, 80, 160, 88, 260)
+    return s, 0.45
+
+
+SCORES = {f.__name__: f for f in (success, fail, popup_show, popup_hide, get_reward, star_appear, end_round, part_complete, item_move, item_hint, bridge_create)}
 
 # A bubble pop: a short sine going up quickly, soft at both ends. (seconds, from Hz, to Hz)
 POPS = {

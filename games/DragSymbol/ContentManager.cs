@@ -14,4 +14,20 @@ public abstract class ContentManager : Behaviour
     public IReadOnlyList<InsertingPlace> InsertingPlaces => _insertingPlaces;
 
     public abstract void Init(EduGameArgs args, int elementsCount);
+
+    /// <summary>Shows the pack for the word's length (<see cref="DragSymbolContentPack.IndexFor"/>) and takes its places and letters; returns its index.</summary>
+    protected int ShowPack(IReadOnlyList<DragSymbolContentPack> packs, int elementsCount, string scene)
+    {
+        if (packs.Count == 0)
+        {
+            throw new InvalidOperationException($"{scene}: the scene has no content packs.");
+        }
+
+        var index = DragSymbolContentPack.IndexFor(elementsCount, packs.Count);
+        var pack = packs[index];
+        pack.SceneObject.SetActive(true);
+        _insertingElements = [.. pack.InsertingElements];
+        _insertingPlaces = [.. pack.InsertingPlaces];
+        return index;
+    }
 }

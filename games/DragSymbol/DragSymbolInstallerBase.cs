@@ -1,17 +1,30 @@
+using EduTumbli.GameCore.Content;
 using EduTumbli.GameCore.Speech;
 using Tumbli.Engine.Injection;
 
 namespace EduTumbli.EduGames.DragSymbol;
 
-/// <summary>What every DragSymbol scene binds: the game's settings, its skin's record, and the scene's own lines for the task speaker.</summary>
+/// <summary>
+/// What every DragSymbol scene binds: the game's settings, its skin's record, the forms' pictures,
+/// the game's sounds, and the scene's own lines for the task speaker.
+/// </summary>
 public abstract class DragSymbolInstallerBase<TSkinSettings>(string sceneName, DragSymbolSettings settings, TSkinSettings skinSettings) : Installer
     where TSkinSettings : class
 {
+    public DragSymbolSoundsSettings SoundsSettings { get; init; } = new();
+
     public override void InstallBindings()
     {
         Container.BindInstance(settings);
         Container.BindInstance(skinSettings);
+        BindFormsProvider();
+        SoundsSettings.LoadClips(Container.Resolve<ClipLoader>());
+        Container.Bind<DragSymbolSoundsService>().AsSingle().WithArguments(SoundsSettings);
         var lines = Container.Resolve<TaskSpeakerGameSettingsCatalogue>().Get(sceneName);
         Container.Resolve<ITaskSpeaker>().SetGameSettings(lines);
     }
+
+    /// <summary>The forms' pictures of the game's settings; a skin whose rounds bring their own binds its provider.</summary>
+    protected virtual void BindFormsProvider() =>
+        Container.Bind<IFormsProvider>().To<FormsProviderSimple>().AsSingle();
 }

@@ -1,10 +1,12 @@
 using System.Numerics;
 using EduTumbli.GameCore.Shell;
 using Tumbli.Engine.Core;
+using Tumbli.Engine.Injection;
 using Tumbli.Engine.Mathematics;
 using Tumbli.Engine.Physics;
 using Tumbli.Engine.Rendering;
 using Tumbli.Engine.Text;
+using Tumbli.Tutorials;
 
 namespace EduTumbli.EduGames.DragSymbol;
 
@@ -29,6 +31,44 @@ public static class DragSymbolPieces
 
     public static readonly Color Ink = new(0.17f, 0.17f, 0.23f, 1f);
 
+    /// <summary>Every form but none: each has a letter's picture "form_name" and a place's "form_name_place".</summary>
+    public static readonly IReadOnlyList<FormEnum> Forms = [.. Enum.GetValues<FormEnum>().Where(f => f != FormEnum.None)];
+
+    /// <summary>The game's settings as every skin uses them: five colours, eight forms, each drawn once a word.</summary>
+    public static DragSymbolSettings Settings(Transform dragLayer) =>
+        new([ColorEnum.Green, ColorEnum.Pink, ColorEnum.Red, ColorEnum.Blue, ColorEnum.Yellow], Forms)
+        {
+            InsertingFormSpriteSettings = FormSprites(""),
+            PlaceFormSpriteSettings = FormSprites("_place"),
+            DragLayer = dragLayer,
+        };
+
+    /// <summary>The pictures of the forms, with a suffix to the form's name ("" for letters, "_place" for places).</summary>
+    public static List<ElementSpriteSettings> FormSprites(string suffix) =>
+        [.. Forms.Select(f => new ElementSpriteSettings(ColorEnum.None, f, $"{Pictures}form_{f.ToString().ToLowerInvariant()}{suffix}"))];
+
+    /// <summary>What every DragSymbol scene stands on: its context, the main camera over the sky with 2D touch, and the tutorial hands.</summary>
+    public static SceneContext Stage(Scene scene, Color sky)
+    {
+        var host = scene.Host;
+        var context = host.CreateObject("Context").AddComponent<SceneContext>();
+        var camera = host.CreateObject("Main Camera");
+        camera.Tag = Camera.MainCameraTag;
+        camera.Transform.Position = new Vector3(0f, 0f, -10f);
+        camera.AddComponent<Camera>().BackgroundColor = sky;
+        camera.AddComponent<PhysicsRaycaster2D>();
+        TutorialRig.Add(context);
+        return context;
+    }
+
+    /// <summary>One of the game's pictures, <paramref name="size"/> reference pixels across, at a local position.</summary>
+    public static SpriteRenderer Picture(EngineHost host, string name, Transform parent, string picture, float size, int order, Vector3 at)
+    {
+        var renderer = ShellViews.Picture(host, name, parent, Pictures + picture, size, order);
+        renderer.Transform.LocalPosition = at;
+        return renderer;
+    }
+
     public static InsertingPlace Place(EngineHost host, string name, Transform parent, Vector3 position)
     {
         var root = host.CreateObject(name, parent);
@@ -40,10 +80,12 @@ public static class DragSymbolPieces
         place.SpriteRenderer = picture;
         var tint = root.AddComponent<ColorSetterSRColor>();
         (tint.SpriteRenderer, tint.Tints) = (picture, Tints);
+        root.AddComponent<FormSetterPlace>().SpriteRenderer = picture;
         return place;
     }
 
-    public static InsertingElement Element(EngineHost host, string name, Transform parent, Vector3 position, Transform dragLayer)
+    /// <summary>A letter; <paramref name="backing"/> names a picture drawn behind its tile (a skin's cloud, say).</summary>
+    public static InsertingElement Element(EngineHost host, string name, Transform parent, Vector3 position, Transform dragLayer, string? backing = null)
     {
         var root = host.CreateObject(name, parent);
         root.Transform.LocalPosition = position;
@@ -52,6 +94,11 @@ public static class DragSymbolPieces
         root.AddComponent<Rigidbody2D>().BodyType = RigidbodyType2D.Kinematic;
         root.AddComponent<SortingGroup>().SortingOrder = 1;
         var view = host.CreateObject("View", root.Transform).Transform;
+        if (backing is not null)
+        {
+            ShellViews.Picture(host, "Backing", view, Pictures + backing, TileSize * 150f, 1);
+        }
+
         var picture = Tile(host, view, "letter", 2);
         var label = host.CreateObject("Letter", view).AddComponent<TextRenderer>();
         (label.FontSize, label.Color, label.SortingOrder) = (1.1f, Ink, 3);
@@ -62,6 +109,7 @@ public static class DragSymbolPieces
         element.Text = label;
         var tint = root.AddComponent<ColorSetterSRColor>();
         (tint.SpriteRenderer, tint.Tints) = (picture, Tints);
+        root.AddComponent<FormSetterInserting>().SpriteRenderer = picture;
         return element;
     }
 

@@ -18,6 +18,12 @@ public sealed class DragSymbolSettings(IReadOnlyList<ColorEnum> colors, IReadOnl
     /// <summary>Idle seconds before the waiting hint.</summary>
     public float NonActionHintTime => _nonActionHintTime;
 
+    /// <summary>The letters' picture of each form.</summary>
+    public IReadOnlyList<ElementSpriteSettings> InsertingFormSpriteSettings { get; init; } = [];
+
+    /// <summary>The places' picture of each form.</summary>
+    public IReadOnlyList<ElementSpriteSettings> PlaceFormSpriteSettings { get; init; } = [];
+
     /// <summary>Where a letter's picture flies above everything on its way into its place; its own parent when unset.</summary>
     public Transform? DragLayer { get; set; }
 }

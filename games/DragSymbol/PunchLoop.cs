@@ -8,10 +8,13 @@ namespace EduTumbli.EduGames.DragSymbol;
 /// <summary>The skins' punch of one object and their waiting hint that punches the letters still to place, one after another.</summary>
 public sealed class PunchLoop(float power, float time, float pause, int vibrato)
 {
+    /// <summary>How long one punch lasts.</summary>
+    public float Time => time;
+
     public void Punch(Transform target) => _ = target.DoPunchScale(Vector3.One * power, time, vibrato, 1f);
 
-    /// <summary>Letters placed or held by a finger are left out, unless <paramref name="punchHeld"/>.</summary>
-    public async Promise PunchElements(List<InsertingElement> elements, bool punchHeld = false)
+    /// <summary>Letters placed or held by a finger are left out, unless <paramref name="punchHeld"/>; <paramref name="beforePunch"/> runs before each punch (a skin's hint sound).</summary>
+    public async Promise PunchElements(List<InsertingElement> elements, bool punchHeld = false, Action? beforePunch = null)
     {
         foreach (var element in elements)
         {
@@ -20,6 +23,7 @@ public sealed class PunchLoop(float power, float time, float pause, int vibrato)
                 continue;
             }
 
+            beforePunch?.Invoke();
             Punch(element.Transform);
             await Timeline.Delay(pause);
         }

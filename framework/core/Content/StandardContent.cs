@@ -7,7 +7,8 @@ namespace Galvor.Content;
 /// addresses; "Pictures/path/name" for content/pictures/path/name.svg, drawn and cached under the
 /// cache folder (drawn at every load without one); "Voice/lang/key" for the voice clips of
 /// content/voice/manifest.csv; "Music/name" for the music track content/music/name.ogg (or .wav,
-/// .mp3); and "Sounds/name" for the sound effect content/sounds/name.ogg.
+/// .mp3); "Sounds/name" for the sound effect content/sounds/name.ogg; and "RewardPreview/id" for
+/// the preview picture content/pictures/other/id.svg of a reward or reward group.
 /// </summary>
 public static class StandardContent
 {
@@ -15,6 +16,7 @@ public static class StandardContent
     public const string VoiceGroup = "Voice";
     public const string MusicGroup = "Music";
     public const string SoundsGroup = "Sounds";
+    public const string RewardPreviewGroup = "RewardPreview";
 
     public static ContentLoader Install(EngineHost host, string contentRoot, string? cacheFolder, TemplateCatalogue templates)
     {
@@ -27,6 +29,7 @@ public static class StandardContent
             new SvgSpriteProvider(PicturesGroup, Path.Combine(contentRoot, "pictures"), cacheFolder is null ? null : Path.Combine(cacheFolder, "pictures"), host.Log),
             new VoiceClipProvider(VoiceGroup, Path.Combine(contentRoot, "voice"), host.Log),
             new AudioFileProvider(MusicGroup, Path.Combine(contentRoot, "music"), host.Log),
-            new AudioFileProvider(SoundsGroup, Path.Combine(contentRoot, "sounds"), host.Log));
+            new AudioFileProvider(SoundsGroup, Path.Combine(contentRoot, "sounds"), host.Log),
+            new SvgSpriteProvider(RewardPreviewGroup, Path.Combine(contentRoot, "pictures", "other"), cacheFolder is null ? null : Path.Combine(cacheFolder, "pictures"), host.Log));
     }
 }

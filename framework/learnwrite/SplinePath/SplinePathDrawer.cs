@@ -44,6 +44,9 @@ public class SplinePathDrawer : Behaviour
 
     public PolyLength<GalvorSplinePointInfo>? SplineLength => _splineLength;
 
+    /// <summary>Lets a stroke made of more than one spline lay its dots along a length table of its own.</summary>
+    protected void UseLengthTable(PolyLength<GalvorSplinePointInfo>? table) => _splineLength = table;
+
     /// <summary>Dots beyond it are hidden: the reveal front.</summary>
     public float FinishAmount => _finishAmount;
 

@@ -1,5 +1,4 @@
 using EduTumbli.EduGames.Core;
-using Tumbli.Characters;
 using Galvor.Core.Asyncs;
 using Tumbli.Engine.Tweening;
 
@@ -16,7 +15,7 @@ public sealed class CastleAnimationController : DragSymbolAnimationController
     private int _roundsCount;
     private List<InsertingElement> _waiting = [];
 
-    public Character? Character { get; set; }
+    public CharacterAnimationController? Character { get; set; }
 
     public Castle? Castle { get; set; }
 
@@ -44,6 +43,7 @@ public sealed class CastleAnimationController : DragSymbolAnimationController
     {
         _roundsCount = Math.Max(1, args.TasksCount);
         _roundIndex = args.TaskIndex % _roundsCount;
+        Character?.SetCharacter(args.GameRunIndex);
     }
 
     public override async Promise AnimateAppear(List<InsertingElement> elements)
@@ -82,9 +82,9 @@ public sealed class CastleAnimationController : DragSymbolAnimationController
         SceneObject.Promise(PunchClouds, PromiseMode.Single);
     }
 
-    public override void RightReaction() => Character?.PlayYes();
+    public override void RightReaction() => Character?.RightReaction();
 
-    public override void WrongReaction() => Character?.PlayNo();
+    public override void WrongReaction() => Character?.WrongReaction();
 
     private Promise PunchClouds() => Punches.PunchElements(_waiting);
 }

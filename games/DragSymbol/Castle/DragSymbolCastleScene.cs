@@ -1,11 +1,7 @@
 using System.Numerics;
 using EduTumbli.GameCore.Shell;
 using Tumbli.Engine.Core;
-using Tumbli.Engine.Injection;
 using Tumbli.Engine.Mathematics;
-using Tumbli.Engine.Physics;
-using Tumbli.Engine.Rendering;
-using Tumbli.Tutorials;
 
 namespace EduTumbli.EduGames.DragSymbol;
 
@@ -27,13 +23,7 @@ public static class DragSymbolCastleScene
     public static void Build(Scene scene)
     {
         var host = scene.Host;
-        var context = host.CreateObject("Context").AddComponent<SceneContext>();
-        var camera = host.CreateObject("Main Camera");
-        camera.Tag = Camera.MainCameraTag;
-        camera.Transform.Position = new Vector3(0f, 0f, -10f);
-        camera.AddComponent<Camera>().BackgroundColor = Sky;
-        camera.AddComponent<PhysicsRaycaster2D>();
-        TutorialRig.Add(context);
+        var context = DragSymbolPieces.Stage(scene, Sky);
 
         var ground = ShellViews.Picture(host, "Ground", host.CreateObject("Background").Transform, DragSymbolPieces.Pictures + "ground", 2200f, -10);
         ground.Transform.LocalPosition = new Vector3(0f, -6.8f, 0f);
@@ -46,14 +36,13 @@ public static class DragSymbolCastleScene
             layers.Add(BuildSet(host, letters, dragLayer));
         }
 
-        var settings = new DragSymbolSettings(
-            [ColorEnum.Green, ColorEnum.Pink, ColorEnum.Red, ColorEnum.Blue, ColorEnum.Yellow],
-            []) { DragLayer = dragLayer };
+        var settings = DragSymbolPieces.Settings(dragLayer);
         context.AddInstaller(new DragSymbolCastleInstaller(Name, settings, new DragSymbolCastleSettings(layers)));
 
         var game = host.CreateObject("Scenario");
         var animation = game.AddComponent<CastleAnimationController>();
         animation.Castle = castle;
+        animation.Character = DragSymbolCharacters.Add(host, new Vector3(-5.7f, -3.9f, 0f), 200f);
         var scenario = game.AddComponent<DragSymbolScenario>();
         scenario.ContentManager = game.AddComponent<ContentManagerCastle>();
         scenario.AnimationController = animation;

@@ -15,16 +15,7 @@ public sealed class ContentManagerTrain : ContentManager
     public override void Init(EduGameArgs args, int elementsCount)
     {
         var settings = _settings ?? throw new InvalidOperationException($"The train content manager '{Name}' was not injected with its settings.");
-        if (settings.ContentPacks.Count == 0)
-        {
-            throw new InvalidOperationException("DragSymbolTrain: the scene has no content packs.");
-        }
-
-        var index = DragSymbolContentPack.IndexFor(elementsCount, settings.ContentPacks.Count);
-        var pack = settings.ContentPacks[index];
-        pack.SceneObject.SetActive(true);
-        _insertingElements = [.. pack.InsertingElements];
-        _insertingPlaces = [.. pack.InsertingPlaces];
+        var index = ShowPack(settings.ContentPacks, elementsCount, "DragSymbolTrain");
         if (settings.LowerTarget is { } lower && index < settings.ContentSettings.Count)
         {
             var content = settings.ContentSettings[index];

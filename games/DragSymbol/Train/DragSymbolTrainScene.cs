@@ -1,11 +1,7 @@
 using System.Numerics;
 using EduTumbli.GameCore.Shell;
 using Tumbli.Engine.Core;
-using Tumbli.Engine.Injection;
 using Tumbli.Engine.Mathematics;
-using Tumbli.Engine.Physics;
-using Tumbli.Engine.Rendering;
-using Tumbli.Tutorials;
 
 namespace EduTumbli.EduGames.DragSymbol;
 
@@ -27,13 +23,7 @@ public static class DragSymbolTrainScene
     public static void Build(Scene scene)
     {
         var host = scene.Host;
-        var context = host.CreateObject("Context").AddComponent<SceneContext>();
-        var camera = host.CreateObject("Main Camera");
-        camera.Tag = Camera.MainCameraTag;
-        camera.Transform.Position = new Vector3(0f, 0f, -10f);
-        camera.AddComponent<Camera>().BackgroundColor = Sky;
-        camera.AddComponent<PhysicsRaycaster2D>();
-        TutorialRig.Add(context);
+        var context = DragSymbolPieces.Stage(scene, Sky);
 
         var rails = ShellViews.Picture(host, "Rails", host.CreateObject("Background").Transform, DragSymbolPieces.Pictures + "rails", 2200f, -10);
         rails.Transform.LocalPosition = new Vector3(0f, -3.46f, 0f);
@@ -56,14 +46,13 @@ public static class DragSymbolTrainScene
             placing.Add(new ContentSettingsTrain(new Vector3(PlaceX(letters - 1, letters) + 2.2f, PlacesY, 0f), 1f));
         }
 
-        var settings = new DragSymbolSettings(
-            [ColorEnum.Green, ColorEnum.Pink, ColorEnum.Red, ColorEnum.Blue, ColorEnum.Yellow],
-            []) { DragLayer = dragLayer };
+        var settings = DragSymbolPieces.Settings(dragLayer);
         context.AddInstaller(new DragSymbolTrainInstaller(Name, settings, new DragSymbolTrainSettings(packs, placing, locomotive)));
 
         var game = host.CreateObject("Scenario");
         var animation = game.AddComponent<TrainAnimationController>();
         (animation.MovingSmoke, animation.IdlingSmoke) = (movingSmoke, idling);
+        animation.Character = DragSymbolCharacters.Add(host, locomotive.Position + new Vector3(-0.64f, -0.45f, 0f), 110f, locomotive);
         var scenario = game.AddComponent<DragSymbolScenario>();
         scenario.ContentManager = game.AddComponent<ContentManagerTrain>();
         scenario.AnimationController = animation;

@@ -1,5 +1,7 @@
+using EduTumbli.EduGames.Core;
 using Galvor.Core.Asyncs;
 using Tumbli.Engine.Core;
+using Tumbli.Engine.Injection;
 
 namespace EduTumbli.EduGames.DragSymbol;
 
@@ -11,8 +13,9 @@ namespace EduTumbli.EduGames.DragSymbol;
 public sealed class TrainAnimationController : DragSymbolAnimationController
 {
     private List<InsertingElement> _waiting = [];
+    private DragSymbolSoundsService? _soundsService;
 
-    public Tumbli.Characters.Character? Character { get; set; }
+    public CharacterAnimationController? Character { get; set; }
 
     /// <summary>The inactive puff every puff is copied from.</summary>
     public MovingSmoke? MovingSmoke { get; set; }
@@ -27,6 +30,11 @@ public sealed class TrainAnimationController : DragSymbolAnimationController
 
     /// <summary>Called after each puff has set off.</summary>
     public Action? ItemMoved { get; set; }
+
+    [Inject]
+    public void Construct(DragSymbolSoundsService soundsService) => _soundsService = soundsService;
+
+    public override void Init(EduGameArgs args) => Character?.SetCharacter(args.GameRunIndex);
 
     public override async Promise AnimateAppear(List<InsertingElement> elements)
     {
@@ -49,6 +57,7 @@ public sealed class TrainAnimationController : DragSymbolAnimationController
             }
 
             await Timeline.Delay(AnimationTimeAppear);
+            _soundsService?.PlayItemMove();
             ItemMoved?.Invoke();
         }
 
@@ -64,9 +73,9 @@ public sealed class TrainAnimationController : DragSymbolAnimationController
         SceneObject.Promise(PunchVagons, PromiseMode.Single);
     }
 
-    public override void RightReaction() => Character?.PlayYes();
+    public override void RightReaction() => Character?.RightReaction();
 
-    public override void WrongReaction() => Character?.PlayNo();
+    public override void WrongReaction() => Character?.WrongReaction();
 
     private Promise PunchVagons() => Punches.PunchElements(_waiting, punchHeld: true);
 }

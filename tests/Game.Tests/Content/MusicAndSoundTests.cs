@@ -13,7 +13,7 @@ namespace Tumbli.Game.Tests.Content;
 /// seconds, run from their end into their start without a jump, and share one level well under
 /// the voice; the sounds are short and soft. The two folders hold those clips and no others.
 /// </summary>
-public sealed class MusicAndSoundTests(MusicAndSoundTests.LoadedAudio audio) : IClassFixture<MusicAndSoundTests.LoadedAudio>
+public sealed partial class MusicAndSoundTests(MusicAndSoundTests.LoadedAudio audio) : IClassFixture<MusicAndSoundTests.LoadedAudio>
 {
     [Fact]
     public void Every_track_the_sheets_name_loads_at_its_address_and_lasts_40_to_90_seconds()
@@ -137,7 +137,7 @@ public sealed class MusicAndSoundTests(MusicAndSoundTests.LoadedAudio audio) : I
     /// Every track the sheets name (the "Music" cells, read as track ids) and every sound the tuning
     /// data names, loaded once through the app's content loader.
     /// </summary>
-    public sealed class LoadedAudio : IDisposable
+    public sealed partial class LoadedAudio : IDisposable
     {
         private readonly EngineHost _host = new();
         private readonly string _cache = Path.Combine(Path.GetTempPath(), "tumbli-audio-" + Guid.NewGuid().ToString("N"));
@@ -200,8 +200,21 @@ public sealed class MusicAndSoundTests(MusicAndSoundTests.LoadedAudio audio) : I
             var fx = ContentData.Json("AudioFxConfig.json").AsObject().Select(p => (string)p.Value!);
             var round = (string)ContentData.Json("FinishRoundSoundsSettings.json")["_endRoundSound"]!;
             var bubbles = ContentData.Json("FinishGameSoundsSettings.json")["_bubbleDestroySounds"]!.AsArray().Select(b => (string)b!);
-            return fx.Append(round).Concat(bubbles).Distinct();
+            return fx.Append(round).Concat(bubbles).Concat(GameSoundAddresses()).Distinct();
         }
+
+        /// <summary>
+        /// The sounds the mini-games name: a game's scene settings hold their addresses as constants
+        /// in its sources, so every "Sounds/…" literal under games/ is a clip that must be there.
+        /// </summary>
+        private static IEnumerable<string> GameSoundAddresses() =>
+            Directory.EnumerateFiles(Path.Combine(ContentPaths.Root, "games"), "*.cs", SearchOption.AllDirectories)
+                .Where(f => !f.Contains($"{Path.DirectorySeparatorChar}obj{Path.DirectorySeparatorChar}", StringComparison.Ordinal)
+                    && !f.Contains($"{Path.DirectorySeparatorChar}bin{Path.DirectorySeparatorChar}", StringComparison.Ordinal))
+                .SelectMany(f => SoundLiteral().Matches(File.ReadAllText(f)).Select(m => m.Groups[1].Value));
+
+        [System.Text.RegularExpressions.GeneratedRegex("\"(Sounds/[a-z0-9_]+)\"")]
+        private static partial System.Text.RegularExpressions.Regex SoundLiteral();
     }
 
     /// <summary>

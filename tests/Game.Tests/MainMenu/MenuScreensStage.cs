@@ -48,7 +48,13 @@ public sealed class MenuScreensStage : IDisposable
 
     public NavigationManager Navigation { get; }
 
-    public MenuScreensStage(Func<EngineHost, ContentLoader>? content = null, Action<SceneObject>? layoutRoot = null)
+    /// <summary>The letters' owned puzzle pieces: "А" starts with 0 and 4; added pieces are kept in order.</summary>
+    public Pieces Puzzles { get; } = new();
+
+    /// <param name="content">The content loader; an empty one by default.</param>
+    /// <param name="layoutRoot">Set-up of the screens' root before anything is built on it.</param>
+    /// <param name="moreScreens">Further screen templates the stack can push.</param>
+    public MenuScreensStage(Func<EngineHost, ContentLoader>? content = null, Action<SceneObject>? layoutRoot = null, Func<EngineHost, IEnumerable<ScreenWithoutPayload>>? moreScreens = null)
     {
         var host = World.Host;
         var root = World.Create("Menu");
@@ -60,6 +66,7 @@ public sealed class MenuScreensStage : IDisposable
             AlphabetScreenTemplate.Build(host),
             MiniGameScreenTemplate.BuildLetterScreen(host),
             MiniGameScreenTemplate.BuildSingleGamesScreen(host),
+            .. moreScreens?.Invoke(host) ?? [],
         ]);
         Navigation = new NavigationManager(root, provider, creator, blockers, false);
         var document = Document(("MinigamesAll", Games), ("GamesLetterRu", Letters), ("GamesLetterEn", "Content,Games\nA,a:1"), ("GamesRR", Singles));
@@ -68,7 +75,7 @@ public sealed class MenuScreensStage : IDisposable
         Container.BindInstance<IMetaStateSaver>(States);
         Container.BindInstance<IMiniGameRunner>(Runner);
         Container.BindInstance<ILetterMiniGamePassedResolver>(PassedGames);
-        Container.BindInstance<IPuzzleRewardResolver>(new Pieces());
+        Container.BindInstance<IPuzzleRewardResolver>(Puzzles);
         Container.BindInstance<IBackgroundSpriteProvider>(new Backgrounds());
         Container.BindInstance<ITaskSpeaker>(new RecordingTaskSpeaker());
         Container.BindInstance<IImageDatabaseProvider>(new NoPictures());
@@ -126,12 +133,20 @@ public sealed class MenuScreensStage : IDisposable
         public void AddPassedGame(string language, string letter, string id) => Games.Add(id);
     }
 
-    private sealed class Pieces : IPuzzleRewardResolver
+    public sealed class Pieces : IPuzzleRewardResolver
     {
-        public List<int> GetPuzzles(string language, string letter) => letter == "А" ? [0, 4] : [];
+        private readonly Dictionary<string, List<int>> _owned = new() { ["А"] = [0, 4] };
+
+        public List<int> GetPuzzles(string language, string letter) => _owned.TryGetValue(letter, out var owned) ? owned : [];
 
         public void AddPuzzle(string language, string letter, int puzzle)
         {
+            if (!_owned.TryGetValue(letter, out var owned))
+            {
+                _owned[letter] = owned = [];
+            }
+
+            owned.Add(puzzle);
         }
     }
 

@@ -18,6 +18,8 @@ public sealed class DragSymbolPlayTests : IDisposable
     [InlineData("DragSymbolCastle", "English", "B", false)]
     [InlineData("DragSymbolCastle", "Russian", "К", true)]
     [InlineData("DragSymbolCastle", "English", "C", true)]
+    [InlineData("DragSymbolCloud", "Russian", "Л", false)]
+    [InlineData("DragSymbolCloud", "English", "F", true)]
     [InlineData("DragSymbolTrain", "Russian", "М", false)]
     [InlineData("DragSymbolTrain", "English", "D", true)]
     [InlineData("DragSymbolTrain", "Russian", "С", true)]
@@ -28,7 +30,7 @@ public sealed class DragSymbolPlayTests : IDisposable
 
         for (var round = 0; round < game.Rounds.Count; round++)
         {
-            game.WaitForRound(round);
+            game.WaitForRound(round, frameLimit: 1500);
             var scenario = session.WaitFor<DragSymbolScenario>();
             session.StepUntil(() => scenario.GameActive, "the letters to become draggable");
             Assert.Equal(DragSymbolScenario.Letters(game.Rounds[round].Args.Task), scenario.InsertingPlaces.Select(p => p.Task));

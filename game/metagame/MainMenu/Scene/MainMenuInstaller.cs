@@ -1,4 +1,6 @@
 using EduTumbli.MetaGame.MainMenu.MiniGames;
+using EduTumbli.MetaGame.MainMenu.Tutorial;
+using EduTumbli.MetaGame.Rewards;
 using EduTumbli.MetaGame.States;
 using EduTumbli.PlayerData.RewardData;
 using Galvor.Controls;
@@ -6,6 +8,7 @@ using Galvor.Controls.Layout;
 using Tumbli.Engine.Injection;
 using Tumbli.MetaGame.Alphabet;
 using Tumbli.MetaGame.Configs.MiniGame;
+using Tumbli.MetaGame.RewardsMenu;
 
 namespace EduTumbli.MetaGame.MainMenu;
 
@@ -26,6 +29,15 @@ public sealed class MainMenuInstaller : SceneInstaller
 
     public MainMenuContent? Content { get; set; }
 
+    /// <summary>The reward box on the rewards button.</summary>
+    public RewardBox? RewardBox { get; set; }
+
+    /// <summary>The overlay-and-hand tutorial of the menu's buttons.</summary>
+    public ClickButtonTutorial? Tutorial { get; set; }
+
+    /// <summary>Where the reward previews are loaded from; "{0}" is the reward id.</summary>
+    public string PreviewAddressPattern { get; set; } = RewardPreviewProvider.DefaultAddressPattern;
+
     /// <summary>Screens during which the curtains stay closed.</summary>
     public List<string> CurtainScreens { get; set; } = ["AlphabetScreen"];
 
@@ -37,10 +49,12 @@ public sealed class MainMenuInstaller : SceneInstaller
         var view = View ?? throw Missing(nameof(View));
         var content = Content ?? throw Missing(nameof(Content));
         Container.BindInstance(MainMenuScenario ?? throw Missing(nameof(MainMenuScenario)));
+        Container.Bind<IRewardBox>().FromInstance(RewardBox ?? throw Missing(nameof(RewardBox)));
         Container.Bind<IMainMenuNavigationBar>().FromInstance(view.NavigationBar);
         Container.BindInstance(new MainMenuDecorator(view.Curtains, view.Background, CurtainScreens, CurtainTransitionScreens));
         Container.BindInstance<LayoutSystem>(view.Layout);
         Container.BindInstance<ControlsSystem>(view.Controls);
+        Container.BindInstance(Tutorial ?? throw Missing(nameof(Tutorial)));
         Container.Bind<IHintSpeaker>().FromInstance(view.HintSpeaker);
         Container.Bind<ISceneContextPromiseInvoker>().FromInstance(new SceneContextPromiseInvoker(SceneObject));
         Container.Bind<IMetaLoader>().To<MetaStateLoader>().AsSingle();
@@ -50,6 +64,7 @@ public sealed class MainMenuInstaller : SceneInstaller
         Container.Bind<ISingleMiniGamesDataProvider>().To<SingleMiniGamesDataProvider>().AsSingle().WithArguments(content.MetaSheetDocument).NonLazy();
         Container.Install(new AlphabetSettingsInstaller(content.Alphabets, []));
         Container.Install(new MiniGamePreviewDataProviderInstaller(content.MetaSheetDocument, content.Previews(), content.DefaultBackgrounds()));
+        Container.Bind(typeof(IRewardPreviewProvider), typeof(IDisposable)).To<RewardPreviewProvider>().AsSingle().WithArguments(PreviewAddressPattern);
         Container.Install(new MainMenuAdditionalScenarioInstaller());
     }
 

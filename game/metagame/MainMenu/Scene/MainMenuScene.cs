@@ -1,5 +1,7 @@
 using System.Numerics;
 using EduTumbli.MetaGame.MainMenu.Templates;
+using EduTumbli.MetaGame.Rewards;
+using EduTumbli.MetaGame.Settings;
 using Galvor.Controls.Layout;
 using Galvor.Navigation;
 using Tumbli.Engine.Core;
@@ -7,6 +9,7 @@ using Tumbli.Engine.Injection;
 using Tumbli.Engine.Mathematics;
 using Tumbli.Engine.Rendering;
 using Tumbli.MetaGame.Configs.MiniGame;
+using Tumbli.MetaGame.RateUs;
 
 namespace EduTumbli.MetaGame.MainMenu;
 
@@ -43,14 +46,20 @@ public static class MainMenuScene
             AlphabetScreenTemplate.Build(host),
             MiniGameScreenTemplate.BuildLetterScreen(host),
             MiniGameScreenTemplate.BuildSingleGamesScreen(host),
+            PuzzleRewardScreenTemplate.Build(host),
+            BoxRewardScreenTemplate.Build(host),
+            .. ParentsPopupTemplates.Build(host),
         ]);
         var installer = contextObject.AddComponent<MainMenuInstaller>();
         installer.View = view;
         installer.Content = content;
+        installer.RewardBox = RewardBoxBuilder.Attach(host, view.NavigationBar.Rewards ?? throw new InvalidOperationException("The main menu's bar has no rewards button."));
+        installer.Tutorial = ButtonTutorialOverlay.Build(host, view.Root.Transform);
         installer.MainMenuScenario = host.CreateObject("MainMenuScenario").AddComponent<MainMenuScenario>();
         var context = contextObject.AddComponent<SceneContext>();
         context.AddInstaller(navigation);
         context.AddInstaller(installer);
+        context.AddInstaller(contextObject.AddComponent<RateUsInstaller>());
         view.Root.SetActive(true);
     }
 }

@@ -34,10 +34,13 @@ public static class MainMenuSceneBuilder
     public const float CurtainOpenX = 13.8f;
     public const float CurtainClosedX = 4.8f;
 
-    private const int BackgroundOrder = 0;
-    private const int DecorOrder = 10;
+    /// <summary>The meadow, its decor and the curtains lie under the screens, whose own orders start at 0.</summary>
+    private const int BackgroundOrder = -30;
+    private const int DecorOrder = -20;
+
+    /// <summary>The curtains are the alphabet's backdrop: over the meadow, under every screen.</summary>
+    private const int CurtainOrder = -5;
     private const int ScreenOrder = 100;
-    private const int CurtainOrder = 300;
     private const int BarOrder = 400;
     private const float CornerButton = 150f;
     private const float Tile = 330f;
@@ -59,6 +62,7 @@ public static class MainMenuSceneBuilder
 
         var background = host.CreateObject("Background", root.Transform);
         var backgroundControl = background.AddComponent<Control>();
+        background.AddComponent<ScreenCover>();
         ShellViews.Picture(host, "Meadow", background.Transform, BackgroundPicture, 1920f, BackgroundOrder, 1920f);
         MainMenuDecor.Build(host, background.Transform, DecorOrder);
 
@@ -73,6 +77,9 @@ public static class MainMenuSceneBuilder
     private static BoolAnimator Curtains(EngineHost host, Transform parent)
     {
         var curtains = host.CreateObject("Curtains", parent);
+
+        // A little taller than the screen, so the scalloped hems hang below its bottom edge.
+        curtains.AddComponent<ScreenCover>().ReferenceSize = new Vector2(1920f, 940f);
         foreach (var (name, side) in new[] { ("Left", -1f), ("Right", 1f) })
         {
             var half = host.CreateObject(name, curtains.Transform);
@@ -160,18 +167,5 @@ public static class MainMenuSceneBuilder
         throw new InvalidOperationException($"The button '{button.Name}' has no '{ShellViews.LookPath}' child.");
     }
 
-    private static SettingsScreen Settings(EngineHost host)
-    {
-        var template = host.CreateTemplate(nameof(SettingsScreen));
-        var rect = template.AddComponent<LayoutRect>();
-        rect.AlignMin = Vector2.Zero;
-        rect.AlignMax = Vector2.One;
-        ShellViews.Solid(host, "Dim", template.Transform, new Color(0.1f, 0.1f, 0.18f, 0.55f), BarOrder + 10);
-        var look = host.CreateObject(ShellViews.LookPath, template.Transform);
-        ShellViews.Picture(host, "Panel", look.Transform, "Pictures/ui/dialog_panel", 700f, BarOrder + 11);
-        var close = ShellViews.Button(host, "Close", template.Transform, 130f, new Vector2(0.5f), new Vector2(290f, 290f), "Pictures/ui/button_close", BarOrder + 12);
-        close.SceneObject.AddComponent<ClosePopupButton>();
-        ShellViews.Visibility(template, nameof(SettingsScreen));
-        return template.AddComponent<SettingsScreen>();
-    }
+    private static SettingsScreen Settings(EngineHost host) => SettingsScreenTemplate.Build(host);
 }

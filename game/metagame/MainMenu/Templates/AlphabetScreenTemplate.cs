@@ -66,6 +66,7 @@ public static class AlphabetScreenTemplate
     {
         var template = host.CreateTemplate("ScrollLetter");
         var text = template.AddComponent<TextRenderer>();
+        template.AddComponent<ReadingText>();
         text.FontSize = 34f * LetterTileTemplate.Unit;
         text.Alignment = TextAlignment.MiddleCenter;
         text.SortingOrder = 7;

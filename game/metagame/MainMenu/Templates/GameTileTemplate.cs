@@ -82,6 +82,7 @@ public static class GameTileTemplate
         var text = host.CreateObject(name, parent);
         text.Transform.LocalPosition = position;
         var renderer = text.AddComponent<TextRenderer>();
+        text.AddComponent<ReadingText>();
         renderer.FontSize = size;
         renderer.Alignment = TextAlignment.MiddleCenter;
         renderer.SortingOrder = SlotOrder;

@@ -51,15 +51,15 @@ public static class LetterTileTemplate
         mask.Renderer = background;
 
         var puzzleObject = host.CreateObject("Puzzle", look.Transform);
-        puzzleObject.Transform.LocalPosition = new Vector3(0f, -45f * Unit, 0f);
-        var solved = ShellViews.Picture(host, "Solved", puzzleObject.Transform, "Pictures/ui/game_tile_default", 180f, SolvedOrder);
+        puzzleObject.Transform.LocalPosition = new Vector3(0f, -50f * Unit, 0f);
+        var solved = ShellViews.Picture(host, "Solved", puzzleObject.Transform, "Pictures/ui/game_tile_default", 130f, SolvedOrder);
         var puzzle = puzzleObject.AddComponent<Puzzle>();
         puzzle.SolvedSpriteRenderer = solved;
         var parts = new List<PuzzlePart>();
         for (var i = 0; i < PieceCount; i++)
         {
-            var piece = ShellViews.Picture(host, $"Piece{i}", puzzleObject.Transform, "Pictures/ui/puzzle_piece", 64f, CoverOrder);
-            piece.Transform.LocalPosition = new Vector3(((i % 3) - 1) * 58f * Unit, (1 - (i / 3)) * 58f * Unit, 0f);
+            var piece = ShellViews.Picture(host, $"Piece{i}", puzzleObject.Transform, "Pictures/ui/puzzle_piece", 46f, CoverOrder);
+            piece.Transform.LocalPosition = new Vector3(((i % 3) - 1) * 42f * Unit, (1 - (i / 3)) * 42f * Unit, 0f);
             piece.SceneObject.AddComponent<Control>();
             var part = piece.SceneObject.AddComponent<PuzzlePart>();
             part.Index = i;
@@ -70,9 +70,10 @@ public static class LetterTileTemplate
         puzzle.Parts = parts;
 
         var letterObject = host.CreateObject("Letter", look.Transform);
-        letterObject.Transform.LocalPosition = new Vector3(0f, 92f * Unit, 0f);
+        letterObject.Transform.LocalPosition = new Vector3(0f, 60f * Unit, 0f);
         var letter = letterObject.AddComponent<TextRenderer>();
-        letter.FontSize = 80f * Unit;
+        letterObject.AddComponent<ReadingText>();
+        letter.FontSize = 100f * Unit;
         letter.Color = Ink;
         letter.Alignment = TextAlignment.MiddleCenter;
         letter.SortingOrder = LetterOrder;

@@ -43,6 +43,9 @@ public sealed class MenuNavigationStage : IDisposable
         Manager = new MainMenuNavigationManager(provider, creator, blockers, Bar, decorator, Layout.System, Layout.Controls!, false, CrossPromo, AppServices, Layout.Root);
         container.BindInstance<INavigationManager>(Manager);
         container.BindInstance(this);
+        container.BindInstance(new EduTumbli.PlayerData.SettingsModel());
+        container.Bind<EduTumbli.GameCore.Services.IGameServices>().FromInstance(new Support.FakeGameServices());
+        container.Bind<IHintSpeaker>().FromInstance(new Support.RecordingHintSpeaker());
         creator.Inject(container);
         Layout.Start();
     }

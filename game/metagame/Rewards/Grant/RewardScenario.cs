@@ -1,0 +1,132 @@
+using EduTumbli.MetaGame.MainMenu.Letters;
+using EduTumbli.MetaGame.MainMenu.MiniGames;
+using EduTumbli.MetaGame.States;
+using EduTumbli.PlayerData;
+using EduTumbli.PlayerData.RewardData;
+using Galvor.Core.Asyncs;
+using Galvor.Navigation;
+using Galvor.Scenarios.AdditionalScenarios;
+using Tumbli.Engine.Core;
+using Tumbli.Engine.Rendering;
+using Tumbli.MetaGame.RewardsMenu;
+
+namespace EduTumbli.MetaGame.Rewards;
+
+/// <summary>
+/// Every completed game earns the next reward of the order: it is granted and stored first, then
+/// flown out of the game's tile in the box screen, and at a few reward counts the rating request
+/// follows while the parent has not answered it.
+/// </summary>
+/// <remarks>
+/// The preview is loaded during the scene's loading, for the reward at the head of the order,
+/// which is the one the grant takes; so the box screen opens with its picture ready.
+/// </remarks>
+public sealed class RewardScenario : IAdditionalScenario, IAdditionalScenarioLoad
+{
+    public const string AllRewardsTakenLine = "All rewards are taken";
+
+    private readonly ScenarioRewardData _scenarioRewardData;
+    private readonly INavigationManager _navigation;
+    private readonly IRewardBox _rewardBox;
+    private readonly IRewardResolver _rewardResolver;
+    private readonly SettingsModel _settingsModel;
+    private readonly IRewardProvider _rewardProvider;
+    private readonly IRewardPreviewProvider _rewardPreviewProvider;
+    private readonly int[] _rateUsRewardsPopupCount = [2, 5, 8, 11, 14];
+    private Sprite? _rewardPreview;
+
+    public RewardScenario(
+        ScenarioRewardData scenarioRewardData,
+        INavigationManager navigation,
+        IRewardBox rewardBox,
+        IRewardResolver rewardResolver,
+        SettingsModel settingsModel,
+        IRewardProvider rewardProvider,
+        IRewardPreviewProvider rewardPreviewProvider)
+    {
+        _scenarioRewardData = scenarioRewardData ?? throw new ArgumentNullException(nameof(scenarioRewardData));
+        _navigation = navigation ?? throw new ArgumentNullException(nameof(navigation));
+        _rewardBox = rewardBox ?? throw new ArgumentNullException(nameof(rewardBox));
+        _rewardResolver = rewardResolver ?? throw new ArgumentNullException(nameof(rewardResolver));
+        _settingsModel = settingsModel ?? throw new ArgumentNullException(nameof(settingsModel));
+        _rewardProvider = rewardProvider ?? throw new ArgumentNullException(nameof(rewardProvider));
+        _rewardPreviewProvider = rewardPreviewProvider ?? throw new ArgumentNullException(nameof(rewardPreviewProvider));
+    }
+
+    /// <summary>The reward totals after which the rating request is offered.</summary>
+    public IReadOnlyList<int> RateUsRewardsPopupCount => _rateUsRewardsPopupCount;
+
+    private string Id => _scenarioRewardData.Id ?? string.Empty;
+
+    public async Promise Load()
+    {
+        if (_rewardProvider.GetNextRewardPreviewId() is { } previewId)
+        {
+            _rewardPreview = await _rewardPreviewProvider.LoadPreview(previewId);
+        }
+
+        if (_scenarioRewardData.SingleGame)
+        {
+            var single = new SingleMiniGameNavigationProxy(_navigation);
+            await RewardScreenReopen.Run(single.IsMiniGameScreenOpened(), single.LockAnimations, single.TryOpenMiniGameScreenAsync);
+        }
+        else
+        {
+            var letter = new MiniGameNavigationProxy(_navigation);
+            await RewardScreenReopen.Run(
+                letter.IsMiniGameScreenOpened(),
+                letter.LockAnimations,
+                async () => await letter.TryOpenMiniGameScreenAsync(_scenarioRewardData.Language ?? string.Empty, _scenarioRewardData.Letter ?? string.Empty));
+        }
+    }
+
+    public async Promise Run()
+    {
+        if (_rewardResolver.OwnReward() is not { } reward)
+        {
+            Log.Info(AllRewardsTakenLine);
+            return;
+        }
+
+        if (await FindTile() is not { } view)
+        {
+            return;
+        }
+
+        var payload = new BoxRewardScreenPayload
+        {
+            RewardId = reward.Id,
+            RewardType = reward.RewardType,
+            MiniGameTransform = view.BackgroundTransform,
+            MiniGameSprite = view.BackgroundSprite?.Sprite,
+            RewardBox = _rewardBox,
+            Preview = _rewardPreview,
+        };
+        var screen = await _navigation.PushScreenAsync<BoxRewardScreen, BoxRewardScreenPayload>(payload, true);
+        await screen.RewardAnimation;
+        if (!_settingsModel.IsRateUsProceed() && _rateUsRewardsPopupCount.Contains(_rewardResolver.GetAllRewardsCount()))
+        {
+            // GAP (settings): push the rating popup here, animated, and await its WaitForClose().
+        }
+    }
+
+    /// <summary>
+    /// The completed game's tile; none when its screen is not on the stack. A single game without a
+    /// tile is not a failure either: the reward is granted and stored, only the flight is left out.
+    /// </summary>
+    private async Promise<MiniGameView?> FindTile()
+    {
+        if (!_scenarioRewardData.SingleGame)
+        {
+            return _navigation.ScreenStack.OfType<MiniGameScreen>().FirstOrDefault()?.GetMiniGameView(Id);
+        }
+
+        if (_navigation.ScreenStack.OfType<SingleMiniGamesScreen>().FirstOrDefault() is not { } singles || singles.GetMiniGameView(Id) is not { } view)
+        {
+            return null;
+        }
+
+        await singles.ScrollToMiniGame(Id);
+        return view;
+    }
+}

@@ -1,0 +1,121 @@
+using System.Numerics;
+using EduTumbli.GameCore.Shell;
+using Tumbli.Engine.Animation;
+using Tumbli.Engine.Core;
+using Tumbli.Engine.Events;
+using Tumbli.Engine.Injection;
+using Tumbli.Engine.Mathematics;
+using Tumbli.Engine.Particles;
+using Tumbli.Engine.Physics;
+using Tumbli.Engine.Rendering;
+using Tumbli.Tutorials;
+
+namespace EduTumbli.EduGames.CopyBook;
+
+/// <summary>
+/// Builds a tracing scene: camera and background, the tutorial hands, every figure of the game as an inactive
+/// template, the guides and their targets, the puff pool, the installer and the round's scenario. World units of
+/// 100 reference pixels; the figures keep inside ±6.5 across so that they show whole at 4:3.
+/// </summary>
+public static class LineFigureScene
+{
+    public delegate Installer SceneInstallerFactory(LineFigureFactory figures, BugFactory guides, EventSystem? events, LineFiguresConfig config, ParticleFactory puffs);
+
+    public const float GuidePixels = 120f;
+    public const float TargetPixels = 150f;
+
+    /// <typeparam name="TScenario">The round's scenario: CopyBook's, CopyArt's or the figure check.</typeparam>
+    /// <param name="scene">The scene being built.</param>
+    /// <param name="figures">The game's figures in figure order.</param>
+    /// <param name="style">What makes the scene CopyBook or CopyArt.</param>
+    /// <param name="installer">The scene's installer over its figure factory, guide factory, pointer events, figures and puffs.</param>
+    public static TScenario Build<TScenario>(Scene scene, IReadOnlyList<LineFigureDefinition> figures, LineFigureSceneStyle style, SceneInstallerFactory installer)
+        where TScenario : Component, new()
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        ArgumentNullException.ThrowIfNull(figures);
+        ArgumentNullException.ThrowIfNull(style);
+        var host = scene.Host;
+        var context = host.CreateObject("Context").AddComponent<SceneContext>();
+        var camera = host.CreateObject("Main Camera");
+        camera.Tag = Camera.MainCameraTag;
+        camera.Transform.Position = new Vector3(0f, 0f, -10f);
+        camera.AddComponent<Camera>().BackgroundColor = style.Sky;
+        camera.AddComponent<PhysicsRaycaster2D>();
+        var rig = TutorialRig.Add(context);
+        ShellViews.Picture(host, "Background", host.CreateObject("Backdrop").Transform, StrokeLook.Pictures + style.Background, 2000f, -10, 1920f);
+
+        var templates = host.CreateObject("Templates");
+        templates.SetActive(false);
+        var look = new StrokeLook(style.Fill);
+        var config = new LineFiguresConfig { LineFigures = [.. figures.Select(f => LineFigureBuilder.Build(host, templates.Transform, f, look, style.Layout))] };
+        var figureFactory = host.CreateObject("Figures").AddComponent<LineFigureFactory>();
+        var guides = host.CreateObject("Guides").AddComponent<BugFactory>();
+        guides.BugPrefabs = [.. style.Guides.Select((g, i) => new BugPrefabs(Guide(host, templates.Transform, i, g.Guide), Target(host, templates.Transform, i, g.Target)))];
+        var puffs = Puffs(host, look);
+
+        context.AddInstaller(installer(figureFactory, guides, EventSystem.Current(host), config, puffs));
+        var game = host.CreateObject("Scenario");
+        var scenario = game.AddComponent<TScenario>();
+        if (scenario is Core.EduGamesScenario edu)
+        {
+            edu.SceneTutorial = rig.Controller;
+        }
+
+        return scenario;
+    }
+
+    private static Bug Guide(EngineHost host, Transform parent, int kind, string picture)
+    {
+        var obj = host.CreateObject($"Guide{kind}", parent);
+        obj.SetActive(false);
+        var look = host.CreateObject(CopyBookAnimators.LookPath, obj.Transform);
+        ShellViews.Picture(host, "Picture", look.Transform, StrokeLook.Pictures + picture, GuidePixels, 0);
+        var body = host.CreateObject("Body", obj.Transform);
+        body.SetActive(false);
+        var animator = obj.AddComponent<Animator>();
+        animator.RuntimeAnimatorController = CopyBookAnimators.Guide();
+        var mover = obj.AddComponent<PathMove>();
+        mover.LookAtDirection = true;
+        var bug = obj.AddComponent<Bug>();
+        (bug.PathMove, bug.Animator, bug.SortingGroup, bug.Rigidbody) = (mover, animator, obj.AddComponent<SortingGroup>(), body);
+        (bug.UseHideAnimation, bug.EmitParticlesOnShowHide, bug.FinishSortingOrder, bug.ParticleOffset) = (true, true, 6, 0.3f);
+        return bug;
+    }
+
+    private static BugTarget Target(EngineHost host, Transform parent, int kind, string picture)
+    {
+        var obj = host.CreateObject($"Target{kind}", parent);
+        obj.SetActive(false);
+        var look = host.CreateObject(CopyBookAnimators.LookPath, obj.Transform);
+        ShellViews.Picture(host, "Picture", look.Transform, picture, TargetPixels, -1);
+        var point = host.CreateObject("BugPoint", obj.Transform).Transform;
+        point.LocalPosition = new Vector3(0f, 0.3f, 0f);
+        var animator = obj.AddComponent<Animator>();
+        animator.RuntimeAnimatorController = CopyBookAnimators.Pop("Finish");
+        var target = obj.AddComponent<BugTarget>();
+        (target.Animator, target.BugPointTransform, target.AnimationTrigger) = (animator, point, "Finish");
+        return target;
+    }
+
+    private static ParticleFactory Puffs(EngineHost host, StrokeLook look)
+    {
+        var template = host.CreateObject("Puff");
+        template.SetActive(false);
+        var system = template.AddComponent<ParticleSystem>();
+        (system.Looping, system.PlayOnActivation, system.Duration) = (false, false, 0.4f);
+        (system.StartLifetime, system.StartSpeed, system.StartSize, system.RateOverTime) = (0.4f, 2f, 0.22f, 0f);
+        system.StartColor = new Color(1f, 1f, 1f, 0.9f);
+        system.Shape = ParticleShape.Circle;
+        system.ShapeRadius = 0.2f;
+        system.Bursts.Add(new ParticleBurst(0f, 10));
+        var renderer = template.AddComponent<ParticleRenderer>();
+        (renderer.Sprite, renderer.SortingOrder) = (look.Dot, 8);
+        var pool = host.CreateObject("Puffs");
+        pool.SetActive(false);
+        var factory = pool.AddComponent<ParticleFactory>();
+        (factory.ParticlePrefab, factory.PoolSize) = (system, 4);
+        pool.SetActive(true);
+        return factory;
+    }
+}

@@ -1,0 +1,208 @@
+using System.Numerics;
+using EduTumbli.EduGames.DragSymbol;
+using EduTumbli.MetaGame.MainMenu;
+using EduTumbli.MetaGame.MainMenu.Alphabet;
+using EduTumbli.MetaGame.MainMenu.Letters;
+using EduTumbli.MetaGame.MainMenu.MiniGames;
+using Tumbli.Engine.Core;
+using Tumbli.Engine.Input;
+using Tumbli.Engine.Rendering;
+using Tumbli.Engine.Rendering.Raylib;
+using Tumbli.Engine.Tests.Window;
+using Tumbli.TestKit;
+using static Tumbli.Engine.Tests.Window.WindowShots;
+
+namespace Tumbli.App.Tests.Window;
+
+/// <summary>
+/// The main menu walked in the program's window at 16:9 and 4:3 with a scripted mouse, as a child
+/// would: the Russian alphabet, a scroll along it and back, the letter "А", the castle game and out
+/// of it, the English alphabet, the single games and a game not built yet. The screenshots are kept
+/// under "menu-walk" in the test output folder for a person to look at.
+/// </summary>
+[Collection(WindowCollection.Name)]
+public sealed class MainMenuWalkWindowTests(VirtualDisplay display) : IDisposable
+{
+    private readonly AppDataFolder _folder = new();
+    private readonly ScriptedPointerSource _pointer = new();
+    private GameApp _app = null!;
+    private GameWindow _window = null!;
+    private string _aspect = string.Empty;
+
+    public void Dispose() => _folder.Dispose();
+
+    [Theory]
+    [InlineData(1280, 720, "16x9")]
+    [InlineData(1024, 768, "4x3")]
+    public void A_child_walks_the_menu_into_a_game_and_back(int width, int height, string aspect)
+    {
+        display.Require();
+        _aspect = aspect;
+        var options = new AppOptions { DataFolder = _folder.Path, Width = width, Height = height };
+        using var app = _app = GameApp.Create(options);
+        using var window = _window = new GameWindow(app.Host, GameApp.WindowOptions(options) with { TargetFps = 0 });
+        PointerInput.Of(app.Host).Source = _pointer;
+        app.Start();
+        StartUpWait.StepUntilStarted(app, () => window.RunFrame(GameApp.FrameSeconds));
+
+        var menu = WaitFor<EduTumbli.MetaGame.MainMenu.MainMenuScreen>();
+        Seconds(1.5f);
+        Shot("main-menu");
+        foreach (var button in new[] { menu.RusAlphabetButton!, menu.EnAlphabetButton!, menu.SingleGamesButton! })
+        {
+            AssertTapAreaCovers(button, button.SceneObject.GetComponentInChildren<SpriteRenderer>()!);
+        }
+
+        Tap(menu.RusAlphabetButton!.SceneObject);
+        var alphabet = WaitFor<AlphabetScreen>();
+        Seconds(1.5f);
+        Assert.Equal("Russian", alphabet.Language);
+        Shot("alphabet-ru");
+        Assert.All(alphabet.Letters.Take(4), l => AssertTapAreaCovers(l.ClickButton, l.BackgroundRenderer!));
+
+        var scroll = alphabet.Scroll!;
+        Drag(new Vector2(width * 0.8f, height * 0.6f), new Vector2(width * 0.2f, height * 0.6f));
+        Seconds(1f);
+        Assert.True(scroll.ScrollPosition < -100f, $"the drag left the row at {scroll.ScrollPosition}");
+        Shot("alphabet-ru-scrolled");
+        Drag(new Vector2(width * 0.2f, height * 0.6f), new Vector2(width * 0.9f, height * 0.6f));
+        Seconds(1f);
+
+        Tap(alphabet.Letters.First(l => l.Letter == "А").ClickButton.SceneObject);
+        var letter = WaitFor<MiniGameScreen>();
+        Seconds(2f);
+        Assert.Equal("А", letter.Payload!.Letter);
+        Shot("letter-A");
+        Assert.All(letter.MiniGames, g => AssertTapAreaCovers(g.ClickButton, g.PreviewRenderer!));
+
+        Tap(letter.GetMiniGameView("DragSymbolCastle").ClickButton.SceneObject);
+        RunUntil(() => app.Host.FindObjectOfType<DragSymbolScenario>() is { GameActive: true }, "the castle game to start");
+        Seconds(1f);
+        Shot("castle");
+        var exit = app.Host.FindObjectOfType<EduTumbli.GameCore.ExitGame.ExitMenuButton>()!;
+        Tap(exit.SceneObject);
+        Tap(exit.SceneObject);
+        RunUntil(() => Find("Yes") is not null, "the leave question");
+        Seconds(0.5f);
+        Tap(Find("Yes")!);
+        Shot("castle-left");
+        BackOnMainScreen();
+
+        Tap(WaitFor<EduTumbli.MetaGame.MainMenu.MainMenuScreen>().EnAlphabetButton!.SceneObject);
+        var english = WaitFor<AlphabetScreen>();
+        Seconds(1.5f);
+        Assert.Equal("English", english.Language);
+        Shot("alphabet-en");
+        Tap(app.Host.FindObjectOfType<MainMenuNavigationBar>()!.Back!.SceneObject);
+        RunUntil(() => app.Host.FindObjectOfType<AlphabetScreen>() is null, "the alphabet to close");
+        Seconds(1f);
+
+        Tap(WaitFor<EduTumbli.MetaGame.MainMenu.MainMenuScreen>().SingleGamesButton!.SceneObject);
+        var singles = WaitFor<SingleMiniGamesScreen>();
+        Seconds(2f);
+        Shot("single-games");
+        Assert.All(singles.MiniGames, g => AssertTapAreaCovers(g.ClickButton, g.PreviewRenderer!));
+        var unbuilt = singles.MiniGames.First(g => !app.Host.Scenes.Catalogue.Contains(g.GameId));
+        var logged = app.Host.Log.Entries.Count;
+        Tap(unbuilt.ClickButton.SceneObject);
+        RunUntil(() => app.Host.Log.Entries.Skip(logged).Any(e => e.Message == MainMenuScenario.TakingInputLine), "the menu to come back after the game");
+        Assert.Contains(app.Host.Log.Entries.Skip(logged), e => e.Message.Contains("not in the scene catalogue", StringComparison.Ordinal));
+        BackOnMainScreen();
+        Shot("main-menu-after-games");
+    }
+
+    /// <summary>A tap anywhere on the picture a child sees reaches its button, at any aspect.</summary>
+    private static void AssertTapAreaCovers(Galvor.Controls.Layout.LayoutRectPointerEvents button, Renderer picture)
+    {
+        var area = button.GetComponent<Galvor.Controls.Layout.LayoutRect>()!.GetRectInfo();
+        var bounds = picture.Bounds;
+        var inset = bounds.Size * 0.02f;
+        foreach (var corner in new[] { bounds.Min + inset, bounds.Max - inset, new Vector3(bounds.Min.X + inset.X, bounds.Max.Y - inset.Y, 0f), new Vector3(bounds.Max.X - inset.X, bounds.Min.Y + inset.Y, 0f) })
+        {
+            Assert.True(area.IncludeWorldPoint(corner with { Z = area.Position.Z }, 0f), $"the tap area of '{button.Name}' ({area.Position}, {area.Size}) leaves out its picture's corner {corner} (picture {bounds.Min}..{bounds.Max})");
+        }
+    }
+
+    /// <summary>The menu is back after a game; a letter screen it reopens is left through the back button.</summary>
+    private void BackOnMainScreen()
+    {
+        RunUntil(() => _app.Host.Scenes.ActiveScene.Name == MainMenuScene.Name && _app.Host.FindObjectOfType<EduTumbli.MetaGame.MainMenu.MainMenuScreen>() is not null, "the main menu to be back");
+        Seconds(2f);
+        while (_app.Host.FindObjectOfType<MiniGameScreen>() is not null || _app.Host.FindObjectOfType<AlphabetScreen>() is not null)
+        {
+            Tap(_app.Host.FindObjectOfType<MainMenuNavigationBar>()!.Back!.SceneObject);
+            Seconds(1f);
+        }
+    }
+
+    private T WaitFor<T>()
+        where T : class
+    {
+        T? found = null;
+        RunUntil(() => (found = _app.Host.FindObjectOfType<T>()) is not null, $"a {typeof(T).Name}");
+        return found!;
+    }
+
+    private SceneObject? Find(string name)
+    {
+        var transforms = new List<Transform>();
+        _app.Host.FindObjectsOfType(transforms);
+        return transforms.FirstOrDefault(t => t.SceneObject.Name == name)?.SceneObject;
+    }
+
+    private void Tap(SceneObject target)
+    {
+        var at = ScreenPointOf(target);
+        _pointer.Move(new Vector2(at.X, at.Y)).Wait().Tap(new Vector2(at.X, at.Y));
+        Play();
+        Seconds(0.3f);
+    }
+
+    /// <summary>
+    /// Where the object is drawn: each part of the program (the menu, the shell's buttons, the
+    /// dialogs) has its own camera far from the others, so the front camera that sees the object on
+    /// the screen is the one that draws it.
+    /// </summary>
+    private Vector3 ScreenPointOf(SceneObject target)
+    {
+        var screen = Screen.Of(_app.Host);
+        foreach (var camera in Camera.AllCameras(_app.Host).Where(c => c.TargetTexture is null && (c.CullingMask & (1 << target.Layer)) != 0).OrderByDescending(c => c.Depth))
+        {
+            var at = camera.WorldToScreenPoint(target.Transform.Position);
+            if (at.X >= 0f && at.Y >= 0f && at.X < screen.Width && at.Y < screen.Height)
+            {
+                return at;
+            }
+        }
+
+        throw new InvalidOperationException($"no camera shows '{target.Name}'");
+    }
+
+    private void Drag(Vector2 from, Vector2 to)
+    {
+        _pointer.Drag(from, to, 20);
+        Play();
+    }
+
+    private void Play()
+    {
+        while (_pointer.PendingFrames > 0)
+        {
+            _window.RunFrame(GameApp.FrameSeconds);
+        }
+    }
+
+    private void Seconds(float seconds) => Frames(_window, (int)MathF.Ceiling(seconds / GameApp.FrameSeconds), GameApp.FrameSeconds);
+
+    private void Shot(string name) => WindowShots.Shot(_window, Path.Combine("menu-walk", $"{name}-{_aspect}.png"));
+
+    private void RunUntil(Func<bool> condition, string what)
+    {
+        for (var frame = 0; frame < 1200 && !condition(); frame++)
+        {
+            _window.RunFrame(GameApp.FrameSeconds);
+        }
+
+        Assert.True(condition(), $"waited 20 s of frames for {what} in '{_app.Host.Scenes.ActiveScene.Name}'; the log ends: {string.Join("\n", _app.Host.Log.Entries.TakeLast(8).Select(e => e.Message))}");
+    }
+}

@@ -1,0 +1,90 @@
+using System.Numerics;
+using EduTumbli.MetaGame.Args;
+using EduTumbli.MetaGame.Rewards;
+using Galvor.Content;
+using Galvor.Controls;
+using Galvor.Controls.Layout;
+using Tumbli.Engine.Events;
+using Tumbli.Engine.Mathematics;
+using Tumbli.Engine.Rendering;
+using Tumbli.Engine.Rendering.Raylib;
+using Tumbli.Engine.Tests.Storage;
+using Tumbli.Engine.Tests.Window;
+using Tumbli.Game.Tests.Content;
+using static Tumbli.Engine.Tests.Window.WindowShots;
+
+namespace Tumbli.Game.Tests.Rewards;
+
+/// <summary>
+/// The way back from a letter game's first pass drawn in a real window: the puzzle pieces leaving
+/// the letter's picture, then the gift box with the sticker cards, one turned over. The
+/// screenshots are kept under "rewards" for a person to look at.
+/// </summary>
+[Collection(WindowCollection.Name)]
+public sealed class RewardWindowTests(VirtualDisplay display) : IDisposable
+{
+    private readonly TempFolder _cache = new();
+
+    public static string ShotFolder => Path.Combine(AppContext.BaseDirectory, "rewards");
+
+    public void Dispose() => _cache.Dispose();
+
+    [Fact]
+    public void The_puzzle_reward_and_the_box_with_a_card_are_drawn()
+    {
+        display.Require();
+        Directory.CreateDirectory(ShotFolder);
+        ContentLoader? loader = null;
+        using var stage = new RewardGrantStage(
+            content: host => loader = StandardContent.Install(host, ContentPaths.Content, _cache.Path, new TemplateCatalogue()),
+            layoutRoot: root =>
+            {
+                root.SetActive(false);
+                root.AddComponent<LayoutSystem>();
+                root.AddComponent<ControlsSystem>();
+                root.AddComponent<LayoutSystemRaycaster>();
+                root.SetActive(true);
+            });
+        var host = stage.World.Host;
+        using var window = new GameWindow(host, new GameWindowOptions { Title = "Rewards", Width = 1280, Height = 720, TargetFps = 0, Resizable = false });
+        var cameraObject = host.CreateObject("Camera");
+        cameraObject.Tag = Camera.MainCameraTag;
+        cameraObject.Transform.Position = new Vector3(0f, 0f, -10f);
+        cameraObject.AddComponent<Camera>().BackgroundColor = new Color(0.62f, 0.85f, 1f, 1f);
+        cameraObject.AddComponent<LayoutCamera>();
+        var tile = loader!.LoadAssetAsync<Sprite>($"{StandardContent.PicturesGroup}/ui/game_tile_default");
+        var gift = loader.LoadAssetAsync<Sprite>($"{StandardContent.PicturesGroup}/ui/gift_box");
+        window.RunFrame(1f / 60f);
+        stage.Menu.DefaultBackgrounds[0] = tile.Result!;
+        stage.Box.Box.Sprite = gift.Result;
+        stage.Box.Box.SortingOrder = 400;
+        stage.Box.Box.Transform.Position = new Vector3(8.2f, 4.1f, 0f);
+        stage.Box.Box.Transform.LocalScale = new Vector3(170f / 256f);
+        stage.Box.Counter.Transform.Position = new Vector3(8.8f, 3.5f, 0f);
+
+        stage.OpenLetter();
+        stage.Menu.PassedGames.Games.Add("a");
+        var run = RewardGrantStage.RunAll(stage.Factory.Create(new MainMenuArgs { ScenarioRewardData = RewardGrantStage.LetterGame("a") }));
+        Until(window, () => stage.Navigation.ScreenStack.Peek() is PuzzleRewardScreen);
+        Frames(window, 100);
+        Shot(window, Path.Combine(ShotFolder, "puzzle-reward-1280x720.png"));
+
+        Until(window, () => stage.Navigation.ScreenStack.Peek() is BoxRewardScreen);
+        var box = (BoxRewardScreen)stage.Navigation.ScreenStack.Peek();
+        Frames(window, 100);
+        box.RewardCards[1].PointerEvents!.OnPointerClick(new PointerEventData());
+        Frames(window, 60);
+        Shot(window, Path.Combine(ShotFolder, "box-reward-card-1280x720.png"));
+        Assert.False(run.GetAwaiter().IsCompleted);
+    }
+
+    private static void Until(GameWindow window, Func<bool> condition)
+    {
+        for (var i = 0; i < 600 && !condition(); i++)
+        {
+            window.RunFrame(1f / 60f);
+        }
+
+        Assert.True(condition());
+    }
+}
