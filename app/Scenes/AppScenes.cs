@@ -34,6 +34,7 @@ public static class AppScenes
         var drawLetter = new DrawLetterContent(GameApp.ContentRoot);
         catalogue.Add(DrawSymbolScene.Name, scene => DrawSymbolScene.Build(scene, drawLetter));
         catalogue.Add(WaterDrawingScene.Name, scene => WaterDrawingScene.Build(scene, drawLetter));
+        catalogue.Add(DressingScene.Name, scene => DressingScene.Build(scene, drawLetter));
         return catalogue;
     }
 
