@@ -60,7 +60,7 @@ public sealed class RewardBoxWindowTests(VirtualDisplay display) : IDisposable
         Assert.Equal("+2", box.CounterText!.Text);
         WorldWindow.Screenshot(window, RewardWindowTests.ShotFolder, "reward-box-counter-1280x720.png");
 
-        var hint = tutorial.PlayTutorial(box);
+        var hint = tutorial.PlayTutorial(box, Tumbli.Tutorials.Events.TutorialHandMode.Right);
         Frames(window, 40);
         WorldWindow.Screenshot(window, RewardWindowTests.ShotFolder, "reward-box-hint-1280x720.png");
         Assert.False(hint.GetAwaiter().IsCompleted);

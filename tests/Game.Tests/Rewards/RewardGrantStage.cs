@@ -3,7 +3,9 @@ using EduTumbli.MetaGame.MainMenu;
 using EduTumbli.MetaGame.MainMenu.Letters;
 using EduTumbli.MetaGame.MainMenu.MiniGames;
 using EduTumbli.MetaGame.MainMenu.Tutorial;
+using EduTumbli.GameCore.Services;
 using EduTumbli.MetaGame.Rewards;
+using EduTumbli.MetaGame.Settings;
 using EduTumbli.PlayerData;
 using EduTumbli.PlayerData.RewardData;
 using Galvor.Audio;
@@ -15,8 +17,6 @@ using Galvor.Framework.Tests.Core;
 using Galvor.Framework.Tests.Support;
 using Galvor.Navigation;
 using Galvor.Scenarios.AdditionalScenarios;
-using EduTumbli.GameCore.Services;
-using EduTumbli.MetaGame.Settings;
 using Tumbli.MetaGame.RateUs;
 using Tumbli.Engine.Events;
 using Tumbli.Engine.Core;
@@ -152,6 +152,12 @@ public sealed class RewardGrantStage : IDisposable
                     {
                         button.OnPointerClick(new PointerEventData());
                     }
+                }
+
+                // The parent closes the rating popup without an answer.
+                if (top is RateUsPopup rateUs)
+                {
+                    rateUs.CloseButton!.OnPointerClick(new PointerEventData());
                 }
 
                 Tutorial.Blackout!.OnPointerClick(new PointerEventData { Position = new System.Numerics.Vector2(10f, 10f) });
