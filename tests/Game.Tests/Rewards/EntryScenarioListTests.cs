@@ -23,10 +23,11 @@ public sealed class EntryScenarioListTests : IDisposable
         { "an empty message", new MainMenuArgs { ShowInfoPopupData = new ShowInfoPopupData { Payload = new InfoPayload { InfoText = "" } } }, [] },
         { "a message", new MainMenuArgs { ShowInfoPopupData = Message() }, ["ShowInfoPopupScenario"] },
         { "a rating request", new MainMenuArgs { RateUsPopupData = true }, ["RateUsPopupScenario"] },
+        { "the very first launch", new MainMenuArgs { FirstLaunch = true }, ["FirstLaunchScenario"] },
         {
             "everything at once",
             new MainMenuArgs { ScenarioRewardData = RewardGrantStage.LetterGame("a"), ShowInfoPopupData = Message(), RateUsPopupData = true, FirstLaunch = true },
-            ["PuzzleRewardScenario", "RewardScenario", "FirstRewardScenario", "ShowInfoPopupScenario", "RateUsPopupScenario"]
+            ["PuzzleRewardScenario", "RewardScenario", "FirstRewardScenario", "ShowInfoPopupScenario", "RateUsPopupScenario", "FirstLaunchScenario"]
         },
         { "a message after a single game", new MainMenuArgs { ScenarioRewardData = RewardGrantStage.SingleGame("s1"), ShowInfoPopupData = Message() }, ["RewardScenario", "FirstRewardScenario", "ShowInfoPopupScenario"] },
     };

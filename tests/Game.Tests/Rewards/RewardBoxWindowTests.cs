@@ -41,7 +41,7 @@ public sealed class RewardBoxWindowTests(VirtualDisplay display) : IDisposable
         GameFonts.Install(FontLibrary.Of(host), RepoPaths.Content);
         var view = MainMenuSceneBuilder.BuildView(host);
         var box = RewardBoxBuilder.Attach(host, view.NavigationBar.Rewards!);
-        var tutorial = ButtonTutorialOverlay.Build(host, view.Root.Transform);
+        var tutorial = view.Tutorial;
         var container = new Container();
         container.BindInstance(content);
         container.BindInstance<IRewardResolver>(new UnseenRewards { Count = 2 });
@@ -51,6 +51,10 @@ public sealed class RewardBoxWindowTests(VirtualDisplay display) : IDisposable
         container.BindInstance(CallRecorder.Create<IMetaStateSaver>().Proxy);
         container.BindInstance(CallRecorder.Create<ICommonSettingsConfigDataProvider>().Proxy);
         container.BindInstance<IScenesSwitcher>(new RecordingScenesSwitcher());
+        // The overlay's hand comes from the scene's tutorial rig, which this view has not; only the veil is drawn.
+        var hands = host.CreateObject("TutorialController").AddComponent<Tumbli.Tutorials.TutorialController>();
+        container.BindInstance(hands);
+        container.BindInstance(new Tumbli.Tutorials.Controllers.TapTutorialController(hands));
         container.InjectSceneObject(view.Root);
         view.Root.SetActive(true);
         window.RunFrame(1f / 60f);
@@ -60,10 +64,10 @@ public sealed class RewardBoxWindowTests(VirtualDisplay display) : IDisposable
         Assert.Equal("+2", box.CounterText!.Text);
         WorldWindow.Screenshot(window, RewardWindowTests.ShotFolder, "reward-box-counter-1280x720.png");
 
-        var hint = tutorial.PlayTutorial(box, Tumbli.Tutorials.Events.TutorialHandMode.Right);
+        var veil = tutorial.Animator!.ShowAsync(box);
         Frames(window, 40);
         WorldWindow.Screenshot(window, RewardWindowTests.ShotFolder, "reward-box-hint-1280x720.png");
-        Assert.False(hint.GetAwaiter().IsCompleted);
+        Assert.True(veil.GetAwaiter().IsCompleted);
         Assert.False(host.Log.HasErrors, string.Join('\n', host.Log.Entries.Select(e => e.Message)));
     }
 

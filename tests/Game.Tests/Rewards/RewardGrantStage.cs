@@ -74,6 +74,7 @@ public sealed class RewardGrantStage : IDisposable
         container.BindInstance(new AudioFxService(clips, audio));
         container.BindInstance(CallRecorder.Create<IRateUsProcessor>().Proxy);
         container.BindInstance(CallRecorder.Create<IGameServices>().Proxy);
+        container.BindInstance(CallRecorder.Create<IFirstLaunchCheck>().Proxy);
         Factory = new MainMenuAdditionalScenarioFactory(container);
     }
 
@@ -142,8 +143,6 @@ public sealed class RewardGrantStage : IDisposable
                 {
                     met.Add(top.GetType().Name);
                 }
-
-                (top as RateUsPopup)?.CloseButton?.OnPointerClick(new PointerEventData());
 
                 if (top is BoxRewardScreen box)
                 {
