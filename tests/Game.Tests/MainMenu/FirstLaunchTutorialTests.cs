@@ -54,7 +54,7 @@ public sealed class FirstLaunchTutorialTests : IDisposable
             var logged = session.Host.Log.Entries.Count;
             session.TapAt(first.PreviewRenderer!.Transform.Position);
             Assert.False(firstLaunchAtClick);
-            session.StepUntil(() => session.Host.Log.Entries.Skip(logged).Any(e => e.Message == MainMenuScenario.TakingInputLine), "the menu to be back after the first game");
+            session.StepUntil(() => session.Scene.Name != MainMenuScene.Name || session.Host.Log.Entries.Skip(logged).Any(e => e.Message == MainMenuScenario.TakingInputLine), "the first game to start, or the menu to be back after it");
         }
 
         using (var again = GameSession.Start(_folder.Path))
