@@ -1,6 +1,7 @@
 using System.Numerics;
 using EduTumbli.MetaGame.MainMenu;
 using EduTumbli.MetaGame.Settings;
+using Galvor.Bootstrap.Dialogs.Feeback;
 using Galvor.Bootstrap.Dialogs.Parental;
 using Galvor.Navigation;
 using Tumbli.Engine.Core;
@@ -54,6 +55,22 @@ public sealed class ParentsWindowTests(VirtualDisplay display) : IDisposable
         var settings = Shot(window, $"parents-settings-{size}.png");
         var screen = host.FindObjectOfType<SettingsScreen>()!;
         Assert.True(screen.SoundButton!.Value && screen.MusicButton!.Value && screen.SoundsToggle!.Value);
+
+        // The app services' feedback flow, from the page's own button: the parent passed the gate
+        // already, so its form comes over the page at once.
+        pointer.Tap(ScreenOf(host, screen.FeedbackButton!.Transform.Position));
+        RunUntil(window, () => host.FindObjectOfType<FeedbackDialog>() is not null, "the feedback flow's form");
+        Frames(window, 60);
+        Shot(window, $"parents-feedback-flow-{size}.png");
+        host.FindObjectOfType<FeedbackDialog>()!.Cancel();
+        Frames(window, 60);
+
+        pointer.Tap(ScreenOf(host, screen.LanguageButton!.Transform.Position));
+        RunUntil(window, () => host.FindObjectOfType<LanguagePopup>() is not null, "the language popup");
+        Frames(window, 30);
+        Shot(window, $"parents-language-{size}.png");
+        host.FindObjectOfType<LanguagePopup>()!.Close(false);
+        Frames(window, 10);
 
         var navigation = screen.NavigationManager!;
         var feedback = Push<FeedbackPopup>(window, navigation);
