@@ -44,7 +44,7 @@ public sealed class MainMenuAdditionalScenarioFactory(Container container) : Add
 
         if (args.FirstLaunch)
         {
-            // GAP (menus): list.Add(Container.Instantiate<FirstLaunchScenario>());
+            list.Add(Container.Instantiate<Tutorial.FirstLaunchScenario>());
         }
 
         return list;
