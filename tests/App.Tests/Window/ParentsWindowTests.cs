@@ -1,7 +1,6 @@
 using System.Numerics;
 using EduTumbli.MetaGame.MainMenu;
 using EduTumbli.MetaGame.Settings;
-using EduTumbli.PlayerData;
 using Galvor.Bootstrap.Dialogs.Feeback;
 using Galvor.Bootstrap.Dialogs.Parental;
 using Galvor.Navigation;
@@ -35,9 +34,11 @@ public sealed class ParentsWindowTests(VirtualDisplay display) : IDisposable
     {
         display.Require();
         var options = new AppOptions { DataFolder = _folder.Path, Width = width, Height = height };
-        PassFirstLaunch(options);
         using var app = GameApp.Create(options);
         using var window = new GameWindow(app.Host, GameApp.WindowOptions(options) with { TargetFps = 0 });
+
+        // Not the child's first visit: the first launch's hand would hold every tap but its own.
+        app.Project.Container.Resolve<EduTumbli.PlayerData.IFirstLaunchCheck>().SaveFirstLaunchCompleted();
         app.Start();
         StartUpWait.StepUntilStarted(app, () => window.RunFrame(GameApp.FrameSeconds));
         var host = app.Host;
@@ -96,14 +97,6 @@ public sealed class ParentsWindowTests(VirtualDisplay display) : IDisposable
 
         Assert.True(Share(rate, (width / 4, height / 3, width / 2, height / 4), (r, g, b) => r > 0.95f && g > 0.6f && g < 0.95f && b < 0.4f) > 0.01, "no lit star");
         Assert.False(host.Log.HasErrors, string.Join("\n", host.Log.Entries));
-    }
-
-    /// <summary>The first launch belongs to the child's tutorial, which veils the menu; the parents come on a later start.</summary>
-    private static void PassFirstLaunch(AppOptions options)
-    {
-        using var first = GameSession.Start(options.DataFolder!);
-        first.WaitFor<MainMenuScreen>();
-        first.Resolve<IFirstLaunchCheck>().SaveFirstLaunchCompleted();
     }
 
     private static T Push<T>(GameWindow window, INavigationManager navigation)
