@@ -20,13 +20,6 @@ public sealed class ParentsWalkTests : IDisposable
     [Fact]
     public void A_parent_passes_the_gate_switches_the_music_off_and_it_is_stored_and_silenced()
     {
-        // The first launch belongs to the child's tutorial, which veils the menu; this is a later start.
-        using (var first = GameSession.Start(_folder.Path))
-        {
-            first.WaitFor<MainMenuScreen>();
-            first.Resolve<IFirstLaunchCheck>().SaveFirstLaunchCompleted();
-        }
-
         using var session = GameSession.Start(_folder.Path);
         session.WaitFor<MainMenuScreen>();
         session.StepSeconds(1f);
