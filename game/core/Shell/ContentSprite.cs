@@ -8,9 +8,11 @@ namespace EduTumbli.GameCore.Shell;
 /// <summary>
 /// Shows a picture of the content on the sprite renderer of its object: the picture at
 /// <see cref="Address"/> is loaded once the content loader is injected and released with the object.
-/// A picture that does not load leaves the renderer empty (the loader says why).
+/// A picture that does not load leaves the renderer empty (the loader says why). A copy holds a
+/// reference of its own: one that is injected loads its picture itself (also when the template's
+/// was still on its way), and none gives back the template's.
 /// </summary>
-public sealed class ContentSprite : Behaviour
+public sealed class ContentSprite : Behaviour, ICopyHook
 {
     private AsyncOperationHandle<Sprite>? _handle;
 
@@ -32,6 +34,8 @@ public sealed class ContentSprite : Behaviour
         _handle = handle;
         handle.Completed += OnLoaded;
     }
+
+    public void OnCopied(Component template, CopyMap map) => _handle = null;
 
     protected override void OnDestroyed()
     {
