@@ -6,13 +6,13 @@ using Tumbli.Engine.Rendering;
 
 namespace Tumbli.Game.Tests.Shell;
 
-public sealed class ContentSpriteTests : IDisposable
+public sealed class ContentSpriteCopyTests : IDisposable
 {
     private readonly EngineHost _host = new();
     private readonly Pictures _pictures = new();
     private readonly Container _container = new();
 
-    public ContentSpriteTests() => _container.BindInstance(ContentLoader.Install(_host, _pictures));
+    public ContentSpriteCopyTests() => _container.BindInstance(ContentLoader.Install(_host, _pictures));
 
     public void Dispose() => _host.Dispose();
 
