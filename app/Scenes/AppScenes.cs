@@ -32,7 +32,9 @@ public static class AppScenes
         catalogue.Add(DragSymbolTrainScene.Name, DragSymbolTrainScene.Build);
         AddTracingScenes(catalogue);
         var drawLetter = new DrawLetterContent(GameApp.ContentRoot);
+        catalogue.Add(DrawSymbolScene.Name, scene => DrawSymbolScene.Build(scene, drawLetter));
         catalogue.Add(WaterDrawingScene.Name, scene => WaterDrawingScene.Build(scene, drawLetter));
+        catalogue.Add(DressingScene.Name, scene => DressingScene.Build(scene, drawLetter));
         return catalogue;
     }
 

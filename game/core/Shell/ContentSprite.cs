@@ -8,9 +8,8 @@ namespace EduTumbli.GameCore.Shell;
 /// <summary>
 /// Shows a picture of the content on the sprite renderer of its object: the picture at
 /// <see cref="Address"/> is loaded once the content loader is injected and released with the object.
-/// A picture that does not load leaves the renderer empty (the loader says why). A copy holds a
-/// reference of its own: one that is injected loads its picture itself (also when the template's
-/// was still on its way), and none gives back the template's.
+/// A picture that does not load leaves the renderer empty (the loader says why). A copy of it loads its
+/// own once it is injected.
 /// </summary>
 public sealed class ContentSprite : Behaviour, ICopyHook
 {
@@ -35,6 +34,7 @@ public sealed class ContentSprite : Behaviour, ICopyHook
         handle.Completed += OnLoaded;
     }
 
+    /// <summary>A copy loads (and later releases) a picture of its own: the template's load is the template's.</summary>
     public void OnCopied(Component template, CopyMap map) => _handle = null;
 
     protected override void OnDestroyed()
