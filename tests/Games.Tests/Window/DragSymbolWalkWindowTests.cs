@@ -44,17 +44,16 @@ public sealed class DragSymbolWalkWindowTests(VirtualDisplay display) : IDisposa
         display.Require();
         _game = id;
 
-        // A child who has launched the game before: the first launch's guided walk is behind them.
-        using (var before = GameSession.Start(_folder.Path))
-        {
-            before.Resolve<EduTumbli.PlayerData.IFirstLaunchCheck>().SaveFirstLaunchCompleted();
-        }
-
         var options = new AppOptions { DataFolder = _folder.Path, Width = 1280, Height = 720 };
         using var app = _app = GameApp.Create(options);
         using var window = _window = new GameWindow(app.Host, GameApp.WindowOptions(options) with { TargetFps = 0 });
         PointerInput.Of(app.Host).Source = _pointer;
         app.Start();
+
+        // A child who has launched the game before: the first launch's guided walk is behind them.
+        var bootstrap = (Galvor.Bootstrap.BootstrapService)app.Project.Container.Resolve<Galvor.Bootstrap.IBootstrapService>();
+        RunUntil(() => bootstrap.IsComplete, "the start-up");
+        app.Project.Container.Resolve<EduTumbli.PlayerData.IFirstLaunchCheck>().SaveFirstLaunchCompleted();
         StartUpWait.StepUntilStarted(app, () => window.RunFrame(GameApp.FrameSeconds));
 
         var menu = WaitFor<MainMenuScreen>();
