@@ -137,6 +137,20 @@ public sealed class DragSymbolWalkWindowTests(VirtualDisplay display) : IDisposa
             Play();
             Seconds(1f);
         }
+
+        // The row glides on after a swipe: the tap waits until it stands still.
+        var at = ScreenPointOf(tile);
+        for (var i = 0; i < 20; i++)
+        {
+            Seconds(0.25f);
+            var now = ScreenPointOf(tile);
+            if (Vector3.Distance(now, at) < 0.5f)
+            {
+                break;
+            }
+
+            at = now;
+        }
     }
 
     private T WaitFor<T>()
