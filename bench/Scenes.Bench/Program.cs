@@ -1,6 +1,8 @@
 using System.Diagnostics;
 using Galvor.Core;
 using Galvor.Scenarios;
+using EduTumbli.MetaGame.MainMenu;
+using EduTumbli.MetaGame.MainMenu.MiniGames;
 using Tumbli.App;
 using Tumbli.Bench;
 using Tumbli.Engine.Core;
@@ -36,6 +38,8 @@ public static class Program
                 var figures = Measure(session, entry.Name);
                 Console.WriteLine($"{entry.Name,-24} {figures.Frames,6} {figures.MeanMicroseconds,10:0.0} {figures.WorstMicroseconds,10:0.0} {figures.BytesPerFrame,10:N0}  {runWith}");
             }
+
+            MeasureMenuScreens(session);
 
             var errors = session.Host.Log.Entries.Where(e => e.Level >= LogLevel.Error).ToList();
             Console.WriteLine();
@@ -73,6 +77,37 @@ public static class Program
         session.WaitForScene(scene);
         return "no arguments";
     }
+
+    /// <summary>
+    /// The main menu on each of its screens, opened the way the menu-state restore opens them
+    /// (without animation), each measured once its tiles have appeared.
+    /// </summary>
+    private static void MeasureMenuScreens(GameSession session)
+    {
+        session.Resolve<EduTumbli.PlayerData.IFirstLaunchCheck>().SaveFirstLaunchCompleted();
+        session.RunScene<BaseScenarioResult, EduTumbli.MetaGame.Args.MainMenuArgs>(MainMenuScene.Name, new EduTumbli.MetaGame.Args.MainMenuArgs());
+        session.WaitForScene(MainMenuScene.Name);
+        var menu = session.WaitFor<EduTumbli.MetaGame.MainMenu.MainMenuScreen>();
+        session.StepSeconds(1f);
+        Print("MainMenu: main", Measure(session, MainMenuScene.Name));
+
+        var alphabet = menu.OpenAlphabetScreenAsync("Russian", animated: false);
+        session.StepSeconds(1f);
+        Print("MainMenu: alphabet", Measure(session, MainMenuScene.Name));
+
+        _ = alphabet.GetAwaiter().GetResult().OpenMiniGameScreenAsync("А", animated: false);
+        session.StepSeconds(2f);
+        Print("MainMenu: letter А", Measure(session, MainMenuScene.Name));
+
+        var navigation = menu.NavigationManager!;
+        navigation.PopToRootScreen();
+        _ = navigation.PushScreenAsync<SingleMiniGamesScreen, VoidPayload>(new VoidPayload(), false);
+        session.StepSeconds(2f);
+        Print("MainMenu: single games", Measure(session, MainMenuScene.Name));
+    }
+
+    private static void Print(string name, Figures figures) =>
+        Console.WriteLine($"{name,-24} {figures.Frames,6} {figures.MeanMicroseconds,10:0.0} {figures.WorstMicroseconds,10:0.0} {figures.BytesPerFrame,10:N0}  the screen open");
 
     private static Figures Measure(GameSession session, string scene)
     {

@@ -35,6 +35,9 @@ public sealed class ParentsWindowTests(VirtualDisplay display) : IDisposable
         var options = new AppOptions { DataFolder = _folder.Path, Width = width, Height = height };
         using var app = GameApp.Create(options);
         using var window = new GameWindow(app.Host, GameApp.WindowOptions(options) with { TargetFps = 0 });
+
+        // Not the child's first visit: the first launch's hand would hold every tap but its own.
+        app.Project.Container.Resolve<EduTumbli.PlayerData.IFirstLaunchCheck>().SaveFirstLaunchCompleted();
         app.Start();
         StartUpWait.StepUntilStarted(app, () => window.RunFrame(GameApp.FrameSeconds));
         var host = app.Host;

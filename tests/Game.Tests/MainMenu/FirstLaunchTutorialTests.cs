@@ -40,6 +40,9 @@ public sealed class FirstLaunchTutorialTests : IDisposable
             Assert.Equal("Russian", alphabet.Language);
             WaitForStep(session, tutorial, alphabet.TutorialButton);
             Assert.Same(alphabet.Letters[0], overlay.TargetButton);
+            var hands = new List<TapTutorialHand>();
+            session.Host.FindObjectsOfType(hands);
+            Assert.Single(hands);
             Assert.Single(overlay.MaskFollows);
 
             session.TapAt(alphabet.Letters[0].BackgroundTransform!.Position);
