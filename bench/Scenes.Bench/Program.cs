@@ -43,7 +43,12 @@ public static class Program
 
             var errors = session.Host.Log.Entries.Where(e => e.Level >= LogLevel.Error).ToList();
             Console.WriteLine();
-            Console.WriteLine(errors.Count == 0 ? "no errors logged" : $"{errors.Count} errors logged, the last: {errors[^1].Message}");
+            Console.WriteLine(errors.Count == 0 ? "no errors logged" : $"{errors.Count} errors logged:");
+            foreach (var error in errors)
+            {
+                Console.WriteLine($"  {error.Message}");
+            }
+
             return errors.Count == 0 ? 0 : 1;
         }
         finally
