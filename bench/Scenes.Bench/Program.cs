@@ -78,6 +78,13 @@ public static class Program
             return $"a round of {round.Args}";
         }
 
+        if (scene == MainMenuScene.Name)
+        {
+            session.RunScene<BaseScenarioResult, EduTumbli.MetaGame.Args.MainMenuArgs>(scene, new EduTumbli.MetaGame.Args.MainMenuArgs());
+            session.WaitForScene(scene);
+            return "the return from a game left early";
+        }
+
         session.RunScene<BaseScenarioResult, VoidType>(scene, VoidType.empty);
         session.WaitForScene(scene);
         return "no arguments";
