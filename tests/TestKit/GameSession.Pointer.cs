@@ -1,4 +1,5 @@
 using System.Numerics;
+using Galvor.Controls.Layout;
 using Tumbli.Engine.Core;
 using Tumbli.Engine.Events;
 using Tumbli.Engine.Rendering;
@@ -7,8 +8,9 @@ namespace Tumbli.TestKit;
 
 /// <summary>
 /// The child's finger: the mouse of the scripted pointer, pressed and moved at the screen point
-/// where an object's world position is drawn, so the engine's event system raycasts and delivers
-/// the events exactly as it does for a real mouse. Each gesture runs its frames to the release.
+/// where an object is drawn (the middle of its layout rectangle, else its position), so the
+/// engine's event system raycasts and delivers the events exactly as it does for a real mouse.
+/// Each gesture runs its frames to the release.
 /// </summary>
 public sealed partial class GameSession
 {
@@ -31,10 +33,14 @@ public sealed partial class GameSession
     public void TapAt(Vector3 world) => RunGesture(() => _pointer.Tap(ScreenPointOf(world, layer: 0)));
 
     /// <summary>Drags the first active object named <paramref name="from"/> onto the first named <paramref name="to"/>.</summary>
-    public void Drag(string from, string to) => Drag(Find(from), Find(to).Transform.Position);
+    public void Drag(string from, string to) => Drag(Find(from), Find(to));
 
     /// <summary>Drags the object to where <paramref name="onto"/> is drawn.</summary>
-    public void Drag(SceneObject target, SceneObject onto) => Drag(target, onto.Transform.Position);
+    public void Drag(SceneObject target, SceneObject onto)
+    {
+        ArgumentNullException.ThrowIfNull(onto);
+        Drag(target, AimOf(onto));
+    }
 
     /// <summary>Presses the object where it is drawn, moves in <see cref="DragSteps"/> frames to a world point and releases there.</summary>
     /// <exception cref="SessionStepException">Something else is in front of the object, or nothing takes pointers there.</exception>
@@ -46,7 +52,8 @@ public sealed partial class GameSession
         RunGesture(() => _pointer.Drag(from, to, DragSteps));
     }
 
-    /// <summary>The screen pixel (y-down) at which the object's position is drawn.</summary>
+    /// <summary>The screen pixel (y-down) at which a finger aims for the object: the middle of its layout rectangle, else its position.</summary>
+    /// <exception cref="SessionStepException">The object is not active, or the point is off the screen.</exception>
     public Vector2 ScreenPointOf(SceneObject target)
     {
         ArgumentNullException.ThrowIfNull(target);
@@ -55,7 +62,30 @@ public sealed partial class GameSession
             throw new SessionStepException($"'{target.Name}' is not active; {Describe()}");
         }
 
-        return ScreenPointOf(target.Transform.Position, target.Layer);
+        var point = ScreenPointOf(AimOf(target), target.Layer);
+        var screen = Tumbli.Engine.Rendering.Screen.Of(Host);
+        if (point.X < 0f || point.Y < 0f || point.X >= screen.Width || point.Y >= screen.Height)
+        {
+            throw new SessionStepException($"'{target.Name}' is drawn at ({point.X:0}, {point.Y:0}), off the {screen.Width} × {screen.Height} screen; {Describe()}");
+        }
+
+        return point;
+    }
+
+    /// <summary>
+    /// A layout rectangle's position is its pivot, often a corner (the menu's tiles hang from their
+    /// top left): a finger aims for the middle, where the press animation cannot move the rectangle
+    /// away from under it and no rounding puts the point on a neighbour.
+    /// </summary>
+    private static Vector3 AimOf(SceneObject target)
+    {
+        if (target.GetComponent<LayoutRectBase>() is { } rect && rect.GetRectInfo() is { IsUnbuilt: false } info)
+        {
+            var middle = info.GetLocalCenter();
+            return info.Position + (info.AxisX * middle.X) + (info.AxisY * middle.Y);
+        }
+
+        return target.Transform.Position;
     }
 
     /// <summary>

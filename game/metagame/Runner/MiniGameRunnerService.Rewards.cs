@@ -25,6 +25,7 @@ public sealed partial class MiniGameRunnerService
     {
         _taskSpeaker.Mute();
         var row = Row(_theatreConfigDataProvider.GetData(id), MetaGameRewardNames.Theatre, id);
+        RequireScene(row.Scene);
         _analytics.Report(TheatreStartEvent).AddParam(IdParam, id);
         _currentGameId = id;
         _applicationQuitListener.AddOnQuitAction(_theatreQuitReport);
@@ -53,6 +54,7 @@ public sealed partial class MiniGameRunnerService
     {
         _taskSpeaker.Mute();
         var row = Row(_audiobookConfigDataProvider.GetData(id), MetaGameRewardNames.Audiobooks, id);
+        RequireScene(row.Scene);
         _currentGameId = id;
         _applicationQuitListener.AddOnQuitAction(_audiobookQuitReport);
         await RunRewardScene(row.Scene, row.Music, new AudiobookArgs(id, tutorialLaunch));
@@ -64,6 +66,7 @@ public sealed partial class MiniGameRunnerService
     private async Promise RunStickerBookAsync(string id, string stickerId, RewardMenuArgs returnArgs, bool tutorialLaunch)
     {
         var row = Row(_stickerBooksConfigDataProvider.GetData(id), MetaGameRewardNames.StickerBook, id);
+        RequireScene(row.Scene);
         await RunRewardScene(row.Scene, row.Music, new StickerBookArgs(row.Id, stickerId, tutorialLaunch));
         ReturnToRewardMenu(returnArgs);
     }

@@ -50,15 +50,22 @@ public sealed partial class MiniGameRunnerService
     }
 
     /// <summary>
-    /// A game needs scenes, and a game with a task database needs a task for every round: without
-    /// them it would count as played without being played, or play a round that names nothing.
+    /// A game needs scenes that are built, and a game with a task database needs a task for every
+    /// round: without them it would count as played without being played, play a round that names
+    /// nothing, or switch to a scene that is not there (the switch would run the menu's own scene
+    /// as the game's).
     /// </summary>
-    /// <exception cref="InvalidDataException">The row has no scene, or its database no task (or an empty task line) for this run.</exception>
-    private static void RequirePlayable(MiniGameConfigData game, string task, int order)
+    /// <exception cref="InvalidDataException">The row has no scene or names one that is not built, or its database has no task (or an empty task line) for this run.</exception>
+    private void RequirePlayable(MiniGameConfigData game, string task, int order)
     {
         if (game.Scenes.Count == 0)
         {
             throw new InvalidDataException($"its row of \"{MetaGameNames.MinigamesAll}\" names no scene");
+        }
+
+        foreach (var scene in game.Scenes)
+        {
+            RequireScene(scene);
         }
 
         if (game.DB.Length == 0)
@@ -74,6 +81,15 @@ public sealed partial class MiniGameRunnerService
         if (TaskLines.Handed(game.Scenes, task).Any(string.IsNullOrWhiteSpace))
         {
             throw new InvalidDataException($"its task {order} of \"{game.DB}\" has an empty line for a round");
+        }
+    }
+
+    /// <exception cref="InvalidDataException">The scene catalogue has no scene of that name: the game is not built yet.</exception>
+    private void RequireScene(string scene)
+    {
+        if (!_host.Scenes.Catalogue.Contains(scene))
+        {
+            throw new InvalidDataException($"its scene \"{scene}\" is not in the scene catalogue (not built yet)");
         }
     }
 }

@@ -8,6 +8,7 @@ using Galvor.Analytics;
 using Galvor.Core.Asyncs;
 using Galvor.Scenarios;
 using Galvor.Scenarios.ExitMenu;
+using Tumbli.Engine.Core;
 using Tumbli.MetaGame.Configs.MiniGame;
 
 namespace EduTumbli.MetaGame.Runner;
@@ -45,6 +46,7 @@ public sealed partial class MiniGameRunnerService : IMiniGameRunner, ITheatreSce
     private readonly ITaskSpeaker _taskSpeaker;
     private readonly ITutorialPassedResolver _tutorialPassedResolver;
     private readonly IAnalyticsFacade _analytics;
+    private readonly EngineHost _host;
     private readonly Action _gameQuitReport;
     private readonly Action _theatreQuitReport;
     private readonly Action _audiobookQuitReport;
@@ -72,7 +74,8 @@ public sealed partial class MiniGameRunnerService : IMiniGameRunner, ITheatreSce
         ICommonSettingsConfigDataProvider commonSettingsConfigDataProvider,
         ITaskSpeaker taskSpeaker,
         ITutorialPassedResolver tutorialPassedResolver,
-        IAnalyticsFacade analytics)
+        IAnalyticsFacade analytics,
+        EngineHost host)
     {
         ArgumentNullException.ThrowIfNull(commonSettingsConfigDataProvider);
         _scenesSwitcher = scenesSwitcher ?? throw new ArgumentNullException(nameof(scenesSwitcher));
@@ -94,6 +97,7 @@ public sealed partial class MiniGameRunnerService : IMiniGameRunner, ITheatreSce
         _taskSpeaker = taskSpeaker ?? throw new ArgumentNullException(nameof(taskSpeaker));
         _tutorialPassedResolver = tutorialPassedResolver ?? throw new ArgumentNullException(nameof(tutorialPassedResolver));
         _analytics = analytics ?? throw new ArgumentNullException(nameof(analytics));
+        _host = host ?? throw new ArgumentNullException(nameof(host));
         _gameQuitReport = ReportGameQuit;
         _theatreQuitReport = ReportTheatreQuit;
         _audiobookQuitReport = ReportAudiobookQuit;

@@ -31,7 +31,7 @@ public sealed class MainMenuWalkTests : IDisposable
         session.StepSeconds(1.5f);
 
         var letter = session.FindAll<MiniGameLetter>().First(l => l.Letter == "А");
-        Click(letter.ClickButton);
+        session.Tap(letter.ClickButton.SceneObject);
         var letterScreen = session.WaitFor<MiniGameScreen>();
         Assert.Equal(("Russian", "А"), (letterScreen.Payload!.Language, letterScreen.Payload.Letter));
         session.StepSeconds(1.5f);
@@ -41,14 +41,16 @@ public sealed class MainMenuWalkTests : IDisposable
         var stored = Stored(session);
         var errors = session.Host.Log.Entries.Count(e => e.Level >= LogLevel.Error);
         var entries = session.Host.Log.Entries.Count;
-        Click(tiles[0].Button!);
+        session.Tap(tiles[0].Button!.SceneObject);
         session.StepUntil(() => session.Host.Log.Entries.Skip(entries).Any(e => e.Message == MainMenuScenario.TakingInputLine), "the menu to be back after the game");
         Assert.Equal(MainMenuScene.Name, session.Scene.Name);
         Assert.Contains(session.Host.Log.Entries.Where(e => e.Level >= LogLevel.Error).Skip(errors), e => e.Message.Contains("not in the scene catalogue", StringComparison.Ordinal));
         Assert.Equal(stored, Stored(session));
 
-        session.Tap(session.WaitFor<MainMenuScreen>().RusAlphabetButton!.SceneObject);
-        session.WaitFor<AlphabetScreen>();
+        Assert.Equal("А", session.WaitFor<MiniGameScreen>().Payload!.Letter);
+        session.StepSeconds(1.5f);
+        session.Tap(session.Find<MainMenuNavigationBar>().Back!.SceneObject);
+        session.StepUntil(() => session.Host.FindObjectOfType<MiniGameScreen>() is null, "the letter screen to close");
         session.StepSeconds(1.5f);
         session.Tap(session.Find<MainMenuNavigationBar>().Back!.SceneObject);
         session.StepUntil(() => session.Host.FindObjectOfType<AlphabetScreen>() is null, "the alphabet to close");
@@ -60,12 +62,6 @@ public sealed class MainMenuWalkTests : IDisposable
         using var first = GameSession.Start(_folder.Path);
         first.Resolve<EduTumbli.PlayerData.IFirstLaunchCheck>().SaveFirstLaunchCompleted();
     }
-
-    /// <summary>
-    /// A tile inside a scroll is pressed through its tap area: a session tap on it reaches the raycast
-    /// but is not turned into a click yet.
-    /// </summary>
-    private static void Click(Galvor.Controls.Layout.LayoutRectPointerEvents button) => button.OnPointerClick(new Tumbli.Engine.Events.PointerEventData());
 
     /// <summary>The child's records (games passed, group progress, the menu's own) as they would be saved.</summary>
     private static string Stored(GameSession session)

@@ -223,6 +223,7 @@ public sealed class MiniGameRunnerTests : IDisposable
     {
         { "Nope", "А", "\"Nope\"" },
         { "NoScenes", "А", "names no scene" },
+        { "Unbuilt", "А", "its scene \"UnbuiltScene\" is not in the scene catalogue" },
         { "Colors", "А", "\"ColorsImages\" has no task for run 1" },
         { "Trace", "Я", "\"Letter\" has no task for run 1" },
         { "Trace", "Б", "an empty line" },

@@ -70,15 +70,17 @@ public sealed class RewardSceneRunnerTests : IDisposable
         Assert.Equal(["Mute"], _stage.Speaker.Calls);
     }
 
-    [Fact]
-    public void A_reward_the_sheet_does_not_hold_goes_back_to_the_reward_menu_with_one_log_line()
+    [Theory]
+    [InlineData("play_z", "\"Theatre\" has no row \"play_z\"")]
+    [InlineData("play_u", "its scene \"UnbuiltTheatre\" is not in the scene catalogue")]
+    public void A_reward_the_sheet_does_not_hold_or_whose_scene_is_not_built_goes_back_to_the_reward_menu_with_one_log_line(string id, string named)
     {
         var logged = _stage.Problems.Count();
-        _stage.Runner.RunTheatre("play_z", _returnArgs);
+        _stage.Runner.RunTheatre(id, _returnArgs);
 
         var problem = Assert.Single(_stage.Problems.Skip(logged));
         Assert.Equal(LogLevel.Error, problem.Level);
-        Assert.Contains("\"Theatre\" has no row \"play_z\"", problem.Message, StringComparison.Ordinal);
+        Assert.Contains(named, problem.Message, StringComparison.Ordinal);
         Assert.Same(_returnArgs, Assert.Single(_stage.Switcher.Switches).Args);
         Assert.Empty(_stage.Analytics.Events);
     }

@@ -37,7 +37,12 @@ public sealed class RunnerStage : IDisposable
         "NoScenes\n" +
         "Colors,ColorScene,ColorsImages,,game_fun,Fade\n" +
         "Finder,FindScene,FindSymbol,,game_fun,Fade\n" +
-        "Missing,MissingScene,MissingSymbol,,game_fun,Fade";
+        "Missing,MissingScene,MissingSymbol,,game_fun,Fade\n" +
+        "Unbuilt,UnbuiltScene,,,game_fun,Fade";
+
+    /// <summary>The scenes the stage's catalogue holds: every scene the sheets name but "UnbuiltScene" and "UnbuiltTheatre", not built yet.</summary>
+    public static readonly string[] BuiltScenes =
+        ["TraceScene", "PairA", "PairB", "T1", "T2", "T3", "CopyScene", "SorterScene", "ColorScene", "FindScene", "MissingScene", "Theatre", "Audiobook", "StickerScene"];
 
     public const string LetterRu = "Content,Order,Task\nА,1,\" раз\nдва\nтри \n\"\nА,2,второе\nБ,1,\"б1\n\nб3\"";
 
@@ -50,7 +55,7 @@ public sealed class RunnerStage : IDisposable
         ("ContentWordRu", "Content,Order,Task\nА,1,\"c1\nc2\""),
         ("FindSymbolRu", "Content,Order,Task\nА,first,f"),
         ("CopyBook", "Order,Task\n1,7"),
-        ("Theatre", Theatre),
+        ("Theatre", Theatre + "\nplay_u,UnbuiltTheatre,Play U,play_u,,theatre"),
         ("Audiobook", Audiobook),
         ("Stickerbook", "ID,Scene,Name,Preview,Status,Music\nbook_s,StickerScene,Book,preview,,stickerbook"),
         Order(),
@@ -70,6 +75,12 @@ public sealed class RunnerStage : IDisposable
         Groups.Load();
         var document = Document(s_sheets);
 
+        foreach (var scene in BuiltScenes)
+        {
+            Host.Scenes.Catalogue.Add(scene, _ => { });
+        }
+
+        _container.BindInstance(Host);
         _container.BindInstance<IScenesSwitcher>(Switcher);
         _container.BindInstance<IExitMenuProvider>(ExitMenus);
         _container.BindInstance<IRoundProgress>(Shell);
