@@ -96,7 +96,6 @@ public static class Program
     /// </summary>
     private static void MeasureMenuScreens(GameSession session)
     {
-        session.Resolve<EduTumbli.PlayerData.IFirstLaunchCheck>().SaveFirstLaunchCompleted();
         session.RunScene<BaseScenarioResult, EduTumbli.MetaGame.Args.MainMenuArgs>(MainMenuScene.Name, new EduTumbli.MetaGame.Args.MainMenuArgs());
         session.WaitForScene(MainMenuScene.Name);
         var menu = session.WaitFor<EduTumbli.MetaGame.MainMenu.MainMenuScreen>();

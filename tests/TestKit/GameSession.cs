@@ -61,7 +61,11 @@ public sealed partial class GameSession : IDisposable
     /// <paramref name="addScenes"/> adds scenes of the test's own beside the app's.
     /// </summary>
     /// <exception cref="InvalidOperationException">Another session is still alive.</exception>
-    public static GameSession Start(string dataFolder, Action<SceneCatalogue>? addScenes = null)
+    /// <param name="firstLaunch">
+    /// True plays the very first start, whose main menu leads the child by the hand to the first game
+    /// and lets no other tap through; by default the child has been here before.
+    /// </param>
+    public static GameSession Start(string dataFolder, Action<SceneCatalogue>? addScenes = null, bool firstLaunch = false)
     {
         ArgumentException.ThrowIfNullOrEmpty(dataFolder);
         if (Interlocked.Exchange(ref s_alive, 1) == 1)
@@ -79,6 +83,11 @@ public sealed partial class GameSession : IDisposable
             var screen = new NullRenderBackend();
             RenderSystem.Install(app.Host, screen);
             addScenes?.Invoke(app.Host.Scenes.Catalogue);
+            if (!firstLaunch)
+            {
+                app.Project.Container.Resolve<EduTumbli.PlayerData.IFirstLaunchCheck>().SaveFirstLaunchCompleted();
+            }
+
             session = new GameSession(app, screen);
             session.RunStartUp();
             return session;

@@ -5,6 +5,7 @@ using EduTumbli.MetaGame.MainMenu.Tutorial;
 using EduTumbli.PlayerData;
 using Galvor.Framework.Tests.Support;
 using Tumbli.Engine.Tests.Storage;
+using Tumbli.MetaGame.Configs.MiniGame;
 using Tumbli.TestKit;
 using Tumbli.Tutorials;
 
@@ -21,7 +22,7 @@ public sealed class FirstLaunchTutorialTests : IDisposable
     [Fact]
     public void The_hand_leads_to_the_alphabet_its_first_letter_and_its_first_game_and_only_that_tap_ends_the_first_launch()
     {
-        using (var session = GameSession.Start(_folder.Path))
+        using (var session = GameSession.Start(_folder.Path, firstLaunch: true))
         {
             var firstLaunch = session.Resolve<IFirstLaunchCheck>();
             var menu = session.WaitFor<EduTumbli.MetaGame.MainMenu.MainMenuScreen>();
@@ -54,13 +55,14 @@ public sealed class FirstLaunchTutorialTests : IDisposable
             var first = letterScreen.MiniGames[0];
             bool? firstLaunchAtClick = null;
             first.GameClicked += _ => firstLaunchAtClick = firstLaunch.IsFirstLaunch();
-            var logged = session.Host.Log.Entries.Count;
             session.TapAt(first.PreviewRenderer!.Transform.Position);
             Assert.False(firstLaunchAtClick);
-            session.StepUntil(() => session.Host.Log.Entries.Skip(logged).Any(e => e.Message == MainMenuScenario.TakingInputLine), "the menu to be back after the first game");
+            var scenes = session.Resolve<IMiniGameConfigDataProvider>().GetData(first.GameId).Scenes;
+            session.StepUntil(() => session.Scene.Name != MainMenuScene.Name, $"the first game ({first.GameId}) to start");
+            Assert.Contains(session.Scene.Name, scenes);
         }
 
-        using (var again = GameSession.Start(_folder.Path))
+        using (var again = GameSession.Start(_folder.Path, firstLaunch: true))
         {
             again.WaitFor<EduTumbli.MetaGame.MainMenu.MainMenuScreen>();
             again.StepSeconds(2f);
@@ -72,7 +74,7 @@ public sealed class FirstLaunchTutorialTests : IDisposable
     [Fact]
     public void A_child_who_leaves_before_the_first_game_is_led_again_next_time()
     {
-        using (var session = GameSession.Start(_folder.Path))
+        using (var session = GameSession.Start(_folder.Path, firstLaunch: true))
         {
             var menu = session.WaitFor<EduTumbli.MetaGame.MainMenu.MainMenuScreen>();
             WaitForStep(session, session.Find<ClickButtonTutorial>(), menu.TutorialButton);
@@ -81,7 +83,7 @@ public sealed class FirstLaunchTutorialTests : IDisposable
             session.StepSeconds(1f);
         }
 
-        using var again = GameSession.Start(_folder.Path);
+        using var again = GameSession.Start(_folder.Path, firstLaunch: true);
         var next = again.WaitFor<EduTumbli.MetaGame.MainMenu.MainMenuScreen>();
         WaitForStep(again, again.Find<ClickButtonTutorial>(), next.TutorialButton);
         Assert.True(again.Resolve<IFirstLaunchCheck>().IsFirstLaunch());
