@@ -1,3 +1,4 @@
+using EduTumbli.PlayerData;
 using Galvor.Core;
 using Tumbli.App;
 using Tumbli.Engine.Core;
@@ -58,13 +59,11 @@ public sealed partial class GameSession : IDisposable
     /// <summary>
     /// Starts the game on <paramref name="dataFolder"/> (a folder of the test's, kept between two sessions
     /// of one test when it checks what was stored) and runs the start-up until the main menu is up.
-    /// <paramref name="addScenes"/> adds scenes of the test's own beside the app's.
+    /// <paramref name="addScenes"/> adds scenes of the test's own beside the app's. A session plays a
+    /// child who has opened the game before, so the first launch's guiding hand stays away, unless
+    /// <paramref name="firstLaunch"/> asks for the very first visit.
     /// </summary>
     /// <exception cref="InvalidOperationException">Another session is still alive.</exception>
-    /// <param name="firstLaunch">
-    /// True plays the very first start, whose main menu leads the child by the hand to the first game
-    /// and lets no other tap through; by default the child has been here before.
-    /// </param>
     public static GameSession Start(string dataFolder, Action<SceneCatalogue>? addScenes = null, bool firstLaunch = false)
     {
         ArgumentException.ThrowIfNullOrEmpty(dataFolder);
@@ -83,13 +82,8 @@ public sealed partial class GameSession : IDisposable
             var screen = new NullRenderBackend();
             RenderSystem.Install(app.Host, screen);
             addScenes?.Invoke(app.Host.Scenes.Catalogue);
-            if (!firstLaunch)
-            {
-                app.Project.Container.Resolve<EduTumbli.PlayerData.IFirstLaunchCheck>().SaveFirstLaunchCompleted();
-            }
-
             session = new GameSession(app, screen);
-            session.RunStartUp();
+            session.RunStartUp(firstLaunch);
             return session;
         }
         catch
@@ -131,9 +125,16 @@ public sealed partial class GameSession : IDisposable
         }
     }
 
-    private void RunStartUp()
+    private void RunStartUp(bool firstLaunch)
     {
         App.Start();
+
+        // The start-up reads the flag only once its splash is over, so setting it here is in time.
+        if (!firstLaunch)
+        {
+            Resolve<IFirstLaunchCheck>().SaveFirstLaunchCompleted();
+        }
+
         StartUpWait.StepUntilStarted(App, () => Step(), Describe);
         WaitForScene(MetaGameNames.MainMenu);
     }
