@@ -37,9 +37,8 @@ public sealed class ClickButtonTutorial : Behaviour
 
     public Camera? Camera { get => _camera; set => _camera = value; }
 
-    /// <summary>A scene without tutorial hands (the reward screens' own tests, say) still gets the overlay, only without the hand.</summary>
     [Inject]
-    public void Inject(TapTutorialController? tutorial = null, TutorialController? tutorialController = null)
+    public void Inject(TapTutorialController tutorial, TutorialController tutorialController)
     {
         _tutorial = tutorial;
         _tutorialController = tutorialController;
