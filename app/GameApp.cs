@@ -4,6 +4,7 @@ using EduTumbli.GameCore.Shell;
 using EduTumbli.MetaGame.MainMenu;
 using Galvor.Bootstrap;
 using Galvor.Core;
+using Galvor.Core.App;
 using Galvor.Storage;
 using Tumbli.App.Scenes;
 using Galvor.Content;
@@ -80,9 +81,12 @@ public sealed class GameApp : IDisposable
         events.SurviveSceneLoads();
 
         var project = ProjectContext.For(host);
-        project.AddInstaller(new AppInstaller(host, folders, settings, deviceId, AppServicesSettings.Load(Path.Combine(ContentRoot, "config", AppServicesSettings.FileName))));
-        DialogsInstallers.AddTo(project, host);
         var build = AppBuild.Create();
+
+        // The debug access code opens the debug menu in a debug build only.
+        var appServices = AppServicesSettings.Load(Path.Combine(ContentRoot, "config", AppServicesSettings.FileName)) with { UnlockDebugEnabled = build.buildType == BuildType.Debug };
+        project.AddInstaller(new AppInstaller(host, folders, settings, deviceId, appServices));
+        DialogsInstallers.AddTo(project, host);
         var frame = SceneFlowInstaller.AddTo(project, host, Path.Combine(ContentRoot, "config"), settings, build);
         ParentServicesInstallers.AddTo(project, host, folders, deviceId);
         var root = BootStrapInstallerBuilder.Build(host, ContentRoot, build);

@@ -28,10 +28,13 @@ public static class AppScenes
         catalogue.Add(MainMenuScene.Name, scene => MainMenuScene.Build(scene, menu));
         catalogue.Add(DragSymbolCastleScene.Name, DragSymbolCastleScene.Build);
         catalogue.Add(DragSymbolCloudScene.Name, DragSymbolCloudScene.Build);
+        catalogue.Add(DragSymbolNatureScene.Name, DragSymbolNatureScene.Build);
         catalogue.Add(DragSymbolTrainScene.Name, DragSymbolTrainScene.Build);
         AddTracingScenes(catalogue);
         var drawLetter = new DrawLetterContent(GameApp.ContentRoot);
+        catalogue.Add(DrawSymbolScene.Name, scene => DrawSymbolScene.Build(scene, drawLetter));
         catalogue.Add(WaterDrawingScene.Name, scene => WaterDrawingScene.Build(scene, drawLetter));
+        catalogue.Add(DressingScene.Name, scene => DressingScene.Build(scene, drawLetter));
         return catalogue;
     }
 

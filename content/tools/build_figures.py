@@ -9,7 +9,9 @@ The output is deterministic.
 Coordinates are world units (100 reference pixels of the 1920 x 1080 screen),
 y up, around the figure's centre. A stroke is a list of splines traced one
 after the other as one stroke; a spline is "line" (straight pieces, sharp
-corners) or "curve" (smooth through its points), open or "closed". The order
+corners; the game's straight pieces bend back on themselves below one unit, so
+every straight piece here is longer) or "curve" (smooth through its points),
+open or "closed". The order
 of the strokes and of their points is the order and direction a child draws.
 """
 
@@ -105,7 +107,7 @@ COPYBOOK = [
     ('circles', [stroke(circle(x, 0.0, 1.1)) for x in (-4.2, -1.4, 1.4, 4.2)]),
     ('hooks', [stroke(curve((x, 2.3), (x, 0.0), (x, -1.2), (x + 0.45, -2.1), (x + 1.2, -1.7))) for x in (-4.6, -1.6, 1.4, 4.0)]),
     ('spirals', [stroke(spiral(x, 0.0, 2.2, 0.35, 2.0)) for x in (-2.8, 2.8)]),
-    ('steps', [stairs(-5.0, y, 2.4, 0.55, 4) for y in (0.5, -2.8)]),
+    ('steps', [stairs(-5.2, -2.4, 1.4, 1.4, 3), stroke(line((1.0, 1.8), (2.4, 1.8), (2.4, 0.4), (3.8, 0.4), (3.8, -1.0), (5.2, -1.0), (5.2, -2.4)))]),
     ('arches', [stroke(*[curve((x, y), (x, y + 1.0), (x + 0.6, y + 1.7), (x + 1.2, y + 1.0), (x + 1.2, y)) for x in (-4.8, -2.4, 0.0, 2.4)]) for y in (0.3, -2.6)]),
     ('crosses', [s for x in (-4.0, 0.0, 4.0) for s in (stroke(line((x, 1.3), (x, -1.3))), stroke(line((x - 1.3, 0.0), (x + 1.3, 0.0))))]),
 ]

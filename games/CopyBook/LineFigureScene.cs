@@ -110,7 +110,7 @@ public static class LineFigureScene
         system.ShapeRadius = 0.2f;
         system.Bursts.Add(new ParticleBurst(0f, 10));
         var renderer = template.AddComponent<ParticleRenderer>();
-        (renderer.Sprite, renderer.SortingOrder) = (look.Dot, 8);
+        (renderer.Sprite, renderer.SortingOrder) = (look.Dot(0.2f), 8);
         var pool = host.CreateObject("Puffs");
         pool.SetActive(false);
         var factory = pool.AddComponent<ParticleFactory>();

@@ -1,6 +1,7 @@
 using System.Numerics;
 using EduTumbli.GameCore.Shell;
 using Tumbli.Engine.Core;
+using Tumbli.Engine.Director;
 using Tumbli.Engine.Injection;
 using Tumbli.Engine.Mathematics;
 using Tumbli.Engine.Physics;
@@ -67,6 +68,14 @@ public static class DragSymbolPieces
         var renderer = ShellViews.Picture(host, name, parent, Pictures + picture, size, order);
         renderer.Transform.LocalPosition = at;
         return renderer;
+    }
+
+    /// <summary>A timeline player of its own under the skin's controller object.</summary>
+    public static PlayableDirector Director(SceneObject owner, string name, TimelineAsset asset)
+    {
+        var director = owner.Host.CreateObject(name, owner.Transform).AddComponent<PlayableDirector>();
+        director.PlayableAsset = asset;
+        return director;
     }
 
     public static InsertingPlace Place(EngineHost host, string name, Transform parent, Vector3 position)

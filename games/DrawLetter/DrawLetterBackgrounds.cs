@@ -33,13 +33,13 @@ public static class DrawLetterBackgrounds
     {
         var controller = new AnimatorController("DrawLetterBackground");
         controller.AddParameter("Show", AnimatorControllerParameterType.Trigger);
+        // Set on a first round, where the background already waits hidden: nothing needs to take it.
         controller.AddParameter("Hidden", AnimatorControllerParameterType.Trigger);
         var layer = controller.BaseLayer;
         var hidden = layer.AddState("Hidden", Alpha("hidden", AnimationCurve.Constant(0f, 0.1f, 0f), loop: true));
         var showing = layer.AddState("Showing", Alpha("showing", AnimationCurve.EaseInOut(0f, 0f, seconds, 1f), loop: false));
         var visible = layer.AddState("Visible", Alpha("visible", AnimationCurve.Constant(0f, 0.1f, 1f), loop: true));
         layer.DefaultState = hidden;
-        layer.AddAnyStateTransition(hidden).AddCondition(AnimatorConditionMode.If, 0f, "Hidden");
         hidden.AddTransition(showing).AddCondition(AnimatorConditionMode.If, 0f, "Show");
         showing.AddTransition(visible).WithExitTime(1f);
         return controller;

@@ -23,8 +23,8 @@ public sealed class LetterFactory : Behaviour
         var config = _letterConfig ?? throw new InvalidOperationException($"The letter factory '{Name}' has no letter catalogue.");
         if (!config.LetterDictionary.TryGetValue(name, out var letter))
         {
-            Log.Error("Letter named: " + name + " doesn't exist!");
-            throw new InvalidOperationException($"The DrawLetter catalogue has no letter \"{name}\".");
+            // The one line the scene's failed set-up is logged with.
+            throw new InvalidOperationException("Letter named: " + name + " doesn't exist!");
         }
 
         var template = letter.LetterPrefab ?? throw new InvalidOperationException($"The letter \"{name}\" has no template: it has no strokes.");

@@ -59,7 +59,8 @@ public sealed class AppServices : IAppServices
 
     public string LoggedInEmail => _authService.Email ?? "";
 
-    public bool CheckForUnlockDebug(string? email) => email is not null && string.Equals(email, _settings.UnlockDebugString, StringComparison.Ordinal);
+    public bool CheckForUnlockDebug(string? email) =>
+        _settings.UnlockDebugEnabled && email is not null && string.Equals(email, _settings.UnlockDebugString, StringComparison.Ordinal);
 
     public static bool ValidateMail(string? value) => !string.IsNullOrEmpty(value) && MailAddress.TryCreate(value, out _);
 

@@ -12,6 +12,9 @@ public sealed record AppServicesSettings(string AppId, string FeedbackInfo, stri
 {
     public const string FileName = "app-services.json";
 
+    /// <summary>Whether the access code means anything; a release build turns it off, so there the code is text like any other.</summary>
+    public bool UnlockDebugEnabled { get; init; } = true;
+
     /// <summary>Reads the settings file; a missing or unreadable file is an error that names it.</summary>
     public static AppServicesSettings Load(string path, string appId = "", string feedbackInfo = "", string fullVersionName = "1.0.0")
     {

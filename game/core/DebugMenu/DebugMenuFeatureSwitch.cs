@@ -6,9 +6,9 @@ using Tumbli.Engine.Injection;
 namespace EduTumbli.GameCore.DebugMenu;
 
 /// <summary>
-/// When the debug menu may open: from the start in a debug build, and in any build once the hidden
-/// access code has been typed into the feedback form. It is kept in memory only, so a release
-/// build starts every run with the menu closed to the child. It also switches the menu's screen on
+/// When the debug menu may open: from the start in a debug build, and once the hidden access code
+/// has been typed into the feedback form (the app services count the code in a debug build only,
+/// so in a release build typing it does nothing). It is kept in memory only. It also switches the menu's screen on
 /// once everything on it has been injected.
 /// </summary>
 public sealed class DebugMenuFeatureSwitch : IInitializable, IDisposable

@@ -8,9 +8,10 @@ namespace EduTumbli.GameCore.Shell;
 /// <summary>
 /// Shows a picture of the content on the sprite renderer of its object: the picture at
 /// <see cref="Address"/> is loaded once the content loader is injected and released with the object.
-/// A picture that does not load leaves the renderer empty (the loader says why).
+/// A picture that does not load leaves the renderer empty (the loader says why). A copy of it loads its
+/// own once it is injected.
 /// </summary>
-public sealed class ContentSprite : Behaviour
+public sealed class ContentSprite : Behaviour, ICopyHook
 {
     private AsyncOperationHandle<Sprite>? _handle;
 
@@ -32,6 +33,9 @@ public sealed class ContentSprite : Behaviour
         _handle = handle;
         handle.Completed += OnLoaded;
     }
+
+    /// <summary>A copy loads (and later releases) a picture of its own: the template's load is the template's.</summary>
+    public void OnCopied(Component template, CopyMap map) => _handle = null;
 
     protected override void OnDestroyed()
     {

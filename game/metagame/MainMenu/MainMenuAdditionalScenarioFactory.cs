@@ -1,8 +1,10 @@
 using EduTumbli.MetaGame.Args;
 using EduTumbli.MetaGame.Rewards;
+using EduTumbli.MetaGame.Settings;
 using Galvor.Scenarios.AdditionalScenarios;
 using Galvor.Scenarios.Installers;
 using Tumbli.Engine.Injection;
+using Tumbli.MetaGame.RateUs;
 
 namespace EduTumbli.MetaGame.MainMenu;
 
@@ -32,17 +34,17 @@ public sealed class MainMenuAdditionalScenarioFactory(Container container) : Add
 
         if (args.ShowInfoPopupData is { IsEmpty: false })
         {
-            // GAP (settings): list.Add(Container.Instantiate<ShowInfoPopupScenario>(args.ShowInfoPopupData)); once the information popup lands.
+            list.Add(Container.Instantiate<ShowInfoPopupScenario>(args.ShowInfoPopupData));
         }
 
         if (args.RateUsPopupData)
         {
-            // GAP (settings): list.Add(Container.Instantiate<RateUsPopupScenario>());
+            list.Add(Container.Instantiate<RateUsPopupScenario>());
         }
 
         if (args.FirstLaunch)
         {
-            // GAP (menus): list.Add(Container.Instantiate<FirstLaunchScenario>());
+            list.Add(Container.Instantiate<Tutorial.FirstLaunchScenario>());
         }
 
         return list;

@@ -4,7 +4,6 @@ using EduTumbli.MetaGame.Args;
 using Galvor.Bootstrap;
 using Galvor.Bootstrap.Dialogs.Views;
 using Galvor.Controls.Layout;
-using Galvor.Core.App;
 using Galvor.Core.Asyncs;
 using Galvor.Navigation;
 using Tumbli.Engine.Injection;
@@ -30,7 +29,7 @@ public class FeedbackPopup : ScreenWithoutPayload
     private IDebugMenuController? _debugMenuController;
     private IGameServices? _gameServices;
     private string _unlockDebugString = "";
-    private bool _debugBuild;
+    private bool _unlockDebugEnabled;
     private bool _sending;
 
     public LayoutRectInputField? EmailField { get => _emailField; set => _emailField = value; }
@@ -46,18 +45,17 @@ public class FeedbackPopup : ScreenWithoutPayload
     public void Construct(
         IDebugMenuController debugMenuController,
         IGameServices gameServices,
-        [Inject(Optional = true)] AppServicesSettings? appServicesSettings,
-        [Inject(Optional = true)] BuildInfo? buildInfo)
+        [Inject(Optional = true)] AppServicesSettings? appServicesSettings)
     {
         _debugMenuController = debugMenuController ?? throw new ArgumentNullException(nameof(debugMenuController));
         _gameServices = gameServices ?? throw new ArgumentNullException(nameof(gameServices));
         _unlockDebugString = appServicesSettings?.UnlockDebugString ?? "";
-        _debugBuild = buildInfo?.buildType == BuildType.Debug;
+        _unlockDebugEnabled = appServicesSettings?.UnlockDebugEnabled ?? false;
     }
 
-    /// <summary>True when the e-mail field holds the access code exactly, in a debug build.</summary>
+    /// <summary>True when the e-mail field holds the access code exactly, where the build lets it count (a debug build).</summary>
     public bool CheckForUnlockDebug() =>
-        _debugBuild && _unlockDebugString.Length > 0 && string.Equals(_emailField?.Text, _unlockDebugString, StringComparison.Ordinal);
+        _unlockDebugEnabled && _unlockDebugString.Length > 0 && string.Equals(_emailField?.Text, _unlockDebugString, StringComparison.Ordinal);
 
     public bool Validate() => AppServices.ValidateFeedback(_emailField?.Text, _messageField?.Text);
 

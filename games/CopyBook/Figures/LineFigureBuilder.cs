@@ -130,7 +130,7 @@ public static class LineFigureBuilder
         obj.AddComponent<MeshFilter>();
         obj.AddComponent<MeshRenderer>().SortingOrder = order;
         var mesh = obj.AddComponent<SplineSlicedMesh>();
-        (mesh.Spline, mesh.Sprite, mesh.Color, mesh.Width) = (spline, look.Band, color, width);
+        (mesh.Spline, mesh.Sprite, mesh.Color, mesh.Width) = (spline, look.Band(width), color, width);
         return mesh;
     }
 
@@ -138,7 +138,7 @@ public static class LineFigureBuilder
     {
         var obj = host.CreateObject("Thumb", parent);
         var renderer = obj.AddComponent<SpriteRenderer>();
-        (renderer.Sprite, renderer.Color, renderer.SortingOrder) = (look.Dot, look.Fill, ThumbOrder);
+        (renderer.Sprite, renderer.Color, renderer.SortingOrder) = (look.Dot(0.2f), look.Fill, ThumbOrder);
         obj.Transform.LocalScale = new Vector3(ThumbScale, ThumbScale, 1f);
         obj.AddComponent<CircleCollider2D>().Radius = look.ThumbRadius / ThumbScale;
         var thumb = obj.AddComponent<SplineSliderThumb>();
@@ -155,7 +155,7 @@ public static class LineFigureBuilder
             var obj = host.CreateObject(name, parent);
             obj.SetActive(false);
             var renderer = obj.AddComponent<SpriteRenderer>();
-            (renderer.Sprite, renderer.Color, renderer.SortingOrder) = (look.Dot, color, DotOrder);
+            (renderer.Sprite, renderer.Color, renderer.SortingOrder) = (look.Dot(0.2f), color, DotOrder);
             obj.Transform.LocalScale = new Vector3(scale, scale, 1f);
             return obj.AddComponent<SplinePathPoint>();
         }

@@ -1,4 +1,4 @@
-using System.Numerics;
+using EduTumbli.EduGames.DrawLetter;
 using Tumbli.Engine.Mathematics;
 using Tumbli.Engine.Rendering;
 
@@ -6,7 +6,8 @@ namespace EduTumbli.EduGames.CopyBook;
 
 /// <summary>
 /// How a figure's strokes are drawn: the pale track to trace, the colour it fills with, the guide dots and the
-/// finish mark. The sprites are made in code (a band and a round dot), so a stroke never waits for a picture.
+/// finish mark. The sprites are the traced letters' own round shapes, made in code, so a stroke never waits for a
+/// picture.
 /// </summary>
 public sealed class StrokeLook
 {
@@ -16,18 +17,11 @@ public sealed class StrokeLook
     public static readonly Color DotColor = new(0.45f, 0.47f, 0.6f, 1f);
     public static readonly Color FinishColor = new(0.21f, 0.66f, 0.29f, 1f);
 
-    public StrokeLook(Color fill)
-    {
-        Fill = fill;
-        Band = Sprite.Create(Disc(64, soft: false), new Rect(0, 0, 64, 64), new Vector2(0.5f, 0.5f), 64f, new Vector4(31, 31, 31, 31));
-        Dot = Sprite.Create(Disc(32, soft: true), new Rect(0, 0, 32, 32), new Vector2(0.5f, 0.5f), 160f);
-    }
+    private readonly StrokeSprites _sprites = new();
+
+    public StrokeLook(Color fill) => Fill = fill;
 
     public Color Fill { get; }
-
-    public Sprite Band { get; }
-
-    public Sprite Dot { get; }
 
     /// <summary>Stroke widths in world units: the track a little wider than its fill.</summary>
     public float TrackWidth { get; init; } = 0.62f;
@@ -40,22 +34,9 @@ public sealed class StrokeLook
     /// <summary>How far from its spot the thumb can be caught, in world units.</summary>
     public float ThumbRadius { get; init; } = 0.6f;
 
-    /// <summary>A white disc with a soft rim (or a hard one for the band, whose round ends come from its slices).</summary>
-    private static Texture2D Disc(int size, bool soft)
-    {
-        var texture = new Texture2D(size, size);
-        var r = size / 2f;
-        for (var y = 0; y < size; y++)
-        {
-            for (var x = 0; x < size; x++)
-            {
-                var d = MathF.Sqrt(((x + 0.5f - r) * (x + 0.5f - r)) + ((y + 0.5f - r) * (y + 0.5f - r)));
-                var alpha = Math.Clamp((r - d) / (soft ? 2f : 1f), 0f, 1f);
-                texture.SetPixel32(x, y, new Color32(255, 255, 255, (byte)(alpha * 255)));
-            }
-        }
+    /// <summary>A round-capped band of the width, in world units.</summary>
+    public Sprite Band(float width) => _sprites.Stroke(width);
 
-        texture.Apply();
-        return texture;
-    }
+    /// <summary>A round dot of the diameter, in world units.</summary>
+    public Sprite Dot(float diameter) => _sprites.Dot(diameter);
 }

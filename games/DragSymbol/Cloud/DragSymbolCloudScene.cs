@@ -1,7 +1,6 @@
 using System.Numerics;
 using Tumbli.Engine.Animation;
 using Tumbli.Engine.Core;
-using Tumbli.Engine.Director;
 using Tumbli.Engine.Mathematics;
 
 namespace EduTumbli.EduGames.DragSymbol;
@@ -62,24 +61,17 @@ public static class DragSymbolCloudScene
         var animation = game.AddComponent<CloudAnimationController>();
         animation.Character = DragSymbolCharacters.Add(host, CharacterFeet, 200f);
         (animation.Rainbow, animation.Bed, animation.Blanket) = (rainbow, bed, blanket);
-        animation.StartTimeline = Director(game, "StartTimeline", CloudTimelines.Start());
-        animation.EndTimeline1 = Director(game, "EndTimeline1", CloudTimelines.Simple(animation.AnimatorBaseName));
+        animation.StartTimeline = DragSymbolPieces.Director(game, "StartTimeline", CloudTimelines.Start());
+        animation.EndTimeline1 = DragSymbolPieces.Director(game, "EndTimeline1", CloudTimelines.Simple(animation.AnimatorBaseName));
         animation.EndTimeline1.SetGenericBinding("Rainbow", rainbow.SceneObject);
         var toBed = BedAt + new Vector3(1.3f, 0.25f, 0f) - CharacterFeet;
-        animation.EndTimeline2 = Director(game, "EndTimeline2", CloudTimelines.Sleep(animation.AnimatorBaseName, toBed));
+        animation.EndTimeline2 = DragSymbolPieces.Director(game, "EndTimeline2", CloudTimelines.Sleep(animation.AnimatorBaseName, toBed));
         animation.EndTimeline2.SetGenericBinding("Night", night);
         animation.EndTimeline2.SetGenericBinding("Bed", bed.SceneObject);
         animation.EndTimeline2.SetGenericBinding("Blanket", blanket.SceneObject);
         var scenario = game.AddComponent<DragSymbolScenario>();
         scenario.ContentManager = game.AddComponent<ContentManagerCloud>();
         scenario.AnimationController = animation;
-    }
-
-    private static PlayableDirector Director(SceneObject owner, string name, TimelineAsset asset)
-    {
-        var director = owner.Host.CreateObject(name, owner.Transform).AddComponent<PlayableDirector>();
-        director.PlayableAsset = asset;
-        return director;
     }
 
     /// <summary>The night of the last round: the dark sky, the moon and the twinkling stars.</summary>

@@ -28,6 +28,9 @@ public sealed class AccessorySpawner : Behaviour
 
     public event Action<Accessory>? AccessorySpawned;
 
+    [Inject]
+    public void Inject(IInstantiator container) => Container ??= container;
+
     public void Init(int runIndex)
     {
         var count = Config.Sprites.Count;

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Galvor.Controls;
+using Galvor.Controls.Layout;
 using Tumbli.Engine.Core;
 using Tumbli.Engine.Mathematics;
 using Tumbli.Engine.Physics;
@@ -6,12 +8,19 @@ using Tumbli.Engine.Rendering;
 
 namespace EduTumbli.EduGames.DrawLetter;
 
-/// <summary>The pieces the dressing and water drawing scenes build alike: the camera, the background and the tappable letter.</summary>
+/// <summary>
+/// The pieces the DrawLetter scenes build alike: the camera, the background, the letter (tappable
+/// where it is only shown) and, for a scene with buttons, a layout over the reference screen.
+/// </summary>
 public static class DrawLetterScenePieces
 {
     public static readonly Color Sky = new(0.55f, 0.78f, 0.93f, 1f);
 
-    public static Camera Camera(EngineHost host)
+    /// <summary>The middle of the easel's paper of the backgrounds, in world units.</summary>
+    public static readonly Vector3 EaselPaper = new(0f, 0.7f, 0f);
+
+    /// <summary>The main camera; <c>withLayout</c> for a scene with a layout, whose camera then shows the whole reference screen at every aspect, as the layout places it.</summary>
+    public static Camera Camera(EngineHost host, bool withLayout = false)
     {
         ArgumentNullException.ThrowIfNull(host);
         var cameraObject = host.CreateObject("Main Camera");
@@ -20,6 +29,11 @@ public static class DrawLetterScenePieces
         var camera = cameraObject.AddComponent<Camera>();
         camera.BackgroundColor = Sky;
         cameraObject.AddComponent<PhysicsRaycaster2D>();
+        if (withLayout)
+        {
+            cameraObject.AddComponent<LayoutCamera>();
+        }
+
         return camera;
     }
 
@@ -46,5 +60,26 @@ public static class DrawLetterScenePieces
         var area = root.AddComponent<BoxCollider2D>();
         area.Size = new Vector2(LetterTemplates.Height * 0.8f, LetterTemplates.Height);
         return (root.AddComponent<LetterFactory>(), root.AddComponent<LetterTap>());
+    }
+
+    /// <summary>Where a letter to trace is made: no tap area over it, so that every touch reaches its brushes.</summary>
+    public static LetterFactory TracedLetter(EngineHost host, Vector3 position)
+    {
+        ArgumentNullException.ThrowIfNull(host);
+        var root = host.CreateObject("Letter");
+        root.Transform.Position = position;
+        return root.AddComponent<LetterFactory>();
+    }
+
+    /// <summary>A layout root over the screen, switched off: switch it on once everything under it is built.</summary>
+    public static SceneObject Layout(EngineHost host, string name)
+    {
+        ArgumentNullException.ThrowIfNull(host);
+        var root = host.CreateObject(name);
+        root.SetActive(false);
+        root.AddComponent<LayoutSystem>().AlignCameraTag = Tumbli.Engine.Rendering.Camera.MainCameraTag;
+        root.AddComponent<ControlsSystem>();
+        root.AddComponent<LayoutSystemRaycaster>();
+        return root;
     }
 }

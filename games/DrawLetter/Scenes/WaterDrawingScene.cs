@@ -12,8 +12,8 @@ using Tumbli.Tutorials;
 namespace EduTumbli.EduGames.DrawLetter;
 
 /// <summary>
-/// The water drawing scene: the page with the hidden picture on the left, the letter on the right,
-/// the word line under the page. World units of 100 reference pixels, kept inside ±7 across so the
+/// The water drawing scene: the page with the hidden picture on the background's easel, the letter
+/// beside it, the word line under the page. World units of 100 reference pixels, kept inside ±7 across so the
 /// 4:3 screen shows everything.
 /// </summary>
 public static class WaterDrawingScene
@@ -21,11 +21,11 @@ public static class WaterDrawingScene
     public const string Name = "WaterDrawing";
     public const string Pictures = "Pictures/games/drawletter/";
 
-    public static readonly Vector3 PagePosition = new(-2.3f, 0.75f, 0f);
-    public static readonly Vector3 LetterPosition = new(4.4f, 0.4f, 0f);
+    public static readonly Vector3 PagePosition = new(0f, 0.7f, 0f);
+    public static readonly Vector3 LetterPosition = new(-5.4f, 0.2f, 0f);
 
     private const float DrawingSize = 6.4f;
-    private const float LetterScale = 0.6f;
+    private const float LetterScale = 0.5f;
 
     public static void Build(Scene scene, DrawLetterContent content)
     {
@@ -62,7 +62,6 @@ public static class WaterDrawingScene
         collider.Size = new Vector2(DrawingSize + 0.4f, DrawingSize + 0.4f);
         var animator = root.AddComponent<Animator>();
         animator.RuntimeAnimatorController = WaterPageAnimations.Page();
-        ShellViews.Picture(host, "Paper", root.Transform, Pictures + "water_page", (DrawingSize + 0.8f) * 100f, 1);
 
         var picture = host.CreateObject("Picture", root.Transform);
         var filter = picture.AddComponent<MeshFilter>();
@@ -125,7 +124,7 @@ public static class WaterDrawingScene
     private static WaterDrawingText BuildWord(EngineHost host)
     {
         var root = host.CreateObject("Word");
-        root.Transform.Position = new Vector3(PagePosition.X, -4.15f, 0f);
+        root.Transform.Position = new Vector3(PagePosition.X, -4.05f, 0f);
         var text = root.AddComponent<TextRenderer>();
         text.FontSize = 1.1f;
         text.Alignment = TextAlignment.MiddleCenter;

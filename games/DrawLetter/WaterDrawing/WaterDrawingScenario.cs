@@ -114,6 +114,9 @@ public sealed class WaterDrawingScenario : EduGamesScenario
 
         var page = WaterDrawing!;
         await _background!.Show();
+
+        // The letter stands beside the page for the whole round, fully drawn.
+        _letterController!.Show().Forget();
         page.Enable();
         LetterTap!.Enable();
         await page.CompletionSource.promise;

@@ -4,6 +4,7 @@ using EduTumbli.MetaGame.MainMenu;
 using EduTumbli.MetaGame.MainMenu.Alphabet;
 using EduTumbli.MetaGame.MainMenu.Letters;
 using EduTumbli.MetaGame.MainMenu.MiniGames;
+using EduTumbli.MetaGame.MainMenu.Tutorial;
 using Tumbli.Engine.Core;
 using Tumbli.Engine.Input;
 using Tumbli.Engine.Rendering;
@@ -44,6 +45,8 @@ public sealed class MainMenuWalkWindowTests(VirtualDisplay display) : IDisposabl
         PointerInput.Of(app.Host).Source = _pointer;
         app.Start();
         StartUpWait.StepUntilStarted(app, () => window.RunFrame(GameApp.FrameSeconds));
+
+        FirstLaunch();
 
         var menu = WaitFor<EduTumbli.MetaGame.MainMenu.MainMenuScreen>();
         Seconds(1.5f);
@@ -109,6 +112,41 @@ public sealed class MainMenuWalkWindowTests(VirtualDisplay display) : IDisposabl
         Assert.Contains(app.Host.Log.Entries.Skip(logged), e => e.Message.Contains("not in the scene catalogue", StringComparison.Ordinal));
         BackOnMainScreen();
         Shot("main-menu-after-games");
+    }
+
+    /// <summary>The first launch's hand, step by step, to the first game (not built yet), and the menu back without it.</summary>
+    private void FirstLaunch()
+    {
+        var menu = WaitFor<EduTumbli.MetaGame.MainMenu.MainMenuScreen>();
+        var tutorial = WaitFor<ClickButtonTutorial>();
+        WaitForStep(tutorial, menu.TutorialButton);
+        Seconds(1f);
+        Shot("first-launch-main");
+        TapAt(menu.RusAlphabetButton!.Transform.Position);
+        var alphabet = WaitFor<AlphabetScreen>();
+        WaitForStep(tutorial, alphabet.TutorialButton);
+        Seconds(1f);
+        Shot("first-launch-alphabet");
+        TapAt(alphabet.Letters[0].BackgroundTransform!.Position);
+        var letter = WaitFor<MiniGameScreen>();
+        WaitForStep(tutorial, letter.TutorialButton);
+        Seconds(1f);
+        Shot("first-launch-letter");
+        var logged = _app.Host.Log.Entries.Count;
+        TapAt(letter.MiniGames[0].PreviewRenderer!.Transform.Position);
+        RunUntil(() => _app.Host.Log.Entries.Skip(logged).Any(e => e.Message == MainMenuScenario.TakingInputLine), "the menu to come back after the first game");
+        BackOnMainScreen();
+    }
+
+    private void WaitForStep(ClickButtonTutorial tutorial, IMainMenuTutorialButton target) =>
+        RunUntil(() => ReferenceEquals(tutorial.Animator!.TargetButton, target) && tutorial.Animator.MaskFollows.Count > 0, $"the overlay at {target.TutorialTarget.Name}");
+
+    private void TapAt(Vector3 world)
+    {
+        var at = Camera.Main(_app.Host)!.WorldToScreenPoint(world);
+        _pointer.Move(new Vector2(at.X, at.Y)).Wait().Tap(new Vector2(at.X, at.Y));
+        Play();
+        Seconds(0.3f);
     }
 
     /// <summary>A tap anywhere on the picture a child sees reaches its button, at any aspect.</summary>

@@ -5,6 +5,7 @@ using Galvor.Framework.Tests.Core;
 using Tumbli.Engine.Core;
 using Tumbli.Engine.Events;
 using Tumbli.Engine.Mathematics;
+using Tumbli.Tutorials.Events;
 
 namespace Tumbli.Game.Tests.MainMenu;
 
@@ -36,7 +37,7 @@ public sealed class ClickButtonTutorialTests : IDisposable
         var button = new Target(_world.Create("Button"));
         button.ClickButton.Click += _ => log.Add("button");
 
-        var step = tutorial.PlayTutorial(button);
+        var step = tutorial.PlayTutorial(button, TutorialHandMode.None);
         _world.Step();
         tutorial.Blackout.OnPointerClick(new PointerEventData { Position = new Vector2(5f, 5f) });
         Assert.Empty(log);

@@ -20,6 +20,7 @@ public sealed class MainMenuWalkTests : IDisposable
     [Fact]
     public void A_child_reaches_a_letters_games_and_a_game_not_built_yet_brings_the_menu_back_with_nothing_stored()
     {
+        PassFirstLaunch();
         using var session = GameSession.Start(_folder.Path);
         var menu = session.WaitFor<MainMenuScreen>();
         session.StepSeconds(1f);
@@ -53,6 +54,13 @@ public sealed class MainMenuWalkTests : IDisposable
         session.StepSeconds(1.5f);
         session.Tap(session.Find<MainMenuNavigationBar>().Back!.SceneObject);
         session.StepUntil(() => session.Host.FindObjectOfType<AlphabetScreen>() is null, "the alphabet to close");
+    }
+
+    /// <summary>A child who has played before: the first-launch hand does not come.</summary>
+    private void PassFirstLaunch()
+    {
+        using var first = GameSession.Start(_folder.Path);
+        first.Resolve<EduTumbli.PlayerData.IFirstLaunchCheck>().SaveFirstLaunchCompleted();
     }
 
     /// <summary>The child's records (games passed, group progress, the menu's own) as they would be saved.</summary>

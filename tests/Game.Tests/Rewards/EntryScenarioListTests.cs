@@ -21,7 +21,17 @@ public sealed class EntryScenarioListTests : IDisposable
         { "a game left early", new MainMenuArgs { ScenarioRewardData = ScenarioRewardData.Empty }, [] },
         { "reward data of no game", new MainMenuArgs { ScenarioRewardData = new ScenarioRewardData { GameIndex = 1 } }, [] },
         { "an empty message", new MainMenuArgs { ShowInfoPopupData = new ShowInfoPopupData { Payload = new InfoPayload { InfoText = "" } } }, [] },
+        { "a message", new MainMenuArgs { ShowInfoPopupData = Message() }, ["ShowInfoPopupScenario"] },
+        { "a rating request", new MainMenuArgs { RateUsPopupData = true }, ["RateUsPopupScenario"] },
+        {
+            "everything at once",
+            new MainMenuArgs { ScenarioRewardData = RewardGrantStage.LetterGame("a"), ShowInfoPopupData = Message(), RateUsPopupData = true, FirstLaunch = true },
+            ["PuzzleRewardScenario", "RewardScenario", "FirstRewardScenario", "ShowInfoPopupScenario", "RateUsPopupScenario"]
+        },
+        { "a message after a single game", new MainMenuArgs { ScenarioRewardData = RewardGrantStage.SingleGame("s1"), ShowInfoPopupData = Message() }, ["RewardScenario", "FirstRewardScenario", "ShowInfoPopupScenario"] },
     };
+
+    private static ShowInfoPopupData Message() => new() { Payload = new InfoPayload { InfoText = "Новые игры!" } };
 
     [Theory]
     [MemberData(nameof(Cases))]

@@ -12,7 +12,7 @@ namespace Tumbli.Game.Tests.Rewards;
 public sealed class RewardBoxTests : IDisposable
 {
     private readonly TestWorld _world = new();
-    private readonly Unseen _rewards = new();
+    private readonly UnseenRewards _rewards = new();
     private readonly RewardBox _box;
 
     public RewardBoxTests()
@@ -87,30 +87,5 @@ public sealed class RewardBoxTests : IDisposable
         }
 
         return "?";
-    }
-
-    private sealed class Unseen : IRewardResolver
-    {
-        public int Count { get; set; }
-
-        public bool AudiobookTutorialCompleted { get; set; }
-
-        public bool StickerbookTutorialCompleted { get; set; }
-
-        public int CalcUnseenRewards() => Count;
-
-        public int CalcUnseenRewards(string[] rewardIds) => Count;
-
-        public void ViewReward(string id)
-        {
-        }
-
-        public RewardEntry? OwnReward() => null;
-
-        public int GetAllRewardsCount() => Count;
-
-        public bool HasReward(string id) => false;
-
-        public RewardStatus GetRewardStatus(string id) => RewardStatus.None;
     }
 }

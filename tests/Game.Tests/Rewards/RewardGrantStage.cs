@@ -3,10 +3,13 @@ using EduTumbli.MetaGame.MainMenu;
 using EduTumbli.MetaGame.MainMenu.Letters;
 using EduTumbli.MetaGame.MainMenu.MiniGames;
 using EduTumbli.MetaGame.MainMenu.Tutorial;
+using EduTumbli.GameCore.Services;
 using EduTumbli.MetaGame.Rewards;
+using EduTumbli.MetaGame.Settings;
 using EduTumbli.PlayerData;
 using EduTumbli.PlayerData.RewardData;
 using Galvor.Audio;
+using Tumbli.Engine.Audio;
 using Galvor.Content;
 using Galvor.Controls.Layout;
 using Galvor.Core.Asyncs;
@@ -14,6 +17,7 @@ using Galvor.Framework.Tests.Core;
 using Galvor.Framework.Tests.Support;
 using Galvor.Navigation;
 using Galvor.Scenarios.AdditionalScenarios;
+using Tumbli.MetaGame.RateUs;
 using Tumbli.Engine.Events;
 using Tumbli.Engine.Core;
 using Tumbli.Engine.Rendering;
@@ -27,7 +31,7 @@ namespace Tumbli.Game.Tests.Rewards;
 /// <summary>
 /// The reward grant over the real letter and single-games screens of <see cref="MenuScreensStage"/>
 /// (letter "А" with games a, b, c; single games s1..s4), the real reward order and ownership over
-/// stored records (sticker, theatre, sticker, theatre, then the order is exhausted), a recording
+/// stored records (stickers and plays in turn, four unless told, then the order is exhausted), a recording
 /// reward box, previews that load at once, and the button tutorial on an overlay of its own.
 /// </summary>
 public sealed class RewardGrantStage : IDisposable
@@ -36,12 +40,12 @@ public sealed class RewardGrantStage : IDisposable
 
     public RewardGrantStage(int orderLength = 4, Func<EngineHost, ContentLoader>? content = null, Action<SceneObject>? layoutRoot = null)
     {
-        Menu = new MenuScreensStage(content, layoutRoot, host => [PuzzleRewardScreenTemplate.Build(host), BoxRewardScreenTemplate.Build(host)]);
-        var kinds = new[] { "Sticker", "Theatre", "Sticker", "Theatre" }.Take(orderLength).ToArray();
+        Menu = new MenuScreensStage(content, layoutRoot, host => [PuzzleRewardScreenTemplate.Build(host), BoxRewardScreenTemplate.Build(host), ParentsPopupTemplates.RateUs(host)]);
+        var kinds = Enumerable.Range(0, orderLength).Select(i => i % 2 == 0 ? "Sticker" : "Theatre").ToArray();
         var document = RewardSheets.Document(
             RewardSheets.Order(kinds),
-            RewardSheets.TheatreRewards("play_a,p1", "play_a,p2"),
-            RewardSheets.StickerRewards("book_s,animals,lion", "book_s,animals,zebra"));
+            RewardSheets.TheatreRewards([.. Enumerable.Range(1, 10).Select(i => $"play_a,p{i}")]),
+            RewardSheets.StickerRewards([.. Enumerable.Range(1, 10).Select(i => $"book_s,animals,s{i}")]));
         Provider = new RewardProvider(document, RewardsModel, new AudiobookConfigDataProvider(RewardSheets.Document(("Audiobook", RewardSheets.Audiobook))));
         Resolver = new RewardResolver(RewardsModel, Provider, new RecordingAnalytics());
         Box = new RecordingRewardBox(World);
@@ -50,7 +54,10 @@ public sealed class RewardGrantStage : IDisposable
         Tutorial.Animator = overlay.AddComponent<FirstLaunchTutorialAnimator>();
         Tutorial.Blackout = overlay.AddComponent<LayoutRectPointerEvents>();
         MainScenario = World.Create("MainMenuScenario").AddComponent<MainMenuScenario>();
+        var mixer = AudioSystem.Install(World.Host, new NullAudioDevice()).Mixer;
         var audio = World.Create("Audio").AddComponent<GalvorAudio>();
+        (audio.Voice, audio.Fx, audio.UI) = (mixer.Voice, mixer.Fx, mixer.UI);
+        audio.PlayAudio += e => Sounds.Add((e.Clip!.Name, World.Time.Time));
 
         var container = Menu.Container;
         container.BindInstance<IPuzzlePieceRewardSolver>(new PuzzlePieceRewardSolver(MainMenuInstaller.PuzzleWidth, MainMenuInstaller.PuzzleHeight, new Random(7)));
@@ -61,11 +68,17 @@ public sealed class RewardGrantStage : IDisposable
         container.BindInstance<IRewardPreviewProvider>(Previews);
         container.BindInstance(Tutorial);
         container.BindInstance(MainScenario);
-        container.BindInstance(new AudioFxService(new AudioFxConfig(), audio));
+        var clips = new AudioFxConfig { Success = Clip("success"), GetReward = Clip("get_reward"), StarAppear = Clip("star_appear") };
+        container.BindInstance(new AudioFxService(clips, audio));
+        container.BindInstance(CallRecorder.Create<IRateUsProcessor>().Proxy);
+        container.BindInstance(CallRecorder.Create<IGameServices>().Proxy);
         Factory = new MainMenuAdditionalScenarioFactory(container);
     }
 
     public MenuScreensStage Menu { get; }
+
+    /// <summary>The interface sounds played, with the time each started.</summary>
+    public List<(string Clip, float Time)> Sounds { get; } = [];
 
     public TestWorld World => Menu.World;
 
@@ -118,10 +131,12 @@ public sealed class RewardGrantStage : IDisposable
             {
                 World.Step(0.05f);
                 var top = Navigation.ScreenStack.Count > 0 ? Navigation.ScreenStack.Peek() : null;
-                if (top is PuzzleRewardScreen or BoxRewardScreen && met.LastOrDefault() != top.GetType().Name)
+                if (top is PuzzleRewardScreen or BoxRewardScreen or RateUsPopup && met.LastOrDefault() != top.GetType().Name)
                 {
                     met.Add(top.GetType().Name);
                 }
+
+                (top as RateUsPopup)?.CloseButton?.OnPointerClick(new PointerEventData());
 
                 if (top is BoxRewardScreen box)
                 {
@@ -130,6 +145,12 @@ public sealed class RewardGrantStage : IDisposable
                     {
                         button.OnPointerClick(new PointerEventData());
                     }
+                }
+
+                // The parent closes the rating popup without an answer.
+                if (top is RateUsPopup rateUs)
+                {
+                    rateUs.CloseButton!.OnPointerClick(new PointerEventData());
                 }
 
                 Tutorial.Blackout!.OnPointerClick(new PointerEventData { Position = new System.Numerics.Vector2(10f, 10f) });
@@ -150,6 +171,8 @@ public sealed class RewardGrantStage : IDisposable
         Menu.Dispose();
         _storage.Dispose();
     }
+
+    private static AudioClip Clip(string name) => AudioClip.Create(name, 100, 1, 1000);
 
     /// <summary>Loads every step, then runs them one after another.</summary>
     public static async Promise RunAll(IReadOnlyList<IAdditionalScenario> steps)

@@ -80,6 +80,38 @@ public sealed class RewardGrantTests : IDisposable
         Assert.Contains(_stage.World.Logged(LogLevel.Info), e => e.Message.Contains(RewardScenario.AllRewardsTakenLine, StringComparison.Ordinal));
     }
 
+    [Theory]
+    [InlineData(0, false, false)]
+    [InlineData(1, false, true)]
+    [InlineData(2, false, false)]
+    [InlineData(4, false, true)]
+    [InlineData(7, false, true)]
+    [InlineData(10, false, true)]
+    [InlineData(13, false, true)]
+    [InlineData(14, false, false)]
+    [InlineData(1, true, false)]
+    [InlineData(4, true, false)]
+    public void The_rating_request_follows_the_box_at_two_five_eight_eleven_and_fourteen_rewards_until_answered(int owned, bool answered, bool asked)
+    {
+        _stage.Dispose();
+        _stage = new RewardGrantStage(16);
+        for (var i = 0; i < owned; i++)
+        {
+            _stage.Resolver.OwnReward();
+        }
+
+        if (answered)
+        {
+            _stage.Settings.RateUsProceed();
+        }
+
+        _stage.OpenLetter();
+        var met = _stage.Play(Steps(RewardGrantStage.LetterGame("a", 2)));
+
+        string[] box = asked ? ["BoxRewardScreen", "RateUsPopup"] : ["BoxRewardScreen"];
+        Assert.Equal(owned + 1 < 2 ? [.. box, "reward box tutorial"] : box, met);
+    }
+
     [Fact]
     public void The_preview_loaded_with_the_scene_is_that_of_the_reward_the_grant_takes()
     {

@@ -40,7 +40,7 @@ public sealed class TutorialHitEdgeTests : IDisposable
         var taps = 0;
         box.TutorialClick.Click += _ => taps++;
 
-        var step = tutorial.PlayTutorial(box);
+        var step = tutorial.PlayTutorial(box, Tumbli.Tutorials.Events.TutorialHandMode.Right);
         _world.Steps(30);
         tutorial.Blackout!.OnPointerClick(new PointerEventData { Position = new Vector2(x, y) });
         _world.Steps(30);

@@ -118,7 +118,7 @@ public sealed class GameRunTests : IDisposable
         Assert.Equal((0, 1), (session.PassedCount("English", "B", "DragSymbolCastle"), session.NextTaskIndex("English", "B", group)));
     }
 
-    private static void PlayThrough(GameSession session, GameRun game)
+    internal static void PlayThrough(GameSession session, GameRun game)
     {
         for (var i = 0; i < game.Rounds.Count; i++)
         {

@@ -29,6 +29,8 @@ public sealed class DragSymbolWindowTests(VirtualDisplay display) : IDisposable
     [InlineData("DragSymbolCastle", 720, 540, "4x3")]
     [InlineData("DragSymbolCloud", 960, 540, "16x9")]
     [InlineData("DragSymbolCloud", 720, 540, "4x3")]
+    [InlineData("DragSymbolNature", 960, 540, "16x9")]
+    [InlineData("DragSymbolNature", 720, 540, "4x3")]
     [InlineData("DragSymbolTrain", 960, 540, "16x9")]
     [InlineData("DragSymbolTrain", 720, 540, "4x3")]
     public void A_round_shows_its_scene_places_and_letters_from_start_to_end(string id, int width, int height, string aspect)

@@ -9,6 +9,7 @@ using Tumbli.Engine.Injection;
 using Tumbli.Engine.Mathematics;
 using Tumbli.Engine.Rendering;
 using Tumbli.MetaGame.Configs.MiniGame;
+using Tumbli.Tutorials;
 using Tumbli.MetaGame.RateUs;
 
 namespace EduTumbli.MetaGame.MainMenu;
@@ -54,11 +55,12 @@ public static class MainMenuScene
         installer.View = view;
         installer.Content = content;
         installer.RewardBox = RewardBoxBuilder.Attach(host, view.NavigationBar.Rewards ?? throw new InvalidOperationException("The main menu's bar has no rewards button."));
-        installer.Tutorial = ButtonTutorialOverlay.Build(host, view.Root.Transform);
+        installer.Tutorial = view.Tutorial;
         installer.MainMenuScenario = host.CreateObject("MainMenuScenario").AddComponent<MainMenuScenario>();
         var context = contextObject.AddComponent<SceneContext>();
         context.AddInstaller(navigation);
         context.AddInstaller(installer);
+        TutorialRig.Add(context);
         context.AddInstaller(contextObject.AddComponent<RateUsInstaller>());
         view.Root.SetActive(true);
     }

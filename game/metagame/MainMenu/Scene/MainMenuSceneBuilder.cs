@@ -1,6 +1,7 @@
 using System.Numerics;
 using EduTumbli.GameCore.Content;
 using EduTumbli.GameCore.Shell;
+using EduTumbli.MetaGame.MainMenu.Tutorial;
 using EduTumbli.MetaGame.Settings;
 using Galvor.Controls;
 using Galvor.Controls.Layout;
@@ -41,6 +42,9 @@ public static class MainMenuSceneBuilder
     /// <summary>The curtains are the alphabet's backdrop: over the meadow, under every screen.</summary>
     private const int CurtainOrder = -5;
     private const int ScreenOrder = 100;
+
+    /// <summary>Over everything of the menu, the settings popup included.</summary>
+    private const int TutorialOrder = 600;
     private const int BarOrder = 400;
     private const float CornerButton = 150f;
     private const float Tile = 330f;
@@ -71,7 +75,8 @@ public static class MainMenuSceneBuilder
         var curtains = Curtains(host, root.Transform);
         var bar = NavigationBar(host, root.Transform);
         var hints = host.CreateObject("Hints", root.Transform).AddComponent<MainMenuHintSpeaker>();
-        return new MainMenuView(root, layout, controls, curtains, backgroundControl, bar, hints, creator, blockers, MainScreen(host), Settings(host));
+        var tutorial = MainMenuTutorialOverlay.Build(host, root.Transform, TutorialOrder);
+        return new MainMenuView(root, layout, controls, curtains, backgroundControl, bar, hints, creator, blockers, MainScreen(host), Settings(host), tutorial);
     }
 
     private static BoolAnimator Curtains(EngineHost host, Transform parent)
@@ -133,6 +138,7 @@ public static class MainMenuSceneBuilder
         ShellViews.Picture(host, "Icon", Look(games), GamesIconPicture, Tile * 0.55f, ScreenOrder + 1);
         ShellViews.Visibility(template, nameof(MainMenuScreen), 0.3f, 0.9f, unscaled: true, scalePath: null);
         var screen = template.AddComponent<MainMenuScreen>();
+        screen.TutorialButtonTarget = TutorialButton(russian);
         screen.RusAlphabetButton = russian;
         screen.EnAlphabetButton = english;
         screen.SingleGamesButton = games;
@@ -150,6 +156,19 @@ public static class MainMenuSceneBuilder
         text.Color = Plum;
         text.Alignment = TextAlignment.MiddleCenter;
         text.SortingOrder = ScreenOrder + 1;
+        return button;
+    }
+
+    /// <summary>The first launch leads the child to the Russian alphabet: the hole is its card.</summary>
+    private static MainScreenMinigamesTutorialButton TutorialButton(LayoutRectPointerEvents russian)
+    {
+        var card = Look(russian).SceneObject.GetComponentInChildren<SpriteRenderer>()
+            ?? throw new InvalidOperationException("The Russian button has no card picture.");
+        var part = card.SceneObject.AddComponent<MainMenuTutorialMaskTarget>();
+        part.Renderer = card;
+        var button = russian.SceneObject.AddComponent<MainScreenMinigamesTutorialButton>();
+        button.Button = russian;
+        button.MovingParts = [part];
         return button;
     }
 

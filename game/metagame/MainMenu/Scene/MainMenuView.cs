@@ -1,3 +1,4 @@
+using EduTumbli.MetaGame.MainMenu.Tutorial;
 using EduTumbli.MetaGame.Settings;
 using Galvor.Controls;
 using Galvor.Controls.Layout;
@@ -19,4 +20,5 @@ public sealed record MainMenuView(
     InjectingScreenCreator ScreenCreator,
     SingleRaycasterBlockerCreator BlockerCreator,
     MainMenuScreen MainScreenTemplate,
-    SettingsScreen SettingsTemplate);
+    SettingsScreen SettingsTemplate,
+    ClickButtonTutorial Tutorial);

@@ -3,18 +3,26 @@ using Galvor.Controls.Layout;
 using Galvor.Core.Asyncs;
 using Tumbli.Engine.Core;
 using Tumbli.Engine.Mathematics;
+using Tumbli.Engine.Injection;
 using Tumbli.Engine.Rendering;
+using Tumbli.Tutorials;
+using Tumbli.Tutorials.Controllers;
+using Tumbli.Tutorials.Events;
 
 namespace EduTumbli.MetaGame.MainMenu.Tutorial;
 
 /// <summary>
 /// Leads the child to one button: the overlay dims everything but the button, swallows every tap
-/// outside the button's areas and passes a tap inside on to the button as its own click.
+/// outside the button's areas and passes a tap inside on to the button as its own click, while the
+/// scene's tap hand points at it. The overlay is this tutorial's own, so the hand asks for no
+/// dimming of the hand controller's.
 /// </summary>
 public sealed class ClickButtonTutorial : Behaviour
 {
     private FirstLaunchTutorialAnimator? _animator;
     private LayoutRectPointerEvents? _blackout;
+    private TapTutorialController? _tutorial;
+    private TutorialController? _tutorialController;
     private PromiseCompletionSource? _tutorialButtonClicked;
     private IMainMenuTutorialButton? _targetButton;
     private Rect[] _targetRects = [];
@@ -29,8 +37,15 @@ public sealed class ClickButtonTutorial : Behaviour
 
     public Camera? Camera { get => _camera; set => _camera = value; }
 
-    /// <summary>Completes once the child has tapped the button and the overlay has gone.</summary>
-    public async Promise PlayTutorial(IMainMenuTutorialButton targetButton)
+    [Inject]
+    public void Inject(TapTutorialController tutorial, TutorialController tutorialController)
+    {
+        _tutorial = tutorial;
+        _tutorialController = tutorialController;
+    }
+
+    /// <summary>Completes once the child has tapped the button and the overlay has gone; the hand points in the variant of <paramref name="mode"/>.</summary>
+    public async Promise PlayTutorial(IMainMenuTutorialButton targetButton, TutorialHandMode mode)
     {
         ArgumentNullException.ThrowIfNull(targetButton);
         var animator = _animator ?? throw new InvalidOperationException("The button tutorial has no overlay.");
@@ -40,6 +55,9 @@ public sealed class ClickButtonTutorial : Behaviour
         await animator.ShowAsync(targetButton);
         _targetRects = targetButton.GetClickRects();
         blackout.Click += OnTutorialButtonClick;
+        _tutorialController?.SetTutorialEnabled(true);
+        _tutorial?.SetEnabled(true);
+        _tutorial?.Run(new TapTutorialHandArgs(targetButton.TutorialTarget, mode, pause: false), showBlackout: false);
         try
         {
             await clicked.promise;
@@ -47,6 +65,7 @@ public sealed class ClickButtonTutorial : Behaviour
         finally
         {
             blackout.Click -= OnTutorialButtonClick;
+            _tutorial?.Stop();
         }
 
         await animator.HideAsync();

@@ -33,7 +33,7 @@ public sealed class FirstRewardScenario : IAdditionalScenario
             return;
         }
 
-        await _tutorial.PlayTutorial(_rewardBox.TutorialButton);
+        await _tutorial.PlayTutorial(_rewardBox.TutorialButton, Tumbli.Tutorials.Events.TutorialHandMode.Right);
         _mainScenario.SkipCrossPromoOnce = true;
         await Promise.Yield();
     }

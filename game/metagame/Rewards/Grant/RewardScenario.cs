@@ -8,6 +8,7 @@ using Galvor.Navigation;
 using Galvor.Scenarios.AdditionalScenarios;
 using Tumbli.Engine.Core;
 using Tumbli.Engine.Rendering;
+using Tumbli.MetaGame.RateUs;
 using Tumbli.MetaGame.RewardsMenu;
 
 namespace EduTumbli.MetaGame.Rewards;
@@ -106,7 +107,8 @@ public sealed class RewardScenario : IAdditionalScenario, IAdditionalScenarioLoa
         await screen.RewardAnimation;
         if (!_settingsModel.IsRateUsProceed() && _rateUsRewardsPopupCount.Contains(_rewardResolver.GetAllRewardsCount()))
         {
-            // GAP (settings): push the rating popup here, animated, and await its WaitForClose().
+            var rateUs = await _navigation.PushScreenAsync<RateUsPopup>(true);
+            await rateUs.WaitForClose();
         }
     }
 

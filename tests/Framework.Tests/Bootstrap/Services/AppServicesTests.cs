@@ -49,6 +49,24 @@ public sealed class AppServicesTests : IDisposable
     }
 
     [Fact]
+    public void Where_the_access_code_is_turned_off_it_is_an_address_that_does_not_pass()
+    {
+        var settings = new AppServicesSettings("app-id", "route-7", "1.4.127", Code) { UnlockDebugEnabled = false };
+        var services = new AppServices(_dialogs, new NoSignedInParent(), _backend, _opener, settings, new DeviceInfo("Linux 6", "kitchen-pc", "Desktop X64"));
+        var unlocked = 0;
+        services.UnlockDebug += () => unlocked++;
+        _dialogs.Forms.Enqueue(new FeedbackResult(DialogResult.Ok, Code, ""));
+        _dialogs.Forms.Enqueue(new FeedbackResult(DialogResult.Cancel, Code, ""));
+
+        var status = Run(services.FeedbackAsync());
+
+        Assert.Equal(FeedbackStatus.None, status);
+        Assert.Equal(0, unlocked);
+        Assert.Equal(["AppServiceMessages/FeedbackIncorrect"], _dialogs.Messages.Select(m => m.Message));
+        Assert.Empty(_backend.Sent);
+    }
+
+    [Fact]
     public void An_invalid_address_shows_the_error_and_reopens_the_form_with_what_was_typed()
     {
         _dialogs.Forms.Enqueue(new FeedbackResult(DialogResult.Ok, "mama.mail.ru", "Спасибо"));

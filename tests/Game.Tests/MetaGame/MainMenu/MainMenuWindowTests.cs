@@ -83,6 +83,11 @@ public sealed class MainMenuWindowTests(VirtualDisplay display) : IDisposable
         container.BindInstance(CallRecorder.Create<IMetaStateSaver>().Proxy);
         container.BindInstance(CallRecorder.Create<ICommonSettingsConfigDataProvider>().Proxy);
         container.BindInstance<IScenesSwitcher>(new RecordingScenesSwitcher());
+
+        // The first-launch overlay's hand; these tests never ask for one.
+        var hands = view.Root.Host.CreateObject("TutorialController").AddComponent<Tumbli.Tutorials.TutorialController>();
+        container.BindInstance(hands);
+        container.BindInstance(new Tumbli.Tutorials.Controllers.TapTutorialController(hands));
         container.InjectSceneObject(view.Root);
         return manager;
     }

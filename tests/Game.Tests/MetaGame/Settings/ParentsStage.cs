@@ -64,8 +64,7 @@ public sealed class ParentsStage : IDisposable
         _container.Bind<IHintSpeaker>().FromInstance(Hints);
         _container.Bind<IDebugMenuController>().FromInstance(DebugMenu);
         _container.Bind<IRateUsProcessor>().FromInstance(Review);
-        _container.BindInstance(new AppServicesSettings("", "", "1.0.0", UnlockCode));
-        _container.BindInstance(new BuildInfo { buildType = build });
+        _container.BindInstance(new AppServicesSettings("", "", "1.0.0", UnlockCode) { UnlockDebugEnabled = build == BuildType.Debug });
         _container.BindInstance(new AudioFxService(new AudioFxConfig { StarAppear = AudioClip.Create("star_appear", 4410, 1, 44100) }, audio));
         creator.Inject(_container);
         _layout.Start();

@@ -1,0 +1,78 @@
+using System.Numerics;
+using EduTumbli.GameCore.Shell;
+using Galvor.Controls;
+using Galvor.Controls.Layout;
+using Tumbli.Engine.Core;
+using Tumbli.Engine.Injection;
+using Tumbli.Tutorials;
+
+namespace EduTumbli.EduGames.DrawLetter;
+
+/// <summary>
+/// The draw-the-letter scene: the easel on the meadow with the letter on its paper, and the brushes
+/// in two columns beside the easel (three a side, inside the 4:3 screen). Positions of the brushes
+/// are reference pixels from the screen's middle.
+/// </summary>
+public static class DrawSymbolScene
+{
+    public const string Name = "DrawSymbol";
+    public const string Pictures = DrawLetterBackgrounds.Pictures;
+
+    private const float BrushPixels = 230f;
+    private const float ColumnX = 560f;
+    private const float RowSpacing = 240f;
+    private const int BrushOrder = 20;
+
+    public static void Build(Scene scene, DrawLetterContent content)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        ArgumentNullException.ThrowIfNull(content);
+        var host = scene.Host;
+        var context = host.CreateObject("Context").AddComponent<SceneContext>();
+        DrawLetterScenePieces.Camera(host, withLayout: true);
+        var rig = TutorialRig.Add(context);
+        var layout = DrawLetterScenePieces.Layout(host, "DrawSymbol");
+        var background = DrawLetterScenePieces.Background(host, content);
+        var letterFactory = DrawLetterScenePieces.TracedLetter(host, DrawLetterScenePieces.EaselPaper);
+        var (buttons, animator) = Brushes(host, layout.Transform, content.ColorSets.Count);
+
+        context.AddInstaller(new DrawSymbolScenarioInstaller(
+            content.LetterConfig(host), letterFactory, buttons, animator, [.. content.ColorSets], background, content.SoundsSettings, Name));
+        var scenario = host.CreateObject("Scenario").AddComponent<DrawSymbolScenario>();
+        scenario.SceneTutorial = rig.Controller;
+        layout.SetActive(true);
+    }
+
+    private static (BrushButton[] Buttons, BrushButtonsAnimator Animator) Brushes(EngineHost host, Transform layout, int count)
+    {
+        var row = ShellViews.Stretch(host, "Brushes", layout);
+        row.SceneObject.AddComponent<Control>();
+        var animator = row.SceneObject.AddComponent<BrushButtonsAnimator>();
+        animator.Animator = ShellAnimations.Attach(row.SceneObject, DrawSymbolAnimations.BrushRow(), unscaled: false);
+        var buttons = new BrushButton[count];
+        for (var i = 0; i < count; i++)
+        {
+            var side = i < (count + 1) / 2 ? -1f : 1f;
+            var place = i < (count + 1) / 2 ? i : i - ((count + 1) / 2);
+            var offset = new Vector2(side * ColumnX, RowSpacing - (place * RowSpacing));
+            buttons[i] = Brush(host, row.Transform, i, offset);
+        }
+
+        return (buttons, animator);
+    }
+
+    private static BrushButton Brush(EngineHost host, Transform row, int index, Vector2 offset)
+    {
+        var rect = ShellViews.Rect(host, "Brush" + (index + 1), row, new Vector2(BrushPixels * 0.55f, BrushPixels), new Vector2(0.5f, 0.5f), offset);
+        var events = rect.SceneObject.AddComponent<LayoutRectPointerEvents>();
+        var look = host.CreateObject(ShellViews.LookPath, rect.Transform);
+        ShellViews.Picture(host, "Body", look.Transform, Pictures + "brush", BrushPixels, BrushOrder);
+        var paint = ShellViews.Picture(host, "Paint", look.Transform, Pictures + "brush_paint", BrushPixels, BrushOrder + 1);
+        var target = host.CreateObject("TutorialTarget", look.Transform);
+        target.Transform.LocalPosition = new Vector3(0f, 0.35f, 0f);
+        var button = rect.SceneObject.AddComponent<BrushButton>();
+        (button.Index, button.PointerEvents, button.BrushColor, button.TutorialTarget) = (index, events, paint, target.Transform);
+        button.Animator = ShellAnimations.Attach(rect.SceneObject, DrawSymbolAnimations.Brush(), unscaled: false);
+        return button;
+    }
+}

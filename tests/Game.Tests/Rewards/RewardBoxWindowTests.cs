@@ -1,0 +1,77 @@
+using EduTumbli.GameCore.Content;
+using EduTumbli.GameCore.Speech;
+using EduTumbli.MetaGame.MainMenu;
+using EduTumbli.MetaGame.Rewards;
+using EduTumbli.MetaGame.States;
+using EduTumbli.PlayerData.RewardData;
+using Galvor.Content;
+using Galvor.Framework.Tests.Support;
+using Galvor.Scenarios;
+using Tumbli.Engine.Core;
+using Tumbli.Engine.Injection;
+using Tumbli.Engine.Rendering.Raylib;
+using Tumbli.Engine.Tests.Storage;
+using Tumbli.Engine.Tests.Window;
+using Tumbli.Engine.Text;
+using Tumbli.Game.Tests.Support;
+using Tumbli.Game.Tests.Window;
+using Tumbli.MetaGame.Alphabet;
+using Tumbli.MetaGame.Configs.MiniGame;
+
+namespace Tumbli.Game.Tests.Rewards;
+
+/// <summary>
+/// The menu's reward box as the scene builds it, with two unseen rewards, and the hint at it: the
+/// veil over the menu with the box and its badge left bright. Kept under "rewards".
+/// </summary>
+[Collection(WindowCollection.Name)]
+public sealed class RewardBoxWindowTests(VirtualDisplay display) : IDisposable
+{
+    private readonly TempFolder _cache = new();
+
+    public void Dispose() => _cache.Dispose();
+
+    [Fact]
+    public void The_reward_box_shows_its_counter_and_the_hint_leaves_it_bright()
+    {
+        display.Require();
+        using var host = new EngineHost();
+        using var window = WorldWindow.Open(host, "Tumbli reward box", 1280, 720, 720 / 10.8f, MainMenuScene.Sky);
+        var content = StandardContent.Install(host, RepoPaths.Content, _cache.Path, new TemplateCatalogue());
+        GameFonts.Install(FontLibrary.Of(host), RepoPaths.Content);
+        var view = MainMenuSceneBuilder.BuildView(host);
+        var box = RewardBoxBuilder.Attach(host, view.NavigationBar.Rewards!);
+        var tutorial = ButtonTutorialOverlay.Build(host, view.Root.Transform);
+        var container = new Container();
+        container.BindInstance(content);
+        container.BindInstance<IRewardResolver>(new UnseenRewards { Count = 2 });
+        container.BindInstance<IHintSpeaker>(view.HintSpeaker);
+        container.BindInstance(CallRecorder.Create<ITaskSpeaker>().Proxy);
+        container.BindInstance(CallRecorder.Create<IAlphabetSettingsProvider>().Proxy);
+        container.BindInstance(CallRecorder.Create<IMetaStateSaver>().Proxy);
+        container.BindInstance(CallRecorder.Create<ICommonSettingsConfigDataProvider>().Proxy);
+        container.BindInstance<IScenesSwitcher>(new RecordingScenesSwitcher());
+        container.InjectSceneObject(view.Root);
+        view.Root.SetActive(true);
+        window.RunFrame(1f / 60f);
+
+        box.InitCounter();
+        Frames(window, 60);
+        Assert.Equal("+2", box.CounterText!.Text);
+        WorldWindow.Screenshot(window, RewardWindowTests.ShotFolder, "reward-box-counter-1280x720.png");
+
+        var hint = tutorial.PlayTutorial(box, Tumbli.Tutorials.Events.TutorialHandMode.Right);
+        Frames(window, 40);
+        WorldWindow.Screenshot(window, RewardWindowTests.ShotFolder, "reward-box-hint-1280x720.png");
+        Assert.False(hint.GetAwaiter().IsCompleted);
+        Assert.False(host.Log.HasErrors, string.Join('\n', host.Log.Entries.Select(e => e.Message)));
+    }
+
+    private static void Frames(GameWindow window, int count)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            window.RunFrame(1f / 60f);
+        }
+    }
+}
