@@ -99,6 +99,22 @@ public sealed partial class GameSession : IDisposable
         }
     }
 
+    /// <summary>
+    /// Starts the game on <paramref name="dataFolder"/> for a child who has played before: the
+    /// first-launch tutorial is stored as done by a session of its own, so the main menu comes up
+    /// without the hand and its veil.
+    /// </summary>
+    /// <exception cref="InvalidOperationException">Another session is still alive.</exception>
+    public static GameSession StartAsReturningPlayer(string dataFolder, Action<SceneCatalogue>? addScenes = null)
+    {
+        using (var first = Start(dataFolder, addScenes))
+        {
+            first.Resolve<EduTumbli.PlayerData.IFirstLaunchCheck>().SaveFirstLaunchCompleted();
+        }
+
+        return Start(dataFolder, addScenes);
+    }
+
     /// <summary>A whole-run service, as the game's own code receives it.</summary>
     public T Resolve<T>()
         where T : class => App.Project.Container.Resolve<T>();

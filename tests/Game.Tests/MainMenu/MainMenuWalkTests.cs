@@ -41,7 +41,7 @@ public sealed class MainMenuWalkTests : IDisposable
         var stored = Stored(session);
         var errors = session.Host.Log.Entries.Count(e => e.Level >= LogLevel.Error);
         var entries = session.Host.Log.Entries.Count;
-        session.Tap(tiles[0].Button!.SceneObject);
+        session.Tap(tiles.First(t => !IsBuilt(session, t.GameId)).Button!.SceneObject);
         session.StepUntil(() => session.Host.Log.Entries.Skip(entries).Any(e => e.Message == MainMenuScenario.TakingInputLine), "the menu to be back after the game");
         Assert.Equal(MainMenuScene.Name, session.Scene.Name);
         Assert.Contains(session.Host.Log.Entries.Where(e => e.Level >= LogLevel.Error).Skip(errors), e => e.Message.Contains("not in the scene catalogue", StringComparison.Ordinal));
@@ -55,6 +55,9 @@ public sealed class MainMenuWalkTests : IDisposable
         session.Tap(session.Find<MainMenuNavigationBar>().Back!.SceneObject);
         session.StepUntil(() => session.Host.FindObjectOfType<AlphabetScreen>() is null, "the alphabet to close");
     }
+
+    private static bool IsBuilt(GameSession session, string id) =>
+        session.Resolve<Tumbli.MetaGame.Configs.MiniGame.IMiniGameConfigDataProvider>().GetData(id).Scenes.All(session.Host.Scenes.Catalogue.Contains);
 
     /// <summary>A child who has played before: the first-launch hand does not come.</summary>
     private void PassFirstLaunch()

@@ -46,12 +46,20 @@ public sealed class LayoutTapTests : IDisposable
 
     private GameSession OpenRussianAlphabet()
     {
-        var session = GameSession.Start(_folder.Path);
-        var main = session.WaitFor<MainMenuScreen>();
-        session.StepSeconds(1f);
-        session.Tap(main.RusAlphabetButton!.SceneObject);
-        session.WaitFor<AlphabetScreen>();
-        session.StepSeconds(1.5f);
-        return session;
+        var session = GameSession.StartAsReturningPlayer(_folder.Path);
+        try
+        {
+            var main = session.WaitFor<MainMenuScreen>();
+            session.StepSeconds(1f);
+            session.Tap(main.RusAlphabetButton!.SceneObject);
+            session.WaitFor<AlphabetScreen>();
+            session.StepSeconds(1.5f);
+            return session;
+        }
+        catch
+        {
+            session.Dispose();
+            throw;
+        }
     }
 }

@@ -25,7 +25,7 @@ public sealed class GameNotBuiltReturnTests : IDisposable
     [InlineData("English", "B")]
     public void The_menu_comes_back_on_the_letter_screen_it_was_left_from_with_one_log_line_and_nothing_stored(string alphabet, string letter)
     {
-        using var session = GameSession.Start(_folder.Path);
+        using var session = GameSession.StartAsReturningPlayer(_folder.Path);
         var letterScreen = OpenLetter(session, alphabet, letter);
         var tile = letterScreen.MiniGames.First(t => !IsBuilt(session, t.GameId));
         var menu = session.Scene;
