@@ -24,7 +24,7 @@ public sealed class LetterFactory : Behaviour
         if (!config.LetterDictionary.TryGetValue(name, out var letter))
         {
             // The one line the scene's failed set-up is logged with.
-            throw new InvalidOperationException("Letter named: " + name + " doesn't exist!");
+            throw new InvalidOperationException("Letter named: " + name + $" doesn't exist! The DrawLetter catalogue has no letter \"{name}\".");
         }
 
         var template = letter.LetterPrefab ?? throw new InvalidOperationException($"The letter \"{name}\" has no template: it has no strokes.");

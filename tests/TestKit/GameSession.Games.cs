@@ -42,6 +42,10 @@ public sealed partial class GameSession
         return new GameRun(this, id, rounds, () => passed.GetGamePassedCount(id), () => Resolve<IMiniGameRunner>().RunSingleGame(id));
     }
 
+    /// <summary>Whether every scene of the game's row is in the app's scene catalogue, so a tap on its tile plays it.</summary>
+    public bool IsGameBuilt(string id) =>
+        Resolve<Tumbli.MetaGame.Configs.MiniGame.IMiniGameConfigDataProvider>().GetData(id).Scenes.All(Host.Scenes.Catalogue.Contains);
+
     /// <summary>Switches to one mini-game scene with the arguments of a round and runs its scenario.</summary>
     public SceneRun<EduGameResult> RunGameScene(string scene, EduGameArgs args, string? music = null) =>
         RunScene<EduGameResult, EduGameArgs>(scene, args, null, music);

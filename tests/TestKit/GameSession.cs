@@ -1,3 +1,4 @@
+using EduTumbli.PlayerData;
 using Galvor.Core;
 using Tumbli.App;
 using Tumbli.Engine.Core;
@@ -58,10 +59,12 @@ public sealed partial class GameSession : IDisposable
     /// <summary>
     /// Starts the game on <paramref name="dataFolder"/> (a folder of the test's, kept between two sessions
     /// of one test when it checks what was stored) and runs the start-up until the main menu is up.
-    /// <paramref name="addScenes"/> adds scenes of the test's own beside the app's.
+    /// <paramref name="addScenes"/> adds scenes of the test's own beside the app's. A session plays a
+    /// child who has opened the game before, so the first launch's guiding hand stays away, unless
+    /// <paramref name="firstLaunch"/> asks for the very first visit.
     /// </summary>
     /// <exception cref="InvalidOperationException">Another session is still alive.</exception>
-    public static GameSession Start(string dataFolder, Action<SceneCatalogue>? addScenes = null)
+    public static GameSession Start(string dataFolder, Action<SceneCatalogue>? addScenes = null, bool firstLaunch = false)
     {
         ArgumentException.ThrowIfNullOrEmpty(dataFolder);
         if (Interlocked.Exchange(ref s_alive, 1) == 1)
@@ -80,7 +83,7 @@ public sealed partial class GameSession : IDisposable
             RenderSystem.Install(app.Host, screen);
             addScenes?.Invoke(app.Host.Scenes.Catalogue);
             session = new GameSession(app, screen);
-            session.RunStartUp();
+            session.RunStartUp(firstLaunch);
             return session;
         }
         catch
@@ -97,22 +100,6 @@ public sealed partial class GameSession : IDisposable
 
             throw;
         }
-    }
-
-    /// <summary>
-    /// Starts the game on <paramref name="dataFolder"/> for a child who has played before: the
-    /// first-launch tutorial is stored as done by a session of its own, so the main menu comes up
-    /// without the hand and its veil.
-    /// </summary>
-    /// <exception cref="InvalidOperationException">Another session is still alive.</exception>
-    public static GameSession StartAsReturningPlayer(string dataFolder, Action<SceneCatalogue>? addScenes = null)
-    {
-        using (var first = Start(dataFolder, addScenes))
-        {
-            first.Resolve<EduTumbli.PlayerData.IFirstLaunchCheck>().SaveFirstLaunchCompleted();
-        }
-
-        return Start(dataFolder, addScenes);
     }
 
     /// <summary>A whole-run service, as the game's own code receives it.</summary>
@@ -138,9 +125,16 @@ public sealed partial class GameSession : IDisposable
         }
     }
 
-    private void RunStartUp()
+    private void RunStartUp(bool firstLaunch)
     {
         App.Start();
+
+        // The start-up reads the flag only once its splash is over, so setting it here is in time.
+        if (!firstLaunch)
+        {
+            Resolve<IFirstLaunchCheck>().SaveFirstLaunchCompleted();
+        }
+
         StartUpWait.StepUntilStarted(App, () => Step(), Describe);
         WaitForScene(MetaGameNames.MainMenu);
     }

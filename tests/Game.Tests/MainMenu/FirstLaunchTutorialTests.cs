@@ -21,7 +21,7 @@ public sealed class FirstLaunchTutorialTests : IDisposable
     [Fact]
     public void The_hand_leads_to_the_alphabet_its_first_letter_and_its_first_game_and_only_that_tap_ends_the_first_launch()
     {
-        using (var session = GameSession.Start(_folder.Path))
+        using (var session = GameSession.Start(_folder.Path, firstLaunch: true))
         {
             var firstLaunch = session.Resolve<IFirstLaunchCheck>();
             var menu = session.WaitFor<EduTumbli.MetaGame.MainMenu.MainMenuScreen>();
@@ -54,10 +54,12 @@ public sealed class FirstLaunchTutorialTests : IDisposable
             var logged = session.Host.Log.Entries.Count;
             session.TapAt(first.PreviewRenderer!.Transform.Position);
             Assert.False(firstLaunchAtClick);
-            session.StepUntil(() => session.Host.Log.Entries.Skip(logged).Any(e => e.Message == MainMenuScenario.TakingInputLine), "the menu to be back after the first game");
+            session.StepUntil(
+                () => session.Scene.Name != MainMenuScene.Name || session.Host.Log.Entries.Skip(logged).Any(e => e.Message == MainMenuScenario.TakingInputLine),
+                "the first game to start, or the menu to be back when it cannot");
         }
 
-        using (var again = GameSession.Start(_folder.Path))
+        using (var again = GameSession.Start(_folder.Path, firstLaunch: true))
         {
             again.WaitFor<EduTumbli.MetaGame.MainMenu.MainMenuScreen>();
             again.StepSeconds(2f);
@@ -69,7 +71,7 @@ public sealed class FirstLaunchTutorialTests : IDisposable
     [Fact]
     public void A_child_who_leaves_before_the_first_game_is_led_again_next_time()
     {
-        using (var session = GameSession.Start(_folder.Path))
+        using (var session = GameSession.Start(_folder.Path, firstLaunch: true))
         {
             var menu = session.WaitFor<EduTumbli.MetaGame.MainMenu.MainMenuScreen>();
             WaitForStep(session, session.Find<ClickButtonTutorial>(), menu.TutorialButton);
@@ -78,7 +80,7 @@ public sealed class FirstLaunchTutorialTests : IDisposable
             session.StepSeconds(1f);
         }
 
-        using var again = GameSession.Start(_folder.Path);
+        using var again = GameSession.Start(_folder.Path, firstLaunch: true);
         var next = again.WaitFor<EduTumbli.MetaGame.MainMenu.MainMenuScreen>();
         WaitForStep(again, again.Find<ClickButtonTutorial>(), next.TutorialButton);
         Assert.True(again.Resolve<IFirstLaunchCheck>().IsFirstLaunch());

@@ -20,7 +20,6 @@ public sealed class MainMenuWalkTests : IDisposable
     [Fact]
     public void A_child_reaches_a_letters_games_and_a_game_not_built_yet_brings_the_menu_back_with_nothing_stored()
     {
-        PassFirstLaunch();
         using var session = GameSession.Start(_folder.Path);
         var menu = session.WaitFor<MainMenuScreen>();
         session.StepSeconds(1f);
@@ -41,7 +40,7 @@ public sealed class MainMenuWalkTests : IDisposable
         var stored = Stored(session);
         var errors = session.Host.Log.Entries.Count(e => e.Level >= LogLevel.Error);
         var entries = session.Host.Log.Entries.Count;
-        session.Tap(tiles.First(t => !IsBuilt(session, t.GameId)).Button!.SceneObject);
+        session.Tap(tiles.First(t => !session.IsGameBuilt(t.GameId)).Button!.SceneObject);
         session.StepUntil(() => session.Host.Log.Entries.Skip(entries).Any(e => e.Message == MainMenuScenario.TakingInputLine), "the menu to be back after the game");
         Assert.Equal(MainMenuScene.Name, session.Scene.Name);
         Assert.Contains(session.Host.Log.Entries.Where(e => e.Level >= LogLevel.Error).Skip(errors), e => e.Message.Contains("not in the scene catalogue", StringComparison.Ordinal));
@@ -54,16 +53,6 @@ public sealed class MainMenuWalkTests : IDisposable
         session.StepSeconds(1.5f);
         session.Tap(session.Find<MainMenuNavigationBar>().Back!.SceneObject);
         session.StepUntil(() => session.Host.FindObjectOfType<AlphabetScreen>() is null, "the alphabet to close");
-    }
-
-    private static bool IsBuilt(GameSession session, string id) =>
-        session.Resolve<Tumbli.MetaGame.Configs.MiniGame.IMiniGameConfigDataProvider>().GetData(id).Scenes.All(session.Host.Scenes.Catalogue.Contains);
-
-    /// <summary>A child who has played before: the first-launch hand does not come.</summary>
-    private void PassFirstLaunch()
-    {
-        using var first = GameSession.Start(_folder.Path);
-        first.Resolve<EduTumbli.PlayerData.IFirstLaunchCheck>().SaveFirstLaunchCompleted();
     }
 
     /// <summary>The child's records (games passed, group progress, the menu's own) as they would be saved.</summary>

@@ -26,8 +26,9 @@ public sealed class EntryScenarioListTests : IDisposable
         {
             "everything at once",
             new MainMenuArgs { ScenarioRewardData = RewardGrantStage.LetterGame("a"), ShowInfoPopupData = Message(), RateUsPopupData = true, FirstLaunch = true },
-            ["PuzzleRewardScenario", "RewardScenario", "FirstRewardScenario", "ShowInfoPopupScenario", "RateUsPopupScenario"]
+            ["PuzzleRewardScenario", "RewardScenario", "FirstRewardScenario", "ShowInfoPopupScenario", "RateUsPopupScenario", "FirstLaunchScenario"]
         },
+        { "the very first launch", new MainMenuArgs { FirstLaunch = true }, ["FirstLaunchScenario"] },
         { "a message after a single game", new MainMenuArgs { ScenarioRewardData = RewardGrantStage.SingleGame("s1"), ShowInfoPopupData = Message() }, ["RewardScenario", "FirstRewardScenario", "ShowInfoPopupScenario"] },
     };
 

@@ -51,7 +51,18 @@ public sealed class RewardBoxWindowTests(VirtualDisplay display) : IDisposable
         container.BindInstance(CallRecorder.Create<IMetaStateSaver>().Proxy);
         container.BindInstance(CallRecorder.Create<ICommonSettingsConfigDataProvider>().Proxy);
         container.BindInstance<IScenesSwitcher>(new RecordingScenesSwitcher());
+        var hands = host.CreateObject("TutorialController").AddComponent<Tumbli.Tutorials.TutorialController>();
+        var tap = host.CreateObject("TapHands").AddComponent<Tumbli.Tutorials.TapTutorialHandFactory>();
+        tap.Prototype = Tumbli.Tutorials.TutorialHandTemplates.Tap(host);
+        tap.ChildRoot = hands.Transform;
+        hands.TapTutorialHandFactory = tap;
+        container.BindInstance(hands);
+        container.BindInstance(new Tumbli.Tutorials.Controllers.TapTutorialController(hands));
         container.InjectSceneObject(view.Root);
+        var camera = Tumbli.Engine.Rendering.Camera.Main(host)!;
+        container.BindInstance(new Tumbli.Tutorials.MainCamera(camera));
+        container.BindInstance(new Tumbli.Tutorials.TutorialCamera(camera, 10f));
+        container.InjectSceneObject(tap.SceneObject);
         view.Root.SetActive(true);
         window.RunFrame(1f / 60f);
 
@@ -63,8 +74,21 @@ public sealed class RewardBoxWindowTests(VirtualDisplay display) : IDisposable
         var hint = tutorial.PlayTutorial(box, Tumbli.Tutorials.Events.TutorialHandMode.Right);
         Frames(window, 40);
         WorldWindow.Screenshot(window, RewardWindowTests.ShotFolder, "reward-box-hint-1280x720.png");
-        Assert.False(hint.GetAwaiter().IsCompleted);
+        Assert.False(hint.GetAwaiter().IsCompleted, hint.GetAwaiter().IsCompleted ? DescribeEnd(hint) : "");
         Assert.False(host.Log.HasErrors, string.Join('\n', host.Log.Entries.Select(e => e.Message)));
+    }
+
+    private static string DescribeEnd(Galvor.Core.Asyncs.Promise hint)
+    {
+        try
+        {
+            hint.GetAwaiter().GetResult();
+            return "the hint ended by itself";
+        }
+        catch (Exception e)
+        {
+            return e.ToString();
+        }
     }
 
     private static void Frames(GameWindow window, int count)

@@ -72,6 +72,7 @@ public sealed class RewardGrantStage : IDisposable
         container.BindInstance(new AudioFxService(clips, audio));
         container.BindInstance(CallRecorder.Create<IRateUsProcessor>().Proxy);
         container.BindInstance(CallRecorder.Create<IGameServices>().Proxy);
+        container.BindInstance(CallRecorder.Create<IFirstLaunchCheck>().Proxy);
         Factory = new MainMenuAdditionalScenarioFactory(container);
     }
 

@@ -46,7 +46,7 @@ public sealed class LayoutTapTests : IDisposable
 
     private GameSession OpenRussianAlphabet()
     {
-        var session = GameSession.StartAsReturningPlayer(_folder.Path);
+        var session = GameSession.Start(_folder.Path);
         try
         {
             var main = session.WaitFor<MainMenuScreen>();

@@ -26,9 +26,15 @@ public sealed class DrawSymbolStage(GameSession session)
     public SceneRun<EduGameResult> Start(string letter, int taskIndex = 0, bool runTutorial = true)
     {
         var run = Session.RunGameScene(DrawSymbolScene.Name, Args(letter, taskIndex, runTutorial));
+        Attach();
+        return run;
+    }
+
+    /// <summary>Takes the scene's scenario once its letter is made, however the scene was started.</summary>
+    public void Attach()
+    {
         Session.StepUntil(() => Session.Host.FindObjectOfType<DrawSymbolScenario>() is { LetterController: not null }, "the letter to be made");
         Scenario = Session.Host.FindObjectOfType<DrawSymbolScenario>()!;
-        return run;
     }
 
     public void PickBrush(int index)

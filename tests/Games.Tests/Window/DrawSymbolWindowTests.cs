@@ -1,8 +1,6 @@
-using System.Diagnostics;
 using System.Numerics;
 using EduTumbli.EduGames.Core;
 using EduTumbli.EduGames.DrawLetter;
-using Galvor.Bootstrap;
 using Galvor.Game.LearnWrite.Slider;
 using Galvor.Scenarios;
 using Tumbli.App;
@@ -12,6 +10,7 @@ using Tumbli.Engine.Rendering.Raylib;
 using Tumbli.Engine.Tests.Storage;
 using Tumbli.Engine.Tests.Window;
 using Tumbli.Games.Tests.DrawLetter;
+using Tumbli.TestKit;
 using static Tumbli.Engine.Tests.Window.WindowShots;
 
 namespace Tumbli.Games.Tests.Window;
@@ -40,12 +39,7 @@ public sealed class DrawSymbolWindowTests(VirtualDisplay display) : IDisposable
         using var app = GameApp.Create(options);
         using var window = new GameWindow(app.Host, GameApp.WindowOptions(options) with { TargetFps = 0 });
         app.Start();
-        var bootstrap = (BootstrapService)app.Project.Container.Resolve<IBootstrapService>();
-        var clock = Stopwatch.StartNew();
-        while (!bootstrap.IsComplete && clock.Elapsed < TimeSpan.FromSeconds(30))
-        {
-            window.RunFrame(GameApp.FrameSeconds);
-        }
+        StartUpWait.StepUntilStarted(app, () => window.RunFrame(GameApp.FrameSeconds));
 
         var finger = new ScriptedPointerSource();
         PointerInput.Of(app.Host).Source = finger;
