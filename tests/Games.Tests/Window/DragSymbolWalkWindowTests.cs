@@ -133,7 +133,9 @@ public sealed class DragSymbolWalkWindowTests(VirtualDisplay display) : IDisposa
         var width = Screen.Of(_app.Host).Width;
         for (var i = 0; i < 12 && !(IsOnScreen(tile) && ScreenPointOf(tile).X is var x && x > width * 0.15f && x < width * 0.85f); i++)
         {
-            _pointer.Move(new Vector2(width * 0.8f, 600f)).Wait().Drag(new Vector2(width * 0.8f, 600f), new Vector2(width * 0.45f, 600f), 20);
+            // A tile in view but too far left is swiped back to the right; one off the screen lies further on.
+            var (from, to) = IsOnScreen(tile) && ScreenPointOf(tile).X <= width * 0.15f ? (0.45f, 0.8f) : (0.8f, 0.45f);
+            _pointer.Move(new Vector2(width * from, 600f)).Wait().Drag(new Vector2(width * from, 600f), new Vector2(width * to, 600f), 20);
             Play();
             Seconds(1f);
         }
