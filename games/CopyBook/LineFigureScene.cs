@@ -21,7 +21,7 @@ public static class LineFigureScene
 {
     public delegate Installer SceneInstallerFactory(LineFigureFactory figures, BugFactory guides, EventSystem? events, LineFiguresConfig config, ParticleFactory puffs);
 
-    public const float GuidePixels = 120f;
+    public const float GuidePixels = 90f;
     public const float TargetPixels = 150f;
 
     /// <typeparam name="TScenario">The round's scenario: CopyBook's, CopyArt's or the figure check.</typeparam>
@@ -80,6 +80,9 @@ public static class LineFigureScene
         var bug = obj.AddComponent<Bug>();
         (bug.PathMove, bug.Animator, bug.SortingGroup, bug.Rigidbody) = (mover, animator, obj.AddComponent<SortingGroup>(), body);
         (bug.UseHideAnimation, bug.EmitParticlesOnShowHide, bug.FinishSortingOrder, bug.ParticleOffset) = (true, true, 6, 0.3f);
+
+        // The fly-in faces the guide its way at a scale of 1, so shown is 1 as well.
+        bug.DefaultScale = 1f;
         return bug;
     }
 

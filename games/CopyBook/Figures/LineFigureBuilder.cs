@@ -103,7 +103,8 @@ public static class LineFigureBuilder
         drawer.PointSimpleFactory = DotFactory(host, obj.Transform, "Dots", dots.Simple);
         drawer.PointFinishFactory = DotFactory(host, obj.Transform, "Finish", dots.Finish);
         (slider.PathDrawer, slider.Thumb) = (drawer, thumb);
-        obj.AddComponent<Animator>().RuntimeAnimatorController = CopyBookAnimators.Stroke(ThumbScale);
+        var fillPath = splines.Count == 1 ? $"Spline/{Multiline.FillPath}" : $"Multiline/Spline0/{Multiline.FillPath}";
+        obj.AddComponent<Animator>().RuntimeAnimatorController = CopyBookAnimators.Stroke(ThumbScale, fillPath);
         obj.AddComponent<WriteTargetPartAnimator>().PathDrawer = drawer;
         obj.AddComponent<WriteTargetPartView>();
         return thumb.Transform;

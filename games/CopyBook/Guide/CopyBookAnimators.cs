@@ -46,16 +46,21 @@ public static class CopyBookAnimators
     /// <summary>
     /// A stroke: its thumb (child "Thumb", drawn at <paramref name="thumbScale"/>) is away until the stroke is shown,
     /// grows in on the bool "Visible" and shrinks away on the bool "Finish", so only the stroke being traced can
-    /// be caught.
+    /// be caught. Its first fill (at <paramref name="fill"/>) is away until then too: an empty fill still draws
+    /// its round caps, a dot that would call a child to a stroke not due yet.
     /// </summary>
-    public static AnimatorController Stroke(float thumbScale, string thumb = "Thumb", float seconds = 0.25f)
+    public static AnimatorController Stroke(float thumbScale, string fill, string thumb = "Thumb", float seconds = 0.25f)
     {
         var controller = new AnimatorController("Stroke");
         controller.AddParameter("Visible", AnimatorControllerParameterType.Bool);
         controller.AddParameter("Finish", AnimatorControllerParameterType.Bool);
         var layer = controller.BaseLayer;
-        var hidden = layer.AddState("Hidden", Thumb("hidden", thumb, 0.1f, 0f, 0f, active: false, loop: true));
-        var show = layer.AddState("Show", Thumb("show", thumb, seconds, 0f, thumbScale, active: true, loop: false));
+        var hiddenClip = Thumb("hidden", thumb, 0.1f, 0f, 0f, active: false, loop: true);
+        hiddenClip.SetActiveCurve(fill, AnimationCurve.Constant(0f, 0.1f, 0f));
+        var showClip = Thumb("show", thumb, seconds, 0f, thumbScale, active: true, loop: false);
+        showClip.SetActiveCurve(fill, AnimationCurve.Constant(0f, seconds, 1f));
+        var hidden = layer.AddState("Hidden", hiddenClip);
+        var show = layer.AddState("Show", showClip);
         var visible = layer.AddState("Visible", Thumb("visible", thumb, 0.1f, thumbScale, thumbScale, active: true, loop: true));
         var finish = layer.AddState("Finish", Thumb("finish", thumb, seconds, thumbScale, 0f, active: true, loop: false));
         var done = layer.AddState("Done", Thumb("done", thumb, 0.1f, 0f, 0f, active: false, loop: true));

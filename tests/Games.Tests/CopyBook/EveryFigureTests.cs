@@ -6,7 +6,10 @@ using Tumbli.TestKit;
 
 namespace Tumbli.Games.Tests.CopyBook;
 
-/// <summary>Every authored figure of both games can be traced to its end by a finger that follows its strokes in order.</summary>
+/// <summary>
+/// Every authored figure of both games can be traced to its end by a finger that follows its strokes in order:
+/// CopyArt's a round each, CopyBook's in the figure check, which plays them all one after another.
+/// </summary>
 [Collection(StaticStateCollection.Name)]
 public sealed class EveryFigureTests : IDisposable
 {
@@ -14,11 +17,43 @@ public sealed class EveryFigureTests : IDisposable
 
     public void Dispose() => _folder.Dispose();
 
-    [Theory]
-    [InlineData("CopyBook")]
-    [InlineData("CopyArt")]
-    public void Every_figure_of_the_game_is_traced_stroke_by_stroke_to_a_completed_round(string scene)
+    [Fact]
+    public void The_figure_check_plays_every_figure_in_turn_and_takes_each_away_with_its_guide()
     {
+        using var session = GameSession.Start(_folder.Path, catalogue => catalogue.Add("CopyBookTest", scene => CopyBookScene.BuildTest(scene, LineFigureDataReader.Load(Tumbli.App.GameApp.ContentRoot, CopyBookScene.Name, "ru"))));
+        var tracer = new StrokeTracer(session.Host, () => session.Step());
+        var run = session.RunGameScene("CopyBookTest", new EduGameArgs("", "", "", "", 1, 0, 1, false));
+        var check = session.WaitFor<CopyBookTestScenario>();
+        var guides = session.Find<BugFactory>().Transform;
+
+        for (var number = 1; number <= 12; number++)
+        {
+            var name = $"Figure{number}";
+            session.StepUntil(() => check.LineFigure is { } f && f.Name.StartsWith(name, StringComparison.Ordinal), $"figure {number} to be made");
+            var figure = check.LineFigure!;
+            Assert.Equal(2, guides.ChildCount);
+            for (var s = 0; s < figure.Thumbs.Count; s++)
+            {
+                var stroke = s;
+                session.StepUntil(() => StrokeTracer.IsTraceable(figure, stroke), $"stroke {stroke + 1} of figure {number}");
+                tracer.Trace(figure, s);
+                Assert.True(StrokeTracer.IsTraced(figure, s), $"stroke {s + 1} of figure {number} was traced");
+            }
+
+            var (bug, target) = (figure.ThumbBug!, figure.BugTarget!);
+            session.StepUntil(() => !figure, $"figure {number} to be taken away", 240);
+            Assert.False(bug, $"the guide of figure {number} went with it");
+            Assert.False(target, $"the target of figure {number} went with it");
+        }
+
+        Assert.True(run.WaitForResult().Completed);
+        Assert.False(session.Host.Log.HasErrors, string.Join("\n", session.Host.Log.Entries));
+    }
+
+    [Fact]
+    public void Every_picture_of_CopyArt_is_traced_stroke_by_stroke_to_a_completed_round()
+    {
+        const string scene = "CopyArt";
         using var session = GameSession.Start(_folder.Path);
         var tracer = new StrokeTracer(session.Host, () => session.Step());
         var figures = LineFigureDataReader.Load(Tumbli.App.GameApp.ContentRoot, scene, "ru");
