@@ -35,6 +35,7 @@ public sealed partial class RewardAllScreen : RewardMenuScreen<RewardPagePayload
     private IReadOnlyList<RewardPlace> _rewardPlaces = [];
     private float _progressPosition;
     private float? _scrollTarget;
+    private bool _entered;
 
     public RewardPlacesConfig PlacesConfig { get => _placesConfig; set => _placesConfig = value; }
 
@@ -127,7 +128,12 @@ public sealed partial class RewardAllScreen : RewardMenuScreen<RewardPagePayload
         }
 
         _scrollIndicator?.SetValue(_worldPosition);
-        Services.Hint.Setup(GetTutorialTarget());
+
+        // A page on its way out keeps drawing while it hides, but names no target any more.
+        if (_entered)
+        {
+            Services.Hint.Setup(GetTutorialTarget());
+        }
     }
 
     protected override void OnCreated()
@@ -185,6 +191,13 @@ public sealed partial class RewardAllScreen : RewardMenuScreen<RewardPagePayload
         UpdateStates();
         UpdateProgress();
         SetTheatreItemsViewed();
+        _entered = true;
+    }
+
+    protected override void OnExit()
+    {
+        _entered = false;
+        base.OnExit();
     }
 
     protected override void OnEntered()

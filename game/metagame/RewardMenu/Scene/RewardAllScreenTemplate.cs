@@ -89,7 +89,7 @@ public static class RewardAllScreenTemplate
         var textAnchor = host.CreateObject("ProgressText", pathObject.Transform);
         path.ProgressTextPosition = textAnchor.Transform;
         var label = host.CreateObject("Label", textAnchor.Transform);
-        label.Transform.LocalPosition = new Vector3(0f, 1.6f, 0f);
+        label.Transform.LocalPosition = new Vector3(0f, 2.5f, 0f);
         progressText = label.AddComponent<TextRenderer>();
         progressText.FontSize = 0.45f;
         progressText.Color = Ink;
