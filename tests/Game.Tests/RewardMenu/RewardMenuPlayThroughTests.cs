@@ -32,7 +32,6 @@ public sealed class RewardMenuPlayThroughTests : IDisposable
         }
 
         rewards.ViewReward(order[0].Id);
-        rewards.StickerbookTutorialCompleted = true;
 
         session.StepSeconds(1f);
         session.Tap("Rewards");
@@ -60,6 +59,15 @@ public sealed class RewardMenuPlayThroughTests : IDisposable
             Assert.Single(main.Tabs, t => t.IsSelected);
         }
 
+        // While the sticker-book tutorial is due, an earned sticker opens the sticker tab in tutorial mode.
+        page = session.WaitFor<RewardAllScreen>();
+        session.StepSeconds(2f);
+        session.Tap(((RewardEntryView)page.RewardPlaces[0].View!).PointerEvents[0].SceneObject);
+        session.StepUntil(() => main.OpenedPage is RewardStickerScreen { Payload.PlayTutorial: true }, "the sticker tab in tutorial mode");
+        Assert.True(main.Tabs.Single(t => t.RewardPage == EduTumbli.MetaGame.Args.RewardPage.StickerBook).IsSelected);
+
+        rewards.StickerbookTutorialCompleted = true;
+        session.Tap(main.Tabs[0].Button!.SceneObject);
         page = session.WaitFor<RewardAllScreen>();
         session.StepSeconds(2f);
         var owned = page.RewardPlaces[0];
