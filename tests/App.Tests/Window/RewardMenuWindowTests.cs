@@ -2,7 +2,6 @@ using EduTumbli.MetaGame.Args;
 using EduTumbli.MetaGame.MainMenu;
 using EduTumbli.PlayerData.RewardData;
 using Galvor.Scenarios;
-using Tumbli.Engine.Core;
 using Tumbli.Engine.Rendering.Raylib;
 using Tumbli.Engine.Tests.Window;
 using Tumbli.MetaGame.RewardsMenu;
@@ -31,6 +30,9 @@ public sealed class RewardMenuWindowTests(VirtualDisplay display) : IDisposable
         var options = new AppOptions { DataFolder = _folder.Path, Width = width, Height = height };
         using var app = GameApp.Create(options);
         using var window = new GameWindow(app.Host, GameApp.WindowOptions(options) with { TargetFps = 0 });
+
+        // Not the child's first visit: the first launch's tutorial would be cut off by the switch below.
+        app.Project.Container.Resolve<EduTumbli.PlayerData.IFirstLaunchCheck>().SaveFirstLaunchCompleted();
         app.Start();
         StartUpWait.StepUntilStarted(app, () => window.RunFrame(GameApp.FrameSeconds));
         RunUntil(window, () => app.Host.Scenes.ActiveScene.Name == MainMenuScene.Name, 1200);
@@ -58,9 +60,7 @@ public sealed class RewardMenuWindowTests(VirtualDisplay display) : IDisposable
             Shot(window, Path.Combine(AppContext.BaseDirectory, $"reward-menu-{tab}-{width}x{height}.png"));
         }
 
-        // The main menu's first-launch tutorial, cut off by the switch, reports its veil; that is the main menu's.
-        var errors = app.Host.Log.Entries.Where(e => e.Level >= LogLevel.Error && !e.Message.Contains("'Veil'", StringComparison.Ordinal)).ToList();
-        Assert.True(errors.Count == 0, string.Join("\n", errors));
+        Assert.False(app.Host.Log.HasErrors, string.Join("\n", app.Host.Log.Entries));
     }
 
     private static void RunUntil(GameWindow window, Func<bool> condition, int frames)
