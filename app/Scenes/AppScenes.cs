@@ -10,6 +10,7 @@ using Tumbli.Engine.Rendering;
 using Tumbli.Engine.Text;
 using EduTumbli.MetaGame.MainMenu;
 using Tumbli.MetaGame.Bootstrap;
+using Tumbli.MetaGame.RewardsMenu;
 
 namespace Tumbli.App.Scenes;
 
@@ -26,6 +27,7 @@ public static class AppScenes
         var catalogue = new SceneCatalogue();
         catalogue.Add(GameApp.FirstScene, BuildBootstrap);
         catalogue.Add(MainMenuScene.Name, scene => MainMenuScene.Build(scene, menu));
+        catalogue.Add(RewardMenuScene.Name, RewardMenuScene.Build);
         catalogue.Add(DragSymbolCastleScene.Name, DragSymbolCastleScene.Build);
         catalogue.Add(DragSymbolCloudScene.Name, DragSymbolCloudScene.Build);
         catalogue.Add(DragSymbolNatureScene.Name, DragSymbolNatureScene.Build);
