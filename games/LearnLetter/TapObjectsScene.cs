@@ -36,8 +36,8 @@ public static class TapObjectsScene
     /// <summary>Builds with the scene's tuning: thrown hard and lightly damped, so that a fruit rises from below the screen to about its middle.</summary>
     public static void Build(Scene scene) => Build(scene, new FruitConfig { StartVelocity = -12.5f, Drag = 0.3f });
 
-    /// <summary>Builds with the given tuning; the scene makes the fruit templates when the tuning has none.</summary>
-    public static void Build(Scene scene, FruitConfig config)
+    /// <summary>Builds with the given tuning; the scene makes the fruit templates when the tuning has none, unless told not to.</summary>
+    public static void Build(Scene scene, FruitConfig config, bool withFruits = true)
     {
         ArgumentNullException.ThrowIfNull(scene);
         ArgumentNullException.ThrowIfNull(config);
@@ -47,7 +47,7 @@ public static class TapObjectsScene
         var rig = TutorialRig.Add(context);
         ShellViews.Picture(host, "Background", host.CreateObject("Orchard").Transform, Pictures + "orchard", 1920f, -100, 1920f);
 
-        if (config.FruitPrefabs.Length == 0)
+        if (withFruits && config.FruitPrefabs.Length == 0)
         {
             config.FruitPrefabs = [.. Fruits.Select(f => Fruit(host, config, f.Picture, f.Color))];
         }
