@@ -1,11 +1,7 @@
 using System.Numerics;
-using EduTumbli.EduGames.Core;
 using EduTumbli.GameCore.AudioMap;
 using EduTumbli.GameCore.Speech;
-using Galvor.Addressable;
-using Galvor.Content;
 using Galvor.Core.Asyncs;
-using Tumbli.Engine.Core;
 using Tumbli.Engine.Injection;
 using Tumbli.Engine.Rendering;
 
@@ -17,20 +13,12 @@ namespace EduTumbli.EduGames.DrawLetter;
 /// letter stands beside it in the colour picked in the draw-the-letter scene and says its name when
 /// tapped. A round that cannot be set up (no letter, no picture, no colour set) ends failed.
 /// </summary>
-public sealed class WaterDrawingScenario : EduGamesScenario
+public sealed class WaterDrawingScenario : DrawLetterSceneScenario
 {
-    private LetterConfig? _letterConfig;
-    private LetterFactory? _letterFactory;
     private WaterFactory? _waterFactory;
-    private IReadOnlyList<LetterBuilderArgs> _letterBuilderArgs = [];
-    private Background? _background;
     private ITaskSpeaker? _taskSpeaker;
     private AudioMapService? _audioMap;
-    private ContentLoader? _content;
-    private LetterController? _letterController;
-    private LetterBuilderArgs? _colorSet;
     private string _taskWord = "";
-    private Exception? _setUpFault;
 
     public WaterDrawing? WaterDrawing { get; set; }
 
@@ -40,83 +28,55 @@ public sealed class WaterDrawingScenario : EduGamesScenario
 
     public ImageMeshGenerator? ImageMeshGenerator { get; set; }
 
-    public LetterTap? LetterTap { get; set; }
-
     /// <summary>The side of the square, in world units, the picture fills on the page.</summary>
     public float DrawingSize { get; set; } = 6.4f;
 
     /// <summary>Cells of the picture's mesh along each side.</summary>
     public int MeshCells { get; set; } = 40;
 
-    /// <summary>The colour set the round paints with: the one picked last in the draw-the-letter scene.</summary>
-    public LetterBuilderArgs? ColorSet => _colorSet;
-
     [Inject]
-    public void Construct(LetterConfig letterConfig, LetterFactory letterFactory, WaterFactory waterFactory, IReadOnlyList<LetterBuilderArgs> letterBuilderArgs, Background background, ITaskSpeaker taskSpeaker, AudioMapService audioMap, ContentLoader content)
+    public void Inject(WaterFactory waterFactory, ITaskSpeaker taskSpeaker, AudioMapService audioMap)
     {
-        _letterConfig = letterConfig;
-        _letterFactory = letterFactory;
         _waterFactory = waterFactory;
-        _letterBuilderArgs = letterBuilderArgs;
-        _background = background;
         _taskSpeaker = taskSpeaker;
         _audioMap = audioMap;
-        _content = content;
     }
 
-    protected override void OnInit()
+    protected override void OnSetUp(LetterBuilderArgs colorSet)
     {
-        try
-        {
-            _background!.Init(Args.Type, Args.TaskIndex == 0);
-            _colorSet = DrawLetterColors.Chosen(_letterConfig!, _letterBuilderArgs);
-            _letterController = _letterFactory!.GetLetter(Args.Task);
-            _letterController.Init();
-            _letterController.GetComponent<LetterBuilder>()?.Build(_colorSet, fillBack: true);
-            Require(LetterTap, "letter tap").Init(Args.Task);
-            _taskWord = _letterConfig!.GetText(Args.Task);
-            Require(DrawingText, "word line").SetText(_taskWord, Args.Task.Length > 0 ? Args.Task[..1] : string.Empty);
-            DrawingText!.SetColor(_colorSet.PaintColor, _colorSet.OutlineColor);
-            _ = _taskSpeaker!.SayTask();
-        }
-        catch (Exception e) when (e is InvalidOperationException or KeyNotFoundException or ArgumentException)
-        {
-            // Kept for the run to end with: the runner logs it once there.
-            _setUpFault = e;
-        }
+        _taskWord = LetterConfig!.GetText(Args.Task);
+        var line = Require(DrawingText, "word line");
+        line.SetText(_taskWord, Args.Task.Length > 0 ? Args.Task[..1] : string.Empty);
+        line.SetColor(colorSet.PaintColor, colorSet.OutlineColor);
+        _ = _taskSpeaker!.SayTask();
     }
 
     protected override async Promise OnLoadAsync()
     {
-        if (_setUpFault is not null)
+        if (IsFaulted)
         {
             return;
         }
 
-        await _audioMap!.Load(_taskWord);
-        var address = _letterConfig!.GetSprite(Args.Task);
-        var picture = address.Length == 0 ? null : await _content!.LoadAssetAsync<Sprite>(address, SceneObject.Scene).ToPromise();
-        if (picture is null)
+        try
         {
-            _setUpFault = new InvalidOperationException($"WaterDrawing: the picture \"{address}\" of the letter \"{Args.Task}\" did not load.");
-            return;
+            await _audioMap!.Load(_taskWord);
+            SetUpPicture(await LoadWordPicture(WaterDrawingScene.Name));
         }
-
-        SetUpPicture(picture);
+        catch (InvalidOperationException e)
+        {
+            Fault(e);
+        }
     }
 
     protected override async Promise OnRunAsync()
     {
-        if (_setUpFault is not null)
-        {
-            throw _setUpFault;
-        }
-
+        ThrowIfFaulted();
         var page = WaterDrawing!;
-        await _background!.Show();
+        await Background!.Show();
 
         // The letter stands beside the page for the whole round, fully drawn.
-        _letterController!.Show().Forget();
+        LetterController!.Show().Forget();
         page.Enable();
         LetterTap!.Enable();
         await page.CompletionSource.promise;
@@ -124,7 +84,7 @@ public sealed class WaterDrawingScenario : EduGamesScenario
         LetterTap.Disable();
         WaterBrush?.Hide();
         _waterFactory!.Hide();
-        _letterController!.Finish().Forget();
+        LetterController.Finish().Forget();
         await page.Finish();
         await DrawingText!.Show();
         await DrawingText.HighlightChars();
@@ -149,8 +109,4 @@ public sealed class WaterDrawingScenario : EduGamesScenario
             page.Drag += brush.OnDrag;
         }
     }
-
-    private T Require<T>(T? part, string what)
-        where T : class =>
-        part ?? throw new InvalidOperationException($"WaterDrawing: the scene has no {what}.");
 }

@@ -55,6 +55,21 @@ public sealed class BoxRewardScreenTests : IDisposable
     }
 
     [Fact]
+    public void A_second_box_screen_waits_for_its_own_taps()
+    {
+        var first = Push(RewardType.Theatre);
+        _stage.World.Steps(120);
+        Finish(first);
+
+        var second = PushOver(RewardType.Theatre);
+        _stage.World.Steps(240);
+
+        Assert.False(second.IsClosed);
+        Assert.False(second.RewardAnimation.GetAwaiter().IsCompleted);
+        Finish(second);
+    }
+
+    [Fact]
     public void The_reward_animation_ends_when_the_screen_goes_even_in_mid_sequence()
     {
         var screen = Push(RewardType.Sticker);
@@ -68,7 +83,13 @@ public sealed class BoxRewardScreenTests : IDisposable
 
     private BoxRewardScreen Push(RewardType type)
     {
-        var letter = _stage.OpenLetter();
+        _stage.OpenLetter();
+        return PushOver(type);
+    }
+
+    private BoxRewardScreen PushOver(RewardType type)
+    {
+        var letter = (EduTumbli.MetaGame.MainMenu.Letters.MiniGameScreen)_stage.Navigation.ScreenStack.Peek();
         var tile = letter.GetMiniGameView("a");
         var push = _stage.Navigation.PushScreenAsync<BoxRewardScreen, BoxRewardScreenPayload>(
             new BoxRewardScreenPayload { RewardType = type, RewardId = "x", MiniGameTransform = tile.BackgroundTransform, RewardBox = _stage.Box, Preview = _preview },

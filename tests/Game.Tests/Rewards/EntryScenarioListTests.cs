@@ -23,6 +23,7 @@ public sealed class EntryScenarioListTests : IDisposable
         { "an empty message", new MainMenuArgs { ShowInfoPopupData = new ShowInfoPopupData { Payload = new InfoPayload { InfoText = "" } } }, [] },
         { "a message", new MainMenuArgs { ShowInfoPopupData = Message() }, ["ShowInfoPopupScenario"] },
         { "a rating request", new MainMenuArgs { RateUsPopupData = true }, ["RateUsPopupScenario"] },
+        { "the very first launch", new MainMenuArgs { FirstLaunch = true }, ["FirstLaunchScenario"] },
         {
             "everything at once",
             new MainMenuArgs { ScenarioRewardData = RewardGrantStage.LetterGame("a"), ShowInfoPopupData = Message(), RateUsPopupData = true, FirstLaunch = true },

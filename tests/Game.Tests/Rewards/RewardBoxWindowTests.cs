@@ -41,7 +41,7 @@ public sealed class RewardBoxWindowTests(VirtualDisplay display) : IDisposable
         GameFonts.Install(FontLibrary.Of(host), RepoPaths.Content);
         var view = MainMenuSceneBuilder.BuildView(host);
         var box = RewardBoxBuilder.Attach(host, view.NavigationBar.Rewards!);
-        var tutorial = ButtonTutorialOverlay.Build(host, view.Root.Transform);
+        var tutorial = view.Tutorial;
         var container = new Container();
         container.BindInstance(content);
         container.BindInstance<IRewardResolver>(new UnseenRewards { Count = 2 });

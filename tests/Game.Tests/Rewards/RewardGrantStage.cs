@@ -44,8 +44,9 @@ public sealed class RewardGrantStage : IDisposable
         var kinds = Enumerable.Range(0, orderLength).Select(i => i % 2 == 0 ? "Sticker" : "Theatre").ToArray();
         var document = RewardSheets.Document(
             RewardSheets.Order(kinds),
-            RewardSheets.TheatreRewards([.. Enumerable.Range(1, 10).Select(i => $"play_a,p{i}")]),
-            RewardSheets.StickerRewards([.. Enumerable.Range(1, 10).Select(i => $"book_s,animals,s{i}")]));
+            RewardSheets.TheatreRewards([.. Plays.Select(p => $"theatre_1,{p}")]),
+            RewardSheets.StickerRewards([.. Stickers.Select(s => $"stickerbook_1,animals,{s}")]),
+            RewardSheets.AudiobookRewards());
         Provider = new RewardProvider(document, RewardsModel, new AudiobookConfigDataProvider(RewardSheets.Document(("Audiobook", RewardSheets.Audiobook))));
         Resolver = new RewardResolver(RewardsModel, Provider, new RecordingAnalytics());
         Box = new RecordingRewardBox(World);
@@ -65,7 +66,8 @@ public sealed class RewardGrantStage : IDisposable
         container.BindInstance<IRewardProvider>(Provider);
         container.BindInstance(Settings);
         container.BindInstance<IRewardBox>(Box);
-        container.BindInstance<IRewardPreviewProvider>(Previews);
+        // With real content the previews are the shipped pictures, loaded as the menu loads them.
+        container.BindInstance<IRewardPreviewProvider>(content is null ? Previews : new RewardPreviewProvider(container.Resolve<ContentLoader>()));
         container.BindInstance(Tutorial);
         container.BindInstance(MainScenario);
         var clips = new AudioFxConfig { Success = Clip("success"), GetReward = Clip("get_reward"), StarAppear = Clip("star_appear") };
@@ -75,6 +77,11 @@ public sealed class RewardGrantStage : IDisposable
         container.BindInstance(CallRecorder.Create<IFirstLaunchCheck>().Proxy);
         Factory = new MainMenuAdditionalScenarioFactory(container);
     }
+
+    /// <summary>Shipped reward ids, so a stage with real content shows their pictures.</summary>
+    public static string[] Stickers { get; } = ["sticker_lion", "sticker_giraffe", "sticker_zebra", "sticker_elephant", "sticker_hippo", "sticker_dolphin", "sticker_fish", "sticker_emu"];
+
+    public static string[] Plays { get; } = ["theatre_1_part1", "theatre_1_part2", "theatre_1_part3", "theatre_1_part4", "theatre_2_part1", "theatre_2_part2", "theatre_2_part3", "theatre_2_part4"];
 
     public MenuScreensStage Menu { get; }
 
@@ -136,8 +143,6 @@ public sealed class RewardGrantStage : IDisposable
                 {
                     met.Add(top.GetType().Name);
                 }
-
-                (top as RateUsPopup)?.CloseButton?.OnPointerClick(new PointerEventData());
 
                 if (top is BoxRewardScreen box)
                 {

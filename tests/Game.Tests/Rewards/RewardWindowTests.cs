@@ -75,7 +75,22 @@ public sealed class RewardWindowTests(VirtualDisplay display) : IDisposable
         box.RewardCards[1].PointerEvents!.OnPointerClick(new PointerEventData());
         Frames(window, 60);
         Shot(window, Path.Combine(ShotFolder, "box-reward-card-1280x720.png"));
-        Assert.False(run.GetAwaiter().IsCompleted);
+        Assert.NotNull(box.RewardCards[1].Sprite!.SpriteRenderer.Sprite);
+        box.CompleteButtons[0].OnPointerClick(new PointerEventData());
+        Frames(window, 35);
+        Shot(window, Path.Combine(ShotFolder, "box-reward-flight-1280x720.png"));
+
+        // The next game's reward is a play: its scene on a card, no cards to pick.
+        Until(window, () =>
+        {
+            stage.Tutorial.Blackout!.OnPointerClick(new PointerEventData { Position = new Vector2(10f, 10f) });
+            return run.GetAwaiter().IsCompleted;
+        });
+        run = RewardGrantStage.RunAll(stage.Factory.Create(new MainMenuArgs { ScenarioRewardData = RewardGrantStage.LetterGame("b", 2) }));
+        Until(window, () => stage.Navigation.ScreenStack.Peek() is BoxRewardScreen);
+        Frames(window, 110);
+        Shot(window, Path.Combine(ShotFolder, "box-reward-theatre-1280x720.png"));
+        Assert.False(host.Log.HasErrors, string.Join('\n', host.Log.Entries.Select(e => e.Message)));
     }
 
     private static void Until(GameWindow window, Func<bool> condition)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using EduTumbli.MetaGame.MainMenu;
 using EduTumbli.MetaGame.Rewards;
 using Galvor.Framework.Tests.Core;
 using Tumbli.Engine.Events;
@@ -35,7 +36,7 @@ public sealed class TutorialHitEdgeTests : IDisposable
         box.Counter = _world.Create("Counter").AddComponent<SpriteRenderer>();
         box.TutorialClick = box.SceneObject.AddComponent<Galvor.Controls.Layout.LayoutRectPointerEvents>();
         Assert.Equal(new Rect(1f, 2f, 2f, 3f), Assert.Single(box.GetClickRects()));
-        var tutorial = ButtonTutorialOverlay.Build(_world.Host, _world.Create("Menu").Transform);
+        var tutorial = MainMenuTutorialOverlay.Build(_world.Host, _world.Create("Menu").Transform, 600);
         tutorial.Camera = null;
         var taps = 0;
         box.TutorialClick.Click += _ => taps++;

@@ -84,4 +84,28 @@ public sealed class AccessoryDropTests : IDisposable
         slot.SpawnAccessory();
         Assert.Equal(3, offered.Count);
     }
+
+    [Fact]
+    public void An_accessory_held_by_the_bin_shrinks_to_half_and_shakes_it_and_grows_back_away_from_it()
+    {
+        var bin = _stage.Host.CreateObject("Bin").AddComponent<DeleteButton>();
+        bin.Transform.Position = new Vector3(-5f, -3f, 0f);
+        bin.ActivationDistance = 1.5f;
+        var accessory = _stage.Accessory();
+        accessory.Inject(_stage.Camera, bin);
+        accessory.Init(DressingStage.Square());
+        _stage.Host.Step(1f);
+        accessory.OnPointerDown(_stage.At(Vector2.Zero));
+        accessory.OnBeginDrag(_stage.At(Vector2.Zero));
+
+        accessory.OnDrag(_stage.At(new Vector2(-4f, -3f)));
+        _stage.Host.Step(0.6f);
+        Assert.True(bin.Shaking);
+        Assert.Equal(0.5f, accessory.Transform.LocalScale.X, 3);
+
+        accessory.OnDrag(_stage.At(new Vector2(-2f, -3f)));
+        _stage.Host.Step(0.6f);
+        Assert.False(bin.Shaking);
+        Assert.Equal(1f, accessory.Transform.LocalScale.X, 3);
+    }
 }

@@ -4,6 +4,7 @@ using Galvor.Controls.Layout;
 using Galvor.Core;
 using Galvor.Core.Asyncs;
 using Galvor.Navigation;
+using Tumbli.Engine.Core;
 using Tumbli.MetaGame.RewardsMenu;
 
 namespace EduTumbli.MetaGame.Rewards;
@@ -19,11 +20,11 @@ namespace EduTumbli.MetaGame.Rewards;
 /// only the first card tapped is taken. The screen's end completes <see cref="RewardAnimation"/>
 /// however it ends, so the grant never waits on a screen that is gone.
 /// </remarks>
-public sealed class BoxRewardScreen : ScreenWithPayload<BoxRewardScreenPayload>
+public sealed class BoxRewardScreen : ScreenWithPayload<BoxRewardScreenPayload>, ICopyHook
 {
-    private readonly PromiseCompletionSource _rewardCompletion = new();
-    private readonly PromiseCompletionSource _clickCompletion = new();
-    private readonly PromiseCompletionSource<RewardCard> _cardCompletion = new();
+    private PromiseCompletionSource _rewardCompletion = new();
+    private PromiseCompletionSource _clickCompletion = new();
+    private PromiseCompletionSource<RewardCard> _cardCompletion = new();
     private BoxRewardScreenAnimator? _animator;
     private BoolAnimator? _completeButtonAnimator;
     private LayoutRectPointerEvents[] _completeButtons = [];
@@ -52,6 +53,14 @@ public sealed class BoxRewardScreen : ScreenWithPayload<BoxRewardScreenPayload>
 
     /// <summary>Completes when the screen is gone.</summary>
     public Promise RewardAnimation => _rewardCompletion.promise;
+
+    /// <summary>Every screen made from the template waits on sources of its own, never on those of an earlier screen.</summary>
+    public void OnCopied(Component template, CopyMap map)
+    {
+        _rewardCompletion = new PromiseCompletionSource();
+        _clickCompletion = new PromiseCompletionSource();
+        _cardCompletion = new PromiseCompletionSource<RewardCard>();
+    }
 
     protected override void InitScreenAnimator()
     {

@@ -1,6 +1,7 @@
 using EduTumbli.MetaGame.Audio;
 using Galvor.Core.Asyncs;
 using Galvor.Navigation;
+using Tumbli.Engine.Core;
 using Tumbli.Engine.Injection;
 
 namespace EduTumbli.MetaGame.Rewards;
@@ -14,9 +15,9 @@ namespace EduTumbli.MetaGame.Rewards;
 /// The hide starts when the last piece's fade ends: n pieces start 0.2 s apart and the loop waits
 /// 0.2 s after the last, then 1.8 s more, which is 0.2 (n - 1) + 2 s after the show.
 /// </remarks>
-public sealed class PuzzleRewardScreen : ScreenWithPayload<PuzzleRewardScreenPayload>
+public sealed class PuzzleRewardScreen : ScreenWithPayload<PuzzleRewardScreenPayload>, ICopyHook
 {
-    private readonly PromiseCompletionSource _rewardFlow = new();
+    private PromiseCompletionSource _rewardFlow = new();
     private PuzzleRewardAnimator? _animator;
     private RewardScreenMask? _mgMask;
     private float _puzzleHideTimeout = 0.2f;
@@ -39,6 +40,9 @@ public sealed class PuzzleRewardScreen : ScreenWithPayload<PuzzleRewardScreenPay
 
     [Inject]
     public void Inject(AudioFxService audioFxService) => _audioFxService = audioFxService;
+
+    /// <summary>Every screen made from the template ends a source of its own, never that of an earlier screen.</summary>
+    public void OnCopied(Component template, CopyMap map) => _rewardFlow = new PromiseCompletionSource();
 
     protected override void InitScreenAnimator()
     {
