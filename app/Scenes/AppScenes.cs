@@ -37,6 +37,7 @@ public static class AppScenes
         catalogue.Add(WaterDrawingScene.Name, scene => WaterDrawingScene.Build(scene, drawLetter));
         catalogue.Add(DressingScene.Name, scene => DressingScene.Build(scene, drawLetter));
         catalogue.Add(TapObjectsScene.Name, TapObjectsScene.Build);
+        catalogue.Add(CirclePuzzleScene.Name, scene => CirclePuzzleScene.Build(scene, drawLetter.Strokes));
         return catalogue;
     }
 
