@@ -71,6 +71,10 @@ public sealed class GameApp : IDisposable
 
         LocalizationManager.Install(host, Path.Combine(ContentRoot, "localization", "terms.csv"));
         var content = StandardContent.Install(host, ContentRoot, cacheFolder, AppTemplates.Create(host));
+
+        // The first frame draws the start-up scene; the pictures the menus and the game's frame ask for
+        // while the game is put together load behind it.
+        content.LoadsAfterFirstFrame = true;
         GameFonts.Install(FontLibrary.Of(host), ContentRoot);
         var events = host.CreateObject("EventSystem");
         events.AddComponent<EventSystem>();

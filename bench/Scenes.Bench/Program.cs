@@ -1,6 +1,8 @@
 using System.Diagnostics;
 using Galvor.Core;
 using Galvor.Scenarios;
+using EduTumbli.MetaGame.MainMenu;
+using EduTumbli.MetaGame.MainMenu.MiniGames;
 using Tumbli.App;
 using Tumbli.Bench;
 using Tumbli.Engine.Core;
@@ -37,9 +39,16 @@ public static class Program
                 Console.WriteLine($"{entry.Name,-24} {figures.Frames,6} {figures.MeanMicroseconds,10:0.0} {figures.WorstMicroseconds,10:0.0} {figures.BytesPerFrame,10:N0}  {runWith}");
             }
 
+            MeasureMenuScreens(session);
+
             var errors = session.Host.Log.Entries.Where(e => e.Level >= LogLevel.Error).ToList();
             Console.WriteLine();
-            Console.WriteLine(errors.Count == 0 ? "no errors logged" : $"{errors.Count} errors logged, the last: {errors[^1].Message}");
+            Console.WriteLine(errors.Count == 0 ? "no errors logged" : $"{errors.Count} errors logged:");
+            foreach (var error in errors)
+            {
+                Console.WriteLine($"  {error.Message}");
+            }
+
             return errors.Count == 0 ? 0 : 1;
         }
         finally
@@ -69,10 +78,47 @@ public static class Program
             return $"a round of {round.Args}";
         }
 
+        if (scene == MainMenuScene.Name)
+        {
+            session.RunScene<BaseScenarioResult, EduTumbli.MetaGame.Args.MainMenuArgs>(scene, new EduTumbli.MetaGame.Args.MainMenuArgs());
+            session.WaitForScene(scene);
+            return "the return from a game left early";
+        }
+
         session.RunScene<BaseScenarioResult, VoidType>(scene, VoidType.empty);
         session.WaitForScene(scene);
         return "no arguments";
     }
+
+    /// <summary>
+    /// The main menu on each of its screens, opened the way the menu-state restore opens them
+    /// (without animation), each measured once its tiles have appeared.
+    /// </summary>
+    private static void MeasureMenuScreens(GameSession session)
+    {
+        session.RunScene<BaseScenarioResult, EduTumbli.MetaGame.Args.MainMenuArgs>(MainMenuScene.Name, new EduTumbli.MetaGame.Args.MainMenuArgs());
+        session.WaitForScene(MainMenuScene.Name);
+        var menu = session.WaitFor<EduTumbli.MetaGame.MainMenu.MainMenuScreen>();
+        session.StepSeconds(1f);
+        Print("MainMenu: main", Measure(session, MainMenuScene.Name));
+
+        var alphabet = menu.OpenAlphabetScreenAsync("Russian", animated: false);
+        session.StepSeconds(1f);
+        Print("MainMenu: alphabet", Measure(session, MainMenuScene.Name));
+
+        _ = alphabet.GetAwaiter().GetResult().OpenMiniGameScreenAsync("А", animated: false);
+        session.StepSeconds(2f);
+        Print("MainMenu: letter А", Measure(session, MainMenuScene.Name));
+
+        var navigation = menu.NavigationManager!;
+        navigation.PopToRootScreen();
+        _ = navigation.PushScreenAsync<SingleMiniGamesScreen, VoidPayload>(new VoidPayload(), false);
+        session.StepSeconds(2f);
+        Print("MainMenu: single games", Measure(session, MainMenuScene.Name));
+    }
+
+    private static void Print(string name, Figures figures) =>
+        Console.WriteLine($"{name,-24} {figures.Frames,6} {figures.MeanMicroseconds,10:0.0} {figures.WorstMicroseconds,10:0.0} {figures.BytesPerFrame,10:N0}  the screen open");
 
     private static Figures Measure(GameSession session, string scene)
     {

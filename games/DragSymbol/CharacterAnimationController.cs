@@ -1,7 +1,5 @@
-using Galvor.Content;
 using Tumbli.Characters;
 using Tumbli.Engine.Core;
-using Tumbli.Engine.Injection;
 
 namespace EduTumbli.EduGames.DragSymbol;
 
@@ -12,7 +10,6 @@ namespace EduTumbli.EduGames.DragSymbol;
 public sealed class CharacterAnimationController : Behaviour
 {
     private Character? _character;
-    private ContentLoader? _contentLoader;
 
     /// <summary>Marks where the character stands; its position, rotation and scale are taken over.</summary>
     public SceneObject? SetupCharacter { get; set; }
@@ -20,9 +17,6 @@ public sealed class CharacterAnimationController : Behaviour
     public IndexedRepeatingCharacterFactory? Factory { get; set; }
 
     public Character? Character => _character;
-
-    [Inject]
-    public void Construct(ContentLoader contentLoader) => _contentLoader = contentLoader;
 
     public void SetCharacter(int index)
     {
@@ -32,10 +26,6 @@ public sealed class CharacterAnimationController : Behaviour
         }
 
         _character = character;
-        if (_contentLoader is not null)
-        {
-            PictureSwap.LoadMissing(character.SceneObject, _contentLoader);
-        }
 
         if (SetupCharacter is { } placeholder)
         {

@@ -24,11 +24,11 @@ public static class DragSymbolCharacters
         var factory = root.AddComponent<IndexedRepeatingCharacterFactory>();
         factory.ChildRoot = root.Transform;
 
-        // Moved as the character's holder by the skins' timelines.
+        // The holder the skins' timelines move and turn: it stands where the character's feet are.
         root.AddComponent<Animator>();
         factory.Prototypes = [.. Colours.Select(c => Template(host, templates.Transform, c, height))];
+        root.Transform.Position = feet;
         var placeholder = host.CreateObject("SetupCharacter", root.Transform);
-        placeholder.Transform.Position = feet;
         var controller = root.AddComponent<CharacterAnimationController>();
         (controller.Factory, controller.SetupCharacter) = (factory, placeholder);
         return controller;

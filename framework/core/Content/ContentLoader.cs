@@ -42,6 +42,13 @@ public sealed class ContentLoader
     /// <summary>How many addresses have an asset loaded or on its way.</summary>
     public int EntryCount => _entries.Count;
 
+    /// <summary>
+    /// Loads nothing in the host's first frame: a program whose first frame shows its start-up
+    /// screen gets it drawn at once, and what was asked for while the program was put together
+    /// loads from the second frame on. Off unless set.
+    /// </summary>
+    public bool LoadsAfterFirstFrame { get; set; }
+
     /// <summary>Installs the host's loader with its providers; one per host.</summary>
     public static ContentLoader Install(EngineHost host, params IContentProvider[] providers)
     {
@@ -182,7 +189,7 @@ public sealed class ContentLoader
 
     private void ProcessQueue()
     {
-        if (_queue.Count == 0)
+        if (_queue.Count == 0 || (LoadsAfterFirstFrame && _host.Time.FrameCount == 0))
         {
             return;
         }

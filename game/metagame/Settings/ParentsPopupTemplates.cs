@@ -78,7 +78,7 @@ public static class ParentsPopupTemplates
         var template = ParentsViews.Popup(host, nameof(RateUsPopup), panel, out var look);
         var popup = template.AddComponent<RateUsPopup>();
         popup.CloseButton = ParentsViews.CloseButton(host, template, panel);
-        ParentsViews.Label(host, "Question", look, new Vector2(0f, 230f), "RateUs/Question", "Вам нравится игра? Оцените её!", 46f, 740f);
+        ParentsViews.Label(host, "Question", look, new Vector2(0f, 230f), "RateUs/Question", "Вам нравится игра? Оцените её!", 46f, 560f);
         for (var i = 0; i < StarCount; i++)
         {
             popup.Stars.Add(Star(host, look, new Vector2((i - 2) * 130f, 60f), i));

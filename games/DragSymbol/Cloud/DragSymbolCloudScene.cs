@@ -30,10 +30,10 @@ public static class DragSymbolCloudScene
         var background = host.CreateObject("Background").Transform;
         foreach (var (x, y, size) in new[] { (-2.5f, 4.3f, 260f), (5.6f, 4.0f, 320f), (3.6f, -0.6f, 200f) })
         {
-            DragSymbolPieces.Picture(host, "Cloud", background, "cloud", size, -9, new Vector3(x, y, 0f)).Color = new Color(1f, 1f, 1f, 0.7f);
+            DragSymbolPieces.Picture(host, "Cloud", background, "cloud", size, -10, new Vector3(x, y, 0f)).Color = new Color(1f, 1f, 1f, 0.7f);
         }
 
-        DragSymbolPieces.Picture(host, "CharacterCloud", background, "cloud", 380f, -5, CharacterFeet + new Vector3(0f, -0.35f, 0f));
+        DragSymbolPieces.Picture(host, "CharacterCloud", background, "cloud", 380f, -9, CharacterFeet + new Vector3(0f, -0.35f, 0f));
         var night = Night(host);
         var rainbow = DragSymbolPieces.Picture(host, "Rainbow", background, "rainbow", 1000f, -6, new Vector3(RowCentre, 0.6f, 0f));
         rainbow.SceneObject.SetActive(false);
@@ -62,10 +62,11 @@ public static class DragSymbolCloudScene
         animation.Character = DragSymbolCharacters.Add(host, CharacterFeet, 200f);
         (animation.Rainbow, animation.Bed, animation.Blanket) = (rainbow, bed, blanket);
         animation.StartTimeline = DragSymbolPieces.Director(game, "StartTimeline", CloudTimelines.Start());
-        animation.EndTimeline1 = DragSymbolPieces.Director(game, "EndTimeline1", CloudTimelines.Simple(animation.AnimatorBaseName));
+        animation.EndTimeline1 = DragSymbolPieces.Director(game, "EndTimeline1", CloudTimelines.Simple(animation.AnimatorBaseName, CharacterFeet));
         animation.EndTimeline1.SetGenericBinding("Rainbow", rainbow.SceneObject);
-        var toBed = BedAt + new Vector3(1.3f, 0.25f, 0f) - CharacterFeet;
-        animation.EndTimeline2 = DragSymbolPieces.Director(game, "EndTimeline2", CloudTimelines.Sleep(animation.AnimatorBaseName, toBed));
+        // Lying down, the character's feet are at the foot of the bed and its head on the pillow.
+        var inBed = BedAt + new Vector3(0.9f, 0.25f, 0f);
+        animation.EndTimeline2 = DragSymbolPieces.Director(game, "EndTimeline2", CloudTimelines.Sleep(animation.AnimatorBaseName, CharacterFeet, inBed));
         animation.EndTimeline2.SetGenericBinding("Night", night);
         animation.EndTimeline2.SetGenericBinding("Bed", bed.SceneObject);
         animation.EndTimeline2.SetGenericBinding("Blanket", blanket.SceneObject);

@@ -1,6 +1,5 @@
 using System.Numerics;
 using EduTumbli.EduGames.Core;
-using Galvor.Content;
 using Galvor.Core;
 using Galvor.Core.Asyncs;
 using Tumbli.Engine.Animation;
@@ -22,7 +21,6 @@ public sealed class NatureAnimationController : DragSymbolAnimationController
     private DragSymbolNatureSettings? _settings;
     private DragSymbolSoundsService? _soundsService;
     private IInstantiator? _instantiator;
-    private ContentLoader? _contentLoader;
     private BridgeAnimationController? _bridge;
     private bool _wideTargets;
     private List<InsertingElement> _waiting = [];
@@ -64,12 +62,11 @@ public sealed class NatureAnimationController : DragSymbolAnimationController
     public bool WideTargets => _wideTargets;
 
     [Inject]
-    public void Construct(DragSymbolNatureSettings settings, DragSymbolSoundsService soundsService, IInstantiator instantiator, ContentLoader contentLoader)
+    public void Construct(DragSymbolNatureSettings settings, DragSymbolSoundsService soundsService, IInstantiator instantiator)
     {
         _settings = settings;
         _soundsService = soundsService;
         _instantiator = instantiator;
-        _contentLoader = contentLoader;
     }
 
     public override void Init(EduGameArgs args)
@@ -186,7 +183,6 @@ public sealed class NatureAnimationController : DragSymbolAnimationController
     {
         var instantiator = _instantiator ?? throw new InvalidOperationException($"The nature animation '{Name}' was not injected.");
         var copy = instantiator.InstantiateTemplate(template, parent);
-        PictureSwap.LoadMissing(copy, _contentLoader!);
         copy.SetActive(true);
         return copy;
     }

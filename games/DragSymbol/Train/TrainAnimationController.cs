@@ -14,6 +14,7 @@ public sealed class TrainAnimationController : DragSymbolAnimationController
 {
     private List<InsertingElement> _waiting = [];
     private DragSymbolSoundsService? _soundsService;
+    private IInstantiator? _instantiator;
 
     public CharacterAnimationController? Character { get; set; }
 
@@ -32,7 +33,11 @@ public sealed class TrainAnimationController : DragSymbolAnimationController
     public Action? ItemMoved { get; set; }
 
     [Inject]
-    public void Construct(DragSymbolSoundsService soundsService) => _soundsService = soundsService;
+    public void Construct(DragSymbolSoundsService soundsService, IInstantiator instantiator)
+    {
+        _soundsService = soundsService;
+        _instantiator = instantiator;
+    }
 
     public override void Init(EduGameArgs args) => Character?.SetCharacter(args.GameRunIndex);
 
@@ -47,7 +52,8 @@ public sealed class TrainAnimationController : DragSymbolAnimationController
         {
             if (MovingSmoke is { } template)
             {
-                var puff = SceneObject.Instantiate(template, template.Transform.Parent);
+                // Made through the container where there is one, so the puff loads its own picture.
+                var puff = _instantiator?.InstantiateTemplate(template, template.Transform.Parent) ?? SceneObject.Instantiate(template, template.Transform.Parent);
                 puff.Transform.LocalPosition = template.Transform.LocalPosition;
                 puff.ShowVagon(elements[i].SceneObject);
             }

@@ -82,14 +82,7 @@ public sealed class MainMenuWalkWindowTests(VirtualDisplay display) : IDisposabl
         RunUntil(() => app.Host.FindObjectOfType<DragSymbolScenario>() is { GameActive: true }, "the castle game to start");
         Seconds(1f);
         Shot("castle");
-        var exit = app.Host.FindObjectOfType<EduTumbli.GameCore.ExitGame.ExitMenuButton>()!;
-        Tap(exit.SceneObject);
-        Tap(exit.SceneObject);
-        RunUntil(() => Find("Yes") is not null, "the leave question");
-        Seconds(0.5f);
-        Tap(Find("Yes")!);
-        Shot("castle-left");
-        BackOnMainScreen();
+        LeaveGame();
 
         Tap(WaitFor<EduTumbli.MetaGame.MainMenu.MainMenuScreen>().EnAlphabetButton!.SceneObject);
         var english = WaitFor<AlphabetScreen>();
@@ -132,10 +125,11 @@ public sealed class MainMenuWalkWindowTests(VirtualDisplay display) : IDisposabl
         WaitForStep(tutorial, letter.TutorialButton);
         Seconds(1f);
         Shot("first-launch-letter");
-        var logged = _app.Host.Log.Entries.Count;
         TapAt(letter.MiniGames[0].PreviewRenderer!.Transform.Position);
-        RunUntil(() => _app.Host.Log.Entries.Skip(logged).Any(e => e.Message == MainMenuScenario.TakingInputLine), "the menu to come back after the first game");
-        BackOnMainScreen();
+        RunUntil(() => _app.Host.Scenes.ActiveScene.Name != MainMenuScene.Name, "the first game to start");
+        Seconds(2f);
+        Shot("first-launch-game");
+        LeaveGame();
     }
 
     private void WaitForStep(ClickButtonTutorial tutorial, IMainMenuTutorialButton target) =>
@@ -159,6 +153,18 @@ public sealed class MainMenuWalkWindowTests(VirtualDisplay display) : IDisposabl
         {
             Assert.True(area.IncludeWorldPoint(corner with { Z = area.Position.Z }, 0f), $"the tap area of '{button.Name}' ({area.Position}, {area.Size}) leaves out its picture's corner {corner} (picture {bounds.Min}..{bounds.Max})");
         }
+    }
+
+    /// <summary>Out of a running game through its exit button (two taps) and the leave question's "yes", back on the main screen.</summary>
+    private void LeaveGame()
+    {
+        var exit = WaitFor<EduTumbli.GameCore.ExitGame.ExitMenuButton>();
+        Tap(exit.SceneObject);
+        Tap(exit.SceneObject);
+        RunUntil(() => Find("Yes") is not null, "the leave question");
+        Seconds(0.5f);
+        Tap(Find("Yes")!);
+        BackOnMainScreen();
     }
 
     /// <summary>The menu is back after a game; a letter screen it reopens is left through the back button.</summary>

@@ -1,6 +1,7 @@
 using System.Numerics;
 using EduTumbli.MetaGame.MainMenu;
 using EduTumbli.MetaGame.Settings;
+using Galvor.Bootstrap.Dialogs.Feeback;
 using Galvor.Bootstrap.Dialogs.Parental;
 using Galvor.Navigation;
 using Tumbli.Engine.Core;
@@ -35,6 +36,9 @@ public sealed class ParentsWindowTests(VirtualDisplay display) : IDisposable
         var options = new AppOptions { DataFolder = _folder.Path, Width = width, Height = height };
         using var app = GameApp.Create(options);
         using var window = new GameWindow(app.Host, GameApp.WindowOptions(options) with { TargetFps = 0 });
+
+        // Not the child's first visit: the first launch's hand would hold every tap but its own.
+        app.Project.Container.Resolve<EduTumbli.PlayerData.IFirstLaunchCheck>().SaveFirstLaunchCompleted();
         app.Start();
         StartUpWait.StepUntilStarted(app, () => window.RunFrame(GameApp.FrameSeconds));
         var host = app.Host;
@@ -54,6 +58,22 @@ public sealed class ParentsWindowTests(VirtualDisplay display) : IDisposable
         var settings = Shot(window, $"parents-settings-{size}.png");
         var screen = host.FindObjectOfType<SettingsScreen>()!;
         Assert.True(screen.SoundButton!.Value && screen.MusicButton!.Value && screen.SoundsToggle!.Value);
+
+        // The app services' feedback flow, from the page's own button: the parent passed the gate
+        // already, so its form comes over the page at once.
+        pointer.Tap(ScreenOf(host, screen.FeedbackButton!.Transform.Position));
+        RunUntil(window, () => host.FindObjectOfType<FeedbackDialog>() is not null, "the feedback flow's form");
+        Frames(window, 60);
+        Shot(window, $"parents-feedback-flow-{size}.png");
+        host.FindObjectOfType<FeedbackDialog>()!.Cancel();
+        Frames(window, 60);
+
+        pointer.Tap(ScreenOf(host, screen.LanguageButton!.Transform.Position));
+        RunUntil(window, () => host.FindObjectOfType<LanguagePopup>() is not null, "the language popup");
+        Frames(window, 30);
+        Shot(window, $"parents-language-{size}.png");
+        host.FindObjectOfType<LanguagePopup>()!.Close(false);
+        Frames(window, 10);
 
         var navigation = screen.NavigationManager!;
         var feedback = Push<FeedbackPopup>(window, navigation);

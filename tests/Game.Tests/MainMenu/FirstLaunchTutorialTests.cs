@@ -5,6 +5,7 @@ using EduTumbli.MetaGame.MainMenu.Tutorial;
 using EduTumbli.PlayerData;
 using Galvor.Framework.Tests.Support;
 using Tumbli.Engine.Tests.Storage;
+using Tumbli.MetaGame.Configs.MiniGame;
 using Tumbli.TestKit;
 using Tumbli.Tutorials;
 
@@ -40,6 +41,9 @@ public sealed class FirstLaunchTutorialTests : IDisposable
             Assert.Equal("Russian", alphabet.Language);
             WaitForStep(session, tutorial, alphabet.TutorialButton);
             Assert.Same(alphabet.Letters[0], overlay.TargetButton);
+            var hands = new List<TapTutorialHand>();
+            session.Host.FindObjectsOfType(hands);
+            Assert.Single(hands);
             Assert.Single(overlay.MaskFollows);
 
             session.TapAt(alphabet.Letters[0].BackgroundTransform!.Position);
@@ -51,12 +55,11 @@ public sealed class FirstLaunchTutorialTests : IDisposable
             var first = letterScreen.MiniGames[0];
             bool? firstLaunchAtClick = null;
             first.GameClicked += _ => firstLaunchAtClick = firstLaunch.IsFirstLaunch();
-            var logged = session.Host.Log.Entries.Count;
             session.TapAt(first.PreviewRenderer!.Transform.Position);
             Assert.False(firstLaunchAtClick);
-            session.StepUntil(
-                () => session.Scene.Name != MainMenuScene.Name || session.Host.Log.Entries.Skip(logged).Any(e => e.Message == MainMenuScenario.TakingInputLine),
-                "the first game to start, or the menu to be back when it cannot");
+            var scenes = session.Resolve<IMiniGameConfigDataProvider>().GetData(first.GameId).Scenes;
+            session.StepUntil(() => session.Scene.Name != MainMenuScene.Name, $"the first game ({first.GameId}) to start");
+            Assert.Contains(session.Scene.Name, scenes);
         }
 
         using (var again = GameSession.Start(_folder.Path, firstLaunch: true))

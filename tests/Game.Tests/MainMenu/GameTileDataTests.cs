@@ -121,4 +121,35 @@ public sealed class GameTileDataTests
         Assert.Equal("empty", previews.GetPreviewData("CopyBook")!.IsWord);
         Assert.Empty(MiniGamePreviewCatalogue.Create(rows, _ => null));
     }
+
+    /// <summary>The icons' cream tiles are their letter slots: as many as the drawing has, each on its tile, turned as it is.</summary>
+    [Theory]
+    [InlineData("DragSymbolCastle", 3)]
+    [InlineData("TapSymbol", 1)]
+    [InlineData("TouchSymbolSummer", 2)]
+    [InlineData("DrawLetter", 0)]
+    [InlineData("NoSuchGame", 0)]
+    public void AnIconsCreamTilesAreItsLetterSlots(string icon, int slots)
+    {
+        var path = Path.Combine(Tumbli.Game.Tests.Content.ContentPaths.Content, "pictures", "games", icon + ".svg");
+        var picture = Sprite.Create(new Texture2D(256, 256), new Rect(0f, 0f, 256f, 256f), new Vector2(0.5f, 0.5f));
+        var letters = MiniGamePreviewSlots.Slots(MiniGamePreviewSlots.ReadTiles(path), picture, new Material(Shaders.TextDefault));
+
+        Assert.Equal(slots, letters.Count);
+        Assert.All(letters, l => Assert.InRange(MathF.Abs(l.TextLocalPosition.X), 0.001f, 1.28f));
+        Assert.All(letters, l => Assert.InRange(l.TextRectDimensions.X, 0.05f, 1f));
+    }
+
+    [Fact]
+    public void ATurnedTileGivesATurnedSlotAtItsCentre()
+    {
+        // The castle's flying tile: 44 units at (150, 20), turned 12 degrees about its centre (172, 42).
+        var picture = Sprite.Create(new Texture2D(256, 256), new Rect(0f, 0f, 256f, 256f), new Vector2(0.5f, 0.5f));
+        var slot = Assert.Single(MiniGamePreviewSlots.Slots([(150f, 20f, 44f, 44f, 12f)], picture, new Material(Shaders.TextDefault)));
+
+        Assert.Equal(0.44f, slot.TextLocalPosition.X, 3);
+        Assert.Equal(0.86f, slot.TextLocalPosition.Y, 3);
+        Assert.Equal(0.44f * MiniGamePreviewSlots.Inset, slot.TextRectDimensions.X, 3);
+        Assert.Equal(-12f * MathF.PI / 180f, 2f * MathF.Atan2(slot.TextRectRotation.Z, slot.TextRectRotation.W), 3);
+    }
 }

@@ -47,11 +47,19 @@ public sealed class LayoutTapTests : IDisposable
     private GameSession OpenRussianAlphabet()
     {
         var session = GameSession.Start(_folder.Path);
-        var main = session.WaitFor<MainMenuScreen>();
-        session.StepSeconds(1f);
-        session.Tap(main.RusAlphabetButton!.SceneObject);
-        session.WaitFor<AlphabetScreen>();
-        session.StepSeconds(1.5f);
-        return session;
+        try
+        {
+            var main = session.WaitFor<MainMenuScreen>();
+            session.StepSeconds(1f);
+            session.Tap(main.RusAlphabetButton!.SceneObject);
+            session.WaitFor<AlphabetScreen>();
+            session.StepSeconds(1.5f);
+            return session;
+        }
+        catch
+        {
+            session.Dispose();
+            throw;
+        }
     }
 }

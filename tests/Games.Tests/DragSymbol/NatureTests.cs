@@ -99,7 +99,7 @@ public sealed class NatureTests : IDisposable
     private NatureAnimationController Nature(bool animals, out (PlayableDirector Small, PlayableDirector Big) directors)
     {
         var nature = _stage.Host.CreateObject("Nature").AddComponent<NatureAnimationController>();
-        nature.Construct(Settings(animals), _stage.Sounds, _container, _stage.Content);
+        nature.Construct(Settings(animals), _stage.Sounds, _container);
         (nature.BackgroundParent, nature.LeftTargetParent, nature.RightTargetParent) = (_background, _left, _right);
         directors = (Director("Small"), Director("Big"));
         (nature.EndTimelineSmall, nature.EndTimelineBig) = directors;

@@ -16,7 +16,7 @@ namespace EduTumbli.MetaGame.MainMenu.Letters;
 /// The card of one letter: the letter, its background and its puzzle. Every tap is reported; the
 /// spoken letter is not repeated until it has been said and a short pause has passed.
 /// </summary>
-public sealed class MiniGameLetter : Behaviour, IFactoryInit<MiniGameLetterArgs>, IMainMenuTutorialButton
+public sealed class MiniGameLetter : Behaviour, IFactoryInit<MiniGameLetterArgs>, IScrollItemAnimator, IMainMenuTutorialButton
 {
     private bool _forceVisible;
     private LayoutRect? _layoutRect;
@@ -69,6 +69,8 @@ public sealed class MiniGameLetter : Behaviour, IFactoryInit<MiniGameLetterArgs>
     public BoolAnimator? Animator => GetComponent<BoolAnimator>();
 
     public TriggerAnimator? BounceAnimator => GetComponent<TriggerAnimator>();
+
+    BoolAnimator IScrollItemAnimator.Animator => Animator ?? throw new InvalidOperationException($"The letter tile {Name} has no visibility animator.");
 
     public IMainMenuTutorialMaskTarget[] MaskRenderers => _backgroundSpriteMaskTarget is null ? [] : [_backgroundSpriteMaskTarget];
 

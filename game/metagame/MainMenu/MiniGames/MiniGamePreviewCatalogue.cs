@@ -5,14 +5,21 @@ namespace EduTumbli.MetaGame.MainMenu.MiniGames;
 
 /// <summary>
 /// The preview records of the shipped games: each game row's preview picture (the game's icon),
-/// keyed by the row's preview name, and what its letter slots show. A row whose picture is missing
-/// gets no record, so its tile shows the default background with its title.
+/// keyed by the row's preview name, what its letter slots show, and the slots themselves (the
+/// icon's cream tiles). A row whose picture is missing gets no record, so its tile shows the
+/// default background with its title.
 /// </summary>
 public static class MiniGamePreviewCatalogue
 {
     /// <param name="games">The rows of "MinigamesAll".</param>
     /// <param name="picture">The picture of a preview name; none when there is none.</param>
-    public static List<MiniGamePreviewData> Create(IEnumerable<MiniGameConfigData> games, Func<string, Sprite?> picture)
+    /// <param name="tiles">The cream tiles of a preview name's drawing (see <see cref="MiniGamePreviewSlots"/>); none without it.</param>
+    /// <param name="slotMaterial">The letters' material in the slots.</param>
+    public static List<MiniGamePreviewData> Create(
+        IEnumerable<MiniGameConfigData> games,
+        Func<string, Sprite?> picture,
+        Func<string, List<(float X, float Y, float Width, float Height, float Degrees)>>? tiles = null,
+        Material? slotMaterial = null)
     {
         ArgumentNullException.ThrowIfNull(games);
         ArgumentNullException.ThrowIfNull(picture);
@@ -30,6 +37,7 @@ public static class MiniGamePreviewCatalogue
             {
                 PreviewSprite = sprite,
                 IsWord = game.IsWord.Length > 0 ? game.IsWord : MiniGamePreviewData.IsWordEmpty,
+                LetterDataList = tiles is null || slotMaterial is null ? [] : MiniGamePreviewSlots.Slots(tiles(game.PreviewName), sprite, slotMaterial),
             });
         }
 

@@ -15,7 +15,7 @@ namespace EduTumbli.MetaGame.MainMenu.MiniGames;
 /// The card of one mini-game: its preview composed for the screen's letter, or a tinted default
 /// background with the game's title; a mark for a passed game; every tap reported with the id.
 /// </summary>
-public sealed class MiniGameView : Behaviour, IFactoryInit<MiniGameArgs>, IMainMenuTutorialButton
+public sealed class MiniGameView : Behaviour, IFactoryInit<MiniGameArgs>, IScrollItemAnimator, IMainMenuTutorialButton
 {
     private SpriteRenderer? _passedSprite;
     private MainMenuTutorialMaskTarget[] _maskTargets = [];
@@ -46,6 +46,8 @@ public sealed class MiniGameView : Behaviour, IFactoryInit<MiniGameArgs>, IMainM
     public bool ForceVisible => false;
 
     public BoolAnimator? Animator => _boolAnimator;
+
+    BoolAnimator IScrollItemAnimator.Animator => _boolAnimator ?? throw new InvalidOperationException($"The game tile {Name} has no visibility animator.");
 
     public string GameId => _gameId;
 

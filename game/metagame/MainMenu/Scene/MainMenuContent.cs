@@ -23,6 +23,10 @@ public sealed class MainMenuContent
 
     private readonly List<AsyncOperationHandle<Sprite>> _backgrounds = [];
     private readonly List<(MiniGameConfigData Game, AsyncOperationHandle<Sprite> Picture)> _previews = [];
+    private readonly Dictionary<string, List<(float X, float Y, float Width, float Height, float Degrees)>> _tiles = new(StringComparer.Ordinal);
+
+    /// <summary>The letters set into the icons' tiles: the reading typeface's plain look.</summary>
+    private readonly Material _slotMaterial = new(Shaders.TextDefault) { Name = "PreviewLetter" };
 
     public MainMenuContent(ContentLoader content, RawSheetDocumentReadonly metaSheetDocument, string contentRoot)
     {
@@ -37,6 +41,7 @@ public sealed class MainMenuContent
             if (game.PreviewName.Length > 0 && content.Exists(address))
             {
                 _previews.Add((game, content.LoadAssetAsync<Sprite>(address)));
+                _tiles.TryAdd(game.PreviewName, MiniGamePreviewSlots.ReadTiles(Path.Combine(contentRoot, "pictures", "games", game.PreviewName + ".svg")));
             }
         }
     }
@@ -52,7 +57,9 @@ public sealed class MainMenuContent
     public List<MiniGamePreviewData> Previews() =>
         MiniGamePreviewCatalogue.Create(
             _previews.Select(p => p.Game),
-            name => _previews.FirstOrDefault(p => p.Game.PreviewName == name).Picture is { IsDone: true, Result: { } sprite } ? sprite : null);
+            name => _previews.FirstOrDefault(p => p.Game.PreviewName == name).Picture is { IsDone: true, Result: { } sprite } ? sprite : null,
+            name => _tiles.TryGetValue(name, out var tiles) ? tiles : [],
+            _slotMaterial);
 
     /// <summary>Empty lists mean the pictures were asked for too early; the tiles would have nothing to show.</summary>
     public bool IsLoaded => _backgrounds.All(h => h.IsDone) && _previews.All(p => p.Picture.IsDone);

@@ -30,9 +30,10 @@ public abstract class MainMenuScreenBase<TPayload> : ScreenWithPayload<TPayload>
         }
     }
 
+    /// <summary>The scrolling screens' templates carry a scroll animator, which pops their tiles in; the others fade as a whole.</summary>
     protected override void InitScreenAnimator()
     {
-        ScreenAnimator = new BoolScreenAnimator();
+        ScreenAnimator = GetComponent<ScrollScreenAnimator>() is { } scroll ? scroll : new BoolScreenAnimator();
         ScreenAnimator.Init(new ScreenAnimatorArgs(this));
     }
 

@@ -25,6 +25,7 @@ public static class AlphabetScreenTemplate
 
         var scroll = MenuScrollTemplate.Build(host, root.Transform, 1,
             new Vector2(LetterTileTemplate.Width, LetterTileTemplate.Height) * 1.4f, new Vector2(50f, 0f), 300f, 140f);
+        root.AddComponent<ScrollScreenAnimator>().ScrollView = scroll.ViewportRect;
         var factory = host.CreateObject("LetterFactory", root.Transform).AddComponent<MiniGameLetterFactory>();
         factory.Prototype = LetterTileTemplate.Build(host, 1.4f);
         factory.ChildRoot = scroll.ScrollContent!.Transform;

@@ -66,6 +66,11 @@ public static class GameTileTemplate
         composer.MiniGameTexts = slots;
         composer.MiniGameImageRenderers = [picture];
 
+        // The fitted sizes are the slots' local units: a tile of the icon is about a third of a unit.
+        composer.MinFontSize = 0.03f;
+        composer.MaxFontSize = 1f;
+        composer.Precision = 0.002f;
+
         var tile = root.AddComponent<MiniGameView>();
         tile.PassedSprite = passed;
         tile.MaskTargets = [mask];

@@ -40,9 +40,11 @@ public static class LetterTileTemplate
 
         // Grids place their cells by the top left corner.
         rect.Pivot = new Vector2(0f, 1f);
-        root.AddComponent<Control>();
         var button = root.AddComponent<LayoutRectPointerEvents>();
         var look = host.CreateObject(ShellViews.LookPath, root.Transform);
+
+        // Made hidden; the screen's cascade pops it in.
+        ShellViews.Visibility(root, "MiniGameLetter", 0.25f, 0.6f);
         look.Transform.LocalScale = new Vector3(scale, scale, 1f);
         look.Transform.LocalPosition = new Vector3(rect.Size.X * 0.5f * Unit, -rect.Size.Y * 0.5f * Unit, 0f);
 

@@ -26,6 +26,7 @@ public static class MiniGameScreenTemplate
         var screen = root.AddComponent<MiniGameScreen>();
         screen.LetterFactory = letterFactory;
         (screen.Scroll, screen.GameFactory) = Grid(host, root.Transform, 640f);
+        root.AddComponent<ScrollScreenAnimator>().ScrollView = screen.Scroll.ViewportRect;
         screen.GridSpacingX = Cell.X + Spacing.X;
         return screen;
     }
@@ -36,6 +37,7 @@ public static class MiniGameScreenTemplate
         var root = Root(host, nameof(SingleMiniGamesScreen));
         var screen = root.AddComponent<SingleMiniGamesScreen>();
         (screen.Scroll, screen.GameFactory) = Grid(host, root.Transform, 0f);
+        root.AddComponent<ScrollScreenAnimator>().ScrollView = screen.Scroll.ViewportRect;
         screen.GridSpacingX = Cell.X + Spacing.X;
         return screen;
     }

@@ -45,26 +45,29 @@ public sealed class FirstLaunchTutorialAnimator : Behaviour, ILateUpdate
             _maskFollows.Add(new MaskFollow(targets[i].Transform, mask.Transform));
         }
 
-        if (_animator is not null)
+        if (IsAlive(_animator))
         {
-            await _animator.SetValueAsync(true);
+            await _animator!.SetValueAsync(true);
         }
     }
 
     public async Promise HideAsync()
     {
-        foreach (var mask in _masks)
+        foreach (var mask in _masks.Where(m => m))
         {
             mask.SceneObject.SetActive(false);
         }
 
-        if (_animator is not null)
+        if (IsAlive(_animator))
         {
-            await _animator.SetValueAsync(false);
+            await _animator!.SetValueAsync(false);
         }
 
         _maskFollows.Clear();
     }
+
+    /// <summary>A step that ends while the menu is unloaded finds its overlay gone; there is nothing left to fade.</summary>
+    private static bool IsAlive(BoolAnimator? animator) => animator is not null && animator && animator.SceneObject.ActiveInHierarchy;
 
     public void OnLateUpdate()
     {

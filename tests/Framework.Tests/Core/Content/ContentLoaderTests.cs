@@ -40,6 +40,25 @@ public sealed class ContentLoaderTests : IDisposable
         Assert.Equal(2, _loader.ReferenceCount<SceneObject>("Dialogs/Message"));
     }
 
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 2)]
+    public void A_loader_that_loads_after_the_first_frame_leaves_that_frame_to_the_start_up_screen(bool afterFirstFrame, int framesToLoad)
+    {
+        _loader.LoadsAfterFirstFrame = afterFirstFrame;
+        var load = _loader.LoadAssetAsync<SceneObject>("Dialogs/Message");
+
+        var frames = 0;
+        while (!load.IsDone && frames < 5)
+        {
+            _world.Step();
+            frames++;
+        }
+
+        Assert.Equal(framesToLoad, frames);
+        Assert.Equal(AsyncOperationStatus.Succeeded, load.Status);
+    }
+
     [Fact]
     public void The_asset_is_freed_when_its_last_reference_goes_and_built_again_at_the_next_load()
     {

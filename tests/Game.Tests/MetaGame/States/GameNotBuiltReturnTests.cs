@@ -4,7 +4,6 @@ using EduTumbli.MetaGame.MainMenu.Letters;
 using Galvor.Framework.Tests.Support;
 using Tumbli.Engine.Core;
 using Tumbli.Engine.Tests.Storage;
-using Tumbli.MetaGame.Configs.MiniGame;
 using Tumbli.TestKit;
 
 namespace Tumbli.Game.Tests.MetaGame.States;
@@ -27,7 +26,7 @@ public sealed class GameNotBuiltReturnTests : IDisposable
     {
         using var session = GameSession.Start(_folder.Path);
         var letterScreen = OpenLetter(session, alphabet, letter);
-        var tile = letterScreen.MiniGames.First(t => !IsBuilt(session, t.GameId));
+        var tile = letterScreen.MiniGames.First(t => !session.IsGameBuilt(t.GameId));
         var menu = session.Scene;
         var entries = session.Host.Log.Entries.Count;
         var passed = session.PassedCount(alphabet, letter, tile.GameId);
@@ -58,7 +57,4 @@ public sealed class GameNotBuiltReturnTests : IDisposable
         session.StepSeconds(1.5f);
         return screen;
     }
-
-    private static bool IsBuilt(GameSession session, string id) =>
-        session.Resolve<IMiniGameConfigDataProvider>().GetData(id).Scenes.All(session.Host.Scenes.Catalogue.Contains);
 }
