@@ -77,8 +77,9 @@ public sealed partial class GameSession
     /// top left): a finger aims for the middle, where the press animation cannot move the rectangle
     /// away from under it and no rounding puts the point on a neighbour.
     /// </summary>
-    private static Vector3 AimOf(SceneObject target)
+    public static Vector3 AimOf(SceneObject target)
     {
+        ArgumentNullException.ThrowIfNull(target);
         if (target.GetComponent<LayoutRectBase>() is { } rect && rect.GetRectInfo() is { IsUnbuilt: false } info)
         {
             var middle = info.GetLocalCenter();

@@ -196,7 +196,7 @@ public sealed class DragSymbolWalkWindowTests(VirtualDisplay display) : IDisposa
         var screen = Screen.Of(_app.Host);
         foreach (var camera in Camera.AllCameras(_app.Host).Where(c => c.TargetTexture is null && (c.CullingMask & (1 << target.Layer)) != 0).OrderByDescending(c => c.Depth))
         {
-            var at = camera.WorldToScreenPoint(target.Transform.Position);
+            var at = camera.WorldToScreenPoint(GameSession.AimOf(target));
             if (at.X >= 0f && at.Y >= 0f && at.X < screen.Width && at.Y < screen.Height)
             {
                 return at;

@@ -24,7 +24,11 @@ public sealed class TutorialRig : Behaviour
 
     public const float PlaneDistance = 10f;
 
-    public static readonly Vector3 Origin = new(0f, -10000f, 0f);
+    /// <summary>
+    /// Where the rig stands, far from the scene and from the game shell's own canvas, so that neither
+    /// camera sees what the other draws (on a screen wider or narrower than 16:9 the hands showed twice).
+    /// </summary>
+    public static readonly Vector3 Origin = new(0f, -20000f, 0f);
 
     /// <summary>The dimming: the dialogs' navy, a little lighter, so the game still shows through.</summary>
     public static readonly Color Dim = new(0.05f, 0.05f, 0.12f, 0.55f);
