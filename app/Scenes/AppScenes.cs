@@ -2,6 +2,7 @@ using System.Numerics;
 using EduTumbli.EduGames.CopyBook;
 using EduTumbli.EduGames.DragSymbol;
 using EduTumbli.EduGames.DrawLetter;
+using EduTumbli.EduGames.LearnLetter;
 using BootStrapBuildInfo = Galvor.Bootstrap.BootStrapBuildInfo;
 using Tumbli.Engine.Core;
 using Tumbli.Engine.Injection;
@@ -37,6 +38,8 @@ public static class AppScenes
         catalogue.Add(DrawSymbolScene.Name, scene => DrawSymbolScene.Build(scene, drawLetter));
         catalogue.Add(WaterDrawingScene.Name, scene => WaterDrawingScene.Build(scene, drawLetter));
         catalogue.Add(DressingScene.Name, scene => DressingScene.Build(scene, drawLetter));
+        catalogue.Add(TapObjectsScene.Name, TapObjectsScene.Build);
+        catalogue.Add(CirclePuzzleScene.Name, scene => CirclePuzzleScene.Build(scene, drawLetter.Strokes));
         return catalogue;
     }
 

@@ -15,11 +15,15 @@ public sealed class DrawLetterContent(string contentRoot)
     private readonly LetterBuilderArgs[] _colorSets = LetterColorSets.Create();
     private EngineHost? _host;
     private LetterConfig? _config;
+    private LetterStrokes? _strokes;
     private List<SceneObject>? _backgrounds;
 
     public IReadOnlyList<LetterBuilderArgs> ColorSets => _colorSets;
 
     public DrawLetterSoundsSettings SoundsSettings { get; } = new();
+
+    /// <summary>Every letter's strokes, read once for the run.</summary>
+    public LetterStrokes Strokes => _strokes ??= ReadStrokes();
 
     /// <summary>The catalogue of the run on this host.</summary>
     public LetterConfig LetterConfig(EngineHost host)
@@ -46,7 +50,7 @@ public sealed class DrawLetterContent(string contentRoot)
 
     private LetterConfig Read(EngineHost host)
     {
-        var templates = new LetterTemplates(host, ReadStrokes());
+        var templates = new LetterTemplates(host, Strokes);
         try
         {
             return LetterConfigReader.Read(ContentDataFile.Read(_contentRoot, LetterConfigReader.Asset, "{}"), templates.Build);

@@ -1,0 +1,141 @@
+using System.Numerics;
+using EduTumbli.EduGames.DrawLetter;
+using EduTumbli.GameCore.Shell;
+using Galvor.Splines;
+using Galvor.Splines.Core;
+using Tumbli.Engine.Core;
+using Tumbli.Engine.Injection;
+using Tumbli.Engine.Mathematics;
+using Tumbli.Engine.Physics;
+using Tumbli.Engine.Rendering;
+using Tumbli.Tutorials;
+
+namespace EduTumbli.EduGames.LearnLetter;
+
+/// <summary>
+/// The circle-puzzle scene: the cake on the tablecloth in the middle of the screen, its three rings
+/// (outer to inner) each carrying its piece of the piped letter, and the whole cake with three bite
+/// spots round its rim for the end. World units from the screen's middle (a unit is 100 reference pixels).
+/// </summary>
+public static class CirclePuzzleScene
+{
+    public const string Name = "CirclePuzzle";
+    public const string Pictures = "Pictures/games/circlepuzzle/";
+
+    public static readonly Color Tablecloth = new(1f, 0.945f, 0.84f, 1f);
+
+    public static readonly float[] RingRadii = [3.6f, 2.55f, 1.45f];
+
+    private const int CakeOrder = 10;
+
+    public static void Build(Scene scene, LetterStrokes strokes) => Build(scene, strokes, withBites: true);
+
+    public static void Build(Scene scene, LetterStrokes strokes, bool withBites)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        ArgumentNullException.ThrowIfNull(strokes);
+        var host = scene.Host;
+        var context = host.CreateObject("Context").AddComponent<SceneContext>();
+        DrawLetterScenePieces.Camera(host).BackgroundColor = Tablecloth;
+        var rig = TutorialRig.Add(context);
+        var dot = Dot(host);
+
+        var root = host.CreateObject("Cake");
+        var puzzle = root.AddComponent<Puzzle>();
+        puzzle.CakeSprites = [Pictures + "cake_strawberry", Pictures + "cake_chocolate", Pictures + "cake_lemon"];
+        var (puzzleCake, circle, rings) = PuzzleCake(host, root.Transform);
+        var cakes = rings.Select(r => r.Cake).ToList();
+        var puzzleLetter = Letter(host, puzzleCake.Transform, strokes, dot, [.. rings.Select(r => r.Circle)]);
+        var biteCake = host.CreateObject("BiteCake", root.Transform);
+        cakes.Add(CakePicture(host, biteCake.Transform, RingRadii[0], CakeOrder));
+        var biteLetter = Letter(host, biteCake.Transform, strokes, dot, []);
+        puzzle.BiteMasks = withBites ? [.. Enumerable.Range(0, 3).Select(i => Bite(host, biteCake.Transform, i))] : [];
+        (puzzle.Cakes, puzzle.Letters, puzzle.PuzzleCake, puzzle.BiteCake, puzzle.PuzzleCircle) = ([.. cakes], [puzzleLetter, biteLetter], puzzleCake, biteCake, circle);
+
+        var tutorial = host.CreateObject("Tutorial").AddComponent<LearnLetterCirclePuzzleTutorial>();
+        tutorial.Spline = Arc(host);
+        context.AddInstaller(new CirclePuzzleScenarioInstaller(tutorial, new LearnLetterSoundsSettings(), Name));
+        var scenario = host.CreateObject("Scenario").AddComponent<CirclePuzzleScenario>();
+        scenario.SceneTutorial = rig.Controller;
+        scenario.Puzzle = puzzle;
+    }
+
+    private static (SceneObject Root, PuzzleCircle Circle, List<(Circle Circle, Cake Cake)> Rings) PuzzleCake(EngineHost host, Transform parent)
+    {
+        var root = host.CreateObject("PuzzleCake", parent);
+        root.AddComponent<CircleCollider2D>().Radius = RingRadii[0];
+        var circle = root.AddComponent<PuzzleCircle>();
+        var rings = new List<(Circle, Cake)>();
+        for (var i = 0; i < RingRadii.Length; i++)
+        {
+            var ring = host.CreateObject("Ring" + (i + 1), root.Transform);
+            var inner = i + 1 < RingRadii.Length ? RingRadii[i + 1] : 0f;
+            Grip(host, ring.Transform, (RingRadii[i] + inner) / 2f, i);
+            rings.Add((new Circle { Transform = ring.Transform, RadiusOuter = RingRadii[i], RadiusInner = inner }, CakePicture(host, ring.Transform, RingRadii[i], CakeOrder + (2 * i))));
+        }
+
+        circle.Circles = [.. rings.Select(r => r.Item1)];
+        return (root, circle, rings);
+    }
+
+    /// <summary>A cherry on the ring's top: it shows how far the ring is turned, and a finger may take the ring by it.</summary>
+    private static void Grip(EngineHost host, Transform ring, float radius, int index)
+    {
+        var grip = ShellViews.Picture(host, "Cherry", ring, Pictures + "cherry", 90f, CakeOrder + (2 * index) + 1);
+        grip.Transform.LocalPosition = new Vector3(0f, index + 1 < RingRadii.Length ? radius : radius + 0.5f, 0f);
+        grip.SceneObject.AddComponent<CircleCollider2D>().Radius = 1.28f;
+    }
+
+    private static Cake CakePicture(EngineHost host, Transform parent, float radius, int order)
+    {
+        var holder = host.CreateObject("Picture", parent);
+        var scale = radius * 2f * 100f / ShellViews.PictureSize;
+        holder.Transform.LocalScale = new Vector3(scale, scale, 1f);
+        var renderer = holder.AddComponent<SpriteRenderer>();
+        renderer.SortingOrder = order;
+        var cake = holder.AddComponent<Cake>();
+        cake.Renderer = renderer;
+        return cake;
+    }
+
+    private static CakeLetter Letter(EngineHost host, Transform parent, LetterStrokes strokes, SceneObject dot, Circle[] rings)
+    {
+        var letter = host.CreateObject("Letter", parent).AddComponent<CakeLetter>();
+        (letter.Strokes, letter.DotTemplate, letter.Rings, letter.SortingOrder) = (strokes, dot, rings, CakeOrder);
+        return letter;
+    }
+
+    private static SceneObject Dot(EngineHost host)
+    {
+        var template = host.CreateTemplate("Cream");
+        ShellViews.Picture(host, "Picture", template.Transform, Pictures + "cream", 34f, CakeOrder + 1);
+        return template;
+    }
+
+    private static BiteMask Bite(EngineHost host, Transform cake, int index)
+    {
+        var angle = (90f + (index * 120f)) * MathF.PI / 180f;
+        var spot = host.CreateObject("Bite" + (index + 1), cake);
+        spot.Transform.LocalPosition = new Vector3(MathF.Cos(angle), MathF.Sin(angle), 0f) * (RingRadii[0] - 0.3f);
+        var collider = spot.AddComponent<CircleCollider2D>();
+        collider.Radius = 0.9f;
+        var mask = ShellViews.Picture(host, "Mask", spot.Transform, Pictures + "bite", 190f, CakeOrder + 20);
+        mask.Enabled = false;
+        var bite = spot.AddComponent<BiteMask>();
+        (bite.Collider, bite.Mask) = (collider, mask);
+        return bite;
+    }
+
+    /// <summary>The hand's path: a quarter turn along the outer ring.</summary>
+    private static GalvorSpline Arc(EngineHost host)
+    {
+        var spline = host.CreateObject("TutorialArc").AddComponent<GalvorSpline>();
+        var r = (RingRadii[0] + RingRadii[1]) / 2f;
+        spline.SetPoints(Enumerable.Range(0, 7).Select(i =>
+        {
+            var a = (120f - (i * 10f)) * MathF.PI / 180f;
+            return new GalvorSplinePoint { position = new Vector3(MathF.Cos(a) * r, MathF.Sin(a) * r, 0f) };
+        }));
+        return spline;
+    }
+}

@@ -1,0 +1,105 @@
+using System.Numerics;
+using EduTumbli.EduGames.DrawLetter;
+using EduTumbli.GameCore.Shell;
+using Tumbli.Engine.Core;
+using Tumbli.Engine.Injection;
+using Tumbli.Engine.Mathematics;
+using Tumbli.Engine.Physics;
+using Tumbli.Engine.Rendering;
+using Tumbli.Engine.Text;
+using Tumbli.Tutorials;
+
+namespace EduTumbli.EduGames.LearnLetter;
+
+/// <summary>
+/// The tap-the-fruits scene: the orchard, the letter (big in the middle, later in the top left
+/// corner, inside the 4:3 screen), and four fruits thrown up from below the screen's bottom edge.
+/// Positions are world units from the screen's middle (a unit is 100 reference pixels).
+/// </summary>
+public static class TapObjectsScene
+{
+    public const string Name = "TapObjects";
+    public const string Pictures = "Pictures/games/tapfruits/";
+
+    private const float FruitPixels = 190f;
+    private const int FruitOrder = 20;
+
+    /// <summary>The fruits: picture and the colour each fills its band with.</summary>
+    public static readonly (string Picture, Color Color)[] Fruits =
+    [
+        ("fruit_apple", new Color(0.93f, 0.27f, 0.3f, 1f)),
+        ("fruit_pear", new Color(0.42f, 0.8f, 0.33f, 1f)),
+        ("fruit_plum", new Color(0.6f, 0.43f, 0.93f, 1f)),
+        ("fruit_orange", new Color(0.98f, 0.6f, 0.2f, 1f)),
+    ];
+
+    /// <summary>Builds with the scene's tuning: thrown hard and lightly damped, so that a fruit rises from below the screen to about its middle.</summary>
+    public static void Build(Scene scene) => Build(scene, new FruitConfig { StartVelocity = -12.5f, Drag = 0.3f });
+
+    /// <summary>Builds with the given tuning; the scene makes the fruit templates when the tuning has none, unless told not to.</summary>
+    public static void Build(Scene scene, FruitConfig config, bool withFruits = true)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        ArgumentNullException.ThrowIfNull(config);
+        var host = scene.Host;
+        var context = host.CreateObject("Context").AddComponent<SceneContext>();
+        DrawLetterScenePieces.Camera(host);
+        var rig = TutorialRig.Add(context);
+        ShellViews.Picture(host, "Background", host.CreateObject("Orchard").Transform, Pictures + "orchard", 1920f, -100, 1920f);
+
+        if (withFruits && config.FruitPrefabs.Length == 0)
+        {
+            config.FruitPrefabs = [.. Fruits.Select(f => Fruit(host, config, f.Picture, f.Color))];
+        }
+
+        var factory = host.CreateObject("Fruits").AddComponent<FruitFactory>();
+        var letter = Letter(host);
+        context.AddInstaller(new TapObjectsScenarioInstaller(config, factory, new LearnLetterSoundsSettings(), Name));
+        var scenario = host.CreateObject("Scenario").AddComponent<TapObjectsScenario>();
+        scenario.SceneTutorial = rig.Controller;
+        scenario.MaskedLetter = letter;
+        scenario.LetterMaterial = letter.Text!.SharedMaterial;
+        scenario.SpawnPoint = Point(host, "SpawnPoint", new Vector3(0f, -6.4f, 0f));
+        scenario.SpawnSpread = 4.2f;
+    }
+
+    private static MaskedLetter Letter(EngineHost host)
+    {
+        var root = host.CreateObject("Letter");
+        var text = root.AddComponent<TextRenderer>();
+        text.FontSize = 5f;
+        text.Alignment = TextAlignment.MiddleCenter;
+        text.WordWrap = false;
+        text.Color = new Color(1f, 0.97f, 0.88f, 1f);
+        text.OutlineColor = new Color(0.17f, 0.17f, 0.23f, 1f);
+        text.OutlineWidth = 0.25f;
+        text.SortingOrder = 30;
+        text.SharedMaterial = new Material(text.SharedMaterial);
+        var letter = root.AddComponent<MaskedLetter>();
+        letter.Text = text;
+        letter.CenterPoint = Point(host, "LetterCenter", new Vector3(0f, 0.3f, 0f));
+        letter.CornerPoint = Point(host, "LetterCorner", new Vector3(-5.4f, 3.5f, 0f));
+        letter.CornerScale = 0.4f;
+        return letter;
+    }
+
+    private static Fruit Fruit(EngineHost host, FruitConfig config, string picture, Color color)
+    {
+        var root = host.CreateTemplate(picture);
+        var body = root.AddComponent<Rigidbody2D>();
+        var collider = root.AddComponent<CircleCollider2D>();
+        (collider.Radius, collider.IsTrigger) = (FruitPixels / 200f, true);
+        var animator = root.AddComponent<FruitAnimator>();
+        animator.Picture = ShellViews.Picture(host, "Picture", root.Transform, Pictures + picture, FruitPixels, FruitOrder);
+        var fruit = root.AddComponent<Fruit>();
+        (fruit.Config, fruit.FruitAnimator, fruit.Body, fruit.Collider, fruit.Color) = (config, animator, body, collider, color);
+        return fruit;
+    }
+
+    private static Transform Point(EngineHost host, string name, Vector3 at)
+    {
+        var point = host.CreateObject(name);
+        point.Transform.Position = at;
+        return point.Transform;
+    }
+}

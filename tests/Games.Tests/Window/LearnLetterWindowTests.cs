@@ -1,0 +1,148 @@
+using System.Numerics;
+using EduTumbli.EduGames.LearnLetter;
+using Tumbli.App;
+using Tumbli.Engine.Input;
+using Tumbli.Engine.Rendering;
+using Tumbli.Engine.Rendering.Raylib;
+using Tumbli.Engine.Tests.Storage;
+using Tumbli.Engine.Tests.Window;
+using static Tumbli.Engine.Tests.Window.WindowShots;
+
+namespace Tumbli.Games.Tests.Window;
+
+/// <summary>
+/// The two LearnLetter scenes in the program's window at 16:9 and 4:3: their start, a middle moment
+/// and their end, played by a scripted finger. Kept under the test output folder.
+/// </summary>
+[Collection(WindowCollection.Name)]
+public sealed class LearnLetterWindowTests(VirtualDisplay display) : IDisposable
+{
+    private readonly TempFolder _folder = new();
+
+    public void Dispose() => _folder.Dispose();
+
+    [Theory]
+    [InlineData(960, 540, "16x9")]
+    [InlineData(720, 540, "4x3")]
+    public void The_fruits_fly_and_fill_the_letter_band_by_band(int width, int height, string aspect)
+    {
+        display.Require();
+        var (app, window, run) = DrawLetterWindowShots.Open(_folder.Path, width, height, TapObjectsScene.Name, "Ж");
+        using var _ = app;
+        using var __ = window;
+        var finger = new ScriptedPointerSource();
+        PointerInput.Of(app.Host).Source = finger;
+        TapObjectsScenario? scenario = null;
+        DrawLetterWindowShots.RunUntil(window, () => (scenario = app.Host.FindObjectOfType<TapObjectsScenario>()) is { SpawnerEnabled: true });
+        Frames(window, 40);
+        Shot(window, $"tapfruits-{aspect}-start.png");
+
+        for (var i = 0; scenario!.FruitsLeft > 0 && i < 40; i++)
+        {
+            Fruit? fruit = null;
+            DrawLetterWindowShots.RunUntil(window, () => (fruit = Flying(app).FirstOrDefault(f => f.Transform.Position.Y > -2.5f)) is not null);
+            Tap(window, finger, ScreenOf(app, fruit!.Transform.Position));
+            if (scenario.FruitsLeft == 2)
+            {
+                Frames(window, 10);
+                Shot(window, $"tapfruits-{aspect}-middle.png");
+            }
+        }
+
+        Frames(window, 80);
+        Shot(window, $"tapfruits-{aspect}-end.png");
+        DrawLetterWindowShots.RunUntil(window, () => run.GetAwaiter().IsCompleted);
+        Assert.True(run.GetAwaiter().GetResult().Completed);
+        Assert.False(app.Host.Log.HasErrors, string.Join("\n", app.Host.Log.Entries));
+    }
+
+    [Theory]
+    [InlineData(960, 540, "16x9")]
+    [InlineData(720, 540, "4x3")]
+    public void The_cake_rings_turn_back_into_the_letter_and_the_cake_is_eaten(int width, int height, string aspect)
+    {
+        display.Require();
+        var (app, window, run) = DrawLetterWindowShots.Open(_folder.Path, width, height, CirclePuzzleScene.Name, "R");
+        using var _ = app;
+        using var __ = window;
+        var finger = new ScriptedPointerSource();
+        PointerInput.Of(app.Host).Source = finger;
+        Puzzle? puzzle = null;
+        DrawLetterWindowShots.RunUntil(window, () => (puzzle = app.Host.FindObjectOfType<Puzzle>()) is { PuzzleCircle.Mixed: true });
+        Frames(window, 45);
+        Shot(window, $"circlepuzzle-{aspect}-start.png");
+
+        var rings = puzzle!.PuzzleCircle!.Circles;
+        for (var i = 0; i < rings.Length; i++)
+        {
+            Turn(app, window, finger, rings[i]);
+            Frames(window, 40);
+            if (i == 0)
+            {
+                Shot(window, $"circlepuzzle-{aspect}-middle.png");
+            }
+        }
+
+        DrawLetterWindowShots.RunUntil(window, () => puzzle.BounceEnabled);
+        Frames(window, 30);
+        Tap(window, finger, ScreenOf(app, puzzle.BiteMasks[0].Transform.Position));
+        Frames(window, 20);
+        Shot(window, $"circlepuzzle-{aspect}-end.png");
+        foreach (var bite in puzzle.BiteMasks.Skip(1))
+        {
+            Tap(window, finger, ScreenOf(app, bite.Transform.Position));
+        }
+
+        DrawLetterWindowShots.RunUntil(window, () => run.GetAwaiter().IsCompleted);
+        Assert.True(run.GetAwaiter().GetResult().Completed);
+        Assert.False(app.Host.Log.HasErrors, string.Join("\n", app.Host.Log.Entries));
+    }
+
+    private static IEnumerable<Fruit> Flying(GameApp app)
+    {
+        var fruits = new List<Fruit>();
+        app.Host.FindObjectsOfType(fruits);
+        return fruits.Where(f => f.IsFlying);
+    }
+
+    /// <summary>Takes the ring by its cherry, slides along the radius past the drag threshold, then round to upright.</summary>
+    private static void Turn(GameApp app, GameWindow window, ScriptedPointerSource finger, Circle ring)
+    {
+        var grip = Enumerable.Range(0, ring.Transform!.ChildCount).Select(i => ring.Transform.GetChild(i)).First(t => t.SceneObject.Name == "Cherry");
+        var radius = new Vector2(grip.Position.X, grip.Position.Y).Length() + (ring.RadiusInner > 0f ? 0.3f : -0.3f);
+        var from = PuzzleCircle.Angle(ring.Transform);
+        var steps = Math.Max(2, (int)MathF.Ceiling(MathF.Abs(from) / 4f));
+        finger.Down(ScreenOf(app, grip.Position));
+        for (var i = 0; i <= steps; i++)
+        {
+            var a = from * (steps - i) / steps * MathF.PI / 180f;
+            finger.Wait().Move(ScreenOf(app, new Vector3(-MathF.Sin(a) * radius, MathF.Cos(a) * radius, 0f)));
+        }
+
+        finger.Wait().Up();
+        Drain(window, finger);
+    }
+
+    private static void Tap(GameWindow window, ScriptedPointerSource finger, Vector2 at)
+    {
+        finger.Down(at);
+        finger.Wait().Up();
+        Drain(window, finger);
+    }
+
+    private static void Drain(GameWindow window, ScriptedPointerSource finger)
+    {
+        while (finger.PendingFrames > 0)
+        {
+            window.RunFrame(GameApp.FrameSeconds);
+        }
+
+        Frames(window, 2);
+    }
+
+    private static Vector2 ScreenOf(GameApp app, Vector3 world)
+    {
+        var p = Camera.Main(app.Host)!.WorldToScreenPoint(world);
+        return new Vector2(p.X, p.Y);
+    }
+}
