@@ -98,19 +98,19 @@ public class InfoPopup : ScreenWithPayload<InfoPayload>
             SetText(_noText, _reversed ? payload.YesText : payload.NoText);
         }
 
-        Subscribe(_yesButton, OnYesButtonClick);
-        Subscribe(_noButton, OnNoButtonClick);
-        Subscribe(_closeButton, OnCloseButtonClick);
-        Subscribe(_singleButton, OnCloseButtonClick);
+        _yesButton?.Click += OnYesButtonClick;
+        _noButton?.Click += OnNoButtonClick;
+        _closeButton?.Click += OnCloseButtonClick;
+        _singleButton?.Click += OnCloseButtonClick;
     }
 
     protected override void OnDestroying()
     {
         base.OnDestroying();
-        Unsubscribe(_yesButton, OnYesButtonClick);
-        Unsubscribe(_noButton, OnNoButtonClick);
-        Unsubscribe(_closeButton, OnCloseButtonClick);
-        Unsubscribe(_singleButton, OnCloseButtonClick);
+        _yesButton?.Click -= OnYesButtonClick;
+        _noButton?.Click -= OnNoButtonClick;
+        _closeButton?.Click -= OnCloseButtonClick;
+        _singleButton?.Click -= OnCloseButtonClick;
     }
 
     private void AnswerYes()
@@ -146,22 +146,6 @@ public class InfoPopup : ScreenWithPayload<InfoPayload>
         {
             control.Visible = value;
             control.Interactive = value;
-        }
-    }
-
-    private static void Subscribe(LayoutRectPointerEvents? button, LayoutPointerEvent handler)
-    {
-        if (button is not null)
-        {
-            button.Click += handler;
-        }
-    }
-
-    private static void Unsubscribe(LayoutRectPointerEvents? button, LayoutPointerEvent handler)
-    {
-        if (button is not null)
-        {
-            button.Click -= handler;
         }
     }
 }

@@ -107,9 +107,9 @@ public class SettingsScreen : ScreenWithoutPayload
             _musicButton.ValueChanged += OnMusicToggleValueChanged;
         }
 
-        Subscribe(_languageButton, OnLanguageButtonClick);
-        Subscribe(_authButton, OnAuthButtonClick);
-        Subscribe(_feedbackButton, OnFeedbackButtonClick);
+        _languageButton?.Click += OnLanguageButtonClick;
+        _authButton?.Click += OnAuthButtonClick;
+        _feedbackButton?.Click += OnFeedbackButtonClick;
         if (_soundsToggle is not null)
         {
             _soundsToggle.SetValue(Settings.LetterSound, true);
@@ -140,9 +140,9 @@ public class SettingsScreen : ScreenWithoutPayload
             _soundsToggle.ValueChanged -= SoundsOrLetterToggleOnValueChanged;
         }
 
-        Unsubscribe(_languageButton, OnLanguageButtonClick);
-        Unsubscribe(_authButton, OnAuthButtonClick);
-        Unsubscribe(_feedbackButton, OnFeedbackButtonClick);
+        _languageButton?.Click -= OnLanguageButtonClick;
+        _authButton?.Click -= OnAuthButtonClick;
+        _feedbackButton?.Click -= OnFeedbackButtonClick;
         _hintSpeaker?.PlayHint();
     }
 
@@ -185,22 +185,6 @@ public class SettingsScreen : ScreenWithoutPayload
         if (_gameServices is { } services)
         {
             await services.Feedback();
-        }
-    }
-
-    private static void Subscribe(LayoutRectPointerEvents? button, LayoutPointerEvent handler)
-    {
-        if (button is not null)
-        {
-            button.Click += handler;
-        }
-    }
-
-    private static void Unsubscribe(LayoutRectPointerEvents? button, LayoutPointerEvent handler)
-    {
-        if (button is not null)
-        {
-            button.Click -= handler;
         }
     }
 }

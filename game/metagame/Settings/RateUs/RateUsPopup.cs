@@ -81,18 +81,18 @@ public class RateUsPopup : ScreenWithoutPayload
 
     protected override void OnEntering()
     {
-        Subscribe(_yesButton, YesButtonOnClick);
-        Subscribe(_noButton, NoButtonOnClick);
-        Subscribe(_closeButton, CloseButtonOnClick);
+        _yesButton?.Click += YesButtonOnClick;
+        _noButton?.Click += NoButtonOnClick;
+        _closeButton?.Click += CloseButtonOnClick;
         SceneObject.Promise(LightStars, PromiseMode.Multiple);
     }
 
     protected override void OnDestroying()
     {
         base.OnDestroying();
-        Unsubscribe(_yesButton, YesButtonOnClick);
-        Unsubscribe(_noButton, NoButtonOnClick);
-        Unsubscribe(_closeButton, CloseButtonOnClick);
+        _yesButton?.Click -= YesButtonOnClick;
+        _noButton?.Click -= NoButtonOnClick;
+        _closeButton?.Click -= CloseButtonOnClick;
     }
 
     private SettingsModel Settings =>
@@ -145,22 +145,6 @@ public class RateUsPopup : ScreenWithoutPayload
         if (_gameServices is { } services)
         {
             await services.Feedback();
-        }
-    }
-
-    private static void Subscribe(LayoutRectPointerEvents? button, LayoutPointerEvent handler)
-    {
-        if (button is not null)
-        {
-            button.Click += handler;
-        }
-    }
-
-    private static void Unsubscribe(LayoutRectPointerEvents? button, LayoutPointerEvent handler)
-    {
-        if (button is not null)
-        {
-            button.Click -= handler;
         }
     }
 }
