@@ -380,6 +380,7 @@ public sealed class NullRenderBackend : IRenderBackend
         var sampler = SamplerOf(call.Texture);
         var uvs = mesh.GetUVs();
         var materialTint = call.Material.Color.ToVector4();
+        var shade = BandFillStandIn.For(call.Material);
         for (var t = 0; t + 2 < triangles.Length; t += 3)
         {
             int a = triangles[t], b = triangles[t + 1], c = triangles[t + 2];
@@ -392,7 +393,7 @@ public sealed class NullRenderBackend : IRenderBackend
                 vertices[a], vertices[b], vertices[c],
                 a < uvs.Length ? uvs[a] : default, b < uvs.Length ? uvs[b] : default, c < uvs.Length ? uvs[c] : default,
                 colors[a].ToVector4() * materialTint, colors[b].ToVector4() * materialTint, colors[c].ToVector4() * materialTint,
-                sampler, call.MaskInteraction);
+                sampler, call.MaskInteraction, shade: shade);
         }
 
     }

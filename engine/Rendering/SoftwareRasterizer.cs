@@ -7,7 +7,8 @@ namespace Tumbli.Engine.Rendering;
 /// Fills triangles into a <see cref="SoftwareTarget"/> the way the GPU backend draws them: pixel
 /// centres inside the triangle (top-left rule on shared edges), uv and colour interpolated, texture
 /// times colour, blended "over" (colour by source alpha, alpha as src + dst × (1 − src)). Shaders
-/// are not run: every material draws as its texture times its tint.
+/// are not run: every material draws as its texture times its tint, unless the draw brings a stand-in
+/// for its shader's colour (the shade of <see cref="Triangle"/>).
 /// </summary>
 internal sealed class SoftwareRasterizer
 {
@@ -31,15 +32,20 @@ internal sealed class SoftwareRasterizer
     public (int X0, int Y0, int X1, int Y1) ViewportPixels =>
         ((int)MathF.Round(_viewport.XMin), (int)MathF.Round(_viewport.YMin), (int)MathF.Round(_viewport.XMax), (int)MathF.Round(_viewport.YMax));
 
-    /// <summary>One triangle of world positions; <paramref name="sampler"/> null draws the colour alone.</summary>
+    /// <summary>
+    /// One triangle of world positions; <paramref name="sampler"/> null draws the colour alone, and
+    /// <paramref name="shade"/> changes the colour at each fragment's world position before the texture.
+    /// </summary>
     public void Triangle(
         Vector3 p0, Vector3 p1, Vector3 p2,
         Vector2 uv0, Vector2 uv1, Vector2 uv2,
         Vector4 c0, Vector4 c1, Vector4 c2,
         Func<Vector2, Vector4>? sampler,
         SpriteMaskInteraction mask,
-        float maskCutoff = -1f)
+        float maskCutoff = -1f,
+        Func<Vector3, Vector4, Vector4>? shade = null)
     {
+        var (w0p, w1p, w2p) = (p0, p1, p2);
         if (Target is not { } target)
         {
             return;
@@ -58,6 +64,7 @@ internal sealed class SoftwareRasterizer
         if (area < 0f)
         {
             (s1, s2) = (s2, s1);
+            (w1p, w2p) = (w2p, w1p);
             (uv1, uv2) = (uv2, uv1);
             (c1, c2) = (c2, c1);
             area = -area;
@@ -87,6 +94,11 @@ internal sealed class SoftwareRasterizer
                 var b2 = w2 / area;
                 var uv = uv0 * b0 + uv1 * b1 + uv2 * b2;
                 var color = c0 * b0 + c1 * b1 + c2 * b2;
+                if (shade is not null)
+                {
+                    color = shade((w0p * b0) + (w1p * b1) + (w2p * b2), color);
+                }
+
                 if (sampler is not null)
                 {
                     color *= sampler(uv);
