@@ -84,10 +84,10 @@ public sealed class AuthDialog : Behaviour, IDialogEntered<AuthDialogPayload>, I
             button.Click += OnProviderClick;
         }
 
-        Subscribe(CloseButton, Cancel);
-        Subscribe(LoginButton, OnLoginClick);
-        Subscribe(ResetPasswordButton, OnResetPasswordClick);
-        Subscribe(RegisterPasswordButton, OnRegisterClick);
+        CloseButton?.Click += Cancel;
+        LoginButton?.Click += OnLoginClick;
+        ResetPasswordButton?.Click += OnResetPasswordClick;
+        RegisterPasswordButton?.Click += OnRegisterClick;
         if (PasswordVisibleToggle is not null)
         {
             PasswordVisibleToggle.ValueChange += OnPasswordVisibleChange;
@@ -102,29 +102,13 @@ public sealed class AuthDialog : Behaviour, IDialogEntered<AuthDialogPayload>, I
             button.Click -= OnProviderClick;
         }
 
-        Unsubscribe(CloseButton, Cancel);
-        Unsubscribe(LoginButton, OnLoginClick);
-        Unsubscribe(ResetPasswordButton, OnResetPasswordClick);
-        Unsubscribe(RegisterPasswordButton, OnRegisterClick);
+        CloseButton?.Click -= Cancel;
+        LoginButton?.Click -= OnLoginClick;
+        ResetPasswordButton?.Click -= OnResetPasswordClick;
+        RegisterPasswordButton?.Click -= OnRegisterClick;
         if (PasswordVisibleToggle is not null)
         {
             PasswordVisibleToggle.ValueChange -= OnPasswordVisibleChange;
-        }
-    }
-
-    private static void Subscribe(DialogButton? button, Action handler)
-    {
-        if (button is not null)
-        {
-            button.Click += handler;
-        }
-    }
-
-    private static void Unsubscribe(DialogButton? button, Action handler)
-    {
-        if (button is not null)
-        {
-            button.Click -= handler;
         }
     }
 

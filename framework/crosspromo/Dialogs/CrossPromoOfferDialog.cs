@@ -71,10 +71,10 @@ public sealed class CrossPromoOfferDialog : Behaviour, IDialogEntered<CrossPromo
     protected override void OnCreated()
     {
         _answer = new DialogAnswer<CrossPromoOfferDialogResult>();
-        Subscribe(CloseButton, Cancel);
-        Subscribe(PlayButton, OnPlay);
-        Subscribe(PrevButton, OnPrev);
-        Subscribe(NextButton, OnNext);
+        CloseButton?.Click += Cancel;
+        PlayButton?.Click += OnPlay;
+        PrevButton?.Click += OnPrev;
+        NextButton?.Click += OnNext;
         if (DragListener is not null)
         {
             DragListener.BeginDrag += OnBeginDrag;
@@ -85,10 +85,10 @@ public sealed class CrossPromoOfferDialog : Behaviour, IDialogEntered<CrossPromo
 
     protected override void OnDestroyed()
     {
-        Unsubscribe(CloseButton, Cancel);
-        Unsubscribe(PlayButton, OnPlay);
-        Unsubscribe(PrevButton, OnPrev);
-        Unsubscribe(NextButton, OnNext);
+        CloseButton?.Click -= Cancel;
+        PlayButton?.Click -= OnPlay;
+        PrevButton?.Click -= OnPrev;
+        NextButton?.Click -= OnNext;
         if (DragListener is not null)
         {
             DragListener.BeginDrag -= OnBeginDrag;
@@ -98,22 +98,6 @@ public sealed class CrossPromoOfferDialog : Behaviour, IDialogEntered<CrossPromo
     }
 
     private DialogAnswer<CrossPromoOfferDialogResult> Answer => _answer ??= new DialogAnswer<CrossPromoOfferDialogResult>();
-
-    private static void Subscribe(DialogButton? button, Action handler)
-    {
-        if (button is not null)
-        {
-            button.Click += handler;
-        }
-    }
-
-    private static void Unsubscribe(DialogButton? button, Action handler)
-    {
-        if (button is not null)
-        {
-            button.Click -= handler;
-        }
-    }
 
     private float ScreenWidth => Math.Max(1f, Screen.Of(Host).Width);
 
