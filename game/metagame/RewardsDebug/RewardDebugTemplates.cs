@@ -41,7 +41,7 @@ public static class RewardDebugTemplates
         where TFactory : TemplateFactoryBehaviour<TRow, TItem>, new()
     {
         var template = Screen(host, typeof(TScreen).Name, title);
-        var scroll = MenuScrollTemplate.Build(host, template.Transform, 4, ItemSize, new Vector2(60f, 30f), -240f, 80f);
+        var scroll = MenuScrollTemplate.Build(host, template.Transform, 4, ItemSize, new Vector2(60f, 30f), -80f, 80f);
         var factory = host.CreateObject("ItemsFactory", template.Transform).AddComponent<TFactory>();
         factory.Prototype = Item<TRow, TItem>(host);
         factory.ChildRoot = scroll.ScrollContent!.Transform;

@@ -1,3 +1,4 @@
+using EduTumbli.GameCore.Content;
 using EduTumbli.MetaGame.Args;
 using EduTumbli.MetaGame.Runner;
 using EduTumbli.PlayerData.RewardData;
@@ -8,6 +9,7 @@ using Tumbli.Engine.Events;
 using Tumbli.Engine.Injection;
 using Tumbli.Engine.Input;
 using Tumbli.Engine.Rendering;
+using Tumbli.Engine.Text;
 using Tumbli.Game.Tests.Content;
 using Tumbli.Game.Tests.RewardData;
 using Tumbli.Game.Tests.Support;
@@ -29,15 +31,26 @@ public sealed class RewardsDebugStage : IDisposable, ITheatreSceneRunner, IAudio
     public static readonly (string Id, string Name)[] Rows = [("reward_c", "Третья"), ("reward_a", "Первая"), ("reward_b", "Вторая")];
 
     private readonly ScriptedPointerSource _pointer = new();
+    private readonly Action? _frame;
 
-    public RewardsDebugStage()
+    /// <param name="host">A host of the test's, with a window that sets the screen; a headless 1920 × 1080 one when none.</param>
+    /// <param name="frame">Runs one frame of <paramref name="host"/> (through its window); the host's own step when none.</param>
+    public RewardsDebugStage(EngineHost? host = null, Action? frame = null)
     {
-        Screen.Of(Host).SetSize(1920, 1080);
+        OwnsHost = host is null;
+        Host = host ?? new EngineHost();
+        _frame = frame;
+        if (OwnsHost)
+        {
+            Screen.Of(Host).SetSize(1920, 1080);
+        }
+
         PointerInput.Of(Host).Source = _pointer;
         var events = Host.CreateObject("EventSystem");
         events.AddComponent<EventSystem>();
         events.SurviveSceneLoads();
         var content = StandardContent.Install(Host, ContentPaths.Content, null, new TemplateCatalogue());
+        GameFonts.Install(FontLibrary.Of(Host), ContentPaths.Content);
 
         var document = RewardSheets.Document(
             ("Theatre", Sheet("ID,Scene,Name,Preview,Status,Music", id => $"{id},Theatre,{{0}},{id},,theatre")),
@@ -63,7 +76,9 @@ public sealed class RewardsDebugStage : IDisposable, ITheatreSceneRunner, IAudio
         Step(60);
     }
 
-    public EngineHost Host { get; } = new();
+    public EngineHost Host { get; }
+
+    public bool OwnsHost { get; }
 
     public RecordingScenesSwitcher Switcher { get; } = new();
 
@@ -93,7 +108,20 @@ public sealed class RewardsDebugStage : IDisposable, ITheatreSceneRunner, IAudio
         return found;
     }
 
-    public void Step(int frames = 1) => Host.RunFrames(frames, Dt);
+    public void Step(int frames = 1)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            if (_frame is null)
+            {
+                Host.Step(Dt);
+            }
+            else
+            {
+                _frame();
+            }
+        }
+    }
 
     public void StepUntil(Func<bool> condition, string what, int limit = 600)
     {
@@ -120,7 +148,13 @@ public sealed class RewardsDebugStage : IDisposable, ITheatreSceneRunner, IAudio
 
     public void Back() => Tap(Find<RewardNavigationBar>().BackButton!);
 
-    public void Dispose() => Host.Dispose();
+    public void Dispose()
+    {
+        if (OwnsHost)
+        {
+            Host.Dispose();
+        }
+    }
 
     private static string Describe(RewardMenuArgs args) => $"page {args.Page} scroll {args.ScrollPosition?.ToString(System.Globalization.CultureInfo.InvariantCulture) ?? "none"}";
 
