@@ -72,8 +72,8 @@ public sealed class RewardsDebugStage : IDisposable, ITheatreSceneRunner, IAudio
         Step();
         Scenario = Find<RewardsDebugScenario>();
         var load = Scenario.LoadAsync();
-        StepUntil(() => load.GetAwaiter().IsCompleted, "the scenario to load");
         Step(60);
+        Assert.True(load.GetAwaiter().IsCompleted, "the debug main menu did not come up within a second");
     }
 
     public EngineHost Host { get; }
@@ -121,21 +121,6 @@ public sealed class RewardsDebugStage : IDisposable, ITheatreSceneRunner, IAudio
                 _frame();
             }
         }
-    }
-
-    public void StepUntil(Func<bool> condition, string what, int limit = 600)
-    {
-        for (var frame = 0; frame <= limit; frame++)
-        {
-            if (condition())
-            {
-                return;
-            }
-
-            Step();
-        }
-
-        Assert.Fail($"after {limit} frames still waiting for {what}");
     }
 
     /// <summary>A tap at the middle of the object's layout rectangle, then a second of frames.</summary>
