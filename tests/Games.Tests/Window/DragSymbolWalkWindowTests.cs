@@ -42,6 +42,9 @@ public sealed class DragSymbolWalkWindowTests(VirtualDisplay display) : IDisposa
         // A child who has launched the game before: the first launch's guided walk is behind them.
         using var session = _session = GameSession.StartInWindow(_folder.Path, 1280, 720);
 
+        // Only the shots are drawn: the frames between them play the same, at a fraction of the cost.
+        session.DrawsEveryFrame = false;
+
         var menu = WaitFor<MainMenuScreen>();
         Seconds(1.5f);
         Shot("1-main-menu");
