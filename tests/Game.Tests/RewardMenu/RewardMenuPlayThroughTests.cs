@@ -68,7 +68,8 @@ public sealed class RewardMenuPlayThroughTests : IDisposable
 
         rewards.StickerbookTutorialCompleted = true;
         session.Tap(main.Tabs[0].Button!.SceneObject);
-        page = session.WaitFor<RewardAllScreen>();
+        session.StepUntil(() => main.OpenedPage is RewardAllScreen, "the all-rewards page");
+        page = (RewardAllScreen)main.OpenedPage!;
         session.StepSeconds(2f);
         var owned = page.RewardPlaces[0];
         session.Tap(((RewardEntryView)owned.View!).PointerEvents[0].SceneObject);
