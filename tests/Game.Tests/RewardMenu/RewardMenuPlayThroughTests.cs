@@ -65,6 +65,10 @@ public sealed class RewardMenuPlayThroughTests : IDisposable
         session.Tap(((RewardEntryView)page.RewardPlaces[0].View!).PointerEvents[0].SceneObject);
         session.StepUntil(() => main.OpenedPage is RewardStickerScreen { Payload.PlayTutorial: true }, "the sticker tab in tutorial mode");
         Assert.True(main.Tabs.Single(t => t.RewardPage == EduTumbli.MetaGame.Args.RewardPage.StickerBook).IsSelected);
+        var stickerPage = (RewardStickerScreen)main.OpenedPage!;
+        var tutorialBook = session.Resolve<IRewardProvider>().GetRewardProvider(RewardType.Sticker)!.GetGroupIdByRewardId(order[0].Id);
+        var target = stickerPage.Views.Cast<StickerBookRewardView>().First(v => v.StickerBookId == tutorialBook).TutorialTarget;
+        Assert.Same(target, session.Find<RewardScreenAdditionalTutorial>().TutorialTarget);
 
         rewards.StickerbookTutorialCompleted = true;
         session.Tap(main.Tabs[0].Button!.SceneObject);

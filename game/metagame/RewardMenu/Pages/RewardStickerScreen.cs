@@ -50,17 +50,22 @@ public sealed class RewardStickerScreen : RewardListScreen
     public void RunStickerBook(string stickerBookId)
     {
         var services = Services;
-        var resolver = services.RewardResolver;
-        var ids = Stickers?.GetAllRewardsIdsByGroupId(stickerBookId) ?? [];
-        var sticker = Array.FindLast(ids, id => resolver.GetRewardStatus(id) == RewardStatus.Owned) ?? string.Empty;
-        var tutorial = !resolver.StickerbookTutorialCompleted;
-        if (Payload is { PlayTutorial: true } payload)
-        {
-            (sticker, tutorial) = (payload.TutorialId, true);
-        }
-
+        var (sticker, tutorial) = StickerToOpen(Stickers?.GetAllRewardsIdsByGroupId(stickerBookId) ?? [], services.RewardResolver, Payload);
         var returnArgs = CloseForRun(RewardPage.StickerBook);
         services.StickerBookSceneRunner.RunStickerBook(stickerBookId, sticker, returnArgs, tutorial);
+    }
+
+    /// <summary>The sticker a book opens at (empty for none) and whether its tutorial runs.</summary>
+    public static (string Sticker, bool Tutorial) StickerToOpen(string[] bookStickers, IRewardResolver resolver, RewardPagePayload? payload)
+    {
+        ArgumentNullException.ThrowIfNull(resolver);
+        if (payload is { PlayTutorial: true })
+        {
+            return (payload.TutorialId, true);
+        }
+
+        var sticker = Array.FindLast(bookStickers ?? [], id => resolver.GetRewardStatus(id) == RewardStatus.Owned) ?? string.Empty;
+        return (sticker, !resolver.StickerbookTutorialCompleted);
     }
 
     protected override void CreateViews(List<IRewardCardView> views)
