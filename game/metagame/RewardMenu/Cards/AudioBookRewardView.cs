@@ -1,8 +1,6 @@
 using System.Globalization;
 using EduTumbli.PlayerData.RewardData;
 using Galvor.Controls;
-using Galvor.Bootstrap.Dialogs.Views;
-using Tumbli.Engine.Injection;
 using Tumbli.Engine.Text;
 
 namespace Tumbli.MetaGame.RewardsMenu;
@@ -12,25 +10,18 @@ namespace Tumbli.MetaGame.RewardsMenu;
 /// locked notice until a first chapter is earned, then the count of chapters not yet heard ("+1")
 /// with a ping; and the "new" badge of a book the sheet marks as new.
 /// </summary>
-public sealed class AudioBookRewardView : RewardCardView<AudioBookRewardViewArgs>
+public sealed class AudioBookRewardView : LockableRewardCardView<AudioBookRewardViewArgs>
 {
-    private TextRenderer? _title;
-    private Control? _lockControl;
     private TextRenderer? _progressText;
     private string _progressFormat = "{0}/{1}";
     private TextRenderer? _unseenText;
     private string _unseenFormat = "+{0}";
     private Control? _unseenControl;
     private Control? _isNewControl;
-    private ILockedRewardNotification? _lockedRewardNotification;
     private string _audioBookId = string.Empty;
     private bool _isAvailable;
 
     public event RunAudioBookDelegate? RunAudioBook;
-
-    public TextRenderer? Title { get => _title; set => _title = value; }
-
-    public Control? LockControl { get => _lockControl; set => _lockControl = value; }
 
     public TextRenderer? ProgressText { get => _progressText; set => _progressText = value; }
 
@@ -50,20 +41,17 @@ public sealed class AudioBookRewardView : RewardCardView<AudioBookRewardViewArgs
 
     public bool HasUnseen { get; private set; }
 
-    [Inject]
-    public void Inject(ILockedRewardNotification lockedRewardNotification) => _lockedRewardNotification = lockedRewardNotification;
-
     public override void Init(AudioBookRewardViewArgs args)
     {
         ArgumentNullException.ThrowIfNull(args);
         var row = args.ConfigData;
         _audioBookId = row.Id;
-        _title?.Text = DialogText.Translate(Host, RewardCardTerms.Name(row.Id), row.Name);
+        SetTitle(row.Id, row.Name);
         _progressText?.Text = string.Format(CultureInfo.InvariantCulture, _progressFormat, args.OwnedItems, args.TotalItems);
         _unseenText?.Text = string.Format(CultureInfo.InvariantCulture, _unseenFormat, args.UnseenItems);
         _isAvailable = args.OwnedItems >= 1;
         HasUnseen = _isAvailable && args.UnseenItems > 0;
-        _lockControl?.Visible = !_isAvailable;
+        SetLocked(!_isAvailable);
         _unseenControl?.Visible = HasUnseen;
         _isNewControl?.Visible = row.IsNew;
         UpdatePing(HasUnseen);
@@ -74,7 +62,7 @@ public sealed class AudioBookRewardView : RewardCardView<AudioBookRewardViewArgs
     {
         if (!_isAvailable)
         {
-            _lockedRewardNotification?.NotifyLockedReward(RewardType.Audiobooks, _audioBookId);
+            NotifyLocked(RewardType.Audiobooks, _audioBookId);
             return;
         }
 

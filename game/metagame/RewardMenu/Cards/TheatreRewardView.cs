@@ -1,8 +1,5 @@
 using EduTumbli.PlayerData.RewardData;
 using Galvor.Controls;
-using Galvor.Bootstrap.Dialogs.Views;
-using Tumbli.Engine.Injection;
-using Tumbli.Engine.Text;
 
 namespace Tumbli.MetaGame.RewardsMenu;
 
@@ -11,26 +8,19 @@ namespace Tumbli.MetaGame.RewardsMenu;
 /// and a tap gives the locked notice; once whole, the play button, a ping until it was watched,
 /// and a tap starts the play.
 /// </summary>
-public sealed class TheatreRewardView : RewardCardView<TheatreRewardViewArgs>
+public sealed class TheatreRewardView : LockableRewardCardView<TheatreRewardViewArgs>
 {
-    private TextRenderer? _title;
     private Control? _playButtonControl;
     private Control? _progressControl;
-    private Control? _lockControl;
     private RewardProgressView? _rewardProgress;
-    private ILockedRewardNotification? _lockedRewardNotification;
     private string _theatreId = string.Empty;
     private bool _isComplete;
 
     public event RunTheatreDelegate? RunTheatre;
 
-    public TextRenderer? Title { get => _title; set => _title = value; }
-
     public Control? PlayButtonControl { get => _playButtonControl; set => _playButtonControl = value; }
 
     public Control? ProgressControl { get => _progressControl; set => _progressControl = value; }
-
-    public Control? LockControl { get => _lockControl; set => _lockControl = value; }
 
     public RewardProgressView? RewardProgress { get => _rewardProgress; set => _rewardProgress = value; }
 
@@ -38,21 +28,17 @@ public sealed class TheatreRewardView : RewardCardView<TheatreRewardViewArgs>
 
     public bool IsComplete => _isComplete;
 
-    [Inject]
-    public void Inject(ILockedRewardNotification lockedRewardNotification) => _lockedRewardNotification = lockedRewardNotification;
-
     public override void Init(TheatreRewardViewArgs args)
     {
         ArgumentNullException.ThrowIfNull(args);
         var row = args.ConfigData;
         _theatreId = row.Id;
-        _title?.Text = DialogText.Translate(Host, RewardCardTerms.Name(row.Id), row.Name);
-
+        SetTitle(row.Id, row.Name);
         _rewardProgress?.SetProgress(args.OwnedItems, args.TotalItems);
         _isComplete = args.IsTheatreOwned;
         _playButtonControl?.Visible = _isComplete;
         _progressControl?.Visible = !_isComplete;
-        _lockControl?.Visible = !_isComplete;
+        SetLocked(!_isComplete);
         UpdatePing(!args.IsTheatreViewed && _isComplete);
         LoadPreview(row.Preview);
     }
@@ -61,7 +47,7 @@ public sealed class TheatreRewardView : RewardCardView<TheatreRewardViewArgs>
     {
         if (!_isComplete)
         {
-            _lockedRewardNotification?.NotifyLockedReward(RewardType.Theatre, _theatreId);
+            NotifyLocked(RewardType.Theatre, _theatreId);
             return;
         }
 

@@ -40,16 +40,8 @@ public static class RewardCardTemplates
         Common(host, view, root, look, 290f);
         view.Title = Title(host, look);
         view.PlayButtonControl = Badge(host, "Play", look, PlayPicture, 170f, new Vector2(0f, 60f));
-        var progress = ShellViews.Rect(host, "Progress", root.Transform, new Vector2(300f, 40f), new Vector2(0.5f, 0f), new Vector2(0f, 88f));
-        var control = progress.SceneObject.AddComponent<Control>();
-        ShellViews.Solid(host, "Track", progress.Transform, Track, Order + 2);
-        var fill = ShellViews.Stretch(host, "Fill", progress.Transform);
-        fill.Pivot = new Vector2(0f, 0.5f);
-        ShellViews.Solid(host, "Colour", fill.Transform, Fill, Order + 3);
-        var bar = progress.SceneObject.AddComponent<RewardProgressView>();
-        bar.ProgressRect = fill;
-        bar.ProgressText = Text(host, "Count", progress.Transform, Vector2.Zero, 30f, Ink);
-        view.ProgressControl = control;
+        var bar = ProgressBar(host, "Progress", root.Transform, new Vector2(300f, 40f), new Vector2(0f, 88f), Fill, Order + 2);
+        view.ProgressControl = bar.GetComponent<Control>();
         view.RewardProgress = bar;
         view.LockControl = Badge(host, "Lock", look, RewardMenuSceneBuilder.LockPicture, 120f, new Vector2(150f, 215f));
         return view;
@@ -80,6 +72,21 @@ public static class RewardCardTemplates
         (term.Term, term.DefaultText) = (RewardCardTerms.New, "Новинка");
         view.IsNewControl = isNew;
         return view;
+    }
+
+    /// <summary>A bar filled as far as the progress, with its count, anchored at the bottom middle of its parent rectangle.</summary>
+    public static RewardProgressView ProgressBar(EngineHost host, string name, Transform parent, Vector2 size, Vector2 offset, Color fill, int order)
+    {
+        var rect = ShellViews.Rect(host, name, parent, size, new Vector2(0.5f, 0f), offset);
+        rect.SceneObject.AddComponent<Control>();
+        ShellViews.Solid(host, "Track", rect.Transform, Track, order);
+        var part = ShellViews.Stretch(host, "Fill", rect.Transform);
+        part.Pivot = new Vector2(0f, 0.5f);
+        ShellViews.Solid(host, "Colour", part.Transform, fill, order + 1);
+        var bar = rect.SceneObject.AddComponent<RewardProgressView>();
+        bar.ProgressRect = part;
+        bar.ProgressText = Text(host, "Count", rect.Transform, Vector2.Zero, size.Y * 0.75f, Ink, order + 2);
+        return bar;
     }
 
     /// <summary>The card's tap area over its whole cell, and its look (which the show pops) in the middle of the cell.</summary>
@@ -135,7 +142,7 @@ public static class RewardCardTemplates
         return control;
     }
 
-    private static TextRenderer Text(EngineHost host, string name, Transform parent, Vector2 at, float pixels, Color color)
+    private static TextRenderer Text(EngineHost host, string name, Transform parent, Vector2 at, float pixels, Color color, int order = Order + 6)
     {
         var label = host.CreateObject(name, parent);
         label.Transform.LocalPosition = new Vector3(at * Unit, 0f);
@@ -144,7 +151,7 @@ public static class RewardCardTemplates
         text.Color = color;
         text.Alignment = TextAlignment.MiddleCenter;
         text.WordWrap = false;
-        text.SortingOrder = Order + 6;
+        text.SortingOrder = order;
         return text;
     }
 }

@@ -1,7 +1,6 @@
 using System.Numerics;
 using EduTumbli.GameCore.Shell;
 using EduTumbli.MetaGame.MainMenu.Templates;
-using Galvor.Controls;
 using Galvor.Controls.Layout;
 using Galvor.ZCore.Patterns.Factory;
 using Tumbli.Engine.Core;
@@ -16,7 +15,6 @@ namespace Tumbli.MetaGame.RewardsMenu;
 public static class RewardListScreenTemplate
 {
     private static readonly Vector2 Spacing = new(60f, 0f);
-    private static readonly Color Ink = new(0.17f, 0.17f, 0.23f, 1f);
 
     public static T Build<T>(EngineHost host)
         where T : RewardListScreen, new()
@@ -59,23 +57,6 @@ public static class RewardListScreenTemplate
     }
 
     /// <summary>The stickers earned of all: a bar with its count, below the list.</summary>
-    private static RewardProgressView StickerCount(EngineHost host, Transform parent)
-    {
-        var bar = ShellViews.Rect(host, "StickerCount", parent, new Vector2(460f, 48f), new Vector2(0.5f, 0f), new Vector2(0f, 70f));
-        bar.SceneObject.AddComponent<Control>();
-        ShellViews.Solid(host, "Track", bar.Transform, new Color(1f, 0.99f, 0.95f, 1f), RewardMenuSceneBuilder.ScreenOrder + 20);
-        var fill = ShellViews.Stretch(host, "Fill", bar.Transform);
-        fill.Pivot = new Vector2(0f, 0.5f);
-        ShellViews.Solid(host, "Colour", fill.Transform, new Color(0.55f, 0.89f, 0.37f, 1f), RewardMenuSceneBuilder.ScreenOrder + 21);
-        var label = host.CreateObject("Count", bar.Transform).AddComponent<Tumbli.Engine.Text.TextRenderer>();
-        label.FontSize = 0.36f;
-        label.Color = Ink;
-        label.Alignment = Tumbli.Engine.Text.TextAlignment.MiddleCenter;
-        label.WordWrap = false;
-        label.SortingOrder = RewardMenuSceneBuilder.ScreenOrder + 22;
-        var progress = bar.SceneObject.AddComponent<RewardProgressView>();
-        progress.ProgressRect = fill;
-        progress.ProgressText = label;
-        return progress;
-    }
+    private static RewardProgressView StickerCount(EngineHost host, Transform parent) =>
+        RewardCardTemplates.ProgressBar(host, "StickerCount", parent, new Vector2(460f, 48f), new Vector2(0f, 70f), new Color(0.55f, 0.89f, 0.37f, 1f), RewardMenuSceneBuilder.ScreenOrder + 20);
 }
