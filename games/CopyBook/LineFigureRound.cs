@@ -10,8 +10,6 @@ namespace EduTumbli.EduGames.CopyBook;
 /// </summary>
 public abstract class LineFigureRound : EduGamesScenario
 {
-    private Exception? _setUpFault;
-
     protected LineFigureController? LineFigure { get; private set; }
 
     public LineFigureController? Figure => LineFigure;
@@ -43,7 +41,7 @@ public abstract class LineFigureRound : EduGamesScenario
         catch (InvalidOperationException e)
         {
             // Kept for the run to end with: the runner logs it once there.
-            _setUpFault = new InvalidOperationException($"{GameName}: the round of task \"{Args.Task}\" could not start: {e.Message}", e);
+            SetUpFault(new InvalidOperationException($"{GameName}: the round of task \"{Args.Task}\" could not start: {e.Message}", e));
         }
     }
 
@@ -54,11 +52,6 @@ public abstract class LineFigureRound : EduGamesScenario
 
     protected override async Promise OnRunAsync()
     {
-        if (_setUpFault is not null)
-        {
-            throw _setUpFault;
-        }
-
         await RunFigure(LineFigure!);
     }
 

@@ -69,7 +69,6 @@ public sealed class DressingScenario : DrawLetterSceneScenario
 
     protected override async Promise OnRunAsync()
     {
-        ThrowIfFaulted();
         await Background!.Show();
 
         // The letter stands by for the whole round, fully drawn.

@@ -19,7 +19,6 @@ public abstract class DrawLetterSceneScenario : EduGamesScenario
     private IReadOnlyList<LetterBuilderArgs> _letterBuilderArgs = [];
     private ContentLoader? _content;
     private LetterBuilderArgs? _colorSet;
-    private Exception? _setUpFault;
 
     public LetterTap? LetterTap { get; set; }
 
@@ -32,7 +31,7 @@ public abstract class DrawLetterSceneScenario : EduGamesScenario
 
     protected LetterController? LetterController { get; private set; }
 
-    protected bool IsFaulted => _setUpFault is not null;
+    protected bool IsFaulted => IsSetUpFaulted;
 
     [Inject]
     public void Construct(LetterConfig letterConfig, LetterFactory letterFactory, IReadOnlyList<LetterBuilderArgs> letterBuilderArgs, Background background, ContentLoader content)
@@ -46,35 +45,20 @@ public abstract class DrawLetterSceneScenario : EduGamesScenario
 
     protected sealed override void OnInit()
     {
-        try
-        {
-            Background!.Init(Args.Type, Args.TaskIndex == 0);
-            _colorSet = DrawLetterColors.Chosen(LetterConfig!, _letterBuilderArgs);
-            LetterController = _letterFactory!.GetLetter(Args.Task);
-            LetterController.Init();
-            LetterController.GetComponent<LetterBuilder>()?.Build(_colorSet, fillBack: true);
-            Require(LetterTap, "letter tap").Init(Args.Task);
-            OnSetUp(_colorSet);
-        }
-        catch (Exception e) when (e is InvalidOperationException or KeyNotFoundException or ArgumentException)
-        {
-            Fault(e);
-        }
+        Background!.Init(Args.Type, Args.TaskIndex == 0);
+        _colorSet = DrawLetterColors.Chosen(LetterConfig!, _letterBuilderArgs);
+        LetterController = _letterFactory!.GetLetter(Args.Task);
+        LetterController.Init();
+        LetterController.GetComponent<LetterBuilder>()?.Build(_colorSet, fillBack: true);
+        Require(LetterTap, "letter tap").Init(Args.Task);
+        OnSetUp(_colorSet);
     }
 
     /// <summary>The round's own synchronous set-up, after the letter's; throw <see cref="InvalidOperationException"/> for a fault.</summary>
     protected abstract void OnSetUp(LetterBuilderArgs colorSet);
 
-    /// <summary>Keeps the first fault for the run to end with: the runner logs it once there.</summary>
-    protected void Fault(Exception fault) => _setUpFault ??= fault;
-
-    protected void ThrowIfFaulted()
-    {
-        if (_setUpFault is not null)
-        {
-            throw _setUpFault;
-        }
-    }
+    /// <summary>Keeps a fault of the load for the round to end with, as a fault of the set-up is.</summary>
+    protected void Fault(Exception fault) => SetUpFault(fault);
 
     /// <summary>The picture of the word of the round's letter, held by the scene.</summary>
     /// <exception cref="InvalidOperationException">The letter has no picture, or it did not load.</exception>

@@ -71,7 +71,6 @@ public sealed class WaterDrawingScenario : DrawLetterSceneScenario
 
     protected override async Promise OnRunAsync()
     {
-        ThrowIfFaulted();
         var page = WaterDrawing!;
         await Background!.Show();
 
