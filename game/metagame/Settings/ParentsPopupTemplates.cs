@@ -45,11 +45,11 @@ public static class ParentsPopupTemplates
         var popup = template.AddComponent<InfoPopup>();
         popup.CloseButton = ParentsViews.CloseButton(host, template, panel);
         popup.InfoText = ParentsViews.Label(host, "Info", look, new Vector2(0f, 120f), "", "", 46f, 740f);
-        popup.YesButton = ShellViews.Button(host, "Yes", template.Transform, 160f, new Vector2(0.5f), new Vector2(-150f, -110f), ParentsViews.Ui + "button_ok", ParentsViews.Order + 3);
+        popup.YesButton = ParentsViews.Button(host, "Yes", template.Transform, 160f, new Vector2(-150f, -110f), "button_ok");
         popup.YesText = ParentsViews.Label(host, "YesText", popup.YesButton.Transform, new Vector2(0f, -115f), "", "", 36f);
-        popup.NoButton = ShellViews.Button(host, "No", template.Transform, 160f, new Vector2(0.5f), new Vector2(150f, -110f), ParentsViews.Ui + "button_close", ParentsViews.Order + 3);
+        popup.NoButton = ParentsViews.Button(host, "No", template.Transform, 160f, new Vector2(150f, -110f), "button_close");
         popup.NoText = ParentsViews.Label(host, "NoText", popup.NoButton.Transform, new Vector2(0f, -115f), "", "", 36f);
-        popup.SingleButton = ShellViews.Button(host, "Single", template.Transform, 160f, new Vector2(0.5f), new Vector2(0f, -110f), ParentsViews.Ui + "button_ok", ParentsViews.Order + 3);
+        popup.SingleButton = ParentsViews.Button(host, "Single", template.Transform, 160f, new Vector2(0f, -110f), "button_ok");
         popup.SingleButtonText = ParentsViews.Label(host, "SingleText", popup.SingleButton.Transform, new Vector2(0f, -115f), "", "", 36f);
         ParentsViews.Blocker(host, template);
         return popup;
@@ -66,7 +66,7 @@ public static class ParentsPopupTemplates
         popup.EmailField = Field(host, "Email", template.Transform, new Vector2(0f, 215f), new Vector2(780f, 90f));
         ParentsViews.Label(host, "MessageLabel", look, new Vector2(0f, 125f), "Feedback/Message", "Сообщение", 34f);
         popup.MessageField = Field(host, "Message", template.Transform, new Vector2(0f, -40f), new Vector2(780f, 260f));
-        popup.SendButton = ShellViews.Button(host, "Send", template.Transform, 130f, new Vector2(0.5f), new Vector2(-90f, -310f), ParentsViews.Ui + "button_feedback", ParentsViews.Order + 3);
+        popup.SendButton = ParentsViews.Button(host, "Send", template.Transform, 130f, new Vector2(-90f, -310f), "button_feedback");
         ParentsViews.Label(host, "SendLabel", look, new Vector2(110f, -310f), "Feedback/Send", "Отправить", 38f);
         ParentsViews.Blocker(host, template);
         return popup;
@@ -84,9 +84,9 @@ public static class ParentsPopupTemplates
             popup.Stars.Add(Star(host, look, new Vector2((i - 2) * 130f, 60f), i));
         }
 
-        popup.YesButton = ShellViews.Button(host, "Yes", template.Transform, 160f, new Vector2(0.5f), new Vector2(-150f, -140f), ParentsViews.Ui + "button_ok", ParentsViews.Order + 3);
+        popup.YesButton = ParentsViews.Button(host, "Yes", template.Transform, 160f, new Vector2(-150f, -140f), "button_ok");
         ParentsViews.Label(host, "YesText", popup.YesButton.Transform, new Vector2(0f, -115f), "RateUs/Yes", "Оценить", 36f);
-        popup.NoButton = ShellViews.Button(host, "No", template.Transform, 160f, new Vector2(0.5f), new Vector2(150f, -140f), ParentsViews.Ui + "button_feedback", ParentsViews.Order + 3);
+        popup.NoButton = ParentsViews.Button(host, "No", template.Transform, 160f, new Vector2(150f, -140f), "button_feedback");
         ParentsViews.Label(host, "NoText", popup.NoButton.Transform, new Vector2(0f, -115f), "RateUs/No", "Написать нам", 36f);
         ParentsViews.Blocker(host, template);
         return popup;

@@ -67,6 +67,10 @@ public static class ParentsViews
         return ShellViews.Button(host, "Close", template.Transform, 120f, new Vector2(0.5f), (panel / 2f) - new Vector2(40f), Ui + "button_close", Order + 6);
     }
 
+    /// <summary>A picture button of the parents' page, centred at a point of its parent (reference pixels), above the panel and its labels.</summary>
+    public static LayoutRectPointerEvents Button(EngineHost host, string name, Transform parent, float pixels, Vector2 at, string picture) =>
+        ShellViews.Button(host, name, parent, pixels, new Vector2(0.5f), at, Ui + picture, Order + 3);
+
     /// <summary>A translated label centred at a point of the panel (reference pixels from its middle).</summary>
     public static TextRenderer Label(EngineHost host, string name, Transform parent, Vector2 at, string term, string text, float pixels, float width = 0f, Color? color = null)
     {

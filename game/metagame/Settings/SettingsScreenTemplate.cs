@@ -33,15 +33,15 @@ public static class SettingsScreenTemplate
         ParentsViews.Label(host, "SoundLabel", look, new Vector2(-360f, 100f), "Settings/Sound", "Звуки", 40f);
         var music = ParentsViews.Toggle(host, "Music", template.Transform, new Vector2(0f, 220f), Round, ParentsViews.Ui + "button_music_on", ParentsViews.Ui + "button_music_off");
         ParentsViews.Label(host, "MusicLabel", look, new Vector2(0f, 100f), "Settings/Music", "Музыка", 40f);
-        var language = ShellViews.Button(host, "Language", template.Transform, Round, new Vector2(0.5f), new Vector2(360f, 220f), ParentsViews.Ui + "button_language", ParentsViews.Order + 3);
+        var language = ParentsViews.Button(host, "Language", template.Transform, Round, new Vector2(360f, 220f), "button_language");
         ParentsViews.Label(host, "LanguageLabel", look, new Vector2(360f, 100f), "Settings/Language", "Язык", 40f);
 
         var screen = template.AddComponent<SettingsScreen>();
         LetterSound(host, template.Transform, look, screen);
 
-        var auth = ShellViews.Button(host, "Account", template.Transform, Small, new Vector2(0.5f), new Vector2(-380f, -345f), ParentsViews.Ui + "button_account", ParentsViews.Order + 3);
+        var auth = ParentsViews.Button(host, "Account", template.Transform, Small, new Vector2(-380f, -345f), "button_account");
         ParentsViews.Label(host, "AccountLabel", look, new Vector2(-255f, -345f), "Settings/Account", "Войти", 38f);
-        var feedback = ShellViews.Button(host, "Feedback", template.Transform, Small, new Vector2(0.5f), new Vector2(90f, -345f), ParentsViews.Ui + "button_feedback", ParentsViews.Order + 3);
+        var feedback = ParentsViews.Button(host, "Feedback", template.Transform, Small, new Vector2(90f, -345f), "button_feedback");
         ParentsViews.Label(host, "FeedbackLabel", look, new Vector2(300f, -345f), "Settings/Feedback", "Написать нам", 38f);
         ParentsViews.Blocker(host, template);
 
