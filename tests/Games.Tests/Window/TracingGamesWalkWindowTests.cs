@@ -158,9 +158,16 @@ public sealed class TracingGamesWalkWindowTests(VirtualDisplay display) : IDispo
         var water = session.WaitFor<EduTumbli.EduGames.DrawLetter.WaterDrawing>();
         session.StepUntil(() => water.IsEnabled, "the page to take the brush");
         _walk.Shot("DrawLetter-6-water-start");
-        WaterDrawingPlayTests.PaintUntilRevealed(session, water);
-        _walk.Seconds(0.5f);
-        _walk.Shot("DrawLetter-7-water-revealed");
+        WaterDrawingPlayTests.PaintUntilRevealed(session, water, stroke =>
+        {
+            if (stroke == 5)
+            {
+                _walk.Shot("DrawLetter-7-water-painting");
+            }
+        });
+        _walk.Shot("DrawLetter-8-water-revealed");
+        _walk.Seconds(1.5f);
+        _walk.Shot("DrawLetter-8-water-word");
     }
 
     /// <summary>Every fruit tapped as it flies, until the letter is full.</summary>
