@@ -4,6 +4,7 @@ using Galvor.Scenarios.Transitions;
 using Tumbli.App.Scenes;
 using Tumbli.Engine.Imaging;
 using Tumbli.Engine.Mathematics;
+using Tumbli.Engine.Rendering.Raylib;
 using Tumbli.Engine.Tests.Window;
 using Tumbli.TestKit;
 using static Tumbli.Engine.Tests.Window.WindowShots;
@@ -75,8 +76,51 @@ public sealed class SceneFlowWindowTests(VirtualDisplay display) : IDisposable
 
         var splash = session.Shot($"splash-{width}x{height}.png");
 
-        Assert.Equal(GameApp.FirstScene, session.Scene.Name);
-        var label = session.Find<Galvor.Bootstrap.BootStrapBuildInfo>().BuildText!;
+        AssertSplash(session.Host, splash, width, height);
+        Assert.False(session.Host.Log.HasErrors, string.Join("\n", session.Host.Log.Entries));
+    }
+
+    [Fact]
+    public void The_program_draws_the_splash_with_its_label_before_the_game_behind_it_is_built()
+    {
+        display.Require();
+        const int width = 960;
+        const int height = 540;
+        var options = new AppOptions { DataFolder = _folder.Path, Width = width, Height = height };
+        using var host = new Tumbli.Engine.Core.EngineHost();
+        using var window = new GameWindow(host, GameApp.WindowOptions(options) with { TargetFps = 0 });
+        RgbaImage? first = null;
+        var projectRanAtFirstFrame = true;
+
+        // The app is the host's: the host goes after the window.
+        var app = GameApp.CreateBehindSplash(options, host, () =>
+        {
+            window.RunFrame(GameApp.FrameSeconds);
+            if (first is null)
+            {
+                projectRanAtFirstFrame = Tumbli.Engine.Injection.ProjectContext.For(host).IsRunning;
+                first = Shot(window, $"splash-first-frame-{width}x{height}.png");
+            }
+        });
+
+        Assert.False(projectRanAtFirstFrame);
+        AssertSplash(host, first!, width, height);
+        app.StartSplash();
+        StartUpWait.StepUntilStarted(app, () => window.RunFrame(GameApp.FrameSeconds));
+        for (var frame = 0; app.Host.Scenes.ActiveScene.Name != MainMenuScene.Name; frame++)
+        {
+            Assert.True(frame < 60 * 60, "the main menu never came");
+            window.RunFrame(GameApp.FrameSeconds);
+        }
+
+        Assert.DoesNotContain(host.Log.Entries, e => e.Level >= Tumbli.Engine.Core.LogLevel.Warning);
+    }
+
+    /// <summary>The sky all over, and the build label's ink in the bottom strip only, inside the picture at this aspect.</summary>
+    private static void AssertSplash(Tumbli.Engine.Core.EngineHost host, RgbaImage splash, int width, int height)
+    {
+        Assert.Equal(GameApp.FirstScene, host.Scenes.ActiveScene.Name);
+        var label = host.FindObjectOfType<Galvor.Bootstrap.BootStrapBuildInfo>(includeInactive: true)!.BuildText!;
         Assert.Equal("Desktop 1.0.0 Unknown", label.Text);
         var sky = AppScenes.BootstrapBackground.ToColor32();
         foreach (var (x, y) in new[] { (2, 2), (width - 3, 2), (width / 2, height / 3), (2, height - 3) })
@@ -84,12 +128,10 @@ public sealed class SceneFlowWindowTests(VirtualDisplay display) : IDisposable
             Assert.True(Near(PixelAt(splash, x, y), sky, 3), $"({x}, {y}) is {PixelAt(splash, x, y)}");
         }
 
-        // The label's ink lies in the bottom strip, inside the picture at this aspect.
         static bool Ink(float r, float g, float b) => b > 0.35f && r < 0.45f && g < 0.55f;
         Assert.True(Share(splash, (0, height * 9 / 10, width, height / 10), Ink) > 0.005, "no label ink at the bottom");
         Assert.Equal(0, Share(splash, (0, 0, width, height * 8 / 10), Ink));
         Assert.Equal(0, Share(splash, (0, height * 9 / 10, width / 4, height / 10), Ink));
-        Assert.False(session.Host.Log.HasErrors, string.Join("\n", session.Host.Log.Entries));
     }
 
     private static string State(BoolAnimator curtain)
