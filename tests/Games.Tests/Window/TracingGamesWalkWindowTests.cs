@@ -104,6 +104,16 @@ public sealed class TracingGamesWalkWindowTests(VirtualDisplay display) : IDispo
         Assert.Equal(1, session.PassedCount(Alphabet, Letter, id));
         var back = _walk.WaitFor<MiniGameScreen>();
         _walk.Shot($"{id}-9-letter-after");
+
+        // After a few games the menu asks the parents for a rating: closed as a child would.
+        if (session.Host.FindObjectOfType<Tumbli.MetaGame.RateUs.RateUsPopup>() is { } rating)
+        {
+            _walk.Tap(rating.CloseButton!.SceneObject);
+            _walk.RunUntil(() => session.Host.FindObjectOfType<Tumbli.MetaGame.RateUs.RateUsPopup>() is null, "the rating popup to close");
+            _walk.Seconds(1f);
+            _walk.Shot($"{id}-9-letter-after-rating");
+        }
+
         Assert.True(back.GetMiniGameView(id)!.PassedSprite!.SceneObject.ActiveInHierarchy, $"the tile of {id} is not marked done");
     }
 
