@@ -54,7 +54,7 @@ public static class GameRounds
         var game = Game(id);
         var sheet = game.DB + Suffix(alphabet);
         var task = File.Exists(SheetPath(sheet))
-            ? Sheet(sheet).Parse<ContentOrderTaskData>().FirstOrDefault(r => r.Content == letter && r.Order == order)?.Task ?? string.Empty
+            ? TaskAt([.. Sheet(sheet).Parse<ContentOrderTaskData>().Where(r => r.Content == letter)], order, r => r.Order, r => r.Task)
             : string.Empty;
         return Cut(game, letter, TaskLines.Trim(task), runIndex, needTutorial);
     }
@@ -68,7 +68,7 @@ public static class GameRounds
     {
         var game = Game(id);
         var task = game.DB.Length > 0 && File.Exists(SheetPath(game.DB))
-            ? Sheet(game.DB).Parse<IdTaskData>().FirstOrDefault(r => r.Order == order)?.Task ?? string.Empty
+            ? TaskAt(Sheet(game.DB).Parse<IdTaskData>(), order, r => r.Order, r => r.Task)
             : string.Empty;
         return Cut(game, string.Empty, task, order, needTutorial);
     }
@@ -125,6 +125,27 @@ public static class GameRounds
         }
 
         return rounds;
+    }
+
+    /// <summary>
+    /// The task of the row at <paramref name="order"/>. A run beyond the highest order plays one of
+    /// the tasks again, drawn at random, so it is known only when there is a single one to draw.
+    /// </summary>
+    /// <exception cref="ArgumentException">The run is beyond the highest of several orders.</exception>
+    private static string TaskAt<T>(IReadOnlyList<T> rows, int order, Func<T, int> orderOf, Func<T, string> taskOf)
+    {
+        if (rows.Count == 0)
+        {
+            return string.Empty;
+        }
+
+        var max = rows.Max(orderOf);
+        if (order > max)
+        {
+            order = max == 1 ? 1 : throw new ArgumentException($"run {order} is past the last task ({max}), so the game draws one of its tasks at random; play a run up to {max}", nameof(order));
+        }
+
+        return rows.Where(r => orderOf(r) == order).Select(taskOf).FirstOrDefault() ?? string.Empty;
     }
 
     private static string Suffix(string alphabet) =>

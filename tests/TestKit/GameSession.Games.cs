@@ -14,9 +14,11 @@ public sealed partial class GameSession
     /// the task of the letter's database the run plays; 0 (the default) is the one the player's record
     /// is at, which for a fresh player is the first. A later task stands for a player who has completed
     /// games of the game's group before, and the group's record is brought there first.
+    /// <paramref name="start"/> starts it instead of the runner call (a walk taps the game's tile on
+    /// the letter screen), and the run is followed all the same.
     /// </summary>
     /// <exception cref="ArgumentException">The id or alphabet is unknown, the letter does not list the game, or the group's record is past <paramref name="order"/> already.</exception>
-    public GameRun PlayLetterGame(string id, string alphabet, string letter, int order = 0)
+    public GameRun PlayLetterGame(string id, string alphabet, string letter, int order = 0, Action? start = null)
     {
         var group = GameRounds.GroupOf(id, alphabet, letter);
         var groups = Resolve<IGroupIndexResolver>();
@@ -24,22 +26,23 @@ public sealed partial class GameSession
         var passed = Resolve<ILetterMiniGamePassedResolver>();
         var tutorials = Resolve<ITutorialPassedResolver>();
         var rounds = GameRounds.OfLetterGame(id, alphabet, letter, order, passed.GetGamePassedCount(alphabet, letter, id) + 1, tutorials.NeedTutorial);
-        return new GameRun(this, id, rounds, () => passed.GetGamePassedCount(alphabet, letter, id), () => Resolve<IMiniGameRunner>().RunAlphabetGame(id, alphabet, letter, group));
+        return new GameRun(this, id, rounds, () => passed.GetGamePassedCount(alphabet, letter, id), start ?? (() => Resolve<IMiniGameRunner>().RunAlphabetGame(id, alphabet, letter, group)));
     }
 
     /// <summary>
     /// Starts a run of a single game through the mini-game runner, as a tap on its tile does.
     /// <paramref name="order"/> is the run, as for a letter game: 0 (the default) is the one the
     /// player's record is at; a later run stands for a player who has completed the game before.
+    /// <paramref name="start"/> starts it instead of the runner call, as for a letter game.
     /// </summary>
     /// <exception cref="ArgumentException">The id is unknown, or the game's record is past <paramref name="order"/> already.</exception>
-    public GameRun PlaySingleGame(string id, int order = 0)
+    public GameRun PlaySingleGame(string id, int order = 0, Action? start = null)
     {
         GameRounds.Game(id);
         var passed = Resolve<ISingleGamePassedResolver>();
         order = BringTo(order, () => passed.GetGamePassedCount(id) + 1, () => passed.AddPassedGame(id));
         var rounds = GameRounds.OfSingleGame(id, order, Resolve<ITutorialPassedResolver>().NeedTutorial);
-        return new GameRun(this, id, rounds, () => passed.GetGamePassedCount(id), () => Resolve<IMiniGameRunner>().RunSingleGame(id));
+        return new GameRun(this, id, rounds, () => passed.GetGamePassedCount(id), start ?? (() => Resolve<IMiniGameRunner>().RunSingleGame(id)));
     }
 
     /// <summary>Whether every scene of the game's row is in the app's scene catalogue, so a tap on its tile plays it.</summary>

@@ -108,7 +108,10 @@ public static class DressingScene
     private static CompleteButton BuildCompleteButton(EngineHost host, AccessoryDropPoint dropPoint)
     {
         var root = host.CreateObject("CompleteButton");
-        root.Transform.Position = new Vector3(-5.6f, 3.7f, 0f);
+
+        // Above the letter, low enough that at 4:3, where the scene shows the whole 16:9 width and
+        // the frame's exit button comes nearer, a tap on it is not the exit button's.
+        root.Transform.Position = new Vector3(-5.4f, 3.1f, 0f);
         root.AddComponent<CircleCollider2D>().Radius = 0.8f;
         var look = host.CreateObject(ShellViews.LookPath, root.Transform);
         var icon = ShellViews.Picture(host, "Icon", look.Transform, "Pictures/ui/button_ok", 170f, 30);

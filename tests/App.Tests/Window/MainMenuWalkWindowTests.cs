@@ -38,6 +38,9 @@ public sealed class MainMenuWalkWindowTests(VirtualDisplay display) : IDisposabl
         _aspect = aspect;
         using var session = _session = GameSession.StartInWindow(_folder.Path, width, height, firstLaunch: true, toMainMenu: false);
 
+        // Only the shots are drawn: the frames between them play the same, at a fraction of the cost.
+        session.DrawsEveryFrame = false;
+
         FirstLaunch();
 
         var menu = WaitFor<EduTumbli.MetaGame.MainMenu.MainMenuScreen>();

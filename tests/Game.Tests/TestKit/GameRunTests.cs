@@ -150,6 +150,17 @@ public sealed class GameRunTests : IDisposable
         Assert.StartsWith("TouchSymbolSummer ended before round 2", waited.Message, StringComparison.Ordinal);
     }
 
+    [Fact]
+    public void A_run_past_the_last_task_plays_the_only_task_again_and_past_several_is_refused_as_drawn_at_random()
+    {
+        // "А" has one task for the letter games, "B" two words for the castle.
+        Assert.Equal("А", GameRounds.OfLetterGame("TapFruits", "Russian", "А", order: 3)[0].Args.Task);
+
+        var refused = Assert.Throws<ArgumentException>(() => GameRounds.OfLetterGame("DragSymbolCastle", "English", "B", order: 3));
+
+        Assert.StartsWith("run 3 is past the last task (2), so the game draws one of its tasks at random", refused.Message, StringComparison.Ordinal);
+    }
+
     [Theory]
     [InlineData("NoSuchGame", "Russian", "\"MinigamesAll\" has no game \"NoSuchGame\"; it has DrawLetter, TouchSymbolSummer,")]
     [InlineData("DrawLetter", "Klingon", "\"Klingon\" is no alphabet key; the keys are Russian, English.")]

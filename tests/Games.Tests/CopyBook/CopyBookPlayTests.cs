@@ -38,26 +38,7 @@ public sealed class CopyBookPlayTests : IDisposable
 
         for (var round = 0; round < game.Rounds.Count; round++)
         {
-            game.WaitForRound(round);
-            var scenario = session.WaitFor<LineFigureRound>();
-            var figure = scenario.Figure ?? throw new InvalidOperationException($"round {round + 1} has no figure");
-            Assert.Equal($"Figure{game.Rounds[round].Args.Task}", figure.Name.Replace("(Clone)", string.Empty, StringComparison.Ordinal));
-            for (var stroke = 0; stroke < figure.Thumbs.Count; stroke++)
-            {
-                var s = stroke;
-                session.StepUntil(() => StrokeTracer.IsTraceable(figure, s), $"stroke {s + 1} of figure {figure.Name} to be shown");
-                session.Step(2);
-                Assert.True(Vector3.Distance(figure.Thumbs[s].Position, figure.ThumbBug!.Transform.Position) < 1e-3f, $"the guide sits on the thumb of stroke {s + 1}");
-                if (wrongFirst && s == 0)
-                {
-                    TraceBeside(tracer, figure);
-                }
-
-                tracer.Trace(figure, s);
-                Assert.True(StrokeTracer.IsTraced(figure, s), $"stroke {s + 1} of figure {figure.Name} was traced");
-            }
-
-            session.StepUntil(() => figure.ThumbBug!.Transform.Parent == figure.BugTarget!.BugPoint, "the guide to land on its target", 90);
+            PlayRound(session, tracer, game, round, wrongFirst);
         }
 
         var result = game.WaitForResult();
@@ -70,6 +51,31 @@ public sealed class CopyBookPlayTests : IDisposable
         Assert.Equal(id, game.Return.ScenarioRewardData.Id);
         Assert.Equal(order, session.PassedCount(id));
         Assert.False(session.Host.Log.HasErrors, string.Join("\n", session.Host.Log.Entries));
+    }
+
+    /// <summary>Round <paramref name="round"/> of the run: each stroke of its figure traced once it is shown (the first beside it first, when asked), and the guide landing on its target.</summary>
+    internal static void PlayRound(GameSession session, StrokeTracer tracer, GameRun game, int round, bool wrongFirst)
+    {
+        game.WaitForRound(round);
+        var scenario = session.WaitFor<LineFigureRound>();
+        var figure = scenario.Figure ?? throw new InvalidOperationException($"round {round + 1} has no figure");
+        Assert.Equal($"Figure{game.Rounds[round].Args.Task}", figure.Name.Replace("(Clone)", string.Empty, StringComparison.Ordinal));
+        for (var stroke = 0; stroke < figure.Thumbs.Count; stroke++)
+        {
+            var s = stroke;
+            session.StepUntil(() => StrokeTracer.IsTraceable(figure, s), $"stroke {s + 1} of figure {figure.Name} to be shown");
+            session.Step(2);
+            Assert.True(Vector3.Distance(figure.Thumbs[s].Position, figure.ThumbBug!.Transform.Position) < 1e-3f, $"the guide sits on the thumb of stroke {s + 1}");
+            if (wrongFirst && s == 0)
+            {
+                TraceBeside(tracer, figure);
+            }
+
+            tracer.Trace(figure, s);
+            Assert.True(StrokeTracer.IsTraced(figure, s), $"stroke {s + 1} of figure {figure.Name} was traced");
+        }
+
+        session.StepUntil(() => figure.ThumbBug!.Transform.Parent == figure.BugTarget!.BugPoint, "the guide to land on its target", 90);
     }
 
     /// <summary>A finger that starts on the thumb but runs a hand's breadth beside the stroke: the drag is dropped and the stroke stays to trace.</summary>

@@ -53,8 +53,8 @@ public sealed class WaterDrawingPlayTests : IDisposable
         Assert.Single(session.Host.Log.Entries, e => e.Message.Contains("has no letter \"7\"", StringComparison.Ordinal));
     }
 
-    /// <summary>Strokes from the page's centre out to a ring, round and round, until the page says the picture is whole.</summary>
-    internal static void PaintUntilRevealed(GameSession session, EduTumbli.EduGames.DrawLetter.WaterDrawing page)
+    /// <summary>Strokes from the page's centre out to a ring, round and round, until the page says the picture is whole; <paramref name="afterStroke"/> sees each stroke's number.</summary>
+    internal static void PaintUntilRevealed(GameSession session, EduTumbli.EduGames.DrawLetter.WaterDrawing page, Action<int>? afterStroke = null)
     {
         var centre = page.Transform.Position;
         for (var stroke = 0; stroke < 64 && !page.CompletionSource.promise.GetAwaiter().IsCompleted; stroke++)
@@ -62,6 +62,7 @@ public sealed class WaterDrawingPlayTests : IDisposable
             var angle = stroke * MathF.PI * 2f / 16f;
             var radius = stroke % 32 < 16 ? 3.1f : 1.8f;
             session.Drag(page.SceneObject, centre + new Vector3(MathF.Cos(angle) * radius, MathF.Sin(angle) * radius, 0f));
+            afterStroke?.Invoke(stroke);
         }
 
         Assert.True(page.CompletionSource.promise.GetAwaiter().IsCompleted, "the picture was revealed");

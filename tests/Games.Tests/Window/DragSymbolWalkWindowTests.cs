@@ -1,7 +1,4 @@
 using EduTumbli.EduGames.DragSymbol;
-using EduTumbli.GameCore.FinishGame;
-using EduTumbli.MetaGame.MainMenu;
-using EduTumbli.MetaGame.MainMenu.Alphabet;
 using EduTumbli.MetaGame.MainMenu.Letters;
 using Tumbli.Engine.Core;
 using Tumbli.Engine.Tests.Storage;
@@ -20,12 +17,8 @@ namespace Tumbli.Games.Tests.Window;
 [Collection(WindowCollection.Name)]
 public sealed class DragSymbolWalkWindowTests(VirtualDisplay display) : IDisposable
 {
-    /// <summary>Thirty seconds of frames for each wait.</summary>
-    private const int Patience = 1800;
-
     private readonly TempFolder _folder = new();
-    private GameSession _session = null!;
-    private string _game = string.Empty;
+    private MenuWalk _walk = null!;
 
     public void Dispose() => _folder.Dispose();
 
@@ -37,68 +30,45 @@ public sealed class DragSymbolWalkWindowTests(VirtualDisplay display) : IDisposa
     public void A_child_goes_from_the_main_menu_through_every_round_and_the_bubbles_back_to_the_letter_screen(string id)
     {
         display.Require();
-        _game = id;
 
         // A child who has launched the game before: the first launch's guided walk is behind them.
-        using var session = _session = GameSession.StartInWindow(_folder.Path, 1280, 720);
+        using var session = GameSession.StartInWindow(_folder.Path, 1280, 720);
+        var walk = _walk = new MenuWalk(session, Path.Combine("dragsymbol-walk", id.ToLowerInvariant()));
 
         // Only the shots are drawn: the frames between them play the same, at a fraction of the cost.
         session.DrawsEveryFrame = false;
 
-        var menu = WaitFor<MainMenuScreen>();
-        Seconds(1.5f);
-        Shot("1-main-menu");
-        Tap(menu.RusAlphabetButton!.SceneObject);
-        var alphabet = WaitFor<AlphabetScreen>();
-        Seconds(1.5f);
-        Shot("2-alphabet");
-        Tap(alphabet.Letters.First(l => l.Letter == "А").ClickButton.SceneObject);
-        var letter = WaitFor<MiniGameScreen>();
-        Seconds(2f);
-        var tile = letter.GetMiniGameView(id).ClickButton.SceneObject;
-        session.BringIntoView(tile);
-        Shot("3-letter");
-        Tap(tile);
+        var letter = walk.OpenLetter("Russian", "А");
+        walk.TapTile(letter.GetMiniGameView(id)!, "3-letter");
 
         var rounds = GameRounds.OfLetterGame(id, "Russian", "А");
         for (var round = 0; round < rounds.Count; round++)
         {
             var task = rounds[round].Args.Task;
             DragSymbolScenario? scenario = null;
-            RunUntil(() => (scenario = session.Host.FindObjectOfType<DragSymbolScenario>()) is { GameActive: true } && Letters(scenario) == task.ToUpperInvariant(), $"round {round + 1} ({task}) to take letters");
-            Seconds(1f);
-            Shot($"4-round{round + 1}-start");
+            walk.RunUntil(() => (scenario = session.Host.FindObjectOfType<DragSymbolScenario>()) is { GameActive: true } && Letters(scenario) == task.ToUpperInvariant(), $"round {round + 1} ({task}) to take letters");
+            walk.Seconds(1f);
+            walk.Shot($"4-round{round + 1}-start");
             DropWrong(scenario!);
             foreach (var place in scenario!.InsertingPlaces)
             {
                 var element = scenario.InsertingElements.First(e => !e.IsComplete && place.IsMatch(e));
-                RunUntil(() => element.DraggableItem.IsEnabled, $"letter {element.Task} to be ready");
-                DragObject(element.SceneObject, place.SceneObject);
+                walk.RunUntil(() => element.DraggableItem.IsEnabled, $"letter {element.Task} to be ready");
+                walk.Drag(element.SceneObject, place.SceneObject);
                 Assert.True(place.Complete, $"round {round + 1}: the place of {place.Task} did not take the letter dragged onto it");
             }
 
-            Seconds(0.8f);
-            Shot($"5-round{round + 1}-word");
+            walk.Seconds(0.8f);
+            walk.Shot($"5-round{round + 1}-word");
             // Every skin but the train hides its word in the ending; the train's ends with the punches.
             var frames = 0;
-            RunUntil(() => scenario.IsDestroyed || scenario.InsertingPlaces.All(p => p.Transform.LocalScale.X < 0.01f) || ++frames > 300, $"round {round + 1}'s ending");
-            Seconds(1.5f);
-            Shot($"6-round{round + 1}-ending");
+            walk.RunUntil(() => scenario.IsDestroyed || scenario.InsertingPlaces.All(p => p.Transform.LocalScale.X < 0.01f) || ++frames > 300, $"round {round + 1}'s ending");
+            walk.Seconds(1.5f);
+            walk.Shot($"6-round{round + 1}-ending");
         }
 
-        FinishGameBubble? bubble = null;
-        RunUntil(() => (bubble = session.Host.FindObjectOfType<FinishGameBubble>()) is not null && session.IsOnScreen(bubble.SceneObject), "the end bubbles");
-        Seconds(1.5f);
-        Shot("7-bubbles");
-        var exit = WaitFor<FinishGameBubblesExitButton>();
-        Seconds(2f);
-        Tap(exit.ExitButton!.SceneObject);
-        RunUntil(() => session.Scene.Name == MainMenuScene.Name && session.Host.FindObjectOfType<MainMenuScenario>() is not null, "the main menu to be back");
-        Seconds(3f);
-        Shot("8-back");
-        RunUntil(() => session.Host.FindObjectOfType<EduTumbli.MetaGame.Rewards.PuzzleRewardScreen>() is null, "the letter's puzzle reward to close");
-        Seconds(1f);
-        Shot("9-letter-after");
+        walk.LeaveThroughBubbles("7");
+        walk.Shot("9-letter-after");
         Assert.NotNull(session.Host.FindObjectOfType<MiniGameScreen>());
         Assert.Equal(1, session.PassedCount("Russian", "А", id));
         Assert.False(session.Host.Log.HasErrors, string.Join("\n", session.Host.Log.Entries.Where(e => e.Level >= LogLevel.Error)));
@@ -111,29 +81,8 @@ public sealed class DragSymbolWalkWindowTests(VirtualDisplay display) : IDisposa
     {
         var element = scenario.InsertingElements[0];
         var wrong = scenario.InsertingPlaces.First(p => !p.IsMatch(element));
-        DragObject(element.SceneObject, wrong.SceneObject);
-        Seconds(0.7f);
+        _walk.Drag(element.SceneObject, wrong.SceneObject);
+        _walk.Seconds(0.7f);
         Assert.False(wrong.Complete);
     }
-
-    private T WaitFor<T>()
-        where T : class => _session.WaitFor<T>(Patience);
-
-    private void Tap(SceneObject target)
-    {
-        _session.Tap(target);
-        Seconds(0.3f);
-    }
-
-    private void DragObject(SceneObject from, SceneObject to)
-    {
-        _session.Drag(from, to);
-        Seconds(0.2f);
-    }
-
-    private void Seconds(float seconds) => _session.StepSeconds(seconds);
-
-    private void Shot(string name) => _session.Shot(Path.Combine("dragsymbol-walk", _game.ToLowerInvariant(), $"{name}.png"));
-
-    private void RunUntil(Func<bool> condition, string what) => _session.StepUntil(condition, what, Patience);
 }

@@ -92,6 +92,11 @@ public static class MainMenuSceneBuilder
     private static MainMenuNavigationBar NavigationBar(EngineHost host, Transform parent)
     {
         var barRect = ShellViews.Stretch(host, "NavigationBar", parent);
+
+        // The bar is drawn over the screens, and a tap takes it first too: without a group it came
+        // after them in the hit test, and the single games' first tile, whose tap area reaches the
+        // corner, took the taps meant for the back button.
+        barRect.SceneObject.AddComponent<SortingGroup>().SortingOrder = BarOrder;
         var corner = ShellViews.Rect(host, "Corner", barRect.Transform, new Vector2(CornerButton), new Vector2(0f, 1f), new Vector2(110f, -110f));
         corner.SceneObject.AddComponent<Control>();
         var back = corner.SceneObject.AddComponent<LayoutRectPointerEvents>();
