@@ -38,10 +38,16 @@ public sealed class RewardMenuWindowTests(VirtualDisplay display) : IDisposable
         RunUntil(window, () => app.Host.Scenes.ActiveScene.Name == MainMenuScene.Name, 1200);
         var container = app.Project.Container;
         var rewards = container.Resolve<IRewardResolver>();
-        // Enough for the first play whole and the first audio book's chapters; the second of each stays locked.
-        for (var i = 0; i < 18; i++)
+        // The first play whole and the second begun, the first audio book's chapters and the second
+        // book locked, and the second sticker book's stickers all looked at.
+        for (var i = 0; i < 23; i++)
         {
             rewards.OwnReward();
+        }
+
+        foreach (var id in container.Resolve<IRewardProvider>().GetRewardProvider(RewardType.Sticker)!.GetAllRewardsIdsByGroupId("stickerbook_2").Where(rewards.HasReward))
+        {
+            rewards.ViewReward(id);
         }
 
         rewards.ViewReward(container.Resolve<IRewardProvider>().AllRewards[0].Id);
