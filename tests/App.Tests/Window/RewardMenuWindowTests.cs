@@ -69,6 +69,13 @@ public sealed class RewardMenuWindowTests(VirtualDisplay display) : IDisposable
             Shot(window, Path.Combine(AppContext.BaseDirectory, $"reward-menu-{tab}-{width}x{height}.png"));
         }
 
+        // The sticker tab in tutorial mode: the hand on the book of the tutorial's sticker.
+        var sticker = container.Resolve<IRewardProvider>().AllRewards.First(r => r.RewardType == RewardType.Sticker && rewards.GetRewardStatus(r.Id) == RewardStatus.Owned).Id;
+        main.OpenStickersTabWithTutorial(sticker);
+        Frames(window, 120);
+        Shot(window, Path.Combine(AppContext.BaseDirectory, $"reward-menu-StickerBook-tutorial-{width}x{height}.png"));
+        Assert.NotNull(app.Host.FindObjectOfType<RewardScreenAdditionalTutorial>()!.TutorialTarget);
+
         Assert.False(app.Host.Log.HasErrors, string.Join("\n", app.Host.Log.Entries));
     }
 
