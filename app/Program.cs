@@ -73,7 +73,7 @@ public static class Program
         }
 
         host.Log.Info(FirstFrameShown);
-        var app = Create(options, host);
+        var app = CreateBehindSplash(options, host, window);
         try
         {
             if (app is null)
@@ -82,9 +82,7 @@ public static class Program
             }
 
             app.AttachDevices();
-            app.Start();
-            window.RunFrame();
-            host.Log.Info(SplashSceneShown);
+            app.StartSplash();
             if (options.Frames is { } count)
             {
                 for (var i = 1; i < count && !window.ShouldClose; i++)
@@ -108,11 +106,28 @@ public static class Program
     }
 
     /// <summary>The game on the host; none (said on the error output, the host left to its owner) when its whole-run bindings do not go together.</summary>
-    private static GameApp? Create(AppOptions options, EngineHost host)
+    private static GameApp? Create(AppOptions options, EngineHost host) => Guarded(() => GameApp.Create(options, host));
+
+    /// <summary>The same behind the splash, drawn in the window first and again between the steps of the build.</summary>
+    private static GameApp? CreateBehindSplash(AppOptions options, EngineHost host, GameWindow window)
+    {
+        var splashShown = false;
+        return Guarded(() => GameApp.CreateBehindSplash(options, host, () =>
+        {
+            window.RunFrame();
+            if (!splashShown)
+            {
+                splashShown = true;
+                host.Log.Info(SplashSceneShown);
+            }
+        }));
+    }
+
+    private static GameApp? Guarded(Func<GameApp> create)
     {
         try
         {
-            return GameApp.Create(options, host);
+            return create();
         }
         catch (Exception e)
         {

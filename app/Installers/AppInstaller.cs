@@ -3,6 +3,7 @@ using Galvor.Bootstrap;
 using Tumbli.Engine.Core;
 using Tumbli.Engine.Injection;
 using Tumbli.Engine.Storage;
+using Tumbli.MetaGame.Bootstrap;
 
 namespace Tumbli.App.Installers;
 
@@ -23,5 +24,8 @@ public sealed class AppInstaller(EngineHost host, DataFolders folders, IStoredSe
         Container.Bind<IAppServices>().To<AppServices>().AsSingle().WithArguments(appServices, DeviceInfo.Current);
         Container.BindInstance(appServices);
         Container.Bind<IGameServices>().To<GameServices>().AsSingle();
+
+        // Made when the container starts, so the main menu's slow assets load while the splash stays.
+        Container.Bind(typeof(ITickable), typeof(IDisposable), typeof(MainMenuPreload)).To<MainMenuPreload>().AsSingle().NonLazy();
     }
 }

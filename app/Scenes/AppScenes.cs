@@ -11,6 +11,7 @@ using Tumbli.Engine.Rendering;
 using Tumbli.Engine.Text;
 using EduTumbli.MetaGame.MainMenu;
 using Tumbli.MetaGame.Bootstrap;
+using Tumbli.MetaGame.RewardsDebug;
 using Tumbli.MetaGame.RewardsMenu;
 
 namespace Tumbli.App.Scenes;
@@ -21,6 +22,14 @@ public static class AppScenes
     /// <summary>What the start-up scene shows behind everything: the sky of the game's pictures.</summary>
     public static readonly Color BootstrapBackground = new(0.55f, 0.78f, 0.93f, 1f);
 
+    /// <summary>The start-up scene alone: what the window shows while the rest of the game is put together.</summary>
+    public static SceneCatalogue Splash()
+    {
+        var catalogue = new SceneCatalogue();
+        catalogue.Add(GameApp.FirstScene, BuildBootstrap);
+        return catalogue;
+    }
+
     /// <param name="menu">What every visit of the main menu reads, loaded once for the run.</param>
     public static SceneCatalogue Create(MainMenuContent menu)
     {
@@ -29,6 +38,7 @@ public static class AppScenes
         catalogue.Add(GameApp.FirstScene, BuildBootstrap);
         catalogue.Add(MainMenuScene.Name, scene => MainMenuScene.Build(scene, menu));
         catalogue.Add(RewardMenuScene.Name, RewardMenuScene.Build);
+        catalogue.Add(RewardsDebugScene.Name, RewardsDebugScene.Build);
         catalogue.Add(DragSymbolCastleScene.Name, DragSymbolCastleScene.Build);
         catalogue.Add(DragSymbolCloudScene.Name, DragSymbolCloudScene.Build);
         catalogue.Add(DragSymbolNatureScene.Name, DragSymbolNatureScene.Build);
@@ -58,18 +68,25 @@ public static class AppScenes
 
     /// <summary>
     /// The start-up scene: its camera over the sky, its scene context, the start-up scenario and,
-    /// at the bottom centre (in view at every aspect), the label of the build that runs.
+    /// at the bottom centre (in view at every aspect), the label of the build that runs. Built before
+    /// the whole-run context runs (the window's way), it shows the sky and the label at once and
+    /// holds the context, the scenario and the label's refresh until the game is built.
     /// </summary>
     private static void BuildBootstrap(Scene scene)
     {
         var host = scene.Host;
-        host.CreateObject("Bootstrap").AddComponent<SceneContext>();
+        var context = host.CreateObject("Bootstrap");
+        var hold = ProjectContext.For(host).IsRunning ? null : host.CreateObject("SplashHold").AddComponent<SplashHold>();
+        hold?.Hold(context);
+        context.AddComponent<SceneContext>();
         var cameraObject = host.CreateObject("Main Camera");
         cameraObject.Tag = Camera.MainCameraTag;
         cameraObject.Transform.Position = new Vector3(0f, 0f, -10f);
         var camera = cameraObject.AddComponent<Camera>();
         camera.BackgroundColor = BootstrapBackground;
-        host.CreateObject("StartUp").AddComponent<BootStrapScenario>();
+        var startUp = host.CreateObject("StartUp");
+        hold?.Hold(startUp);
+        startUp.AddComponent<BootStrapScenario>();
 
         var label = host.CreateObject("BuildInfo");
         label.Transform.Position = new Vector3(0f, 0.35f - camera.OrthographicSize, 0f);
@@ -78,6 +95,13 @@ public static class AppScenes
         text.Color = BuildLabelColor;
         text.Alignment = TextAlignment.MiddleCenter;
         text.WordWrap = false;
-        label.AddComponent<BootStrapBuildInfo>().BuildText = text;
+
+        // The refresh is injected: it sits on an object of its own that can be held, and writes the label once now.
+        var refresh = host.CreateObject("Refresh", label.Transform);
+        hold?.Hold(refresh);
+        var info = refresh.AddComponent<BootStrapBuildInfo>();
+        info.BuildText = text;
+        info.BuildInfo = AppBuild.Create();
+        info.RefreshText();
     }
 }

@@ -2,7 +2,9 @@ using EduTumbli.MetaGame.MainMenu;
 using EduTumbli.MetaGame.Runner;
 using EduTumbli.PlayerData;
 using Galvor.Framework.Tests.Support;
+using BootStrapBuildInfo = Galvor.Bootstrap.BootStrapBuildInfo;
 using Tumbli.Engine.Core;
+using Tumbli.Engine.Injection;
 using Tumbli.MetaGame.Bootstrap;
 using Tumbli.TestKit;
 
@@ -54,6 +56,44 @@ public sealed class StartUpTests : IDisposable
         var menu = app.Host.FindObjectOfType<MainMenuScenario>()!;
         Assert.Equal(MainMenuScene.Name, app.Host.Scenes.ActiveScene.Name);
         Assert.True(menu.Args.FirstLaunch);
+    }
+
+    [Fact]
+    public void Behind_the_splash_the_game_is_built_in_steps_and_the_scenario_waits_for_it_then_runs_the_start_up_in_order()
+    {
+        using var host = new EngineHost();
+        var frames = new List<(bool ProjectRunning, string? Label, bool ScenarioAwake)>();
+        var app = GameApp.CreateBehindSplash(new AppOptions { DataFolder = _folder.Path, Headless = true }, host, () =>
+        {
+            host.Log.WriteToConsole = false;
+            host.Step(GameApp.FrameSeconds);
+            var scenario = host.FindObjectOfType<BootStrapScenario>(includeInactive: true);
+            frames.Add((ProjectContext.For(host).IsRunning, host.FindObjectOfType<BootStrapBuildInfo>(includeInactive: true)?.BuildText?.Text, scenario?.IsActiveAndEnabled ?? false));
+        });
+
+        // The first frame has the splash's label; the whole-run installers run in the last step, and no
+        // frame before the release wakes the scenario.
+        Assert.True(frames.Count > 2, $"{frames.Count} frames");
+        Assert.Equal((false, "Desktop 1.0.0 Unknown", false), frames[0]);
+        Assert.All(frames.SkipLast(1), f => Assert.False(f.ProjectRunning));
+        Assert.True(frames[^1].ProjectRunning);
+        Assert.DoesNotContain(frames, f => f.ScenarioAwake);
+        Assert.DoesNotContain(host.Log.Entries, e => e.Message.StartsWith("Music: ", StringComparison.Ordinal));
+
+        app.StartSplash();
+        StartUpWait.StepUntilStarted(app, () => host.Step(GameApp.FrameSeconds));
+        for (var i = 0; i < 600 && !host.Log.Entries.Any(e => e.Message == MainMenuScenario.TakingInputLine); i++)
+        {
+            host.Step(GameApp.FrameSeconds);
+        }
+
+        var log = host.Log.Entries;
+        Assert.Equal(s_startUpLines, log.Select(e => e.Message).Where(s_startUpLines.Contains));
+        Assert.True(Said(app, "Music: splash (48.0 s)").Frame < Said(app, BootStrapScenario.MainMenuRequestedLine).Frame);
+        Assert.InRange(Said(app, BootStrapScenario.MainMenuRequestedLine).Frame - Said(app, BootStrapScenario.FrameworkStartedLine).Frame, 180, 181);
+        Assert.DoesNotContain(log, e => e.Level >= LogLevel.Warning);
+        Assert.True(host.FindObjectOfType<MainMenuScenario>()!.Args.FirstLaunch);
+        Assert.NotEqual(default, app.Project.Container.Resolve<SettingsModel>().FirstLaunchData);
     }
 
     [Fact]
