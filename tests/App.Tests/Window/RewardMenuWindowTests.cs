@@ -1,22 +1,23 @@
 using EduTumbli.MetaGame.Args;
-using EduTumbli.MetaGame.MainMenu;
 using EduTumbli.PlayerData.RewardData;
-using Galvor.Scenarios;
-using Tumbli.Engine.Rendering.Raylib;
 using Tumbli.Engine.Tests.Window;
 using Tumbli.MetaGame.RewardsMenu;
 using Tumbli.TestKit;
-using static Tumbli.Engine.Tests.Window.WindowShots;
 
 namespace Tumbli.App.Tests.Window;
 
 /// <summary>
-/// The reward menu in the program's window, with a few rewards earned: the path with its open and
-/// locked entries, and each tab; the screenshots are kept under the test output folder.
+/// The reward menu in the program's window, with rewards earned: the path with its open and
+/// locked entries, and each tab with its cards (a whole play and a begun one, a book with stickers
+/// to look at and one without, an audio book begun and marked new, one still locked), and the
+/// sticker tab in tutorial mode; the screenshots are kept under the test output folder.
 /// </summary>
 [Collection(WindowCollection.Name)]
 public sealed class RewardMenuWindowTests(VirtualDisplay display) : IDisposable
 {
+    /// <summary>Twenty seconds of frames for each wait.</summary>
+    private const int Patience = 1200;
+
     private readonly AppDataFolder _folder = new();
 
     public void Dispose() => _folder.Dispose();
@@ -24,60 +25,54 @@ public sealed class RewardMenuWindowTests(VirtualDisplay display) : IDisposable
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(1024, 768)]
-    public void The_path_shows_earned_and_locked_rewards_and_every_tab_opens(int width, int height)
+    public void The_path_shows_earned_and_locked_rewards_and_every_tab_its_cards(int width, int height)
     {
         display.Require();
-        var options = new AppOptions { DataFolder = _folder.Path, Width = width, Height = height };
-        using var app = GameApp.Create(options);
-        using var window = new GameWindow(app.Host, GameApp.WindowOptions(options) with { TargetFps = 0 });
+        using var session = GameSession.StartInWindow(_folder.Path, width, height);
+        session.WaitForScene("MainMenu", frameLimit: Patience);
+        var size = $"{width}x{height}";
+        var rewards = session.Resolve<IRewardResolver>();
+        var provider = session.Resolve<IRewardProvider>();
 
-        // Not the child's first visit: the first launch's tutorial would be cut off by the switch below.
-        app.Project.Container.Resolve<EduTumbli.PlayerData.IFirstLaunchCheck>().SaveFirstLaunchCompleted();
-        app.Start();
-        StartUpWait.StepUntilStarted(app, () => window.RunFrame(GameApp.FrameSeconds));
-        RunUntil(window, () => app.Host.Scenes.ActiveScene.Name == MainMenuScene.Name, 1200);
-        var container = app.Project.Container;
-        var rewards = container.Resolve<IRewardResolver>();
-        // Enough for the first play whole and the first audio book's chapters; the second of each stays locked.
-        for (var i = 0; i < 18; i++)
+        // The first play whole and the second begun, the first audio book's chapters and the second
+        // book locked, and the second sticker book's stickers all looked at.
+        for (var i = 0; i < 23; i++)
         {
             rewards.OwnReward();
         }
 
-        rewards.ViewReward(container.Resolve<IRewardProvider>().AllRewards[0].Id);
-        container.Resolve<IScenesSwitcher>().RunScene(new RunSceneArgs<RewardMenuArgs>(RewardMenuScene.Name, null, null, null, new RewardMenuArgs()));
-        RunUntil(window, () => app.Host.Scenes.ActiveScene.Name == RewardMenuScene.Name && app.Host.FindObjectOfType<RewardAllScreen>() is not null, 1200);
-        Frames(window, 180);
-        Shot(window, Path.Combine(AppContext.BaseDirectory, $"reward-menu-all-{width}x{height}.png"));
-        var page = app.Host.FindObjectOfType<RewardAllScreen>()!;
+        rewards.ViewReward(provider.AllRewards[0].Id);
+        foreach (var id in provider.GetRewardProvider(RewardType.Sticker)!.GetAllRewardsIdsByGroupId("stickerbook_2").Where(rewards.HasReward))
+        {
+            rewards.ViewReward(id);
+        }
+
+        session.StepSeconds(1f);
+        session.Tap("Rewards");
+        session.WaitForScene("RewardMenu", frameLimit: Patience);
+        var page = session.WaitFor<RewardAllScreen>(Patience);
+        session.Step(180);
+        session.Shot($"reward-menu-all-{size}.png");
         Assert.Contains(page.RewardPlaces, p => p.View is not null && p.State == RewardEntryViewState.None);
         Assert.Contains(page.RewardPlaces, p => p.View is not null && p.State != RewardEntryViewState.None);
 
-        var main = app.Host.FindObjectOfType<RewardMenuMainScreen>()!;
+        var main = session.Find<RewardMenuMainScreen>();
         foreach (var tab in new[] { RewardPage.Theatre, RewardPage.StickerBook, RewardPage.AudioBook })
         {
-            _ = main.OpenTabAsync(tab);
-            Frames(window, 90);
+            session.Tap(main.Tabs.Single(t => t.RewardPage == tab).Button!.SceneObject);
+            session.Step(90);
             var list = (RewardListScreen)main.OpenedPage!;
             Assert.Equal(2, list.Views.Count);
-            Shot(window, Path.Combine(AppContext.BaseDirectory, $"reward-menu-{tab}-{width}x{height}.png"));
+            session.Shot($"reward-menu-{tab}-{size}.png");
         }
 
-        Assert.False(app.Host.Log.HasErrors, string.Join("\n", app.Host.Log.Entries));
-    }
+        // The sticker tab in tutorial mode: the hand on the book of the tutorial's sticker.
+        var sticker = provider.AllRewards.First(r => r.RewardType == RewardType.Sticker && rewards.GetRewardStatus(r.Id) == RewardStatus.Owned).Id;
+        main.OpenStickersTabWithTutorial(sticker);
+        session.Step(120);
+        session.Shot($"reward-menu-StickerBook-tutorial-{size}.png");
+        Assert.NotNull(session.Find<RewardScreenAdditionalTutorial>().TutorialTarget);
 
-    private static void RunUntil(GameWindow window, Func<bool> condition, int frames)
-    {
-        for (var frame = 0; frame < frames; frame++)
-        {
-            if (condition())
-            {
-                return;
-            }
-
-            window.RunFrame(GameApp.FrameSeconds);
-        }
-
-        Assert.Fail($"not there in {frames} frames");
+        Assert.False(session.Host.Log.HasErrors, string.Join("\n", session.Host.Log.Entries));
     }
 }

@@ -125,6 +125,7 @@ public sealed class RewardMenuPlayThroughTests : IDisposable
         Assert.True(plays[0].IsComplete && plays[0].IsPinging, "a whole play never watched pings");
         Assert.True(!plays[1].IsComplete && !plays[1].IsPinging && plays[1].LockControl!.Visible, "a play not whole is locked");
         TapLocked(session, plays[1].PlayButtons[0].SceneObject);
+        Assert.True(plays[0].PlayButtonControl!.Visible && !plays[0].ProgressControl!.Visible, "a whole play shows its play button");
         var position = theatre.ListScrollPosition;
         theatre = RunAndComeBack<RewardTheatreScreen>(session, plays[0].PlayButtons[0].SceneObject, RewardPage.Theatre, "(Theatre)", 1);
         Assert.Equal(position, theatre.Payload!.ScrollPosition);
@@ -191,6 +192,6 @@ public sealed class RewardMenuPlayThroughTests : IDisposable
         Assert.True(main!.Tabs.Single(t => t.RewardPage == page).IsSelected);
         var failures = session.Host.Log.Entries.Where(e => e.Level >= LogLevel.Error).ToList();
         Assert.True(failures.Count == errors && failures[^1].Message.Contains(category, StringComparison.Ordinal), string.Join("\n", failures));
-        return (T)main.OpenedPage!;
+        return (T)main!.OpenedPage!;
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using EduTumbli.GameCore.RoundProgress;
 using EduTumbli.GameCore.Shell;
 using Galvor.Bootstrap.Dialogs.Views;
 using Galvor.Controls;
@@ -28,10 +29,10 @@ public static class RewardCardTemplates
     private const float Unit = 0.01f;
     private const float Tile = 400f;
     private const int Order = 120;
+    private const float TrackWidth = 720f;
+    private const float TrackHeight = 110f;
 
     private static readonly Color Ink = new(0.17f, 0.17f, 0.23f, 1f);
-    private static readonly Color Track = new(1f, 0.99f, 0.95f, 1f);
-    private static readonly Color Fill = new(1f, 0.69f, 0.13f, 1f);
 
     public static TheatreRewardView Theatre(EngineHost host)
     {
@@ -40,7 +41,7 @@ public static class RewardCardTemplates
         Common(host, view, root, look, 290f);
         view.Title = Title(host, look);
         view.PlayButtonControl = Badge(host, "Play", look, PlayPicture, 170f, new Vector2(0f, 60f));
-        var bar = ProgressBar(host, "Progress", root.Transform, new Vector2(300f, 40f), new Vector2(0f, 88f), Fill, Order + 2);
+        var bar = ProgressBar(host, "Progress", root.Transform, 320f, new Vector2(0f, 78f), Order + 2);
         view.ProgressControl = bar.GetComponent<Control>();
         view.RewardProgress = bar;
         view.LockControl = Badge(host, "Lock", look, RewardMenuSceneBuilder.LockPicture, 120f, new Vector2(150f, 215f));
@@ -74,18 +75,29 @@ public static class RewardCardTemplates
         return view;
     }
 
-    /// <summary>A bar filled as far as the progress, with its count, anchored at the bottom middle of its parent rectangle.</summary>
-    public static RewardProgressView ProgressBar(EngineHost host, string name, Transform parent, Vector2 size, Vector2 offset, Color fill, int order)
+    /// <summary>
+    /// The round progress's track and fill, <paramref name="width"/> wide at the track's own
+    /// proportions, with the count over it, anchored at the bottom middle of its parent rectangle.
+    /// </summary>
+    public static RewardProgressView ProgressBar(EngineHost host, string name, Transform parent, float width, Vector2 offset, int order)
     {
-        var rect = ShellViews.Rect(host, name, parent, size, new Vector2(0.5f, 0f), offset);
+        var height = width * TrackHeight / TrackWidth;
+        var rect = ShellViews.Rect(host, name, parent, new Vector2(width, height), new Vector2(0.5f, 0f), offset);
         rect.SceneObject.AddComponent<Control>();
-        ShellViews.Solid(host, "Track", rect.Transform, Track, order);
-        var part = ShellViews.Stretch(host, "Fill", rect.Transform);
-        part.Pivot = new Vector2(0f, 0.5f);
-        ShellViews.Solid(host, "Colour", part.Transform, fill, order + 1);
+        ShellViews.Picture(host, "Track", rect.Transform, RoundProgressBuilder.TrackPicture, width, order, viewBox: TrackWidth);
+        var inset = height * 16f / TrackHeight;
+        var area = ShellViews.Stretch(host, "FillArea", rect.Transform);
+        (area.AlignMinOffset, area.AlignMaxOffset) = (new Vector2(inset), new Vector2(inset));
+        var fill = ShellViews.Stretch(host, "Fill", area.Transform);
+        var picture = ShellViews.Picture(host, "Picture", fill.Transform, RoundProgressBuilder.FillPicture, 128f, order + 1, viewBox: 128f);
+        picture.SceneObject.GetComponent<ContentSprite>()!.SliceBorder = new Vector4(36f, 0f, 36f, 0f);
+        picture.SceneObject.AddComponent<LayoutFillRectSprite>();
+        var text = Text(host, "Count", rect.Transform, Vector2.Zero, height * 0.55f, Color.White, order + 2);
+        text.OutlineColor = Ink;
+        text.OutlineWidth = 0.25f;
         var bar = rect.SceneObject.AddComponent<RewardProgressView>();
-        bar.ProgressRect = part;
-        bar.ProgressText = Text(host, "Count", rect.Transform, Vector2.Zero, size.Y * 0.75f, Ink, order + 2);
+        bar.ProgressRect = fill;
+        bar.ProgressText = text;
         return bar;
     }
 

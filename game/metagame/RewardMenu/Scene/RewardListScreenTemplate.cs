@@ -4,7 +4,6 @@ using EduTumbli.MetaGame.MainMenu.Templates;
 using Galvor.Controls.Layout;
 using Galvor.ZCore.Patterns.Factory;
 using Tumbli.Engine.Core;
-using Tumbli.Engine.Mathematics;
 
 namespace Tumbli.MetaGame.RewardsMenu;
 
@@ -58,5 +57,5 @@ public static class RewardListScreenTemplate
 
     /// <summary>The stickers earned of all: a bar with its count, below the list.</summary>
     private static RewardProgressView StickerCount(EngineHost host, Transform parent) =>
-        RewardCardTemplates.ProgressBar(host, "StickerCount", parent, new Vector2(460f, 48f), new Vector2(0f, 70f), new Color(0.55f, 0.89f, 0.37f, 1f), RewardMenuSceneBuilder.ScreenOrder + 20);
+        RewardCardTemplates.ProgressBar(host, "StickerCount", parent, 520f, new Vector2(0f, 95f), RewardMenuSceneBuilder.ScreenOrder + 20);
 }
