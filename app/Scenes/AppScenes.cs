@@ -11,6 +11,7 @@ using Tumbli.Engine.Rendering;
 using Tumbli.Engine.Text;
 using EduTumbli.MetaGame.MainMenu;
 using Tumbli.MetaGame.Bootstrap;
+using Tumbli.MetaGame.RewardsDebug;
 using Tumbli.MetaGame.RewardsMenu;
 
 namespace Tumbli.App.Scenes;
@@ -37,6 +38,7 @@ public static class AppScenes
         catalogue.Add(GameApp.FirstScene, BuildBootstrap);
         catalogue.Add(MainMenuScene.Name, scene => MainMenuScene.Build(scene, menu));
         catalogue.Add(RewardMenuScene.Name, RewardMenuScene.Build);
+        catalogue.Add(RewardsDebugScene.Name, RewardsDebugScene.Build);
         catalogue.Add(DragSymbolCastleScene.Name, DragSymbolCastleScene.Build);
         catalogue.Add(DragSymbolCloudScene.Name, DragSymbolCloudScene.Build);
         catalogue.Add(DragSymbolNatureScene.Name, DragSymbolNatureScene.Build);

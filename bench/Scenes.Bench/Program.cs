@@ -2,10 +2,13 @@ using System.Diagnostics;
 using Galvor.Core;
 using Galvor.Scenarios;
 using EduTumbli.MetaGame.MainMenu;
+using EduTumbli.MetaGame.Args;
 using EduTumbli.MetaGame.MainMenu.MiniGames;
 using Tumbli.App;
 using Tumbli.Bench;
 using Tumbli.Engine.Core;
+using Tumbli.MetaGame.RewardsDebug;
+using Tumbli.MetaGame.RewardsMenu;
 using Tumbli.TestKit;
 
 namespace Tumbli.Scenes.Bench;
@@ -40,6 +43,7 @@ public static class Program
             }
 
             MeasureMenuScreens(session);
+            RewardScreens.Measure(session);
 
             var errors = session.Host.Log.Entries.Where(e => e.Level >= LogLevel.Error).ToList();
             Console.WriteLine();
@@ -80,9 +84,16 @@ public static class Program
 
         if (scene == MainMenuScene.Name)
         {
-            session.RunScene<BaseScenarioResult, EduTumbli.MetaGame.Args.MainMenuArgs>(scene, new EduTumbli.MetaGame.Args.MainMenuArgs());
+            session.RunScene<BaseScenarioResult, MainMenuArgs>(scene, new MainMenuArgs());
             session.WaitForScene(scene);
             return "the return from a game left early";
+        }
+
+        if (scene is RewardMenuScene.Name or RewardsDebugScene.Name)
+        {
+            session.RunScene<BaseScenarioResult, RewardMenuArgs>(scene, new RewardMenuArgs());
+            session.WaitForScene(scene);
+            return "the reward menu's arguments (its path, from the start)";
         }
 
         session.RunScene<BaseScenarioResult, VoidType>(scene, VoidType.empty);
@@ -96,7 +107,7 @@ public static class Program
     /// </summary>
     private static void MeasureMenuScreens(GameSession session)
     {
-        session.RunScene<BaseScenarioResult, EduTumbli.MetaGame.Args.MainMenuArgs>(MainMenuScene.Name, new EduTumbli.MetaGame.Args.MainMenuArgs());
+        session.RunScene<BaseScenarioResult, MainMenuArgs>(MainMenuScene.Name, new MainMenuArgs());
         session.WaitForScene(MainMenuScene.Name);
         var menu = session.WaitFor<EduTumbli.MetaGame.MainMenu.MainMenuScreen>();
         session.StepSeconds(1f);
@@ -117,10 +128,10 @@ public static class Program
         Print("MainMenu: single games", Measure(session, MainMenuScene.Name));
     }
 
-    private static void Print(string name, Figures figures) =>
+    internal static void Print(string name, Figures figures) =>
         Console.WriteLine($"{name,-24} {figures.Frames,6} {figures.MeanMicroseconds,10:0.0} {figures.WorstMicroseconds,10:0.0} {figures.BytesPerFrame,10:N0}  the screen open");
 
-    private static Figures Measure(GameSession session, string scene)
+    internal static Figures Measure(GameSession session, string scene)
     {
         for (var i = 0; i < WarmupFrames && session.Scene.Name == scene; i++)
         {
@@ -149,5 +160,5 @@ public static class Program
         return new Figures(ticks.Count, micros.Mean, micros.Max, bytes / (double)ticks.Count);
     }
 
-    private readonly record struct Figures(int Frames, double MeanMicroseconds, double WorstMicroseconds, double BytesPerFrame);
+    internal readonly record struct Figures(int Frames, double MeanMicroseconds, double WorstMicroseconds, double BytesPerFrame);
 }

@@ -177,6 +177,9 @@ def main():
     stage("theatre_2_part2", True, [("squirrel", 120, 154, 0.52)])
     stage("theatre_2_part3", True, [("rabbit", 104, 156, 0.5), ("daisy", 180, 170, 0.3)])
     stage("theatre_2_part4", True, [("cake", 128, 170, 0.42), ("balloon", 70, 100, 0.3), ("balloon", 188, 92, 0.3)], CONFETTI)
+    # A play's own card: its whole cast on the stage at once.
+    stage("theatre_1", False, [("bear", 72, 156, 0.32), ("cat", 128, 156, 0.32), ("frog", 186, 176, 0.28)], NOTES)
+    stage("theatre_2", True, [("hedgehog", 76, 172, 0.32), ("squirrel", 128, 150, 0.36), ("rabbit", 182, 158, 0.34), ("mushroom", 112, 188, 0.18)], CONFETTI)
 
     cover("audiobook_1", "#6FD0FF", "#2E6FD8", [], "a drawing of its own", BRAVE_TILE + HEADPHONES)
     cover("audiobook_2", "#FFB347", "#F07B1F", [], "a drawing of its own", VISITING_TILES + HEADPHONES)

@@ -432,6 +432,7 @@ def write_other_pictures(by_key):
     for t in ('theatre_1', 'theatre_2'):
         for n in range(1, 5):
             out.append(f'| `{t}_part{n}` | reward preview of a theatre piece | scene {n} of the play {t} |')
+        out.append(f'| `{t}` | theatre card | the whole cast of the play {t} on its stage |')
     for a in ('audiobook_1', 'audiobook_2'):
         out.append(f'| `{a}` | audio book card and reward preview | the cover of the audio book {a} |')
     for b in ('stickerbook_1', 'stickerbook_2'):

@@ -101,24 +101,7 @@ public sealed class NullRenderBackend : IRenderBackend
         {
             case DrawCommandKind.Quad:
             case DrawCommandKind.Mask:
-                _commands.Add(new DrawCommand
-                {
-                    Kind = call.Kind,
-                    Texture = call.Texture,
-                    Quad = call.Quad,
-                    WorldRect = call.Quad.WorldRect,
-                    Uv = call.Uv,
-                    Color = call.Color,
-                    Material = call.Material,
-                    Properties = call.Properties,
-                    MaskInteraction = call.MaskInteraction,
-                    Renderer = call.Renderer,
-                    Camera = _camera.Camera,
-                    Target = _camera.Target,
-                    SortingLayerId = call.SortingLayerId,
-                    SortingOrder = call.SortingOrder,
-                    ObjectName = call.Renderer?.SceneObject.Name,
-                });
+                _commands.Add(Recorded(call, call.Quad.WorldRect, quad: call.Quad));
                 RasterizeQuad(call, tint);
                 break;
             case DrawCommandKind.Mesh:
@@ -322,6 +305,32 @@ public sealed class NullRenderBackend : IRenderBackend
         _rasterizer.Triangle(q.BottomLeft, q.TopRight, q.TopLeft, uvBl, uvTr, uvTl, c, c, c, sampler, call.MaskInteraction, cutoff);
     }
 
+    // A draw as recorded: what it draws with, where, in which order and for which camera; a quad
+    // keeps its corners, a mesh or text its placed vertices.
+    private DrawCommand Recorded(in DrawCall call, Rect worldRect, Quad quad = default, Vector3[]? vertices = null, Color[]? vertexColors = null, int[]? triangles = null) =>
+        new()
+        {
+            Kind = call.Kind,
+            Texture = call.Texture,
+            Quad = quad,
+            Vertices = vertices ?? [],
+            VertexColors = vertexColors ?? [],
+            Triangles = triangles ?? [],
+            WorldRect = worldRect,
+            Uv = call.Uv,
+            Color = call.Color,
+            Text = call.Text,
+            Material = call.Material,
+            Properties = call.Properties,
+            MaskInteraction = call.MaskInteraction,
+            Renderer = call.Renderer,
+            Camera = _camera.Camera,
+            Target = _camera.Target,
+            SortingLayerId = call.SortingLayerId,
+            SortingOrder = call.SortingOrder,
+            ObjectName = call.Renderer?.SceneObject.Name,
+        };
+
     private void RecordMesh(in DrawCall call)
     {
         var mesh = call.Mesh!;
@@ -350,27 +359,7 @@ public sealed class NullRenderBackend : IRenderBackend
             rect = Rect.MinMax(min.X, min.Y, max.X, max.Y);
         }
 
-        _commands.Add(new DrawCommand
-        {
-            Kind = call.Kind,
-            Texture = call.Texture,
-            Vertices = vertices,
-            VertexColors = colors,
-            Triangles = triangles,
-            WorldRect = rect,
-            Uv = call.Uv,
-            Color = call.Color,
-            Text = call.Text,
-            Material = call.Material,
-            Properties = call.Properties,
-            MaskInteraction = call.MaskInteraction,
-            Renderer = call.Renderer,
-            Camera = _camera.Camera,
-            Target = _camera.Target,
-            SortingLayerId = call.SortingLayerId,
-            SortingOrder = call.SortingOrder,
-            ObjectName = call.Renderer?.SceneObject.Name,
-        });
+        _commands.Add(Recorded(call, rect, vertices: vertices, vertexColors: colors, triangles: triangles));
 
         if (_rasterizer.Target is null)
         {

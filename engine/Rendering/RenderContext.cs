@@ -30,62 +30,22 @@ public sealed class RenderContext
     /// <summary>Stencil compare "equal".</summary>
     public const float StencilEqual = 3f;
 
+    private static readonly Rect WholeTexture = new(0f, 0f, 1f, 1f);
+
     /// <summary>A textured rectangle; <paramref name="uv"/> in 0..1, y-up. Null material: the renderer's.</summary>
     public void DrawQuad(Texture? texture, in Quad quad, Rect uv, Color color, Material? material = null) =>
-        _backend.Draw(new DrawCall
-        {
-            Kind = DrawCommandKind.Quad,
-            Texture = texture,
-            Quad = quad,
-            Uv = uv,
-            Color = color,
-            Material = material ?? Renderer.SharedMaterial,
-            Properties = Renderer.PropertyBlock,
-            MaskInteraction = MaskFor(material ?? Renderer.SharedMaterial),
-            Renderer = Renderer,
-            SortingLayerId = Renderer.SortingLayerId,
-            SortingOrder = Renderer.SortingOrder,
-        });
+        _backend.Draw(Stamped(DrawCommandKind.Quad, material) with { Texture = texture, Quad = quad, Uv = uv, Color = color });
 
     /// <summary>A mesh placed by <paramref name="world"/>; vertex colours are multiplied by <paramref name="color"/>.</summary>
     public void DrawMesh(Mesh mesh, in Matrix4x4 world, Texture? texture, Color color, Material? material = null) =>
-        _backend.Draw(new DrawCall
-        {
-            Kind = DrawCommandKind.Mesh,
-            Texture = texture,
-            Mesh = mesh,
-            World = world,
-            Uv = new Rect(0f, 0f, 1f, 1f),
-            Color = color,
-            Material = material ?? Renderer.SharedMaterial,
-            Properties = Renderer.PropertyBlock,
-            MaskInteraction = MaskFor(material ?? Renderer.SharedMaterial),
-            Renderer = Renderer,
-            SortingLayerId = Renderer.SortingLayerId,
-            SortingOrder = Renderer.SortingOrder,
-        });
+        _backend.Draw(Stamped(DrawCommandKind.Mesh, material) with { Texture = texture, Mesh = mesh, World = world, Uv = WholeTexture, Color = color });
 
     /// <summary>
     /// Glyph geometry of a text (a mesh of glyph quads sampling <paramref name="atlas"/>), recorded with
     /// the text itself. Use the "Text/Default" material for outlines.
     /// </summary>
     public void DrawText(string text, Mesh glyphs, in Matrix4x4 world, Texture? atlas, Color color, Material? material = null) =>
-        _backend.Draw(new DrawCall
-        {
-            Kind = DrawCommandKind.Text,
-            Text = text,
-            Texture = atlas,
-            Mesh = glyphs,
-            World = world,
-            Uv = new Rect(0f, 0f, 1f, 1f),
-            Color = color,
-            Material = material ?? Renderer.SharedMaterial,
-            Properties = Renderer.PropertyBlock,
-            MaskInteraction = MaskFor(material ?? Renderer.SharedMaterial),
-            Renderer = Renderer,
-            SortingLayerId = Renderer.SortingLayerId,
-            SortingOrder = Renderer.SortingOrder,
-        });
+        _backend.Draw(Stamped(DrawCommandKind.Text, material) with { Text = text, Texture = atlas, Mesh = glyphs, World = world, Uv = WholeTexture, Color = color });
 
     internal void DrawMask(Texture? texture, in Quad quad, Rect uv, float alphaCutoff) =>
         _backend.Draw(new DrawCall
@@ -101,6 +61,23 @@ public sealed class RenderContext
             SortingLayerId = Renderer.SortingLayerId,
             SortingOrder = Renderer.SortingOrder,
         });
+
+    // What every draw of the renderer carries: the material (the renderer's unless one is given), the
+    // property block, the mask interaction and the sorting.
+    private DrawCall Stamped(DrawCommandKind kind, Material? material)
+    {
+        var used = material ?? Renderer.SharedMaterial;
+        return new DrawCall
+        {
+            Kind = kind,
+            Material = used,
+            Properties = Renderer.PropertyBlock,
+            MaskInteraction = MaskFor(used),
+            Renderer = Renderer,
+            SortingLayerId = Renderer.SortingLayerId,
+            SortingOrder = Renderer.SortingOrder,
+        };
+    }
 
     // A material may carry its own stencil test ("_StencilComp" 3 with "_Stencil" 1 or 0), as text
     // materials do; it then decides over the renderer's setting.

@@ -42,6 +42,23 @@ public static class Shaders
     /// <summary>The overall opacity of a <see cref="SpritesFillTexture"/> material.</summary>
     public const string MaskAlphaProperty = "_MaskAlpha";
 
+    /// <summary>
+    /// Text filled from the bottom band by band: below _FillLevel (0..1 of the text's height) the face takes
+    /// the colour of its band, a row of _FaceTex each (row 0 the lowest), above it the text's own colour.
+    /// _FillSpace takes world positions to the text's fill space (y 0 at the bottom of its ink, 1 at the top);
+    /// whoever moves the text keeps it current.
+    /// </summary>
+    public const string TextBandFill = "Text/BandFill";
+
+    /// <summary>The band colours of a <see cref="TextBandFill"/> material, a row per band.</summary>
+    public const string FaceTextureProperty = "_FaceTex";
+
+    /// <summary>How much of a <see cref="TextBandFill"/> text shows its bands, 0 to 1 from the bottom.</summary>
+    public const string FillLevelProperty = "_FillLevel";
+
+    /// <summary>The world-to-fill-space matrix of a <see cref="TextBandFill"/> material.</summary>
+    public const string FillSpaceProperty = "_FillSpace";
+
     private static readonly Dictionary<string, Shader> s_all = new(StringComparer.Ordinal)
     {
         [SpritesDefault] = Shader.Create(SpritesDefault),
@@ -52,6 +69,7 @@ public static class Shaders
         [EffectsViewTexture] = Shader.Create(EffectsViewTexture),
         [SpritesGridMix] = Shader.Create(SpritesGridMix),
         [SpritesFillTexture] = Shader.Create(SpritesFillTexture),
+        [TextBandFill] = Shader.Create(TextBandFill),
     };
 
     public static IEnumerable<string> Names => s_all.Keys;

@@ -30,7 +30,6 @@ public sealed class DragSymbolScenario : EduGamesScenario, IUpdate
     private IdleHintTimer? _idleTimer;
     private bool _gameActive;
     private string _taskWord = "";
-    private InvalidOperationException? _setUpFault;
 
     public ContentManager? ContentManager { get; set; }
 
@@ -110,18 +109,7 @@ public sealed class DragSymbolScenario : EduGamesScenario, IUpdate
     }
 
     /// <summary>A round whose set-up failed ends failed at once instead of waiting for drops that cannot come.</summary>
-    protected override void OnInit()
-    {
-        try
-        {
-            Prepare();
-        }
-        catch (InvalidOperationException e)
-        {
-            // Kept for the run to end with: the runner logs it once there.
-            _setUpFault = e;
-        }
-    }
+    protected override void OnInit() => Prepare();
 
     private void Prepare()
     {
@@ -163,11 +151,6 @@ public sealed class DragSymbolScenario : EduGamesScenario, IUpdate
 
     protected override async Promise OnRunAsync()
     {
-        if (_setUpFault is not null)
-        {
-            throw _setUpFault;
-        }
-
         await _completion.promise;
         await Timeline.Delay(EndGamePause);
         await _taskSpeaker!.SayFinish();

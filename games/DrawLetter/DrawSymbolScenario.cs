@@ -31,7 +31,6 @@ public sealed class DrawSymbolScenario : EduGamesScenario
     private TapTutorialController? _tapTutorial;
     private LetterConfig? _letterConfig;
     private LetterController? _letterController;
-    private Exception? _setUpFault;
 
     /// <summary>The pause after the closing phrase.</summary>
     public float FinishTime { get; set; } = 4f;
@@ -63,26 +62,10 @@ public sealed class DrawSymbolScenario : EduGamesScenario
         (_background, _audioFxService, _soundsService, _taskSpeaker, _tapTutorial, _letterConfig) = (background, audioFxService, soundsService, taskSpeaker, tapTutorial, letterConfig);
     }
 
-    protected override void OnInit()
-    {
-        try
-        {
-            SetUp();
-        }
-        catch (Exception e) when (e is InvalidOperationException or ArgumentException)
-        {
-            // Kept for the run to end with: the runner logs it there, once.
-            _setUpFault = e;
-        }
-    }
+    protected override void OnInit() => SetUp();
 
     protected override async Promise OnRunAsync()
     {
-        if (_setUpFault is not null)
-        {
-            throw _setUpFault;
-        }
-
         await StartSequence();
         await _letterController!.RunScenarioByParts();
         await FinishSequence();

@@ -15,7 +15,6 @@ public sealed class CirclePuzzleScenario : EduGamesScenario
     private readonly PromiseCompletionSource _sceneCompletion = new();
     private LearnLetterCirclePuzzleTutorial? _tutorial;
     private ITaskSpeaker? _taskSpeaker;
-    private Exception? _setUpFault;
 
     public float StartDelay { get; set; } = 0.5f;
 
@@ -35,33 +34,20 @@ public sealed class CirclePuzzleScenario : EduGamesScenario
 
     protected override void OnInit()
     {
-        try
+        if (string.IsNullOrWhiteSpace(Args.Task))
         {
-            if (string.IsNullOrWhiteSpace(Args.Task))
-            {
-                throw new InvalidOperationException("CirclePuzzle: the round has no letter for the cake.");
-            }
+            throw new InvalidOperationException("CirclePuzzle: the round has no letter for the cake.");
+        }
 
-            var puzzle = Puzzle ?? throw new InvalidOperationException("CirclePuzzle: the scene has no cake.");
-            puzzle.Init(Args.Task, Args.GameRunIndex);
-            puzzle.FinshEvent += Finish;
-            _tutorial!.Enable();
-            _ = _taskSpeaker!.SayTask();
-        }
-        catch (InvalidOperationException e)
-        {
-            // Kept for the run to end with: the runner logs it there, once.
-            _setUpFault = e;
-        }
+        var puzzle = Puzzle ?? throw new InvalidOperationException("CirclePuzzle: the scene has no cake.");
+        puzzle.Init(Args.Task, Args.GameRunIndex);
+        puzzle.FinshEvent += Finish;
+        _tutorial!.Enable();
+        _ = _taskSpeaker!.SayTask();
     }
 
     protected override async Promise OnRunAsync()
     {
-        if (_setUpFault is not null)
-        {
-            throw _setUpFault;
-        }
-
         await Timeline.Delay(StartDelay);
         await Puzzle!.StartSequence();
         _tutorial!.Show();

@@ -26,6 +26,9 @@ public static class CirclePuzzleScene
 
     public static readonly float[] RingRadii = [3.6f, 2.55f, 1.45f];
 
+    /// <summary>How many crumbs fall from one bite.</summary>
+    public const int CrumbCount = 14;
+
     private const int CakeOrder = 10;
 
     public static void Build(Scene scene, LetterStrokes strokes) => Build(scene, strokes, withBites: true);
@@ -123,6 +126,8 @@ public static class CirclePuzzleScene
         mask.Enabled = false;
         var bite = spot.AddComponent<BiteMask>();
         (bite.Collider, bite.Mask) = (collider, mask);
+        bite.Particles = LearnLetterParticles.Crumbs(host, spot.Transform, 0.35f, CakeOrder + 21, CrumbCount);
+        bite.ParticlesAtCursor = true;
         return bite;
     }
 

@@ -9,12 +9,22 @@ using Tumbli.Engine.Tweening;
 namespace EduTumbli.EduGames.LearnLetter;
 
 /// <summary>A fruit's looks: popping in, fading away at the round's end, and bursting into juice when tapped.</summary>
+/// <remarks>
+/// The juice is the scene's, not the fruit's: a burst fruit is put away 0.05 s after its juice starts,
+/// and drops of its own would go with it. The fruit throws its drops in its colour into the scene's
+/// world-space juice, where they fly and fall for their own life.
+/// </remarks>
 public sealed class FruitAnimator : Behaviour
 {
+    private Color _juiceColor = Color.White;
+
     public SpriteRenderer? Picture { get; set; }
 
-    /// <summary>The juice burst; tinted with the fruit's colour.</summary>
+    /// <summary>The scene's juice, shared by every fruit.</summary>
     public ParticleSystem? Explosion { get; set; }
+
+    /// <summary>How many drops one burst throws.</summary>
+    public int JuiceDrops { get; set; } = 14;
 
     public float ShowTime { get; set; } = 0.2f;
 
@@ -51,17 +61,15 @@ public sealed class FruitAnimator : Behaviour
             picture.Color = picture.Color with { A = 0f };
         }
 
-        Explosion?.Play();
+        if (Explosion is { } juice)
+        {
+            juice.StartColor = _juiceColor;
+            juice.Emit(JuiceDrops, Transform.Position);
+        }
+
         await Timeline.Delay(BurstTime - BurstParticlesDelay);
-        Explosion?.Stop();
         SceneObject.SetActive(false);
     }
 
-    public void SetColor(Color color)
-    {
-        if (Explosion is { } explosion)
-        {
-            explosion.StartColor = color;
-        }
-    }
+    public void SetColor(Color color) => _juiceColor = color;
 }

@@ -10,13 +10,13 @@ namespace EduTumbli.EduGames.LearnLetter;
 
 /// <summary>
 /// The round's letter, filled band by band from the bottom in the colours it is given. The band
-/// colours live in a texture one row per band, read by the letter's material with the fill level;
-/// the face takes the colour of the band last filled, so the fill shows without a band shader.
+/// colours live in a texture one row per band, read by the letter's band-fill material with the fill
+/// level; the letter keeps that material's fill space on its ink as it flies and grows.
 /// </summary>
-public sealed class MaskedLetter : Behaviour
+public sealed class MaskedLetter : Behaviour, ILateUpdate
 {
-    public const string FaceTextureProperty = "_FaceTex";
-    public const string FillLevelProperty = "_FillLevel";
+    public const string FaceTextureProperty = Shaders.FaceTextureProperty;
+    public const string FillLevelProperty = Shaders.FillLevelProperty;
 
     private Texture2D? _bands;
     private int _layerCount;
@@ -56,6 +56,7 @@ public sealed class MaskedLetter : Behaviour
         var material = RequireText().SharedMaterial;
         material.SetTexture(FaceTextureProperty, _bands);
         material.SetFloat(FillLevelProperty, 0f);
+        OnLateUpdate();
     }
 
     public void Init(string letter) => RequireText().Text = letter ?? string.Empty;
@@ -71,7 +72,6 @@ public sealed class MaskedLetter : Behaviour
         _bands.SetPixel(1, _progress, color);
         _bands.Apply();
         _progress++;
-        RequireText().Color = color;
         _ = Tween.To(GetFill, SetFill, (float)_progress / _layerCount, FillTime);
     }
 
@@ -96,6 +96,24 @@ public sealed class MaskedLetter : Behaviour
         // The closing "look at me": a quick swell and back.
         await Transform.DoScale(new Vector3(CenterScale * FinishSwell, CenterScale * FinishSwell, 1f), FlyTime / 2f).ToPromise();
         await Transform.DoScale(new Vector3(CenterScale, CenterScale, 1f), FlyTime / 2f).ToPromise();
+    }
+
+    /// <summary>Keeps the fill running from the bottom of the letter's ink to its top wherever the letter is.</summary>
+    public void OnLateUpdate()
+    {
+        if (_bands is null || Text is not { } text)
+        {
+            return;
+        }
+
+        var ink = text.TextBounds;
+        var height = MathF.Max(ink.Size.Y, 1e-4f);
+        var space = text.Transform.WorldToLocalMatrix * Matrix4x4.CreateTranslation(0f, -ink.Min.Y, 0f) * Matrix4x4.CreateScale(1f, 1f / height, 1f);
+        var material = text.SharedMaterial;
+        if (material.GetMatrix(Shaders.FillSpaceProperty) != space)
+        {
+            material.SetMatrix(Shaders.FillSpaceProperty, space);
+        }
     }
 
     private async Promise Fly(Transform? to, float scale)

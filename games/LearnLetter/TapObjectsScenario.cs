@@ -32,7 +32,6 @@ public sealed class TapObjectsScenario : EduGamesScenario
     private bool _spawnerEnabled;
     private float _timer;
     private Fruit? _firstFruit;
-    private Exception? _setUpFault;
 
     private event Action? HideFruitsEvent;
 
@@ -80,26 +79,10 @@ public sealed class TapObjectsScenario : EduGamesScenario
         (_tutorial, _audioMap, _taskSpeaker) = (tutorial, audioMap, taskSpeaker);
     }
 
-    protected override void OnInit()
-    {
-        try
-        {
-            SetUp();
-        }
-        catch (Exception e) when (e is InvalidOperationException or ArgumentException)
-        {
-            // Kept for the run to end with: the runner logs it there, once.
-            _setUpFault = e;
-        }
-    }
+    protected override void OnInit() => SetUp();
 
     protected override async Promise OnRunAsync()
     {
-        if (_setUpFault is not null)
-        {
-            throw _setUpFault;
-        }
-
         await StartSequence();
         _spawnerEnabled = true;
         while (_spawnerEnabled)

@@ -4,6 +4,7 @@ using EduTumbli.GameCore.Shell;
 using Tumbli.Engine.Core;
 using Tumbli.Engine.Injection;
 using Tumbli.Engine.Mathematics;
+using Tumbli.Engine.Particles;
 using Tumbli.Engine.Physics;
 using Tumbli.Engine.Rendering;
 using Tumbli.Engine.Text;
@@ -49,7 +50,8 @@ public static class TapObjectsScene
 
         if (withFruits && config.FruitPrefabs.Length == 0)
         {
-            config.FruitPrefabs = [.. Fruits.Select(f => Fruit(host, config, f.Picture, f.Color))];
+            var juice = LearnLetterParticles.Juice(host, FruitPixels / 400f, FruitOrder + 1);
+            config.FruitPrefabs = [.. Fruits.Select(f => Fruit(host, config, f.Picture, f.Color, juice))];
         }
 
         var factory = host.CreateObject("Fruits").AddComponent<FruitFactory>();
@@ -74,7 +76,7 @@ public static class TapObjectsScene
         text.OutlineColor = new Color(0.17f, 0.17f, 0.23f, 1f);
         text.OutlineWidth = 0.25f;
         text.SortingOrder = 30;
-        text.SharedMaterial = new Material(text.SharedMaterial);
+        text.SharedMaterial = new Material(text.SharedMaterial) { Shader = Shader.Find(Shaders.TextBandFill)! };
         var letter = root.AddComponent<MaskedLetter>();
         letter.Text = text;
         letter.CenterPoint = Point(host, "LetterCenter", new Vector3(0f, 0.3f, 0f));
@@ -83,7 +85,7 @@ public static class TapObjectsScene
         return letter;
     }
 
-    private static Fruit Fruit(EngineHost host, FruitConfig config, string picture, Color color)
+    private static Fruit Fruit(EngineHost host, FruitConfig config, string picture, Color color, ParticleSystem juice)
     {
         var root = host.CreateTemplate(picture);
         var body = root.AddComponent<Rigidbody2D>();
@@ -91,6 +93,7 @@ public static class TapObjectsScene
         (collider.Radius, collider.IsTrigger) = (FruitPixels / 200f, true);
         var animator = root.AddComponent<FruitAnimator>();
         animator.Picture = ShellViews.Picture(host, "Picture", root.Transform, Pictures + picture, FruitPixels, FruitOrder);
+        animator.Explosion = juice;
         var fruit = root.AddComponent<Fruit>();
         (fruit.Config, fruit.FruitAnimator, fruit.Body, fruit.Collider, fruit.Color) = (config, animator, body, collider, color);
         return fruit;

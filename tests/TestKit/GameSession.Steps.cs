@@ -8,12 +8,19 @@ namespace Tumbli.TestKit;
 /// <summary>Stepping the game's clock: by frames, by seconds, or until something has happened.</summary>
 public sealed partial class GameSession
 {
-    /// <summary>Runs frames of the game's fixed frame time.</summary>
+    /// <summary>Runs frames of the game's fixed frame time (in a window, each shown unless <see cref="DrawsEveryFrame"/> is off).</summary>
     public void Step(int frames = 1)
     {
         for (var i = 0; i < frames; i++)
         {
-            Host.Step(GameApp.FrameSeconds);
+            if (_window is not null && _drawing)
+            {
+                _window.RunFrame(GameApp.FrameSeconds);
+            }
+            else
+            {
+                Host.Step(GameApp.FrameSeconds);
+            }
         }
     }
 

@@ -32,17 +32,16 @@ public sealed partial class GameSession : IDisposable
     /// <summary>Ten seconds of frames: what a wait allows unless the test says otherwise.</summary>
     public const int DefaultFrameLimit = 600;
 
-    /// <summary>The start-up's remote configuration fetch ends outside the stepped clock; it gets this long.</summary>
-
     private static int s_alive;
 
     private readonly ScriptedPointerSource _pointer = new();
+    private readonly NullRenderBackend? _screen;
     private bool _disposed;
 
-    private GameSession(GameApp app, NullRenderBackend screen)
+    private GameSession(GameApp app, NullRenderBackend? screen)
     {
         App = app;
-        Screen = screen;
+        _screen = screen;
         PointerInput.Of(Host).Source = _pointer;
     }
 
@@ -50,8 +49,9 @@ public sealed partial class GameSession : IDisposable
 
     public EngineHost Host => App.Host;
 
-    /// <summary>What was drawn in the latest frame.</summary>
-    public NullRenderBackend Screen { get; }
+    /// <summary>What was drawn in the latest frame of a headless session.</summary>
+    /// <exception cref="InvalidOperationException">The session draws in a window (take a <see cref="Shot"/> instead).</exception>
+    public NullRenderBackend Screen => _screen ?? throw new InvalidOperationException("a session in a window draws to the window, not to a recording; take a shot instead");
 
     /// <summary>The scene that is running now.</summary>
     public Scene Scene => Host.Scenes.ActiveScene;
@@ -67,39 +67,13 @@ public sealed partial class GameSession : IDisposable
     public static GameSession Start(string dataFolder, Action<SceneCatalogue>? addScenes = null, bool firstLaunch = false)
     {
         ArgumentException.ThrowIfNullOrEmpty(dataFolder);
-        if (Interlocked.Exchange(ref s_alive, 1) == 1)
+        return Open(new AppOptions { DataFolder = dataFolder }, app =>
         {
-            throw new InvalidOperationException("Another game session is still alive: sessions share the process-wide storage, so the tests that start one belong to one serial collection.");
-        }
-
-        GameSession? session = null;
-        try
-        {
-            var app = GameApp.Create(new AppOptions { DataFolder = dataFolder });
-
-            // The log is kept for the failure messages; on the console it would bury the test's own output.
-            app.Host.Log.WriteToConsole = false;
             var screen = new NullRenderBackend();
             RenderSystem.Install(app.Host, screen);
             addScenes?.Invoke(app.Host.Scenes.Catalogue);
-            session = new GameSession(app, screen);
-            session.RunStartUp(firstLaunch);
-            return session;
-        }
-        catch
-        {
-            if (session is null)
-            {
-                ProcessStatics.Reset();
-                Volatile.Write(ref s_alive, 0);
-            }
-            else
-            {
-                session.Dispose();
-            }
-
-            throw;
-        }
+            return new GameSession(app, screen);
+        }, firstLaunch, toMainMenu: true);
     }
 
     /// <summary>A whole-run service, as the game's own code receives it.</summary>
@@ -116,6 +90,7 @@ public sealed partial class GameSession : IDisposable
         _disposed = true;
         try
         {
+            _window?.Dispose();
             App.Dispose();
         }
         finally
@@ -125,7 +100,44 @@ public sealed partial class GameSession : IDisposable
         }
     }
 
-    private void RunStartUp(bool firstLaunch)
+    /// <summary>Creates the app, lets <paramref name="attach"/> give it its screen and runs the start-up; a failure on the way leaves no session alive.</summary>
+    private static GameSession Open(AppOptions options, Func<GameApp, GameSession> attach, bool firstLaunch, bool toMainMenu)
+    {
+        if (Interlocked.Exchange(ref s_alive, 1) == 1)
+        {
+            throw new InvalidOperationException("Another game session is still alive: sessions share the process-wide storage, so the tests that start one belong to one serial collection.");
+        }
+
+        GameApp? app = null;
+        GameSession? session = null;
+        try
+        {
+            app = GameApp.Create(options);
+
+            // The log is kept for the failure messages; on the console it would bury the test's own output.
+            app.Host.Log.WriteToConsole = false;
+            session = attach(app);
+            session.RunStartUp(firstLaunch, toMainMenu);
+            return session;
+        }
+        catch
+        {
+            if (session is null)
+            {
+                app?.Dispose();
+                ProcessStatics.Reset();
+                Volatile.Write(ref s_alive, 0);
+            }
+            else
+            {
+                session.Dispose();
+            }
+
+            throw;
+        }
+    }
+
+    private void RunStartUp(bool firstLaunch, bool toMainMenu)
     {
         App.Start();
 
@@ -136,6 +148,9 @@ public sealed partial class GameSession : IDisposable
         }
 
         StartUpWait.StepUntilStarted(App, () => Step(), Describe);
-        WaitForScene(MetaGameNames.MainMenu);
+        if (toMainMenu)
+        {
+            WaitForScene(MetaGameNames.MainMenu);
+        }
     }
 }

@@ -8,7 +8,9 @@ namespace Tumbli.Engine.Rendering.Raylib;
 /// The GLSL programs of the fixed set, compiled on first use from the engine's embedded resources
 /// ("Sprites/Default" is SpritesDefault.fs with the shared Common.vs, or with SpritesDefault.vs
 /// where a shader has a vertex stage of its own), with their uniform locations.
-/// A shader that does not compile logs an error and draws as "Sprites/Default".
+/// A shader that does not compile logs an error and draws as "Sprites/Default". GLSL has no include of
+/// its own: a line <c>#include "File.glsl"</c> is replaced by that resource, so pieces every shader
+/// needs (the mask test) are written once.
 /// </summary>
 internal sealed class RaylibShaders : IDisposable
 {
@@ -55,6 +57,13 @@ internal sealed class RaylibShaders : IDisposable
             return null;
         }
 
+        (vertex, fragment) = (ExpandIncludes(vertex, ReadResource), ExpandIncludes(fragment, ReadResource));
+        if (vertex is null || fragment is null)
+        {
+            _logError($"RaylibRenderBackend: a piece the shader \"{name}\" includes is missing; it draws as \"{Shaders.SpritesDefault}\".");
+            return null;
+        }
+
         var shader = Rl.LoadShaderFromMemory(vertex, fragment);
         if (!Rl.IsShaderValid(shader) || shader.Id == Raylib_cs.Rlgl.GetShaderIdDefault())
         {
@@ -63,6 +72,30 @@ internal sealed class RaylibShaders : IDisposable
         }
 
         return new Program(name, shader);
+    }
+
+    /// <summary>The source with each include line replaced by its resource; null when one is missing.</summary>
+    internal static string? ExpandIncludes(string source, Func<string, string?> read)
+    {
+        var lines = source.Split('\n');
+        for (var i = 0; i < lines.Length; i++)
+        {
+            var line = lines[i].Trim();
+            if (!line.StartsWith("#include", StringComparison.Ordinal))
+            {
+                continue;
+            }
+
+            var file = line["#include".Length..].Trim().Trim('"');
+            if (read(file) is not { } included)
+            {
+                return null;
+            }
+
+            lines[i] = included;
+        }
+
+        return string.Join('\n', lines);
     }
 
     private static string? ReadResource(string file)

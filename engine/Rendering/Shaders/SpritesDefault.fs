@@ -6,21 +6,13 @@ in vec2 fragTexCoord;
 in vec4 fragColor;
 
 uniform sampler2D texture0;
-uniform sampler2D _MaskTex;
-uniform int _MaskMode;
 
 out vec4 finalColor;
 
+#include "MaskTest.glsl"
+
 void main()
 {
-    if (_MaskMode != 0)
-    {
-        float inside = texture(_MaskTex, gl_FragCoord.xy / vec2(textureSize(_MaskTex, 0))).a;
-        if ((_MaskMode == 1 && inside < 0.5) || (_MaskMode == 2 && inside >= 0.5))
-        {
-            discard;
-        }
-    }
-
+    maskTest();
     finalColor = texture(texture0, fragTexCoord) * fragColor;
 }

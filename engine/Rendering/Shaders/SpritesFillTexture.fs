@@ -9,23 +9,15 @@ in vec4 fragColor;
 
 uniform sampler2D texture0;
 uniform sampler2D _FillTexture;
-uniform sampler2D _MaskTex;
-uniform int _MaskMode;
 uniform float _MaskAlpha;
 
 out vec4 finalColor;
 
+#include "MaskTest.glsl"
+
 void main()
 {
-    if (_MaskMode != 0)
-    {
-        float inside = texture(_MaskTex, gl_FragCoord.xy / vec2(textureSize(_MaskTex, 0))).a;
-        if ((_MaskMode == 1 && inside < 0.5) || (_MaskMode == 2 && inside >= 0.5))
-        {
-            discard;
-        }
-    }
-
+    maskTest();
     vec4 color = texture(_FillTexture, fragTexCoord) * texture(texture0, fragTexCoord) * fragColor;
     finalColor = vec4(color.rgb, color.a * clamp(_MaskAlpha, 0.0, 1.0));
 }

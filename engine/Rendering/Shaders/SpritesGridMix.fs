@@ -8,25 +8,17 @@ in vec2 fragTexCoord;
 in vec4 fragColor;
 
 uniform sampler2D texture0;
-uniform sampler2D _MaskTex;
-uniform int _MaskMode;
 uniform vec4 _Frames;
 uniform float _Amount;
 uniform float _GridSize;
 
 out vec4 finalColor;
 
+#include "MaskTest.glsl"
+
 void main()
 {
-    if (_MaskMode != 0)
-    {
-        float inside = texture(_MaskTex, gl_FragCoord.xy / vec2(textureSize(_MaskTex, 0))).a;
-        if ((_MaskMode == 1 && inside < 0.5) || (_MaskMode == 2 && inside >= 0.5))
-        {
-            discard;
-        }
-    }
-
+    maskTest();
     float cells = _GridSize > 0.5 ? _GridSize : 4.0;
     vec2 local = clamp(fragTexCoord, vec2(0.002), vec2(0.998));
     // Rows count from the top of the atlas; texture coordinates grow upwards.

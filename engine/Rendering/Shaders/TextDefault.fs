@@ -1,63 +1,18 @@
 #version 330
 
-// Glyphs from an atlas whose alpha is coverage (or, with _Sdf = 1, a distance with the edge at 0.5).
-// The face takes the vertex colour; the outline (_OutlineColor, _OutlineWidth) lies under it. For
-// coverage atlases the outline width is in atlas pixels (glyph cells need that much padding); for
-// distance atlases it is in distance units (0..0.5).
+// Glyphs with a face of the vertex colour and an outline (see TextGlyph.glsl).
 in vec2 fragTexCoord;
 in vec4 fragColor;
 
 uniform sampler2D texture0;
-uniform sampler2D _MaskTex;
-uniform int _MaskMode;
-uniform vec4 _OutlineColor;
-uniform float _OutlineWidth;
-uniform float _Sdf;
 
 out vec4 finalColor;
 
+#include "MaskTest.glsl"
+#include "TextGlyph.glsl"
+
 void main()
 {
-    if (_MaskMode != 0)
-    {
-        float inside = texture(_MaskTex, gl_FragCoord.xy / vec2(textureSize(_MaskTex, 0))).a;
-        if ((_MaskMode == 1 && inside < 0.5) || (_MaskMode == 2 && inside >= 0.5))
-        {
-            discard;
-        }
-    }
-
-    float sampleA = texture(texture0, fragTexCoord).a;
-    float face;
-    float outline = 0.0;
-    if (_Sdf > 0.5)
-    {
-        float w = max(fwidth(sampleA), 1e-4);
-        face = smoothstep(0.5 - w, 0.5 + w, sampleA);
-        if (_OutlineWidth > 0.0)
-        {
-            float edge = 0.5 - _OutlineWidth;
-            outline = smoothstep(edge - w, edge + w, sampleA);
-        }
-    }
-    else
-    {
-        face = sampleA;
-        if (_OutlineWidth > 0.0)
-        {
-            vec2 texel = _OutlineWidth / vec2(textureSize(texture0, 0));
-            outline = sampleA;
-            for (int i = 0; i < 8; i++)
-            {
-                float angle = float(i) * 0.78539816;
-                outline = max(outline, texture(texture0, fragTexCoord + vec2(cos(angle), sin(angle)) * texel).a);
-            }
-        }
-    }
-
-    float faceA = face * fragColor.a;
-    float outlineA = outline * _OutlineColor.a * fragColor.a * (1.0 - faceA);
-    float a = faceA + outlineA;
-    vec3 rgb = a > 0.0 ? (fragColor.rgb * faceA + _OutlineColor.rgb * outlineA) / a : fragColor.rgb;
-    finalColor = vec4(rgb, a);
+    maskTest();
+    finalColor = glyphColor(fragColor);
 }

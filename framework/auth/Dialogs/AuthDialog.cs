@@ -16,10 +16,9 @@ namespace Galvor.Bootstrap.Dialogs.Auth;
 public sealed class AuthDialog : Behaviour, IDialogEntered<AuthDialogPayload>, IDialogResult<AuthDialogResult>
 {
     private readonly List<AuthProviderButton> _providerButtons = [];
-    private PromiseCompletionSource<AuthDialogResult>? _completion;
+    private DialogAnswer<AuthDialogResult>? _answer;
     private string _registrationUrl = string.Empty;
     private string _resetPasswordUrl = string.Empty;
-    private bool _answered;
 
     public DialogInputField? LoginInput { get; set; }
 
@@ -69,26 +68,26 @@ public sealed class AuthDialog : Behaviour, IDialogEntered<AuthDialogPayload>, I
         _resetPasswordUrl = payload.AuthData.resetPasswordUrl ?? string.Empty;
     }
 
-    public async Promise<AuthDialogResult> WaitResult() => await Completion.promise;
+    public async Promise<AuthDialogResult> WaitResult() => await Answer.Promise;
 
     public void Cancel() => Complete(new AuthDialogResult(AuthProvider.None, null));
 
     // Made per copy: a field set on the template would be shared by every dialog made from it.
-    private PromiseCompletionSource<AuthDialogResult> Completion => _completion ??= new PromiseCompletionSource<AuthDialogResult>();
+    private DialogAnswer<AuthDialogResult> Answer => _answer ??= new DialogAnswer<AuthDialogResult>();
 
     protected override void OnCreated()
     {
-        _completion = new PromiseCompletionSource<AuthDialogResult>();
+        _answer = new DialogAnswer<AuthDialogResult>();
         GetComponentsInChildren(_providerButtons);
         foreach (var button in _providerButtons)
         {
             button.Click += OnProviderClick;
         }
 
-        Subscribe(CloseButton, Cancel);
-        Subscribe(LoginButton, OnLoginClick);
-        Subscribe(ResetPasswordButton, OnResetPasswordClick);
-        Subscribe(RegisterPasswordButton, OnRegisterClick);
+        CloseButton?.Click += Cancel;
+        LoginButton?.Click += OnLoginClick;
+        ResetPasswordButton?.Click += OnResetPasswordClick;
+        RegisterPasswordButton?.Click += OnRegisterClick;
         if (PasswordVisibleToggle is not null)
         {
             PasswordVisibleToggle.ValueChange += OnPasswordVisibleChange;
@@ -103,29 +102,13 @@ public sealed class AuthDialog : Behaviour, IDialogEntered<AuthDialogPayload>, I
             button.Click -= OnProviderClick;
         }
 
-        Unsubscribe(CloseButton, Cancel);
-        Unsubscribe(LoginButton, OnLoginClick);
-        Unsubscribe(ResetPasswordButton, OnResetPasswordClick);
-        Unsubscribe(RegisterPasswordButton, OnRegisterClick);
+        CloseButton?.Click -= Cancel;
+        LoginButton?.Click -= OnLoginClick;
+        ResetPasswordButton?.Click -= OnResetPasswordClick;
+        RegisterPasswordButton?.Click -= OnRegisterClick;
         if (PasswordVisibleToggle is not null)
         {
             PasswordVisibleToggle.ValueChange -= OnPasswordVisibleChange;
-        }
-    }
-
-    private static void Subscribe(DialogButton? button, Action handler)
-    {
-        if (button is not null)
-        {
-            button.Click += handler;
-        }
-    }
-
-    private static void Unsubscribe(DialogButton? button, Action handler)
-    {
-        if (button is not null)
-        {
-            button.Click -= handler;
         }
     }
 
@@ -147,14 +130,5 @@ public sealed class AuthDialog : Behaviour, IDialogEntered<AuthDialogPayload>, I
 
     private void OnRegisterClick() => ExternalUrl.Open(UrlOpener, _registrationUrl);
 
-    private void Complete(AuthDialogResult result)
-    {
-        if (_answered)
-        {
-            return;
-        }
-
-        _answered = true;
-        Completion.SetResult(result);
-    }
+    private void Complete(AuthDialogResult result) => Answer.Give(result);
 }

@@ -8,8 +8,7 @@ namespace Galvor.Bootstrap.Dialogs.Auth;
 public sealed class AuthProviderDialog : Behaviour, IDialogEntered<AuthDialogPayload>, IDialogResult<AuthDialogResult>, IDisposable
 {
     private readonly List<AuthProviderButton> _providerButtons = [];
-    private PromiseCompletionSource<AuthDialogResult>? _completion;
-    private bool _answered;
+    private DialogAnswer<AuthDialogResult>? _answer;
 
     public DialogButton? CloseButton { get; set; }
 
@@ -19,7 +18,7 @@ public sealed class AuthProviderDialog : Behaviour, IDialogEntered<AuthDialogPay
     {
     }
 
-    public async Promise<AuthDialogResult> WaitResult() => await Completion.promise;
+    public async Promise<AuthDialogResult> WaitResult() => await Answer.Promise;
 
     public void Cancel() => Complete(AuthProvider.None);
 
@@ -37,11 +36,11 @@ public sealed class AuthProviderDialog : Behaviour, IDialogEntered<AuthDialogPay
     }
 
     // Made per copy: a field set on the template would be shared by every dialog made from it.
-    private PromiseCompletionSource<AuthDialogResult> Completion => _completion ??= new PromiseCompletionSource<AuthDialogResult>();
+    private DialogAnswer<AuthDialogResult> Answer => _answer ??= new DialogAnswer<AuthDialogResult>();
 
     protected override void OnCreated()
     {
-        _completion = new PromiseCompletionSource<AuthDialogResult>();
+        _answer = new DialogAnswer<AuthDialogResult>();
         GetComponentsInChildren(_providerButtons);
         foreach (var button in _providerButtons)
         {
@@ -56,14 +55,5 @@ public sealed class AuthProviderDialog : Behaviour, IDialogEntered<AuthDialogPay
 
     private void OnProviderClick(AuthProviderButton button) => Complete(button.AuthProvider);
 
-    private void Complete(AuthProvider provider)
-    {
-        if (_answered)
-        {
-            return;
-        }
-
-        _answered = true;
-        Completion.SetResult(new AuthDialogResult(provider, null));
-    }
+    private void Complete(AuthProvider provider) => Answer.Give(new AuthDialogResult(provider, null));
 }

@@ -1,5 +1,4 @@
 using Galvor.Controls.Layout;
-using Galvor.Core;
 using Tumbli.Engine.Core;
 
 namespace Galvor.Controls;
@@ -12,23 +11,14 @@ namespace Galvor.Controls;
 /// </summary>
 public class ControlComponent : IDestroyMarker, IDisposable
 {
-    private readonly IControlsGroups _parent;
     private readonly Component? _target;
-    private readonly DestroyDelegate? _onDestroying;
-    private DestroyListener? _destroyListener;
-    private bool _isDestroyed;
+    private readonly DestroyWatch _destroyWatch;
 
     public ControlComponent(IControlsGroups parent, Transform transform, Component? target, bool listenDestroy)
     {
-        _parent = parent;
         Transform = transform;
         _target = target;
-        if (listenDestroy)
-        {
-            _onDestroying = OnDestroying;
-            _destroyListener = SceneObjectExtension.GetOrAddComponent<DestroyListener>(transform.SceneObject);
-            _destroyListener.Destroying += _onDestroying;
-        }
+        _destroyWatch = new DestroyWatch(transform.SceneObject, listenDestroy, parent.ReportChildDestroyed);
     }
 
     public Transform Transform { get; }
@@ -38,37 +28,14 @@ public class ControlComponent : IDestroyMarker, IDisposable
     {
         get
         {
-            if (!_isDestroyed && (Transform.IsDestroyed || (_target is not null && _target.IsDestroyed)))
+            if (!_destroyWatch.IsMarked && (Transform.IsDestroyed || (_target is not null && _target.IsDestroyed)))
             {
-                MarkDestroyed();
+                _destroyWatch.Mark();
             }
 
-            return _isDestroyed;
+            return _destroyWatch.IsMarked;
         }
     }
 
-    public void Dispose() => Unsubscribe();
-
-    private void OnDestroying(DestroyListener listener) => MarkDestroyed();
-
-    private void MarkDestroyed()
-    {
-        if (_isDestroyed)
-        {
-            return;
-        }
-
-        Unsubscribe();
-        _isDestroyed = true;
-        _parent.ReportChildDestroyed();
-    }
-
-    private void Unsubscribe()
-    {
-        if (_destroyListener is not null)
-        {
-            _destroyListener.Destroying -= _onDestroying;
-            _destroyListener = null;
-        }
-    }
+    public void Dispose() => _destroyWatch.Dispose();
 }

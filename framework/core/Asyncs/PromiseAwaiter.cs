@@ -1,112 +1,24 @@
-using System.Runtime.ExceptionServices;
-
 namespace Galvor.Core.Asyncs;
 
-/// <summary>
-/// The state of a <see cref="Promise"/>: pending, succeeded, failed, terminated, or cut off
-/// (terminated through the routine that awaits it: <see cref="IsTerminated"/> without
-/// <see cref="IsCompleted"/>; it never ends by itself and its awaiting routine stays suspended).
-/// </summary>
-public sealed class PromiseAwaiter : IAsyncAwaiter, ITerminatePromiseListener, IPromiseContinuationSink
+/// <summary>The state of a <see cref="Promise"/>; see <see cref="PromiseAwaiterCore"/>.</summary>
+public sealed class PromiseAwaiter : PromiseAwaiterCore, IAsyncAwaiter
 {
-    private static readonly SendOrPostCallback s_dispatch = static state => ((PromiseAwaiter)state!).InvokeContinuationInSynchronizationContext(state);
-
     private readonly Promise _promise;
-    private ExceptionDispatchInfo? _exception;
-    private ContinuationList _continuation;
-    private TerminateListenerList _terminateListeners;
-    private ITerminateObserver? _observer;
 
     internal PromiseAwaiter(Promise promise)
     {
         _promise = promise;
     }
 
-    /// <summary>Raised when the promise is terminated, directly or through the routine that awaits it.</summary>
-    public event Action? terminate;
-
-    public bool IsTerminated { get; private set; }
-
-    public bool IsCompleted { get; private set; }
-
-    /// <summary>Appends the continuation of a routine that waits; every waiting routine is resumed, in order.</summary>
-    public void OnCompleted(Action continuation)
-    {
-        ArgumentNullException.ThrowIfNull(continuation);
-        AddContinuation(continuation);
-    }
-
-    void IPromiseContinuationSink.OnCompleted(IPromiseContinuation continuation) => AddContinuation(continuation);
-
     /// <summary>Throws the failure again, as the same exception with its first trace; otherwise returns.</summary>
-    public void GetResult() => _exception?.Throw();
+    public void GetResult() => ThrowIfFailed();
 
-    public void CompleteWithResult()
-    {
-        IsCompleted = true;
-        Dispatch();
-    }
-
-    public void CompleteWithException(Exception exception)
-    {
-        ArgumentNullException.ThrowIfNull(exception);
-        _exception = ExceptionDispatchInfo.Capture(exception);
-        IsCompleted = true;
-        Dispatch();
-    }
-
-    public void AddTerminateListener(ITerminatePromiseListener listener)
-    {
-        ArgumentNullException.ThrowIfNull(listener);
-        _terminateListeners.Add(listener);
-    }
-
-    /// <summary>Drops the listeners of earlier awaits whose promises have ended.</summary>
-    public void RemoveCompleteListeners() => _terminateListeners.RemoveCompleted();
-
-    /// <summary>How the termination of an outer promise reaches this one.</summary>
-    public void OnTerminatePromise() => TerminateInternal();
-
-    /// <summary>
-    /// Marks the promise terminated, raises <see cref="terminate"/>, then passes the termination to
-    /// the awaiters its routine is suspended on, depth first down to the leaves. Does not end the
-    /// promise: reached this way it is cut off.
-    /// </summary>
-    public void TerminateInternal()
-    {
-        IsTerminated = true;
-        _observer?.OnPromiseTerminated();
-        terminate?.Invoke();
-        _terminateListeners.TerminateAll();
-    }
+    public void CompleteWithResult() => Succeed();
 
     /// <summary>The dispatch of an ending: the promise's <c>finish</c>, then the waiting routines in order.</summary>
-    public void InvokeContinuationInSynchronizationContext(object? state)
+    public override void InvokeContinuationInSynchronizationContext(object? state)
     {
         _promise.ReportFinish();
-        _continuation.TakeAndRun();
+        RunContinuations();
     }
-
-    /// <summary>Runs the waiting continuations without forgetting them; nothing in the framework calls it.</summary>
-    public void InvokeContinuation() => _continuation.RunAll();
-
-    /// <summary>Raises <see cref="terminate"/> alone; nothing in the framework calls it.</summary>
-    public void OnTerminate() => terminate?.Invoke();
-
-    internal void SetObserver(ITerminateObserver observer) => _observer = observer;
-
-    private void AddContinuation(object continuation)
-    {
-        if (IsCompleted)
-        {
-            // A wait registered on an ended promise would otherwise never resume.
-            ContinuationList.Run(continuation);
-            return;
-        }
-
-        _continuation.Add(continuation);
-    }
-
-    // Send runs at once, inside the call that ended the promise.
-    private void Dispatch() => PromiseSynchronizationContext.Current.Send(s_dispatch, this);
 }

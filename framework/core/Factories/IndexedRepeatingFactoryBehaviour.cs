@@ -1,32 +1,19 @@
 using Galvor.Core;
 using Tumbli.Engine.Core;
-using Tumbli.Engine.Injection;
 
 namespace Galvor.ZCore.Patterns.Factory;
 
-/// <summary>As <see cref="IndexedRepeatingTemplateFactoryBehaviour{T}"/>, giving each product its creation argument before <see cref="OnCreate"/>.</summary>
-public abstract class IndexedRepeatingFactoryBehaviour<TArgs, T> : Behaviour
+/// <summary>As <see cref="IndexedRepeatingTemplateFactoryBehaviour{T}"/>, giving each product its creation argument before <see cref="TemplateFactoryBase{T}.OnCreate"/>.</summary>
+public abstract class IndexedRepeatingFactoryBehaviour<TArgs, T> : TemplateFactoryBase<T>
     where T : Component, IFactoryInit<TArgs>
 {
     private T[] _prototype = [];
-    private Transform? _childRoot;
-
-    private IInstantiator? _container;
 
     public T[] Prototypes
     {
         get => _prototype;
         set => _prototype = value ?? [];
     }
-
-    public Transform? ChildRoot
-    {
-        get => _childRoot;
-        set => _childRoot = value;
-    }
-
-    [Inject]
-    private void InjectContainer(IInstantiator container) => _container = container;
 
     public T? Instantiate(int index, TArgs args)
     {
@@ -35,13 +22,9 @@ public abstract class IndexedRepeatingFactoryBehaviour<TArgs, T> : Behaviour
             return null;
         }
 
-        var instance = TemplateFactoryCore.Create(this, _container, IndexedTemplate.At(_prototype, index), _childRoot);
+        var instance = Copy(IndexedTemplate.At(_prototype, index));
         instance.Init(args);
         OnCreate(instance);
         return instance;
-    }
-
-    protected virtual void OnCreate(T instance)
-    {
     }
 }

@@ -1,5 +1,4 @@
 using Tumbli.Engine.Core;
-using Tumbli.Engine.Injection;
 
 namespace Galvor.ZCore.Patterns.Factory;
 
@@ -7,28 +6,16 @@ namespace Galvor.ZCore.Patterns.Factory;
 /// Makes an injected copy of template number <c>index</c> modulo the count, so running counters
 /// from 0 repeat the list in order; none when there are no templates. Indices start at 0.
 /// </summary>
-public abstract class IndexedRepeatingTemplateFactoryBehaviour<T> : Behaviour
+public abstract class IndexedRepeatingTemplateFactoryBehaviour<T> : TemplateFactoryBase<T>
     where T : Component
 {
     private T[] _prototype = [];
-    private Transform? _childRoot;
-
-    private IInstantiator? _container;
 
     public T[] Prototypes
     {
         get => _prototype;
         set => _prototype = value ?? [];
     }
-
-    public Transform? ChildRoot
-    {
-        get => _childRoot;
-        set => _childRoot = value;
-    }
-
-    [Inject]
-    private void InjectContainer(IInstantiator container) => _container = container;
 
     public T? Instantiate(int index)
     {
@@ -37,12 +24,8 @@ public abstract class IndexedRepeatingTemplateFactoryBehaviour<T> : Behaviour
             return null;
         }
 
-        var instance = TemplateFactoryCore.Create(this, _container, IndexedTemplate.At(_prototype, index), _childRoot);
+        var instance = Copy(IndexedTemplate.At(_prototype, index));
         OnCreate(instance);
         return instance;
-    }
-
-    protected virtual void OnCreate(T instance)
-    {
     }
 }

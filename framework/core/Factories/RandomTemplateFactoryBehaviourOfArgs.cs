@@ -1,21 +1,17 @@
 using Galvor.Core;
 using Galvor.Core.Collections;
 using Tumbli.Engine.Core;
-using Tumbli.Engine.Injection;
 
 namespace Galvor.ZCore.Patterns.Factory;
 
 /// <summary>
 /// As <see cref="RandomTemplateFactoryBehaviour{T}"/>, giving each product its creation argument
-/// before <see cref="OnCreate"/>; a product without arguments takes <c>VoidType</c>.
+/// before <see cref="TemplateFactoryBase{T}.OnCreate"/>; a product without arguments takes <c>VoidType</c>.
 /// </summary>
-public abstract class RandomTemplateFactoryBehaviour<TArgs, T> : Behaviour
+public abstract class RandomTemplateFactoryBehaviour<TArgs, T> : TemplateFactoryBase<T>
     where T : Component, IFactoryInit<TArgs>
 {
     private T[] _prototype = [];
-    private Transform? _childRoot;
-
-    private IInstantiator? _container;
 
     public T[] Prototypes
     {
@@ -23,26 +19,13 @@ public abstract class RandomTemplateFactoryBehaviour<TArgs, T> : Behaviour
         set => SetPrototypes(value);
     }
 
-    public Transform? ChildRoot
-    {
-        get => _childRoot;
-        set => _childRoot = value;
-    }
-
-    [Inject]
-    private void InjectContainer(IInstantiator container) => _container = container;
-
     public void SetPrototypes(T[] prototypes) => _prototype = prototypes ?? [];
 
     public T Instantiate(TArgs args)
     {
-        var instance = TemplateFactoryCore.Create(this, _container, _prototype.GetRandom(), _childRoot);
+        var instance = Copy(_prototype.GetRandom());
         instance.Init(args);
         OnCreate(instance);
         return instance;
-    }
-
-    protected virtual void OnCreate(T instance)
-    {
     }
 }

@@ -1,20 +1,16 @@
 using Tumbli.Engine.Core;
-using Tumbli.Engine.Injection;
 
 namespace Galvor.ZCore.Patterns.Factory;
 
 /// <summary>
-/// Makes injected copies of one template under <see cref="ChildRoot"/>. Games derive one small
-/// factory per product and bind it in the scene's installer; <see cref="OnCreate"/> is the last
+/// Makes injected copies of one template under <see cref="TemplateFactoryBase{T}.ChildRoot"/>. Games derive one small
+/// factory per product and bind it in the scene's installer; <see cref="TemplateFactoryBase{T}.OnCreate"/> is the last
 /// step of every creation.
 /// </summary>
-public abstract class TemplateFactoryBehaviour<T> : Behaviour
+public abstract class TemplateFactoryBehaviour<T> : TemplateFactoryBase<T>
     where T : Component
 {
     private T? _prototype;
-    private Transform? _childRoot;
-
-    private IInstantiator? _container;
 
     public T? Prototype
     {
@@ -22,23 +18,10 @@ public abstract class TemplateFactoryBehaviour<T> : Behaviour
         set => _prototype = value;
     }
 
-    public Transform? ChildRoot
-    {
-        get => _childRoot;
-        set => _childRoot = value;
-    }
-
-    [Inject]
-    private void InjectContainer(IInstantiator container) => _container = container;
-
     public T Instantiate()
     {
-        var instance = TemplateFactoryCore.Create(this, _container, _prototype, _childRoot);
+        var instance = Copy(_prototype);
         OnCreate(instance);
         return instance;
-    }
-
-    protected virtual void OnCreate(T instance)
-    {
     }
 }

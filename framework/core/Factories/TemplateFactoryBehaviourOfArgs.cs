@@ -1,17 +1,13 @@
 using Galvor.Core;
 using Tumbli.Engine.Core;
-using Tumbli.Engine.Injection;
 
 namespace Galvor.ZCore.Patterns.Factory;
 
-/// <summary>As <see cref="TemplateFactoryBehaviour{T}"/>, giving each product its creation argument before <see cref="OnCreate"/>.</summary>
-public abstract class TemplateFactoryBehaviour<TArgs, T> : Behaviour
+/// <summary>As <see cref="TemplateFactoryBehaviour{T}"/>, giving each product its creation argument before <see cref="TemplateFactoryBase{T}.OnCreate"/>.</summary>
+public abstract class TemplateFactoryBehaviour<TArgs, T> : TemplateFactoryBase<T>
     where T : Component, IFactoryInit<TArgs>
 {
     private T? _prototype;
-    private Transform? _childRoot;
-
-    private IInstantiator? _container;
 
     public T? Prototype
     {
@@ -19,24 +15,11 @@ public abstract class TemplateFactoryBehaviour<TArgs, T> : Behaviour
         set => _prototype = value;
     }
 
-    public Transform? ChildRoot
-    {
-        get => _childRoot;
-        set => _childRoot = value;
-    }
-
-    [Inject]
-    private void InjectContainer(IInstantiator container) => _container = container;
-
     public T Instantiate(TArgs args)
     {
-        var instance = TemplateFactoryCore.Create(this, _container, _prototype, _childRoot);
+        var instance = Copy(_prototype);
         instance.Init(args);
         OnCreate(instance);
         return instance;
-    }
-
-    protected virtual void OnCreate(T instance)
-    {
     }
 }

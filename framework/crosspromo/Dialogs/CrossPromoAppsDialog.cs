@@ -19,8 +19,7 @@ public sealed class CrossPromoAppsDialog : Behaviour, IDialogEntered<string[]>, 
     private ICrossPromoAppTileFactory? _tileFactory;
     private CrossPromoOpenUrl? _openUrl;
     private BuildInfo _buildInfo = new();
-    private PromiseCompletionSource<VoidType>? _completion;
-    private bool _answered;
+    private DialogAnswer<VoidType>? _answer;
     private bool _opening;
 
     public DialogButton? CloseButton { get; set; }
@@ -46,22 +45,13 @@ public sealed class CrossPromoAppsDialog : Behaviour, IDialogEntered<string[]>, 
         }
     }
 
-    public async Promise<VoidType> WaitResult() => await Completion.promise;
+    public async Promise<VoidType> WaitResult() => await Answer.Promise;
 
-    public void Cancel()
-    {
-        if (_answered)
-        {
-            return;
-        }
-
-        _answered = true;
-        Completion.SetResult(VoidType.empty);
-    }
+    public void Cancel() => Answer.Give(VoidType.empty);
 
     protected override void OnCreated()
     {
-        _completion = new PromiseCompletionSource<VoidType>();
+        _answer = new DialogAnswer<VoidType>();
         if (CloseButton is not null)
         {
             CloseButton.Click += Cancel;
@@ -81,12 +71,12 @@ public sealed class CrossPromoAppsDialog : Behaviour, IDialogEntered<string[]>, 
         }
     }
 
-    private PromiseCompletionSource<VoidType> Completion => _completion ??= new PromiseCompletionSource<VoidType>();
+    private DialogAnswer<VoidType> Answer => _answer ??= new DialogAnswer<VoidType>();
 
     // One store page at a time: a second tap while the window is hidden does nothing.
     private void OnTileClick(string appId)
     {
-        if (!_opening && !_answered)
+        if (!_opening && !Answer.IsGiven)
         {
             OpenApp(appId).Forget();
         }
@@ -119,7 +109,7 @@ public sealed class CrossPromoAppsDialog : Behaviour, IDialogEntered<string[]>, 
             await _openUrl.OpenUrl(appId);
         }
 
-        if (animator is not null && IsAlive(SceneObject) && !_answered)
+        if (animator is not null && IsAlive(SceneObject) && !Answer.IsGiven)
         {
             await animator.SetValueAsync(true);
         }

@@ -21,12 +21,11 @@ public sealed class CrossPromoOfferDialog : Behaviour, IDialogEntered<CrossPromo
     public const float SwipeThreshold = 0.1f;
 
     private CrossPromoOfferModel _offerModel = new();
-    private PromiseCompletionSource<CrossPromoOfferDialogResult>? _completion;
+    private DialogAnswer<CrossPromoOfferDialogResult>? _answer;
     private PromiseCompletionSource? _endDragSource;
     private float _startDragIndex;
     private float _startDragX;
     private float _targetIndex;
-    private bool _answered;
 
     public DialogButton? CloseButton { get; set; }
 
@@ -53,7 +52,7 @@ public sealed class CrossPromoOfferDialog : Behaviour, IDialogEntered<CrossPromo
         RestartTimer();
     }
 
-    public async Promise<CrossPromoOfferDialogResult> WaitResult() => await Completion.promise;
+    public async Promise<CrossPromoOfferDialogResult> WaitResult() => await Answer.Promise;
 
     public void Cancel() => Complete(DialogResult.Cancel);
 
@@ -71,11 +70,11 @@ public sealed class CrossPromoOfferDialog : Behaviour, IDialogEntered<CrossPromo
 
     protected override void OnCreated()
     {
-        _completion = new PromiseCompletionSource<CrossPromoOfferDialogResult>();
-        Subscribe(CloseButton, Cancel);
-        Subscribe(PlayButton, OnPlay);
-        Subscribe(PrevButton, OnPrev);
-        Subscribe(NextButton, OnNext);
+        _answer = new DialogAnswer<CrossPromoOfferDialogResult>();
+        CloseButton?.Click += Cancel;
+        PlayButton?.Click += OnPlay;
+        PrevButton?.Click += OnPrev;
+        NextButton?.Click += OnNext;
         if (DragListener is not null)
         {
             DragListener.BeginDrag += OnBeginDrag;
@@ -86,10 +85,10 @@ public sealed class CrossPromoOfferDialog : Behaviour, IDialogEntered<CrossPromo
 
     protected override void OnDestroyed()
     {
-        Unsubscribe(CloseButton, Cancel);
-        Unsubscribe(PlayButton, OnPlay);
-        Unsubscribe(PrevButton, OnPrev);
-        Unsubscribe(NextButton, OnNext);
+        CloseButton?.Click -= Cancel;
+        PlayButton?.Click -= OnPlay;
+        PrevButton?.Click -= OnPrev;
+        NextButton?.Click -= OnNext;
         if (DragListener is not null)
         {
             DragListener.BeginDrag -= OnBeginDrag;
@@ -98,23 +97,7 @@ public sealed class CrossPromoOfferDialog : Behaviour, IDialogEntered<CrossPromo
         }
     }
 
-    private PromiseCompletionSource<CrossPromoOfferDialogResult> Completion => _completion ??= new PromiseCompletionSource<CrossPromoOfferDialogResult>();
-
-    private static void Subscribe(DialogButton? button, Action handler)
-    {
-        if (button is not null)
-        {
-            button.Click += handler;
-        }
-    }
-
-    private static void Unsubscribe(DialogButton? button, Action handler)
-    {
-        if (button is not null)
-        {
-            button.Click -= handler;
-        }
-    }
+    private DialogAnswer<CrossPromoOfferDialogResult> Answer => _answer ??= new DialogAnswer<CrossPromoOfferDialogResult>();
 
     private float ScreenWidth => Math.Max(1f, Screen.Of(Host).Width);
 
@@ -165,14 +148,13 @@ public sealed class CrossPromoOfferDialog : Behaviour, IDialogEntered<CrossPromo
 
     private void Complete(DialogResult result)
     {
-        if (_answered)
+        if (Answer.IsGiven)
         {
             return;
         }
 
-        _answered = true;
         var index = _offerModel.GetRoundIndex();
         var apps = _offerModel.Apps;
-        Completion.SetResult(new CrossPromoOfferDialogResult(result, index < apps.Length ? apps[index] : string.Empty, index));
+        Answer.Give(new CrossPromoOfferDialogResult(result, index < apps.Length ? apps[index] : string.Empty, index));
     }
 }

@@ -16,7 +16,9 @@ namespace EduTumbli.EduGames.Core;
 /// </summary>
 /// <remarks>
 /// An error of the game's routine ends the round as failed rather than leaving the child in a
-/// round that can no longer end. A round cut off by a confirmed exit stops the game's routine at
+/// round that can no longer end. So does an error of the round's set-up (<see cref="OnInit"/>): it is
+/// kept and the round ends failed with it as soon as it runs, logged once by the runner, instead of
+/// playing on without what the set-up should have made. A round cut off by a confirmed exit stops the game's routine at
 /// its wait and takes its entries out of the debug menu at once, so they cannot reach a scene
 /// that is being left.
 /// </remarks>
@@ -27,6 +29,7 @@ public abstract class EduGamesScenario : Behaviour, IScenarioRun<EduGameResult, 
     private IDebugMenuController? _debugMenuController;
     private EduGameArgs? _args;
     private ExceptionDispatchInfo? _runError;
+    private ExceptionDispatchInfo? _setUpFault;
     private IDebugMenuCreator? _registeredCreator;
 
     /// <summary>The scene's tutorial hands, when it has any.</summary>
@@ -34,6 +37,9 @@ public abstract class EduGamesScenario : Behaviour, IScenarioRun<EduGameResult, 
 
     /// <summary>The arguments of this round, as the runner gave them to <see cref="Init"/>.</summary>
     public EduGameArgs Args => _args ?? throw new InvalidOperationException($"The mini-game scenario '{Name}' was not initialised with its round arguments.");
+
+    /// <summary>Whether the round's set-up failed; the round then ends failed when it runs.</summary>
+    protected bool IsSetUpFaulted => _setUpFault is not null;
 
     protected IDebugMenuController DebugMenuController =>
         _debugMenuController ?? throw new InvalidOperationException($"The mini-game scenario '{Name}' was not injected with the debug menu controller.");
@@ -57,7 +63,14 @@ public abstract class EduGamesScenario : Behaviour, IScenarioRun<EduGameResult, 
     {
         _args = args ?? throw new ArgumentNullException(nameof(args));
         SceneTutorial?.SetTutorialEnabled(args.RunTutorial);
-        OnInit();
+        try
+        {
+            OnInit();
+        }
+        catch (Exception e)
+        {
+            SetUpFault(e);
+        }
     }
 
     public virtual async Promise LoadAsync() => await OnLoadAsync();
@@ -83,7 +96,14 @@ public abstract class EduGamesScenario : Behaviour, IScenarioRun<EduGameResult, 
         return loaded;
     }
 
-    /// <summary>The game itself: the round ends when this ends.</summary>
+    /// <summary>Keeps the first fault of the round's set-up for the round to end with.</summary>
+    protected void SetUpFault(Exception fault)
+    {
+        ArgumentNullException.ThrowIfNull(fault);
+        _setUpFault ??= ExceptionDispatchInfo.Capture(fault);
+    }
+
+    /// <summary>The game itself: the round ends when this ends. Not called when the set-up failed.</summary>
     protected abstract Promise OnRunAsync();
 
     /// <summary>Registers this round's debug entries with the debug menu.</summary>
@@ -110,6 +130,12 @@ public abstract class EduGamesScenario : Behaviour, IScenarioRun<EduGameResult, 
     /// <summary>The game's routine; an error is kept for the round to end with instead of winning the race as a finish.</summary>
     private async Promise RunGame()
     {
+        if (_setUpFault is not null)
+        {
+            _runError = _setUpFault;
+            return;
+        }
+
         try
         {
             await OnRunAsync();

@@ -3,10 +3,8 @@ using EduTumbli.GameCore.Shell;
 using Galvor.Controls.Layout;
 using Tumbli.Engine.Animation;
 using Tumbli.Engine.Core;
-using Tumbli.Engine.Injection;
 using Tumbli.Engine.Physics;
 using Tumbli.Engine.Rendering;
-using Tumbli.Tutorials;
 
 namespace EduTumbli.EduGames.DrawLetter;
 
@@ -18,7 +16,7 @@ namespace EduTumbli.EduGames.DrawLetter;
 public static class DressingScene
 {
     public const string Name = "Dressing";
-    public const string Pictures = "Pictures/games/drawletter/";
+    public const string Pictures = DrawLetterBackgrounds.Pictures;
 
     /// <summary>Each slot's pictures, in the order it offers them.</summary>
     public static readonly string[][] SlotPictures =
@@ -34,19 +32,13 @@ public static class DressingScene
 
     public static void Build(Scene scene, DrawLetterContent content)
     {
-        ArgumentNullException.ThrowIfNull(scene);
-        ArgumentNullException.ThrowIfNull(content);
-        var host = scene.Host;
-        var context = host.CreateObject("Context").AddComponent<SceneContext>();
-        var camera = DrawLetterScenePieces.Camera(host);
-        var rig = TutorialRig.Add(context);
-        var background = DrawLetterScenePieces.Background(host, content);
-        var (factory, tap) = DrawLetterScenePieces.Letter(host, new Vector3(-5.4f, 0.3f, 0f), 0.45f);
+        var stage = DrawLetterStage.Build(scene, content, new Vector3(-5.4f, 0.3f, 0f), 0.45f);
+        var host = stage.Host;
         var character = BuildCharacter(host);
         var dropPoint = character.AccessoryDropPoint!;
         var bin = BuildBin(host);
         var complete = BuildCompleteButton(host, dropPoint);
-        context.AddInstaller(new DressingScenarioInstaller(content, factory, background, camera, bin, dropPoint));
+        stage.Context.AddInstaller(new DressingScenarioInstaller(content, stage.LetterFactory, stage.Background, stage.Camera, bin, dropPoint));
 
         var bouncer = host.CreateObject("AccessoryBouncer").AddComponent<AccessoryBouncer>();
         var template = BuildAccessoryTemplate(host);
@@ -67,12 +59,12 @@ public static class DressingScene
         dragTutorial.DropPoint = dropPoint;
 
         var scenario = host.CreateObject("Scenario").AddComponent<DressingScenario>();
-        scenario.SceneTutorial = rig.Controller;
+        scenario.SceneTutorial = stage.Rig.Controller;
         scenario.Character = character;
         scenario.CompleteButton = complete;
         scenario.AccessoryBouncer = bouncer;
         scenario.AccessorySpawners = slots;
-        scenario.LetterTap = tap;
+        scenario.LetterTap = stage.LetterTap;
         scenario.DragTutorial = dragTutorial;
         scenario.DeleteButton = bin;
         scenario.FinishTime = 2.5f;

@@ -2,12 +2,10 @@ using System.Numerics;
 using EduTumbli.GameCore.Shell;
 using Tumbli.Engine.Animation;
 using Tumbli.Engine.Core;
-using Tumbli.Engine.Injection;
 using Tumbli.Engine.Mathematics;
 using Tumbli.Engine.Physics;
 using Tumbli.Engine.Rendering;
 using Tumbli.Engine.Text;
-using Tumbli.Tutorials;
 
 namespace EduTumbli.EduGames.DrawLetter;
 
@@ -19,7 +17,7 @@ namespace EduTumbli.EduGames.DrawLetter;
 public static class WaterDrawingScene
 {
     public const string Name = "WaterDrawing";
-    public const string Pictures = "Pictures/games/drawletter/";
+    public const string Pictures = DrawLetterBackgrounds.Pictures;
 
     public static readonly Vector3 PagePosition = new(0f, 0.7f, 0f);
     public static readonly Vector3 LetterPosition = new(-5.4f, 0.2f, 0f);
@@ -29,28 +27,22 @@ public static class WaterDrawingScene
 
     public static void Build(Scene scene, DrawLetterContent content)
     {
-        ArgumentNullException.ThrowIfNull(scene);
-        ArgumentNullException.ThrowIfNull(content);
-        var host = scene.Host;
-        var context = host.CreateObject("Context").AddComponent<SceneContext>();
-        var camera = DrawLetterScenePieces.Camera(host);
-        var rig = TutorialRig.Add(context);
-        var background = DrawLetterScenePieces.Background(host, content);
-        var (factory, tap) = DrawLetterScenePieces.Letter(host, LetterPosition, LetterScale);
+        var stage = DrawLetterStage.Build(scene, content, LetterPosition, LetterScale);
+        var host = stage.Host;
 
-        var page = BuildPage(host, camera);
+        var page = BuildPage(host, stage.Camera);
         var waterFactory = BuildWaterFactory(host, page.Drops);
         var brush = BuildBrush(host);
         var word = BuildWord(host);
-        context.AddInstaller(new WaterDrawingScenarioInstaller(content, factory, waterFactory, background));
+        stage.Context.AddInstaller(new WaterDrawingScenarioInstaller(content, stage.LetterFactory, waterFactory, stage.Background));
 
         var scenario = host.CreateObject("Scenario").AddComponent<WaterDrawingScenario>();
-        scenario.SceneTutorial = rig.Controller;
+        scenario.SceneTutorial = stage.Rig.Controller;
         scenario.WaterDrawing = page.Page;
         scenario.ImageMeshGenerator = page.Generator;
         scenario.WaterBrush = brush;
         scenario.DrawingText = word;
-        scenario.LetterTap = tap;
+        scenario.LetterTap = stage.LetterTap;
         scenario.DrawingSize = DrawingSize;
     }
 

@@ -5,13 +5,9 @@ using EduTumbli.MetaGame.MainMenu.Alphabet;
 using EduTumbli.MetaGame.MainMenu.Letters;
 using EduTumbli.MetaGame.MainMenu.MiniGames;
 using EduTumbli.MetaGame.MainMenu.Tutorial;
-using Tumbli.Engine.Core;
-using Tumbli.Engine.Input;
 using Tumbli.Engine.Rendering;
-using Tumbli.Engine.Rendering.Raylib;
 using Tumbli.Engine.Tests.Window;
 using Tumbli.TestKit;
-using static Tumbli.Engine.Tests.Window.WindowShots;
 
 namespace Tumbli.App.Tests.Window;
 
@@ -24,10 +20,11 @@ namespace Tumbli.App.Tests.Window;
 [Collection(WindowCollection.Name)]
 public sealed class MainMenuWalkWindowTests(VirtualDisplay display) : IDisposable
 {
+    /// <summary>Twenty seconds of frames for each wait.</summary>
+    private const int Patience = 1200;
+
     private readonly AppDataFolder _folder = new();
-    private readonly ScriptedPointerSource _pointer = new();
-    private GameApp _app = null!;
-    private GameWindow _window = null!;
+    private GameSession _session = null!;
     private string _aspect = string.Empty;
 
     public void Dispose() => _folder.Dispose();
@@ -39,12 +36,7 @@ public sealed class MainMenuWalkWindowTests(VirtualDisplay display) : IDisposabl
     {
         display.Require();
         _aspect = aspect;
-        var options = new AppOptions { DataFolder = _folder.Path, Width = width, Height = height };
-        using var app = _app = GameApp.Create(options);
-        using var window = _window = new GameWindow(app.Host, GameApp.WindowOptions(options) with { TargetFps = 0 });
-        PointerInput.Of(app.Host).Source = _pointer;
-        app.Start();
-        StartUpWait.StepUntilStarted(app, () => window.RunFrame(GameApp.FrameSeconds));
+        using var session = _session = GameSession.StartInWindow(_folder.Path, width, height, firstLaunch: true, toMainMenu: false);
 
         FirstLaunch();
 
@@ -64,11 +56,11 @@ public sealed class MainMenuWalkWindowTests(VirtualDisplay display) : IDisposabl
         Assert.All(alphabet.Letters.Take(4), l => AssertTapAreaCovers(l.ClickButton, l.BackgroundRenderer!));
 
         var scroll = alphabet.Scroll!;
-        Drag(new Vector2(width * 0.8f, height * 0.6f), new Vector2(width * 0.2f, height * 0.6f));
+        session.Swipe(new Vector2(width * 0.8f, height * 0.6f), new Vector2(width * 0.2f, height * 0.6f));
         Seconds(1f);
         Assert.True(scroll.ScrollPosition < -100f, $"the drag left the row at {scroll.ScrollPosition}");
         Shot("alphabet-ru-scrolled");
-        Drag(new Vector2(width * 0.2f, height * 0.6f), new Vector2(width * 0.9f, height * 0.6f));
+        session.Swipe(new Vector2(width * 0.2f, height * 0.6f), new Vector2(width * 0.9f, height * 0.6f));
         Seconds(1f);
 
         Tap(alphabet.Letters.First(l => l.Letter == "А").ClickButton.SceneObject);
@@ -79,7 +71,7 @@ public sealed class MainMenuWalkWindowTests(VirtualDisplay display) : IDisposabl
         Assert.All(letter.MiniGames, g => AssertTapAreaCovers(g.ClickButton, g.PreviewRenderer!));
 
         Tap(letter.GetMiniGameView("DragSymbolCastle").ClickButton.SceneObject);
-        RunUntil(() => app.Host.FindObjectOfType<DragSymbolScenario>() is { GameActive: true }, "the castle game to start");
+        RunUntil(() => session.Host.FindObjectOfType<DragSymbolScenario>() is { GameActive: true }, "the castle game to start");
         Seconds(1f);
         Shot("castle");
         LeaveGame();
@@ -89,8 +81,8 @@ public sealed class MainMenuWalkWindowTests(VirtualDisplay display) : IDisposabl
         Seconds(1.5f);
         Assert.Equal("English", english.Language);
         Shot("alphabet-en");
-        Tap(app.Host.FindObjectOfType<MainMenuNavigationBar>()!.Back!.SceneObject);
-        RunUntil(() => app.Host.FindObjectOfType<AlphabetScreen>() is null, "the alphabet to close");
+        Tap(session.Find<MainMenuNavigationBar>().Back!.SceneObject);
+        RunUntil(() => session.Host.FindObjectOfType<AlphabetScreen>() is null, "the alphabet to close");
         Seconds(1f);
 
         Tap(WaitFor<EduTumbli.MetaGame.MainMenu.MainMenuScreen>().SingleGamesButton!.SceneObject);
@@ -98,11 +90,11 @@ public sealed class MainMenuWalkWindowTests(VirtualDisplay display) : IDisposabl
         Seconds(2f);
         Shot("single-games");
         Assert.All(singles.MiniGames, g => AssertTapAreaCovers(g.ClickButton, g.PreviewRenderer!));
-        var unbuilt = singles.MiniGames.First(g => !app.Host.Scenes.Catalogue.Contains(g.GameId));
-        var logged = app.Host.Log.Entries.Count;
+        var unbuilt = singles.MiniGames.First(g => !session.IsGameBuilt(g.GameId));
+        var logged = session.Host.Log.Entries.Count;
         Tap(unbuilt.ClickButton.SceneObject);
-        RunUntil(() => app.Host.Log.Entries.Skip(logged).Any(e => e.Message == MainMenuScenario.TakingInputLine), "the menu to come back after the game");
-        Assert.Contains(app.Host.Log.Entries.Skip(logged), e => e.Message.Contains("not in the scene catalogue", StringComparison.Ordinal));
+        RunUntil(() => session.Host.Log.Entries.Skip(logged).Any(e => e.Message == MainMenuScenario.TakingInputLine), "the menu to come back after the game");
+        Assert.Contains(session.Host.Log.Entries.Skip(logged), e => e.Message.Contains("not in the scene catalogue", StringComparison.Ordinal));
         BackOnMainScreen();
         Shot("main-menu-after-games");
     }
@@ -126,7 +118,7 @@ public sealed class MainMenuWalkWindowTests(VirtualDisplay display) : IDisposabl
         Seconds(1f);
         Shot("first-launch-letter");
         TapAt(letter.MiniGames[0].PreviewRenderer!.Transform.Position);
-        RunUntil(() => _app.Host.Scenes.ActiveScene.Name != MainMenuScene.Name, "the first game to start");
+        RunUntil(() => _session.Scene.Name != MainMenuScene.Name, "the first game to start");
         Seconds(2f);
         Shot("first-launch-game");
         LeaveGame();
@@ -135,11 +127,10 @@ public sealed class MainMenuWalkWindowTests(VirtualDisplay display) : IDisposabl
     private void WaitForStep(ClickButtonTutorial tutorial, IMainMenuTutorialButton target) =>
         RunUntil(() => ReferenceEquals(tutorial.Animator!.TargetButton, target) && tutorial.Animator.MaskFollows.Count > 0, $"the overlay at {target.TutorialTarget.Name}");
 
+    /// <summary>The first launch's hand holds every tap but the one it shows, so these taps go where it points, whatever is in front.</summary>
     private void TapAt(Vector3 world)
     {
-        var at = Camera.Main(_app.Host)!.WorldToScreenPoint(world);
-        _pointer.Move(new Vector2(at.X, at.Y)).Wait().Tap(new Vector2(at.X, at.Y));
-        Play();
+        _session.TapAt(world);
         Seconds(0.3f);
     }
 
@@ -161,92 +152,36 @@ public sealed class MainMenuWalkWindowTests(VirtualDisplay display) : IDisposabl
         var exit = WaitFor<EduTumbli.GameCore.ExitGame.ExitMenuButton>();
         Tap(exit.SceneObject);
         Tap(exit.SceneObject);
-        RunUntil(() => Find("Yes") is not null, "the leave question");
+        var yes = _session.WaitFor("Yes", Patience);
         Seconds(0.5f);
-        Tap(Find("Yes")!);
+        Tap(yes);
         BackOnMainScreen();
     }
 
     /// <summary>The menu is back after a game; a letter screen it reopens is left through the back button.</summary>
     private void BackOnMainScreen()
     {
-        RunUntil(() => _app.Host.Scenes.ActiveScene.Name == MainMenuScene.Name && _app.Host.FindObjectOfType<EduTumbli.MetaGame.MainMenu.MainMenuScreen>() is not null, "the main menu to be back");
+        RunUntil(() => _session.Scene.Name == MainMenuScene.Name && _session.Host.FindObjectOfType<EduTumbli.MetaGame.MainMenu.MainMenuScreen>() is not null, "the main menu to be back");
         Seconds(2f);
-        while (_app.Host.FindObjectOfType<MiniGameScreen>() is not null || _app.Host.FindObjectOfType<AlphabetScreen>() is not null)
+        while (_session.Host.FindObjectOfType<MiniGameScreen>() is not null || _session.Host.FindObjectOfType<AlphabetScreen>() is not null)
         {
-            Tap(_app.Host.FindObjectOfType<MainMenuNavigationBar>()!.Back!.SceneObject);
+            Tap(_session.Find<MainMenuNavigationBar>().Back!.SceneObject);
             Seconds(1f);
         }
     }
 
     private T WaitFor<T>()
-        where T : class
-    {
-        T? found = null;
-        RunUntil(() => (found = _app.Host.FindObjectOfType<T>()) is not null, $"a {typeof(T).Name}");
-        return found!;
-    }
+        where T : class => _session.WaitFor<T>(Patience);
 
-    private SceneObject? Find(string name)
+    private void Tap(Tumbli.Engine.Core.SceneObject target)
     {
-        var transforms = new List<Transform>();
-        _app.Host.FindObjectsOfType(transforms);
-        return transforms.FirstOrDefault(t => t.SceneObject.Name == name)?.SceneObject;
-    }
-
-    private void Tap(SceneObject target)
-    {
-        var at = ScreenPointOf(target);
-        _pointer.Move(new Vector2(at.X, at.Y)).Wait().Tap(new Vector2(at.X, at.Y));
-        Play();
+        _session.Tap(target);
         Seconds(0.3f);
     }
 
-    /// <summary>
-    /// Where the object is drawn: each part of the program (the menu, the shell's buttons, the
-    /// dialogs) has its own camera far from the others, so the front camera that sees the object on
-    /// the screen is the one that draws it.
-    /// </summary>
-    private Vector3 ScreenPointOf(SceneObject target)
-    {
-        var screen = Screen.Of(_app.Host);
-        foreach (var camera in Camera.AllCameras(_app.Host).Where(c => c.TargetTexture is null && (c.CullingMask & (1 << target.Layer)) != 0).OrderByDescending(c => c.Depth))
-        {
-            var at = camera.WorldToScreenPoint(target.Transform.Position);
-            if (at.X >= 0f && at.Y >= 0f && at.X < screen.Width && at.Y < screen.Height)
-            {
-                return at;
-            }
-        }
+    private void Seconds(float seconds) => _session.StepSeconds(seconds);
 
-        throw new InvalidOperationException($"no camera shows '{target.Name}'");
-    }
+    private void Shot(string name) => _session.Shot(Path.Combine("menu-walk", $"{name}-{_aspect}.png"));
 
-    private void Drag(Vector2 from, Vector2 to)
-    {
-        _pointer.Drag(from, to, 20);
-        Play();
-    }
-
-    private void Play()
-    {
-        while (_pointer.PendingFrames > 0)
-        {
-            _window.RunFrame(GameApp.FrameSeconds);
-        }
-    }
-
-    private void Seconds(float seconds) => Frames(_window, (int)MathF.Ceiling(seconds / GameApp.FrameSeconds), GameApp.FrameSeconds);
-
-    private void Shot(string name) => WindowShots.Shot(_window, Path.Combine("menu-walk", $"{name}-{_aspect}.png"));
-
-    private void RunUntil(Func<bool> condition, string what)
-    {
-        for (var frame = 0; frame < 1200 && !condition(); frame++)
-        {
-            _window.RunFrame(GameApp.FrameSeconds);
-        }
-
-        Assert.True(condition(), $"waited 20 s of frames for {what} in '{_app.Host.Scenes.ActiveScene.Name}'; the log ends: {string.Join("\n", _app.Host.Log.Entries.TakeLast(8).Select(e => e.Message))}");
-    }
+    private void RunUntil(Func<bool> condition, string what) => _session.StepUntil(condition, what, Patience);
 }

@@ -1,13 +1,9 @@
-using System.Numerics;
 using EduTumbli.MetaGame.MainMenu;
 using EduTumbli.MetaGame.Settings;
 using Galvor.Bootstrap.Dialogs.Feeback;
 using Galvor.Bootstrap.Dialogs.Parental;
 using Galvor.Navigation;
 using Tumbli.Engine.Core;
-using Tumbli.Engine.Input;
-using Tumbli.Engine.Rendering;
-using Tumbli.Engine.Rendering.Raylib;
 using Tumbli.Engine.Tests.Window;
 using Tumbli.MetaGame.RateUs;
 using Tumbli.TestKit;
@@ -23,6 +19,9 @@ namespace Tumbli.App.Tests.Window;
 [Collection(WindowCollection.Name)]
 public sealed class ParentsWindowTests(VirtualDisplay display) : IDisposable
 {
+    /// <summary>Fifteen seconds of frames for each wait.</summary>
+    private const int Patience = 900;
+
     private readonly AppDataFolder _folder = new();
 
     public void Dispose() => _folder.Dispose();
@@ -33,61 +32,50 @@ public sealed class ParentsWindowTests(VirtualDisplay display) : IDisposable
     public void The_settings_page_opens_behind_the_gate_and_the_parents_popups_are_drawn(int width, int height)
     {
         display.Require();
-        var options = new AppOptions { DataFolder = _folder.Path, Width = width, Height = height };
-        using var app = GameApp.Create(options);
-        using var window = new GameWindow(app.Host, GameApp.WindowOptions(options) with { TargetFps = 0 });
-
-        // Not the child's first visit: the first launch's hand would hold every tap but its own.
-        app.Project.Container.Resolve<EduTumbli.PlayerData.IFirstLaunchCheck>().SaveFirstLaunchCompleted();
-        app.Start();
-        StartUpWait.StepUntilStarted(app, () => window.RunFrame(GameApp.FrameSeconds));
-        var host = app.Host;
-        RunUntil(window, () => host.Scenes.ActiveScene.Name == MainMenuScene.Name && host.FindObjectOfType<MainMenuScreen>() is not null, "the main menu");
-        Frames(window, 120);
-        var pointer = new ScriptedPointerSource();
-        PointerInput.Of(host).Source = pointer;
+        using var session = GameSession.StartInWindow(_folder.Path, width, height);
+        var host = session.Host;
+        session.WaitFor<MainMenuScreen>(Patience);
+        session.Step(120);
         var size = $"{width}x{height}";
 
-        var corner = host.FindObjectOfType<MainMenuNavigationBar>()!.Back!;
-        pointer.Tap(ScreenOf(host, corner.Transform.Position));
-        RunUntil(window, () => Answer(host) is not null, "the parental gate");
-        Frames(window, 60);
+        session.Tap(session.Find<MainMenuNavigationBar>().Back!.SceneObject);
+        session.StepUntil(() => Answer(host) is not null, "the parental gate", Patience);
+        session.Step(60);
         Answer(host)!.AnswerButton!.InvokeClick();
-        RunUntil(window, () => host.FindObjectOfType<SettingsScreen>() is not null, "the settings page");
-        Frames(window, 60);
-        var settings = Shot(window, $"parents-settings-{size}.png");
-        var screen = host.FindObjectOfType<SettingsScreen>()!;
+        var screen = session.WaitFor<SettingsScreen>(Patience);
+        session.Step(60);
+        var settings = session.Shot($"parents-settings-{size}.png");
         Assert.True(screen.SoundButton!.Value && screen.MusicButton!.Value && screen.SoundsToggle!.Value);
 
         // The app services' feedback flow, from the page's own button: the parent passed the gate
         // already, so its form comes over the page at once.
-        pointer.Tap(ScreenOf(host, screen.FeedbackButton!.Transform.Position));
-        RunUntil(window, () => host.FindObjectOfType<FeedbackDialog>() is not null, "the feedback flow's form");
-        Frames(window, 60);
-        Shot(window, $"parents-feedback-flow-{size}.png");
-        host.FindObjectOfType<FeedbackDialog>()!.Cancel();
-        Frames(window, 60);
+        session.Tap(screen.FeedbackButton!.SceneObject);
+        session.WaitFor<FeedbackDialog>(Patience);
+        session.Step(60);
+        session.Shot($"parents-feedback-flow-{size}.png");
+        session.Find<FeedbackDialog>().Cancel();
+        session.Step(60);
 
-        pointer.Tap(ScreenOf(host, screen.LanguageButton!.Transform.Position));
-        RunUntil(window, () => host.FindObjectOfType<LanguagePopup>() is not null, "the language popup");
-        Frames(window, 30);
-        Shot(window, $"parents-language-{size}.png");
-        host.FindObjectOfType<LanguagePopup>()!.Close(false);
-        Frames(window, 10);
+        session.Tap(screen.LanguageButton!.SceneObject);
+        session.WaitFor<LanguagePopup>(Patience);
+        session.Step(30);
+        session.Shot($"parents-language-{size}.png");
+        session.Find<LanguagePopup>().Close(false);
+        session.Step(10);
 
         var navigation = screen.NavigationManager!;
-        var feedback = Push<FeedbackPopup>(window, navigation);
+        var feedback = Push<FeedbackPopup>(session, navigation);
         feedback.EmailField!.Text = "parent@example.org";
         feedback.MessageField!.Text = "Ребёнку нравятся буквы!";
-        Frames(window, 30);
-        var form = Shot(window, $"parents-feedback-{size}.png");
+        session.Step(30);
+        var form = session.Shot($"parents-feedback-{size}.png");
         feedback.Close(false);
         screen.Close(false);
-        Frames(window, 10);
+        session.Step(10);
 
-        Push<RateUsPopup>(window, navigation);
-        Frames(window, 90);
-        var rate = Shot(window, $"parents-rate-us-{size}.png");
+        Push<RateUsPopup>(session, navigation);
+        session.Step(90);
+        var rate = session.Shot($"parents-rate-us-{size}.png");
 
         // The panel's cream shows in the middle of every popup; the lit stars' yellow on the rating popup.
         foreach (var image in new[] { settings, form, rate })
@@ -99,11 +87,11 @@ public sealed class ParentsWindowTests(VirtualDisplay display) : IDisposable
         Assert.False(host.Log.HasErrors, string.Join("\n", host.Log.Entries));
     }
 
-    private static T Push<T>(GameWindow window, INavigationManager navigation)
+    private static T Push<T>(GameSession session, INavigationManager navigation)
         where T : ScreenWithoutPayload
     {
         var push = navigation.PushScreenAsync<T>(false);
-        Frames(window, 10);
+        session.Step(10);
         return push.GetAwaiter().GetResult();
     }
 
@@ -112,26 +100,5 @@ public sealed class ParentsWindowTests(VirtualDisplay display) : IDisposable
         var answers = new List<ParentalDialogAnswerView>();
         host.FindObjectsOfType(answers);
         return answers.Find(a => a.ParentalAnswer?.IsCorrect == true);
-    }
-
-    private static Vector2 ScreenOf(EngineHost host, Vector3 world)
-    {
-        var point = Camera.Main(host)!.WorldToScreenPoint(world);
-        return new Vector2(point.X, point.Y);
-    }
-
-    private static void RunUntil(GameWindow window, Func<bool> condition, string what)
-    {
-        for (var frame = 0; frame < 900; frame++)
-        {
-            if (condition())
-            {
-                return;
-            }
-
-            window.RunFrame(GameApp.FrameSeconds);
-        }
-
-        Assert.Fail($"{what} did not come in 900 frames");
     }
 }

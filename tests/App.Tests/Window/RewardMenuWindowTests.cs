@@ -38,7 +38,8 @@ public sealed class RewardMenuWindowTests(VirtualDisplay display) : IDisposable
         RunUntil(window, () => app.Host.Scenes.ActiveScene.Name == MainMenuScene.Name, 1200);
         var container = app.Project.Container;
         var rewards = container.Resolve<IRewardResolver>();
-        for (var i = 0; i < 5; i++)
+        // Enough for the first play whole and the first audio book's chapters; the second of each stays locked.
+        for (var i = 0; i < 18; i++)
         {
             rewards.OwnReward();
         }
@@ -56,7 +57,9 @@ public sealed class RewardMenuWindowTests(VirtualDisplay display) : IDisposable
         foreach (var tab in new[] { RewardPage.Theatre, RewardPage.StickerBook, RewardPage.AudioBook })
         {
             _ = main.OpenTabAsync(tab);
-            Frames(window, 60);
+            Frames(window, 90);
+            var list = (RewardListScreen)main.OpenedPage!;
+            Assert.Equal(2, list.Views.Count);
             Shot(window, Path.Combine(AppContext.BaseDirectory, $"reward-menu-{tab}-{width}x{height}.png"));
         }
 

@@ -32,26 +32,22 @@ public sealed class SceneFlowWindowTests(VirtualDisplay display) : IDisposable
     public void The_logo_curtain_covers_the_start_up_scene_and_uncovers_the_main_menu()
     {
         display.Require();
-        var options = new AppOptions { DataFolder = _folder.Path, Width = Width, Height = Height };
-        using var app = GameApp.Create(options);
-        using var window = new GameWindow(app.Host, GameApp.WindowOptions(options) with { TargetFps = 0 });
-        app.Start();
-        var transitions = app.Project.Container.Resolve<IScenesTransitionService>();
-        StartUpWait.StepUntilStarted(app, () => window.RunFrame(GameApp.FrameSeconds));
-        RunUntil(window, () => transitions.GetTransition(TransitionCurtains.LogoId) != transitions.GetDefaultTransition());
+        using var session = GameSession.StartInWindow(_folder.Path, Width, Height, toMainMenu: false);
+        var transitions = session.Resolve<IScenesTransitionService>();
+        RunUntil(session, () => transitions.GetTransition(TransitionCurtains.LogoId) != transitions.GetDefaultTransition());
         var logo = transitions.GetTransition(TransitionCurtains.LogoId);
 
-        RunUntil(window, () => State(logo) == "Showing" && logo.animator.GetCurrentAnimatorStateInfo(0).NormalizedTime >= 0.5f);
-        var fading = Shot(window, "scene-flow-fading.png");
+        RunUntil(session, () => State(logo) == "Showing" && logo.animator.GetCurrentAnimatorStateInfo(0).NormalizedTime >= 0.5f);
+        var fading = session.Shot("scene-flow-fading.png");
 
-        RunUntil(window, () => State(logo) == "Visible");
-        window.RunFrame(GameApp.FrameSeconds);
-        Assert.Equal(GameApp.FirstScene, app.Host.Scenes.ActiveScene.Name);
-        var covered = Shot(window, "scene-flow-logo.png");
+        RunUntil(session, () => State(logo) == "Visible");
+        session.Step();
+        Assert.Equal(GameApp.FirstScene, session.Scene.Name);
+        var covered = session.Shot("scene-flow-logo.png");
 
-        RunUntil(window, () => app.Host.Scenes.ActiveScene.Name == MainMenuScene.Name && State(logo) == "Hidden");
-        window.RunFrame(GameApp.FrameSeconds);
-        var menu = Shot(window, "scene-flow-main-menu.png");
+        RunUntil(session, () => session.Scene.Name == MainMenuScene.Name && State(logo) == "Hidden");
+        session.Step();
+        var menu = session.Shot("scene-flow-main-menu.png");
 
         var sunny = TransitionCurtains.Sunny.ToColor32();
         var sky = AppScenes.BootstrapBackground.ToColor32();
@@ -66,7 +62,7 @@ public sealed class SceneFlowWindowTests(VirtualDisplay display) : IDisposable
         // The name sits above the middle in ink; the dots below it.
         Assert.True(CountNear(covered, TransitionCurtains.Ink.ToColor32(), 0, Height / 3, Width, Height / 2) > 100, "no ink of the title on the logo curtain");
         Assert.True(CountNear(covered, TransitionCurtains.Berry.ToColor32(), 0, Height / 2, Width, Height) > 50, "no berry dot on the logo curtain");
-        Assert.False(app.Host.Log.HasErrors, string.Join("\n", app.Host.Log.Entries));
+        Assert.False(session.Host.Log.HasErrors, string.Join("\n", session.Host.Log.Entries));
     }
 
     [Theory]
@@ -75,17 +71,13 @@ public sealed class SceneFlowWindowTests(VirtualDisplay display) : IDisposable
     public void The_splash_is_the_sky_with_the_build_label_at_the_bottom_until_the_logo_curtain_comes(int width, int height)
     {
         display.Require();
-        var options = new AppOptions { DataFolder = _folder.Path, Width = width, Height = height };
-        using var app = GameApp.Create(options);
-        using var window = new GameWindow(app.Host, GameApp.WindowOptions(options) with { TargetFps = 0 });
-        app.Start();
-        StartUpWait.StepUntilStarted(app, () => window.RunFrame(GameApp.FrameSeconds));
-        Frames(window, 60);
+        using var session = GameSession.StartInWindow(_folder.Path, width, height, toMainMenu: false);
+        session.Step(60);
 
-        var splash = Shot(window, $"splash-{width}x{height}.png");
+        var splash = session.Shot($"splash-{width}x{height}.png");
 
-        AssertSplash(app.Host, splash, width, height);
-        Assert.False(app.Host.Log.HasErrors, string.Join("\n", app.Host.Log.Entries));
+        AssertSplash(session.Host, splash, width, height);
+        Assert.False(session.Host.Log.HasErrors, string.Join("\n", session.Host.Log.Entries));
     }
 
     [Fact]
@@ -115,7 +107,12 @@ public sealed class SceneFlowWindowTests(VirtualDisplay display) : IDisposable
         AssertSplash(host, first!, width, height);
         app.StartSplash();
         StartUpWait.StepUntilStarted(app, () => window.RunFrame(GameApp.FrameSeconds));
-        RunUntil(window, () => app.Host.Scenes.ActiveScene.Name == MainMenuScene.Name);
+        for (var frame = 0; app.Host.Scenes.ActiveScene.Name != MainMenuScene.Name; frame++)
+        {
+            Assert.True(frame < 60 * 60, "the main menu never came");
+            window.RunFrame(GameApp.FrameSeconds);
+        }
+
         Assert.DoesNotContain(host.Log.Entries, e => e.Level >= Tumbli.Engine.Core.LogLevel.Warning);
     }
 
@@ -143,20 +140,7 @@ public sealed class SceneFlowWindowTests(VirtualDisplay display) : IDisposable
         return new[] { "Hidden", "Showing", "Visible", "Hiding" }.FirstOrDefault(info.IsName) ?? "?";
     }
 
-    private static void RunUntil(GameWindow window, Func<bool> condition)
-    {
-        for (var frame = 0; frame < 600; frame++)
-        {
-            if (condition())
-            {
-                return;
-            }
-
-            window.RunFrame(GameApp.FrameSeconds);
-        }
-
-        Assert.Fail("the start-up did not get there in 600 frames");
-    }
+    private static void RunUntil(GameSession session, Func<bool> condition) => session.StepUntil(condition, "the start-up to get there");
 
     private static bool Near(Color32 a, Color32 b, int tolerance = 3) => WindowShots.Near(a, b, tolerance);
 

@@ -136,6 +136,26 @@ public sealed class EduGamesScenarioTests : IDisposable
         Assert.Same(RoundArgs, game.Args);
     }
 
+    [Theory]
+    [InlineData(typeof(InvalidOperationException))]
+    [InlineData(typeof(ArgumentOutOfRangeException))]
+    [InlineData(typeof(KeyNotFoundException))]
+    [InlineData(typeof(NullReferenceException))]
+    public void A_set_up_that_fails_ends_the_round_failed_with_its_error_logged_once_and_the_game_never_runs(Type fault)
+    {
+        var game = Load(ScriptedGame.Play.AtOnce);
+        game.InitFault = (Exception)Activator.CreateInstance(fault, "the set-up broke")!;
+
+        var run = Start(game);
+        _stage.StepUntil(() => run.GetAwaiter().IsCompleted, 5);
+        var result = run.GetAwaiter().GetResult();
+
+        Assert.Equal((false, ScenarioFinishResult.Failed), (result.Completed, result.Result));
+        Assert.Equal(["init а"], game.Trace);
+        Assert.Single(_stage.Errors(), e => e.Contains("the set-up broke", StringComparison.Ordinal));
+        Assert.Equal(["set", "clear"], _debugMenu.Calls);
+    }
+
     [Fact]
     public void A_failing_load_fails_the_scene_load()
     {

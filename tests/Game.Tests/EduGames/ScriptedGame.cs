@@ -29,9 +29,19 @@ public sealed class ScriptedGame : EduGamesScenario
 
     public bool FailLoad { get; set; }
 
+    /// <summary>Thrown by the set-up, after it is traced.</summary>
+    public Exception? InitFault { get; set; }
+
     private readonly PromiseCompletionSource _child = new();
 
-    protected override void OnInit() => Trace.Add($"init {Args.Content}");
+    protected override void OnInit()
+    {
+        Trace.Add($"init {Args.Content}");
+        if (InitFault is { } fault)
+        {
+            throw fault;
+        }
+    }
 
     protected override Promise OnLoadAsync() => FailLoad ? throw new InvalidOperationException("the load broke") : base.OnLoadAsync();
 

@@ -33,6 +33,7 @@ public sealed class ConfigRowsTests
     [InlineData("Eggs")]
     [InlineData("Eggs:seven")]
     [InlineData("Eggs:")]
+    [InlineData("TapFruits:1,CirclePuzzle:1")]
     public void A_game_list_entry_without_a_whole_number_group_is_a_configuration_fault(string cell)
     {
         using var host = new EngineHost();

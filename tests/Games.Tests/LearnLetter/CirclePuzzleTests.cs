@@ -1,7 +1,9 @@
+using System.Numerics;
 using EduTumbli.EduGames.Core;
 using EduTumbli.EduGames.LearnLetter;
 using Galvor.Framework.Tests.Support;
 using Galvor.Scenarios;
+using Tumbli.Engine.Particles;
 using Tumbli.Engine.Tests.Storage;
 using Tumbli.TestKit;
 
@@ -91,6 +93,39 @@ public sealed class CirclePuzzleTests : IDisposable
         Assert.Equal("MainMenu", session.Scene.Name);
         Assert.Equal(passed + 1, session.PassedCount(alphabet, letter, "CirclePuzzle"));
         Assert.False(session.Host.Log.HasErrors, string.Join("\n", session.Host.Log.Entries));
+    }
+
+    [Fact]
+    public void A_bite_drops_its_crumbs_where_the_finger_is_once_and_they_are_gone_after_their_life()
+    {
+        using var session = GameSession.Start(_folder.Path);
+        session.RunGameScene(CirclePuzzleScene.Name, Args("О"));
+        var stage = new CirclePuzzleStage(session);
+        stage.WaitForTurning();
+        for (var i = 0; i < stage.Circle.Circles.Length; i++)
+        {
+            stage.Turn(i, 0f);
+            session.StepSeconds(0.6f);
+        }
+
+        session.StepUntil(() => stage.Puzzle.BounceEnabled, "the whole cake to be bitten");
+        var spot = stage.Puzzle.BiteMasks[1];
+        var finger = spot.Transform.Position + new Vector3(0.3f, -0.25f, 0f);
+        session.TapAt(finger);
+        session.Step();
+
+        var crumbs = spot.Particles!;
+        var bits = new Particle[64];
+        var count = crumbs.GetParticles(bits);
+        Assert.Equal(CirclePuzzleScene.CrumbCount, count);
+        Assert.All(bits[..count], c => Assert.True(Vector3.Distance(c.Position, finger) < 0.6f, $"a crumb at {c.Position}, the finger at {finger}"));
+        Assert.All(stage.Puzzle.BiteMasks.Where(b => b != spot), b => Assert.False(b.Particles!.SceneObject.ActiveSelf));
+
+        // A second tap on the bitten spot drops no more.
+        session.TapAt(finger);
+        Assert.InRange(crumbs.ParticleCount, 1, CirclePuzzleScene.CrumbCount);
+        session.StepSeconds(1f);
+        Assert.Equal(0, crumbs.ParticleCount);
     }
 
     [Fact]

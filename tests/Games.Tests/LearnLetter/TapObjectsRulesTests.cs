@@ -1,7 +1,10 @@
+using System.Numerics;
 using EduTumbli.EduGames.Core;
 using EduTumbli.EduGames.LearnLetter;
 using Galvor.Framework.Tests.Support;
 using Galvor.Scenarios;
+using Tumbli.Engine.Particles;
+using Tumbli.Engine.Rendering;
 using Tumbli.Engine.Tests.Storage;
 using Tumbli.TestKit;
 
@@ -40,6 +43,60 @@ public sealed class TapObjectsRulesTests : IDisposable
         Assert.Equal(tapped[3].Color.ToColor32(), letter.Bands.GetPixel(0, 3).ToColor32());
         Assert.True(run.WaitForResult().Completed);
         Assert.False(session.Host.Log.HasErrors, string.Join("\n", session.Host.Log.Entries));
+    }
+
+    [Fact]
+    public void The_letter_is_drawn_with_its_bands_and_its_fill_runs_from_the_ink_s_bottom_to_its_top_in_the_middle_and_in_the_corner()
+    {
+        using var session = Start(new FruitConfig { StartVelocity = -12.5f, Drag = 0.3f, FruitCount = 4 });
+        session.RunGameScene(TestScene, Args("Ж", runTutorial: false));
+        var stage = new TapFruitsStage(session);
+        stage.Attach();
+        var letter = stage.Scenario.MaskedLetter!;
+
+        session.Step();
+        AssertFillSpaceOnInk("in the middle");
+        session.StepUntil(() => Vector3.Distance(letter.Transform.Position, letter.CornerPoint!.Position) < 1e-4f, "the letter to reach its corner");
+        AssertFillSpaceOnInk("in the corner");
+
+        void AssertFillSpaceOnInk(string where)
+        {
+            var draw = Assert.Single(session.Screen.OfKind(DrawCommandKind.Text), c => c.ObjectName == "Letter");
+            Assert.Equal(Shaders.TextBandFill, draw.ShaderName);
+            Assert.Same(letter.Bands, draw.Material!.GetTexture(Shaders.FaceTextureProperty));
+            var space = draw.Material.GetMatrix(Shaders.FillSpaceProperty);
+            var text = letter.Text!;
+            var ink = text.TextBounds;
+            var bottom = Vector3.Transform(text.Transform.TransformPoint(ink.Min), space).Y;
+            var top = Vector3.Transform(text.Transform.TransformPoint(ink.Max), space).Y;
+            Assert.True(MathF.Abs(bottom) < 1e-3f && MathF.Abs(top - 1f) < 1e-3f, $"{where}: the ink runs from {bottom} to {top} of the fill");
+        }
+    }
+
+    [Fact]
+    public void A_burst_fruit_throws_its_juice_in_its_colour_where_it_burst_and_the_drops_are_gone_after_their_life()
+    {
+        using var session = Start(new FruitConfig { StartVelocity = -12.5f, Drag = 0.3f, FruitCount = 2 });
+        session.RunGameScene(TestScene, Args("Л", runTutorial: false));
+        var stage = new TapFruitsStage(session);
+        stage.Attach();
+        var juice = session.FindAll<ParticleSystem>().Single(s => s.Name == "Juice");
+        var fruit = stage.TapAFruit();
+        var burstAt = fruit.Transform.Position;
+        Assert.Equal(0, juice.ParticleCount);
+
+        session.StepUntil(() => juice.ParticleCount > 0, "the juice", frameLimit: 20);
+        var drops = new Particle[64];
+        var count = juice.GetParticles(drops);
+        Assert.Equal(fruit.FruitAnimator!.JuiceDrops, count);
+        Assert.All(drops[..count], d =>
+        {
+            Assert.True(Vector3.Distance(d.Position, burstAt) < 0.8f, $"a drop at {d.Position}, the fruit burst at {burstAt}");
+            Assert.Equal(fruit.Color, d.StartColor);
+        });
+
+        session.StepSeconds(0.75f);
+        Assert.Equal(0, juice.ParticleCount);
     }
 
     [Fact]

@@ -1,18 +1,12 @@
-using System.Numerics;
 using EduTumbli.EduGames.DragSymbol;
 using EduTumbli.GameCore.FinishGame;
 using EduTumbli.MetaGame.MainMenu;
 using EduTumbli.MetaGame.MainMenu.Alphabet;
 using EduTumbli.MetaGame.MainMenu.Letters;
-using Tumbli.App;
 using Tumbli.Engine.Core;
-using Tumbli.Engine.Input;
-using Tumbli.Engine.Rendering;
-using Tumbli.Engine.Rendering.Raylib;
 using Tumbli.Engine.Tests.Storage;
 using Tumbli.Engine.Tests.Window;
 using Tumbli.TestKit;
-using static Tumbli.Engine.Tests.Window.WindowShots;
 
 namespace Tumbli.Games.Tests.Window;
 
@@ -26,10 +20,11 @@ namespace Tumbli.Games.Tests.Window;
 [Collection(WindowCollection.Name)]
 public sealed class DragSymbolWalkWindowTests(VirtualDisplay display) : IDisposable
 {
+    /// <summary>Thirty seconds of frames for each wait.</summary>
+    private const int Patience = 1800;
+
     private readonly TempFolder _folder = new();
-    private readonly ScriptedPointerSource _pointer = new();
-    private GameApp _app = null!;
-    private GameWindow _window = null!;
+    private GameSession _session = null!;
     private string _game = string.Empty;
 
     public void Dispose() => _folder.Dispose();
@@ -44,17 +39,11 @@ public sealed class DragSymbolWalkWindowTests(VirtualDisplay display) : IDisposa
         display.Require();
         _game = id;
 
-        var options = new AppOptions { DataFolder = _folder.Path, Width = 1280, Height = 720 };
-        using var app = _app = GameApp.Create(options);
-        using var window = _window = new GameWindow(app.Host, GameApp.WindowOptions(options) with { TargetFps = 0 });
-        PointerInput.Of(app.Host).Source = _pointer;
-        app.Start();
-
         // A child who has launched the game before: the first launch's guided walk is behind them.
-        var bootstrap = (Galvor.Bootstrap.BootstrapService)app.Project.Container.Resolve<Galvor.Bootstrap.IBootstrapService>();
-        RunUntil(() => bootstrap.IsComplete, "the start-up");
-        app.Project.Container.Resolve<EduTumbli.PlayerData.IFirstLaunchCheck>().SaveFirstLaunchCompleted();
-        StartUpWait.StepUntilStarted(app, () => window.RunFrame(GameApp.FrameSeconds));
+        using var session = _session = GameSession.StartInWindow(_folder.Path, 1280, 720);
+
+        // Only the shots are drawn: the frames between them play the same, at a fraction of the cost.
+        session.DrawsEveryFrame = false;
 
         var menu = WaitFor<MainMenuScreen>();
         Seconds(1.5f);
@@ -67,7 +56,7 @@ public sealed class DragSymbolWalkWindowTests(VirtualDisplay display) : IDisposa
         var letter = WaitFor<MiniGameScreen>();
         Seconds(2f);
         var tile = letter.GetMiniGameView(id).ClickButton.SceneObject;
-        BringIntoView(tile);
+        session.BringIntoView(tile);
         Shot("3-letter");
         Tap(tile);
 
@@ -76,7 +65,7 @@ public sealed class DragSymbolWalkWindowTests(VirtualDisplay display) : IDisposa
         {
             var task = rounds[round].Args.Task;
             DragSymbolScenario? scenario = null;
-            RunUntil(() => (scenario = _app.Host.FindObjectOfType<DragSymbolScenario>()) is { GameActive: true } && Letters(scenario) == task.ToUpperInvariant(), $"round {round + 1} ({task}) to take letters");
+            RunUntil(() => (scenario = session.Host.FindObjectOfType<DragSymbolScenario>()) is { GameActive: true } && Letters(scenario) == task.ToUpperInvariant(), $"round {round + 1} ({task}) to take letters");
             Seconds(1f);
             Shot($"4-round{round + 1}-start");
             DropWrong(scenario!);
@@ -98,21 +87,21 @@ public sealed class DragSymbolWalkWindowTests(VirtualDisplay display) : IDisposa
         }
 
         FinishGameBubble? bubble = null;
-        RunUntil(() => (bubble = _app.Host.FindObjectOfType<FinishGameBubble>()) is not null && IsOnScreen(bubble.SceneObject), "the end bubbles");
+        RunUntil(() => (bubble = session.Host.FindObjectOfType<FinishGameBubble>()) is not null && session.IsOnScreen(bubble.SceneObject), "the end bubbles");
         Seconds(1.5f);
         Shot("7-bubbles");
         var exit = WaitFor<FinishGameBubblesExitButton>();
         Seconds(2f);
         Tap(exit.ExitButton!.SceneObject);
-        RunUntil(() => _app.Host.Scenes.ActiveScene.Name == MainMenuScene.Name && _app.Host.FindObjectOfType<MainMenuScenario>() is not null, "the main menu to be back");
+        RunUntil(() => session.Scene.Name == MainMenuScene.Name && session.Host.FindObjectOfType<MainMenuScenario>() is not null, "the main menu to be back");
         Seconds(3f);
         Shot("8-back");
-        RunUntil(() => _app.Host.FindObjectOfType<EduTumbli.MetaGame.Rewards.PuzzleRewardScreen>() is null, "the letter's puzzle reward to close");
+        RunUntil(() => session.Host.FindObjectOfType<EduTumbli.MetaGame.Rewards.PuzzleRewardScreen>() is null, "the letter's puzzle reward to close");
         Seconds(1f);
         Shot("9-letter-after");
-        Assert.NotNull(_app.Host.FindObjectOfType<MiniGameScreen>());
-        Assert.Equal(1, _app.Project.Container.Resolve<EduTumbli.PlayerData.ILetterMiniGamePassedResolver>().GetGamePassedCount("Russian", "А", id));
-        Assert.False(_app.Host.Log.HasErrors, string.Join("\n", _app.Host.Log.Entries.Where(e => e.Level >= LogLevel.Error)));
+        Assert.NotNull(session.Host.FindObjectOfType<MiniGameScreen>());
+        Assert.Equal(1, session.PassedCount("Russian", "А", id));
+        Assert.False(session.Host.Log.HasErrors, string.Join("\n", session.Host.Log.Entries.Where(e => e.Level >= LogLevel.Error)));
     }
 
     private static string Letters(DragSymbolScenario scenario) => string.Concat(scenario.InsertingPlaces.Select(p => p.Task));
@@ -127,106 +116,24 @@ public sealed class DragSymbolWalkWindowTests(VirtualDisplay display) : IDisposa
         Assert.False(wrong.Complete);
     }
 
-    /// <summary>The letter screen's row swiped along until the tile stands well inside the window (the later games lie to the right).</summary>
-    private void BringIntoView(SceneObject tile)
-    {
-        var width = Screen.Of(_app.Host).Width;
-        for (var i = 0; i < 12 && !(IsOnScreen(tile) && ScreenPointOf(tile).X is var x && x > width * 0.15f && x < width * 0.85f); i++)
-        {
-            // A tile in view but too far left is swiped back to the right; one off the screen lies further on.
-            var (from, to) = IsOnScreen(tile) && ScreenPointOf(tile).X <= width * 0.15f ? (0.45f, 0.8f) : (0.8f, 0.45f);
-            _pointer.Move(new Vector2(width * from, 600f)).Wait().Drag(new Vector2(width * from, 600f), new Vector2(width * to, 600f), 20);
-            Play();
-            Seconds(1f);
-        }
-
-        // The row glides on after a swipe: the tap waits until it stands still.
-        var at = ScreenPointOf(tile);
-        for (var i = 0; i < 20; i++)
-        {
-            Seconds(0.25f);
-            var now = ScreenPointOf(tile);
-            if (Vector3.Distance(now, at) < 0.5f)
-            {
-                break;
-            }
-
-            at = now;
-        }
-    }
-
     private T WaitFor<T>()
-        where T : class
-    {
-        T? found = null;
-        RunUntil(() => (found = _app.Host.FindObjectOfType<T>()) is not null, $"a {typeof(T).Name}");
-        return found!;
-    }
+        where T : class => _session.WaitFor<T>(Patience);
 
     private void Tap(SceneObject target)
     {
-        var at = ScreenPointOf(target);
-        _pointer.Move(new Vector2(at.X, at.Y)).Wait().Tap(new Vector2(at.X, at.Y));
-        Play();
+        _session.Tap(target);
         Seconds(0.3f);
     }
 
     private void DragObject(SceneObject from, SceneObject to)
     {
-        var (a, b) = (ScreenPointOf(from), ScreenPointOf(to));
-        _pointer.Move(new Vector2(a.X, a.Y)).Wait().Drag(new Vector2(a.X, a.Y), new Vector2(b.X, b.Y), 24);
-        Play();
+        _session.Drag(from, to);
         Seconds(0.2f);
     }
 
-    private bool IsOnScreen(SceneObject target)
-    {
-        try
-        {
-            ScreenPointOf(target);
-            return true;
-        }
-        catch (InvalidOperationException)
-        {
-            return false;
-        }
-    }
+    private void Seconds(float seconds) => _session.StepSeconds(seconds);
 
-    /// <summary>Where the front camera that sees the object draws it.</summary>
-    private Vector3 ScreenPointOf(SceneObject target)
-    {
-        var screen = Screen.Of(_app.Host);
-        foreach (var camera in Camera.AllCameras(_app.Host).Where(c => c.TargetTexture is null && (c.CullingMask & (1 << target.Layer)) != 0).OrderByDescending(c => c.Depth))
-        {
-            var at = camera.WorldToScreenPoint(GameSession.AimOf(target));
-            if (at.X >= 0f && at.Y >= 0f && at.X < screen.Width && at.Y < screen.Height)
-            {
-                return at;
-            }
-        }
+    private void Shot(string name) => _session.Shot(Path.Combine("dragsymbol-walk", _game.ToLowerInvariant(), $"{name}.png"));
 
-        throw new InvalidOperationException($"no camera shows '{target.Name}'");
-    }
-
-    private void Play()
-    {
-        while (_pointer.PendingFrames > 0)
-        {
-            _window.RunFrame(GameApp.FrameSeconds);
-        }
-    }
-
-    private void Seconds(float seconds) => Frames(_window, (int)MathF.Ceiling(seconds / GameApp.FrameSeconds), GameApp.FrameSeconds);
-
-    private void Shot(string name) => WindowShots.Shot(_window, Path.Combine("dragsymbol-walk", _game.ToLowerInvariant(), $"{name}.png"));
-
-    private void RunUntil(Func<bool> condition, string what)
-    {
-        for (var frame = 0; frame < 1800 && !condition(); frame++)
-        {
-            _window.RunFrame(GameApp.FrameSeconds);
-        }
-
-        Assert.True(condition(), $"waited 30 s of frames for {what} in '{_app.Host.Scenes.ActiveScene.Name}'; the log ends: {string.Join("\n", _app.Host.Log.Entries.TakeLast(8).Select(e => e.Message))}");
-    }
+    private void RunUntil(Func<bool> condition, string what) => _session.StepUntil(condition, what, Patience);
 }

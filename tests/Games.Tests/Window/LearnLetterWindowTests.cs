@@ -1,7 +1,10 @@
 using System.Numerics;
 using EduTumbli.EduGames.LearnLetter;
 using Tumbli.App;
+using Tumbli.Engine.Imaging;
 using Tumbli.Engine.Input;
+using Tumbli.Engine.Mathematics;
+using Tumbli.Engine.Particles;
 using Tumbli.Engine.Rendering;
 using Tumbli.Engine.Rendering.Raylib;
 using Tumbli.Engine.Tests.Storage;
@@ -22,8 +25,8 @@ public sealed class LearnLetterWindowTests(VirtualDisplay display) : IDisposable
     public void Dispose() => _folder.Dispose();
 
     [Theory]
-    [InlineData(960, 540, "16x9")]
-    [InlineData(720, 540, "4x3")]
+    [InlineData(1280, 720, "16x9")]
+    [InlineData(1024, 768, "4x3")]
     public void The_fruits_fly_and_fill_the_letter_band_by_band(int width, int height, string aspect)
     {
         display.Require();
@@ -37,28 +40,34 @@ public sealed class LearnLetterWindowTests(VirtualDisplay display) : IDisposable
         Frames(window, 40);
         Shot(window, $"tapfruits-{aspect}-start.png");
 
+        var colours = new List<Color>();
         for (var i = 0; scenario!.FruitsLeft > 0 && i < 40; i++)
         {
             Fruit? fruit = null;
             DrawLetterWindowShots.RunUntil(window, () => (fruit = Flying(app).FirstOrDefault(f => f.Transform.Position.Y > -2.5f)) is not null);
             Tap(window, finger, ScreenOf(app, fruit!.Transform.Position));
+            if (!fruit.IsFlying)
+            {
+                colours.Add(fruit.Color);
+            }
+
             if (scenario.FruitsLeft == 2)
             {
                 Frames(window, 10);
-                Shot(window, $"tapfruits-{aspect}-middle.png");
+                AssertBands(Shot(window, $"tapfruits-{aspect}-middle.png"), scenario.MaskedLetter!, colours, $"tapfruits-{aspect}-middle.png");
             }
         }
 
         Frames(window, 80);
-        Shot(window, $"tapfruits-{aspect}-end.png");
+        AssertBands(Shot(window, $"tapfruits-{aspect}-end.png"), scenario.MaskedLetter!, colours, $"tapfruits-{aspect}-end.png");
         DrawLetterWindowShots.RunUntil(window, () => run.GetAwaiter().IsCompleted);
         Assert.True(run.GetAwaiter().GetResult().Completed);
         Assert.False(app.Host.Log.HasErrors, string.Join("\n", app.Host.Log.Entries));
     }
 
     [Theory]
-    [InlineData(960, 540, "16x9")]
-    [InlineData(720, 540, "4x3")]
+    [InlineData(1280, 720, "16x9")]
+    [InlineData(1024, 768, "4x3")]
     public void The_cake_rings_turn_back_into_the_letter_and_the_cake_is_eaten(int width, int height, string aspect)
     {
         display.Require();
@@ -86,8 +95,21 @@ public sealed class LearnLetterWindowTests(VirtualDisplay display) : IDisposable
         DrawLetterWindowShots.RunUntil(window, () => puzzle.BounceEnabled);
         Frames(window, 30);
         Tap(window, finger, ScreenOf(app, puzzle.BiteMasks[0].Transform.Position));
-        Frames(window, 20);
-        Shot(window, $"circlepuzzle-{aspect}-end.png");
+        Frames(window, 6);
+        var crumbs = puzzle.BiteMasks[0].Particles!;
+        var bits = new Particle[64];
+        var count = crumbs.GetParticles(bits);
+        var eaten = Shot(window, $"circlepuzzle-{aspect}-end.png");
+        Assert.True(count > 0, "no crumbs are falling");
+
+        // The same frame without the crumbs drawn: where a crumb was, the cake shows now.
+        crumbs.Renderer!.Enabled = false;
+        window.RunFrame(0f);
+        var bare = Shot(window, $"circlepuzzle-{aspect}-end-bare.png");
+        crumbs.Renderer.Enabled = true;
+        var camera = Camera.Main(app.Host)!;
+        var shown = bits[..count].Count(c => !Near(PixelAt(eaten, camera, c.Position), PixelAt(bare, camera, c.Position), 25));
+        Assert.True(shown * 2 >= count, $"only {shown} of {count} crumbs are seen (circlepuzzle-{aspect}-end.png)");
         foreach (var bite in puzzle.BiteMasks.Skip(1))
         {
             Tap(window, finger, ScreenOf(app, bite.Transform.Position));
@@ -96,6 +118,24 @@ public sealed class LearnLetterWindowTests(VirtualDisplay display) : IDisposable
         DrawLetterWindowShots.RunUntil(window, () => run.GetAwaiter().IsCompleted);
         Assert.True(run.GetAwaiter().GetResult().Completed);
         Assert.False(app.Host.Log.HasErrors, string.Join("\n", app.Host.Log.Entries));
+    }
+
+    /// <summary>
+    /// Up the middle of the letter's ink (the stem of Ж), a point in each band: the filled bands show
+    /// their fruits' colours from the bottom, the rest the letter's own face.
+    /// </summary>
+    private static void AssertBands(RgbaImage shot, MaskedLetter letter, List<Color> colours, string path)
+    {
+        var text = letter.Text!;
+        var ink = text.TextBounds;
+        var camera = Camera.Main(text.Host)!;
+        for (var band = 0; band < 4; band++)
+        {
+            var local = new Vector3((ink.Min.X + ink.Max.X) / 2f, ink.Min.Y + ((band + 0.5f) * ink.Size.Y / 4f), 0f);
+            var pixel = PixelAt(shot, camera, text.Transform.TransformPoint(local));
+            var expected = band < colours.Count ? colours[band].ToColor32() : text.Color.ToColor32();
+            Assert.True(Near(pixel, expected, 45), $"band {band + 1} of {colours.Count} filled shows {pixel}, expected {expected} ({path})");
+        }
     }
 
     private static IEnumerable<Fruit> Flying(GameApp app)

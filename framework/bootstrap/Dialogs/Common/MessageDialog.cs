@@ -15,8 +15,7 @@ public sealed class MessageDialog : Behaviour, IDialogEntered<MessageDialogPaylo
     private TextRenderer? _message;
     private MessageDialogButtonFactory? _buttonsFactory;
     private DialogButton? _closeButton;
-    private PromiseCompletionSource<DialogResult>? _completion;
-    private bool _answered;
+    private DialogAnswer<DialogResult>? _answer;
 
     public TextRenderer? Title => _title;
 
@@ -61,11 +60,11 @@ public sealed class MessageDialog : Behaviour, IDialogEntered<MessageDialogPaylo
         }
     }
 
-    public async Promise<DialogResult> WaitResult() => await Completion.promise;
+    public async Promise<DialogResult> WaitResult() => await Answer.Promise;
 
-    public void Cancel() => Complete(DialogResult.Cancel);
+    public void Cancel() => Answer.Give(DialogResult.Cancel);
 
-    protected override void OnCreated() => _completion = new PromiseCompletionSource<DialogResult>();
+    protected override void OnCreated() => _answer = new DialogAnswer<DialogResult>();
 
     protected override void OnDestroyed()
     {
@@ -75,18 +74,7 @@ public sealed class MessageDialog : Behaviour, IDialogEntered<MessageDialogPaylo
         }
     }
 
-    private PromiseCompletionSource<DialogResult> Completion => _completion ??= new PromiseCompletionSource<DialogResult>();
+    private DialogAnswer<DialogResult> Answer => _answer ??= new DialogAnswer<DialogResult>();
 
-    private void OnButtonClick(DialogResult result) => Complete(result);
-
-    private void Complete(DialogResult result)
-    {
-        if (_answered)
-        {
-            return;
-        }
-
-        _answered = true;
-        Completion.SetResult(result);
-    }
+    private void OnButtonClick(DialogResult result) => Answer.Give(result);
 }

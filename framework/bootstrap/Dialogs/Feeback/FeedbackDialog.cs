@@ -16,8 +16,7 @@ public sealed class FeedbackDialog : Behaviour, IDialogEntered<FeedbackPayload>,
     private DialogInputField? _message;
     private DialogButton? _closeButton;
     private DialogButton? _okButton;
-    private PromiseCompletionSource<FeedbackResult>? _completion;
-    private bool _answered;
+    private DialogAnswer<FeedbackResult>? _answer;
 
     public DialogInputField? Email => _email;
 
@@ -49,13 +48,13 @@ public sealed class FeedbackDialog : Behaviour, IDialogEntered<FeedbackPayload>,
         }
     }
 
-    public async Promise<FeedbackResult> WaitResult() => await Completion.promise;
+    public async Promise<FeedbackResult> WaitResult() => await Answer.Promise;
 
     public void Cancel() => Complete(DialogResult.Cancel);
 
     protected override void OnCreated()
     {
-        _completion = new PromiseCompletionSource<FeedbackResult>();
+        _answer = new DialogAnswer<FeedbackResult>();
         if (_closeButton is not null)
         {
             _closeButton.Click += Cancel;
@@ -80,20 +79,19 @@ public sealed class FeedbackDialog : Behaviour, IDialogEntered<FeedbackPayload>,
         }
     }
 
-    private PromiseCompletionSource<FeedbackResult> Completion => _completion ??= new PromiseCompletionSource<FeedbackResult>();
+    private DialogAnswer<FeedbackResult> Answer => _answer ??= new DialogAnswer<FeedbackResult>();
 
     private void OnOk() => Complete(DialogResult.Ok);
 
     private void Complete(DialogResult result)
     {
-        if (_answered)
+        if (Answer.IsGiven)
         {
             return;
         }
 
-        _answered = true;
         _email?.Blur();
         _message?.Blur();
-        Completion.SetResult(new FeedbackResult(result, _email?.Text ?? "", _message?.Text ?? ""));
+        Answer.Give(new FeedbackResult(result, _email?.Text ?? "", _message?.Text ?? ""));
     }
 }

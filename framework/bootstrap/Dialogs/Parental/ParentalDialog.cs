@@ -19,8 +19,7 @@ public sealed class ParentalDialog : Behaviour, IDialogResult<ParentalResult>, I
     private IParentalQuestionProvider? _parentalQuestionProvider;
 
     private IParentalDialogView? _view;
-    private PromiseCompletionSource<ParentalResult>? _completion;
-    private bool _answered;
+    private DialogAnswer<ParentalResult>? _answer;
 
     public float FinishDelay
     {
@@ -33,7 +32,7 @@ public sealed class ParentalDialog : Behaviour, IDialogResult<ParentalResult>, I
 
     public void Entered(ParentalMode payload) => ShowNextQuestion();
 
-    public async Promise<ParentalResult> WaitResult() => await Completion.promise;
+    public async Promise<ParentalResult> WaitResult() => await Answer.Promise;
 
     public void Cancel() => Complete(ParentalResult.Close);
 
@@ -48,14 +47,14 @@ public sealed class ParentalDialog : Behaviour, IDialogResult<ParentalResult>, I
 
     protected override void OnCreated()
     {
-        _completion = new PromiseCompletionSource<ParentalResult>();
+        _answer = new DialogAnswer<ParentalResult>();
         _view = GetComponent<IParentalDialogView>()
             ?? throw new InvalidOperationException($"The parental dialog '{Name}' has no {nameof(IParentalDialogView)}.");
         _view.CloseClick += OnCloseClick;
         _view.AnswerClick += OnAnswerClick;
     }
 
-    private PromiseCompletionSource<ParentalResult> Completion => _completion ??= new PromiseCompletionSource<ParentalResult>();
+    private DialogAnswer<ParentalResult> Answer => _answer ??= new DialogAnswer<ParentalResult>();
 
     private void ShowNextQuestion()
     {
@@ -87,14 +86,5 @@ public sealed class ParentalDialog : Behaviour, IDialogResult<ParentalResult>, I
         Complete(ParentalResult.Success);
     }
 
-    private void Complete(ParentalResult result)
-    {
-        if (_answered)
-        {
-            return;
-        }
-
-        _answered = true;
-        Completion.SetResult(result);
-    }
+    private void Complete(ParentalResult result) => Answer.Give(result);
 }

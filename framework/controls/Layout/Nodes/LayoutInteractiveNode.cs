@@ -1,5 +1,4 @@
 using System.Numerics;
-using Galvor.Core;
 using Tumbli.Engine.Core;
 
 namespace Galvor.Controls.Layout;
@@ -8,22 +7,13 @@ namespace Galvor.Controls.Layout;
 public sealed class LayoutInteractiveNode : ILayoutInteractiveNode, IDestroyMarker, IDisposable
 {
     private readonly ILayoutInteractionEvents _layoutEvents;
-    private readonly LayoutNode _parent;
-    private readonly DestroyDelegate? _onDestroying;
-    private DestroyListener? _destroyListener;
-    private bool _isDestroyed;
+    private readonly DestroyWatch _destroyWatch;
 
     public LayoutInteractiveNode(ILayoutInteractionEvents layoutEvents, LayoutNode parent, bool listenDestroy)
     {
         _layoutEvents = layoutEvents;
-        _parent = parent;
         Transform = layoutEvents.SceneObject.Transform;
-        if (listenDestroy)
-        {
-            _onDestroying = OnDestroying;
-            _destroyListener = SceneObjectExtension.GetOrAddComponent<DestroyListener>(layoutEvents.SceneObject);
-            _destroyListener.Destroying += _onDestroying;
-        }
+        _destroyWatch = new DestroyWatch(layoutEvents.SceneObject, listenDestroy, parent.ReportChildDestroyed);
     }
 
     public SceneObject SceneObject => _layoutEvents.SceneObject;
@@ -34,15 +24,15 @@ public sealed class LayoutInteractiveNode : ILayoutInteractiveNode, IDestroyMark
     {
         get
         {
-            if (!_isDestroyed && (Transform.IsDestroyed || (_layoutEvents is Component c && c.IsDestroyed)))
+            if (!_destroyWatch.IsMarked && (Transform.IsDestroyed || (_layoutEvents is Component c && c.IsDestroyed)))
             {
-                MarkDestroyed();
+                _destroyWatch.Mark();
             }
 
-            return _isDestroyed;
+            return _destroyWatch.IsMarked;
         }
 
-        set => _isDestroyed = value;
+        set => _destroyWatch.IsMarked = value;
     }
 
     public bool IsInteractive() => _layoutEvents.IsInteractive;
@@ -50,28 +40,7 @@ public sealed class LayoutInteractiveNode : ILayoutInteractiveNode, IDestroyMark
     public bool IncludeWorldPoint(Vector3 worldPosition, float scale, float interactionExcess) =>
         _layoutEvents.IncludeWorldPoint(worldPosition, scale * interactionExcess);
 
-    public void OnDestroying(DestroyListener sender) => MarkDestroyed();
+    public void OnDestroying(DestroyListener sender) => _destroyWatch.Mark();
 
-    public void Dispose() => Unsubscribe();
-
-    private void MarkDestroyed()
-    {
-        if (_isDestroyed)
-        {
-            return;
-        }
-
-        Unsubscribe();
-        _isDestroyed = true;
-        _parent.ReportChildDestroyed();
-    }
-
-    private void Unsubscribe()
-    {
-        if (_destroyListener is not null)
-        {
-            _destroyListener.Destroying -= _onDestroying;
-            _destroyListener = null;
-        }
-    }
+    public void Dispose() => _destroyWatch.Dispose();
 }

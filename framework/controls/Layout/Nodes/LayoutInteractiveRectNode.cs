@@ -1,5 +1,4 @@
 using System.Numerics;
-using Galvor.Core;
 using Tumbli.Engine.Core;
 
 namespace Galvor.Controls.Layout;
@@ -7,25 +6,16 @@ namespace Galvor.Controls.Layout;
 /// <summary>The hit-test entry of a layout rectangle with pointer events: hit by its rectangle widened by a margin.</summary>
 public sealed class LayoutInteractiveRectNode : ILayoutInteractiveNode, IDestroyMarker, IDisposable
 {
-    private readonly LayoutNode _parent;
     private readonly ILayoutRect _rect;
-    private readonly DestroyDelegate? _onDestroying;
-    private DestroyListener? _destroyListener;
-    private bool _isDestroyed;
+    private readonly DestroyWatch _destroyWatch;
 
     public LayoutInteractiveRectNode(LayoutNode parent, SceneObject sceneObject, Transform transform, ILayoutRect rect, LayoutRectEvents rectEvents, bool listenDestroy)
     {
-        _parent = parent;
         SceneObject = sceneObject;
         Transform = transform;
         _rect = rect;
         RectEvents = rectEvents;
-        if (listenDestroy)
-        {
-            _onDestroying = OnDestroying;
-            _destroyListener = SceneObjectExtension.GetOrAddComponent<DestroyListener>(sceneObject);
-            _destroyListener.Destroying += _onDestroying;
-        }
+        _destroyWatch = new DestroyWatch(sceneObject, listenDestroy, parent.ReportChildDestroyed);
     }
 
     public ILayoutRect Rect => _rect;
@@ -40,15 +30,15 @@ public sealed class LayoutInteractiveRectNode : ILayoutInteractiveNode, IDestroy
     {
         get
         {
-            if (!_isDestroyed && (Transform.IsDestroyed || RectEvents.IsDestroyed))
+            if (!_destroyWatch.IsMarked && (Transform.IsDestroyed || RectEvents.IsDestroyed))
             {
-                MarkDestroyed();
+                _destroyWatch.Mark();
             }
 
-            return _isDestroyed;
+            return _destroyWatch.IsMarked;
         }
 
-        set => _isDestroyed = value;
+        set => _destroyWatch.IsMarked = value;
     }
 
     public bool IsInteractive() => RectEvents.IsInteractive;
@@ -73,28 +63,7 @@ public sealed class LayoutInteractiveRectNode : ILayoutInteractiveNode, IDestroy
 
     public void SetLayoutAudio(LayoutAudio? audio) => RectEvents.SetLayoutAudio(audio);
 
-    public void OnDestroying(DestroyListener sender) => MarkDestroyed();
+    public void OnDestroying(DestroyListener sender) => _destroyWatch.Mark();
 
-    public void Dispose() => Unsubscribe();
-
-    private void MarkDestroyed()
-    {
-        if (_isDestroyed)
-        {
-            return;
-        }
-
-        Unsubscribe();
-        _isDestroyed = true;
-        _parent.ReportChildDestroyed();
-    }
-
-    private void Unsubscribe()
-    {
-        if (_destroyListener is not null)
-        {
-            _destroyListener.Destroying -= _onDestroying;
-            _destroyListener = null;
-        }
-    }
+    public void Dispose() => _destroyWatch.Dispose();
 }

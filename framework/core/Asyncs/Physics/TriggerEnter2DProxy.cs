@@ -8,7 +8,7 @@ namespace Galvor.Core.Asyncs;
 /// not matter. It holds one wait: a second wait replaces the first, whose promise then never ends.
 /// A contact while nothing waits is ignored.
 /// </summary>
-public sealed class TriggerEnter2DProxy : Behaviour, ITriggerEnter2D, ICopyHook
+public class TriggerEnter2DProxy : Behaviour, ITriggerEnter2D, ICopyHook
 {
     private PromiseCompletionSource? _promiseCompletionSource;
 

@@ -1,13 +1,8 @@
-using System.Numerics;
 using EduTumbli.MetaGame.MainMenu.Templates;
 using EduTumbli.MetaGame.Rewards;
 using EduTumbli.MetaGame.Settings;
-using Galvor.Controls.Layout;
-using Galvor.Navigation;
 using Tumbli.Engine.Core;
-using Tumbli.Engine.Injection;
 using Tumbli.Engine.Mathematics;
-using Tumbli.Engine.Rendering;
 using Tumbli.MetaGame.Configs.MiniGame;
 using Tumbli.Tutorials;
 using Tumbli.MetaGame.RateUs;
@@ -30,18 +25,9 @@ public static class MainMenuScene
         ArgumentNullException.ThrowIfNull(scene);
         ArgumentNullException.ThrowIfNull(content);
         var host = scene.Host;
-        var contextObject = host.CreateObject("SceneContext");
-        var cameraObject = host.CreateObject("Main Camera");
-        cameraObject.Tag = Camera.MainCameraTag;
-        cameraObject.Transform.Position = new Vector3(0f, 0f, -10f);
-        cameraObject.AddComponent<Camera>().BackgroundColor = Sky;
-        cameraObject.AddComponent<LayoutCamera>();
-
+        var setUp = MenuSceneSetUp.Begin(scene, Sky);
         var view = MainMenuSceneBuilder.BuildView(host);
-        var navigation = contextObject.AddComponent<MainMenuNavigationInstaller>();
-        navigation.ScreenCreator = view.ScreenCreator;
-        navigation.BlockerCreator = view.BlockerCreator;
-        navigation.ScreenProvider = new AssetListScreenProvider([
+        var navigation = setUp.AddNavigation<MainMenuNavigationInstaller>(view.ScreenCreator, view.BlockerCreator, [
             view.MainScreenTemplate,
             view.SettingsTemplate,
             AlphabetScreenTemplate.Build(host),
@@ -51,17 +37,15 @@ public static class MainMenuScene
             BoxRewardScreenTemplate.Build(host),
             .. ParentsPopupTemplates.Build(host),
         ]);
-        var installer = contextObject.AddComponent<MainMenuInstaller>();
+        var installer = setUp.ContextObject.AddComponent<MainMenuInstaller>();
         installer.View = view;
         installer.Content = content;
         installer.RewardBox = RewardBoxBuilder.Attach(host, view.NavigationBar.Rewards ?? throw new InvalidOperationException("The main menu's bar has no rewards button."));
         installer.Tutorial = view.Tutorial;
         installer.MainMenuScenario = host.CreateObject("MainMenuScenario").AddComponent<MainMenuScenario>();
-        var context = contextObject.AddComponent<SceneContext>();
-        context.AddInstaller(navigation);
-        context.AddInstaller(installer);
+        var context = setUp.AddContext(navigation, installer);
         TutorialRig.Add(context);
-        context.AddInstaller(contextObject.AddComponent<RateUsInstaller>());
+        context.AddInstaller(setUp.ContextObject.AddComponent<RateUsInstaller>());
         view.Root.SetActive(true);
     }
 }

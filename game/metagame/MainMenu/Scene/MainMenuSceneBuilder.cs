@@ -6,7 +6,6 @@ using EduTumbli.MetaGame.Settings;
 using Galvor.Controls;
 using Galvor.Controls.Layout;
 using Galvor.Core;
-using Galvor.Navigation;
 using Tumbli.Engine.Core;
 using Tumbli.Engine.Mathematics;
 using Tumbli.Engine.Rendering;
@@ -55,28 +54,21 @@ public static class MainMenuSceneBuilder
     public static MainMenuView BuildView(EngineHost host)
     {
         ArgumentNullException.ThrowIfNull(host);
-        var root = host.CreateObject("MainMenu");
-        root.SetActive(false);
-        var layout = root.AddComponent<LayoutSystem>();
-        layout.AlignCameraTag = Camera.MainCameraTag;
-        var controls = root.AddComponent<ControlsSystem>();
-        root.AddComponent<LayoutSystemRaycaster>();
-        var blockers = root.AddComponent<SingleRaycasterBlockerCreator>();
-        var creator = root.AddComponent<InjectingScreenCreator>();
-
-        var background = host.CreateObject("Background", root.Transform);
-        var backgroundControl = background.AddComponent<Control>();
-        background.AddComponent<ScreenCover>();
-        ShellViews.Picture(host, "Meadow", background.Transform, BackgroundPicture, 1920f, BackgroundOrder, 1920f);
-        MainMenuDecor.Build(host, background.Transform, DecorOrder);
-
-        var screens = ShellViews.Stretch(host, "Screens", root.Transform);
-        creator.ScreenTransform = screens.Transform;
+        var (menu, backgroundControl) = MenuSceneRoot.Build(host, "MainMenu", parent =>
+        {
+            var background = host.CreateObject("Background", parent);
+            var control = background.AddComponent<Control>();
+            background.AddComponent<ScreenCover>();
+            ShellViews.Picture(host, "Meadow", background.Transform, BackgroundPicture, 1920f, BackgroundOrder, 1920f);
+            MainMenuDecor.Build(host, background.Transform, DecorOrder);
+            return control;
+        });
+        var root = menu.Root;
         var curtains = Curtains(host, root.Transform);
         var bar = NavigationBar(host, root.Transform);
         var hints = host.CreateObject("Hints", root.Transform).AddComponent<MainMenuHintSpeaker>();
         var tutorial = MainMenuTutorialOverlay.Build(host, root.Transform, TutorialOrder);
-        return new MainMenuView(root, layout, controls, curtains, backgroundControl, bar, hints, creator, blockers, MainScreen(host), Settings(host), tutorial);
+        return new MainMenuView(root, menu.Layout, menu.Controls, curtains, backgroundControl, bar, hints, menu.ScreenCreator, menu.BlockerCreator, MainScreen(host), Settings(host), tutorial);
     }
 
     private static BoolAnimator Curtains(EngineHost host, Transform parent)

@@ -1,10 +1,6 @@
-using System.Numerics;
-using Galvor.Controls.Layout;
-using Galvor.Navigation;
+using EduTumbli.MetaGame.MainMenu;
 using Tumbli.Engine.Core;
-using Tumbli.Engine.Injection;
 using Tumbli.Engine.Mathematics;
-using Tumbli.Engine.Rendering;
 using Tumbli.MetaGame.Configs.MiniGame;
 using Tumbli.Tutorials;
 
@@ -21,25 +17,12 @@ public static class RewardMenuScene
     public static void Build(Scene scene)
     {
         ArgumentNullException.ThrowIfNull(scene);
-        var host = scene.Host;
-        var contextObject = host.CreateObject("SceneContext");
-        var cameraObject = host.CreateObject("Main Camera");
-        cameraObject.Tag = Camera.MainCameraTag;
-        cameraObject.Transform.Position = new Vector3(0f, 0f, -10f);
-        cameraObject.AddComponent<Camera>().BackgroundColor = Sky;
-        cameraObject.AddComponent<LayoutCamera>();
-
-        var view = RewardMenuSceneBuilder.BuildView(host);
-        var navigation = contextObject.AddComponent<RewardMenuNavigationInstaller>();
-        navigation.ScreenCreator = view.ScreenCreator;
-        navigation.BlockerCreator = view.BlockerCreator;
-        navigation.ScreenProvider = new AssetListScreenProvider([.. view.Templates]);
-        var installer = contextObject.AddComponent<RewardMenuInstaller>();
+        var setUp = MenuSceneSetUp.Begin(scene, Sky);
+        var view = RewardMenuSceneBuilder.BuildView(scene.Host);
+        var navigation = setUp.AddNavigation<RewardMenuNavigationInstaller>(view.ScreenCreator, view.BlockerCreator, view.Templates);
+        var installer = setUp.ContextObject.AddComponent<RewardMenuInstaller>();
         installer.View = view;
-        var context = contextObject.AddComponent<SceneContext>();
-        context.AddInstaller(navigation);
-        context.AddInstaller(installer);
-        TutorialRig.Add(context);
+        TutorialRig.Add(setUp.AddContext(navigation, installer));
         view.Root.SetActive(true);
     }
 }

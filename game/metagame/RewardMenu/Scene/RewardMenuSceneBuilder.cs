@@ -6,7 +6,6 @@ using Galvor.Controls;
 using Galvor.Controls.Layout;
 using Galvor.Navigation;
 using Tumbli.Engine.Core;
-using Tumbli.Engine.Rendering;
 
 namespace Tumbli.MetaGame.RewardsMenu;
 
@@ -42,22 +41,14 @@ public static class RewardMenuSceneBuilder
     public static RewardMenuView BuildView(EngineHost host)
     {
         ArgumentNullException.ThrowIfNull(host);
-        var root = host.CreateObject("RewardMenu");
-        root.SetActive(false);
-        var layout = root.AddComponent<LayoutSystem>();
-        layout.AlignCameraTag = Camera.MainCameraTag;
-        var controls = root.AddComponent<ControlsSystem>();
-        root.AddComponent<LayoutSystemRaycaster>();
-        var blockers = root.AddComponent<SingleRaycasterBlockerCreator>();
-        var creator = root.AddComponent<InjectingScreenCreator>();
-
-        var background = host.CreateObject("Background", root.Transform);
-        background.AddComponent<ScreenCover>();
-        ShellViews.Picture(host, "Picture", background.Transform, BackgroundPicture, 1920f, BackgroundOrder, 1920f);
-        var backgroundAnimator = background.AddComponent<RewardBackgroundAnimator>();
-
-        var screens = ShellViews.Stretch(host, "Screens", root.Transform);
-        creator.ScreenTransform = screens.Transform;
+        var (menu, backgroundAnimator) = MenuSceneRoot.Build(host, "RewardMenu", parent =>
+        {
+            var background = host.CreateObject("Background", parent);
+            background.AddComponent<ScreenCover>();
+            ShellViews.Picture(host, "Picture", background.Transform, BackgroundPicture, 1920f, BackgroundOrder, 1920f);
+            return background.AddComponent<RewardBackgroundAnimator>();
+        });
+        var root = menu.Root;
         var notice = Notice(host, root.Transform);
         var hint = host.CreateObject("TabHint", root.Transform).AddComponent<RewardScreenAdditionalTutorial>();
         var hints = host.CreateObject("Hints", root.Transform).AddComponent<MainMenuHintSpeaker>();
@@ -71,7 +62,7 @@ public static class RewardMenuSceneBuilder
             RewardListScreenTemplate.Build<RewardStickerScreen>(host),
             RewardListScreenTemplate.Build<RewardAudiobooksScreen>(host),
         };
-        return new RewardMenuView(root, layout, controls, creator, blockers, scenario, backgroundAnimator, notice, buttonTutorial, hints, hint, templates);
+        return new RewardMenuView(root, menu.Layout, menu.Controls, menu.ScreenCreator, menu.BlockerCreator, scenario, backgroundAnimator, notice, buttonTutorial, hints, hint, templates);
     }
 
     /// <summary>The bubble with the lock, low in the middle of the screen.</summary>

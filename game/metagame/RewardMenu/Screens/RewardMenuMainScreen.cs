@@ -60,6 +60,13 @@ public sealed class RewardMenuMainScreen : RewardMenuScreen<RewardMenuMainPayloa
     public async Promise<ScreenWithoutPayload?> OpenScreenAsync(RewardPage page, RewardPagePayload payload)
     {
         var navigation = NavigationManager ?? throw new InvalidOperationException($"{nameof(RewardMenuMainScreen)} has no navigation manager.");
+
+        // The page before fades out while the next one fades in; going to the root at once would cut it off.
+        if (OpenedPage is { IsClosed: false } before)
+        {
+            navigation.PopScreen(before, true);
+        }
+
         OpenedPage = page switch
         {
             RewardPage.All => await navigation.NavigateToAsync<RewardAllScreen, RewardPagePayload>(payload, true),

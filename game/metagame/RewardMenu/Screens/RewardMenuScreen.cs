@@ -1,5 +1,6 @@
 using EduTumbli.MetaGame.MainMenu;
 using Galvor.Navigation;
+using Tumbli.Engine.Animation;
 using Tumbli.Engine.Injection;
 
 namespace Tumbli.MetaGame.RewardsMenu;
@@ -33,6 +34,16 @@ public abstract class RewardMenuScreen<TPayload> : ScreenWithPayload<TPayload>, 
     {
         ScreenAnimator = new VisibleScreenAnimator();
         ScreenAnimator.Init(new ScreenAnimatorArgs(this));
+    }
+
+    /// <summary>
+    /// A screen closed at once has its hidden pose set but not yet written, and by the animator's
+    /// next frame the screen is on its way out and its control can no longer be bound: write it now.
+    /// </summary>
+    protected override void OnDestroying()
+    {
+        GetComponent<Animator>()?.Update(0f);
+        base.OnDestroying();
     }
 
     protected override void OnInit()

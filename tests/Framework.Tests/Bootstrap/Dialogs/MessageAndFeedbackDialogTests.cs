@@ -55,6 +55,27 @@ public sealed class MessageAndFeedbackDialogTests : IDisposable
     }
 
     [Fact]
+    public void The_first_answer_counts_and_the_next_dialog_from_the_template_waits_for_its_own()
+    {
+        var payload = new MessageDialogPayload("Внимание", "Выйти?", [new ButtonPayload("Да", ButtonType.Red, DialogResult.Ok)]);
+        var first = _world.Facade.ShowMessage(payload);
+        var dialog = Open<MessageDialog>();
+        _world.Tap(dialog.ButtonsFactory!.Buttons[0].SceneObject);
+        dialog.Cancel();
+        Assert.Equal(DialogResult.Ok, first.GetAwaiter().GetResult());
+        Assert.Equal(DialogResult.Ok, dialog.WaitResult().GetAwaiter().GetResult());
+        _world.Seconds(1f);
+
+        var second = _world.Facade.ShowMessage(payload);
+        var again = Open<MessageDialog>();
+        Assert.NotSame(dialog, again);
+        Assert.False(DialogWorld.Ended(second));
+        _world.Tap(again.CloseButton!.SceneObject);
+
+        Assert.Equal(DialogResult.Cancel, second.GetAwaiter().GetResult());
+    }
+
+    [Fact]
     public void The_feedback_form_opens_with_the_payload_takes_typing_and_gives_the_texts_back_on_close()
     {
         var result = _world.Facade.ShowFeedbackDialog(new FeedbackPayload("mama@", ""));

@@ -1,0 +1,125 @@
+using System.Numerics;
+using Tumbli.Engine.Core;
+using Tumbli.Engine.Mathematics;
+using Tumbli.Engine.Rendering;
+using Tumbli.Engine.Rendering.Raylib;
+using Tumbli.Engine.Tests.Rendering;
+using static Tumbli.Engine.Tests.Window.WindowShots;
+
+namespace Tumbli.Engine.Tests.Window;
+
+/// <summary>
+/// Sprite and text shaders on the GPU: the mask test the masked shaders share (one included piece of
+/// GLSL), each keeping a sprite inside or outside a disc mask; and the band fill, on a quad of full
+/// coverage (every fragment is face): four bands of one unit each, filled from the bottom to the level,
+/// the rest in the face's own colour.
+/// </summary>
+[Collection(WindowCollection.Name)]
+public sealed class WindowShaderTests(VirtualDisplay display)
+{
+    private const int Width = 640;
+    private const int Height = 480;
+    private static readonly Color Background = new(0.1f, 0.1f, 0.3f, 1f);
+    private static readonly Color32 Red = new(255, 0, 0);
+    private static readonly Color32 Green = new(0, 255, 0);
+    private static readonly Color32 Blue = new(0, 0, 255);
+    private static readonly Color32 Face = new(255, 255, 255);
+
+    [Theory]
+    [InlineData(Shaders.SpritesDefault)]
+    [InlineData(Shaders.SpritesVertexColor)]
+    [InlineData(Shaders.SpritesFillTexture)]
+    [InlineData(Shaders.SpritesGridMix)]
+    [InlineData(Shaders.TextDefault)]
+    public void A_masked_shader_keeps_a_sprite_inside_or_outside_the_mask(string shader)
+    {
+        display.Require();
+        using var host = new EngineHost();
+        using var window = new GameWindow(host, new GameWindowOptions { Width = Width, Height = Height, TargetFps = 0, Resizable = false });
+        var camera = SceneBuilder.Camera(host, Height, Background);
+        var material = new Material(shader);
+        material.SetFloat(Shaders.MaskAlphaProperty, 1f);
+        material.SetTexture(Shaders.FillTextureProperty, TestTextures.Solid(4, 4, new Color32(255, 255, 255)));
+        var inside = Masked(host, material, new Vector3(-1.2f, 0f, 0f), SpriteMaskInteraction.VisibleInsideMask);
+        var outside = Masked(host, material, new Vector3(1.2f, 0f, 0f), SpriteMaskInteraction.VisibleOutsideMask);
+
+        window.RunFrame(FrameSeconds);
+        var path = $"window-masked-{shader.Replace('/', '-')}.png";
+        var shot = Shot(window, path);
+
+        var white = new Color32(255, 255, 255);
+        var background = Background.ToColor32();
+        var corner = new Vector3(-0.9f, 0.9f, 0f);
+        Assert.False(host.Log.HasErrors, string.Join("; ", host.Log.Entries.Select(e => e.Message)));
+        Assert.True(Near(PixelAt(shot, camera, inside), white, 40), $"{shader}: the middle of the inside-masked sprite is {PixelAt(shot, camera, inside)} ({path})");
+        Assert.True(Near(PixelAt(shot, camera, inside + corner), background, 40), $"{shader}: the inside-masked sprite shows outside its mask ({path})");
+        Assert.True(Near(PixelAt(shot, camera, outside), background, 40), $"{shader}: the outside-masked sprite shows inside its mask ({path})");
+        Assert.True(Near(PixelAt(shot, camera, outside + corner), white, 40), $"{shader}: the corner of the outside-masked sprite is {PixelAt(shot, camera, outside + corner)} ({path})");
+    }
+
+    [Theory]
+    [InlineData(0f, "face face face face")]
+    [InlineData(0.25f, "red face face face")]
+    [InlineData(0.5f, "red green face face")]
+    [InlineData(0.6f, "red green face face")]
+    [InlineData(1f, "red green blue face")]
+    public void The_face_below_the_level_shows_the_band_it_lies_in_and_an_unfilled_band_keeps_the_face(float level, string expected)
+    {
+        display.Require();
+        using var host = new EngineHost();
+        using var window = new GameWindow(host, new GameWindowOptions { Width = Width, Height = Height, TargetFps = 0, Resizable = false });
+        var camera = SceneBuilder.Camera(host, Height, Background);
+
+        // Rows from the bottom: red, green, blue, and a fourth never filled (transparent black).
+        var bands = new Texture2D(2, 4) { FilterMode = FilterMode.Point };
+        foreach (var (row, colour) in new[] { (0, Red), (1, Green), (2, Blue) })
+        {
+            bands.SetPixel32(0, row, colour);
+            bands.SetPixel32(1, row, colour);
+        }
+
+        bands.Apply();
+
+        // A 2 × 4 unit quad from y = -2 to 2; its fill space runs from 0 at the bottom to 1 at the top, a quarter a band.
+        var material = new Material(Shaders.TextBandFill) { MainTexture = TestTextures.Solid(4, 4, Face) };
+        material.SetTexture(Shaders.FaceTextureProperty, bands);
+        material.SetFloat(Shaders.FillLevelProperty, level);
+        material.SetMatrix(Shaders.FillSpaceProperty, Matrix4x4.CreateTranslation(0f, 2f, 0f) * Matrix4x4.CreateScale(1f, 0.25f, 1f));
+        var quad = host.CreateObject("Letter");
+        quad.AddComponent<MeshFilter>().SharedMesh = new Mesh
+        {
+            Vertices = [new(-1f, -2f, 0f), new(1f, -2f, 0f), new(1f, 2f, 0f), new(-1f, 2f, 0f)],
+            Uv = [new(0f, 0f), new(1f, 0f), new(1f, 1f), new(0f, 1f)],
+            Colors = [Color.White, Color.White, Color.White, Color.White],
+            Triangles = [0, 2, 1, 0, 3, 2],
+        };
+        quad.AddComponent<MeshRenderer>().SharedMaterial = material;
+
+        window.RunFrame(FrameSeconds);
+        var path = $"window-band-fill-{level:0.00}.png";
+        var shot = Shot(window, path);
+
+        var names = new Dictionary<Color32, string> { [Red] = "red", [Green] = "green", [Blue] = "blue", [Face] = "face" };
+        var seen = string.Join(' ', Enumerable.Range(0, 4).Select(band =>
+        {
+            var pixel = PixelAt(shot, camera, new Vector3(0f, -1.5f + band, 0f));
+            return names.FirstOrDefault(n => Near(n.Key, pixel, 30)).Value ?? pixel.ToString();
+        }));
+        Assert.Equal(expected, seen);
+        Assert.False(host.Log.HasErrors, string.Join("; ", host.Log.Entries.Select(e => e.Message)));
+    }
+
+    // A white two-unit square over a disc mask of 1.6 units at the same place.
+    private static Vector3 Masked(EngineHost host, Material material, Vector3 at, SpriteMaskInteraction interaction)
+    {
+        var mask = host.CreateObject("Mask").AddComponent<SpriteMask>();
+        mask.Transform.Position = at;
+        mask.Sprite = Sprite.Create(TestTextures.Disc(160));
+        var sprite = host.CreateObject("Masked").AddComponent<SpriteRenderer>();
+        sprite.Transform.Position = at;
+        sprite.Sprite = Sprite.Create(TestTextures.Solid(200, 200, new Color32(255, 255, 255)));
+        sprite.SharedMaterial = material;
+        sprite.MaskInteraction = interaction;
+        return at;
+    }
+}

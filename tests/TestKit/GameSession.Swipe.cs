@@ -1,0 +1,57 @@
+using System.Numerics;
+using Tumbli.Engine.Core;
+
+namespace Tumbli.TestKit;
+
+/// <summary>Swipes of the finger across the screen: a scroll of a row, a tile brought into view from further along it.</summary>
+public sealed partial class GameSession
+{
+    /// <summary>Moves the finger to <paramref name="from"/>, presses, moves in <paramref name="steps"/> frames to <paramref name="to"/> (screen pixels, y-down) and lifts.</summary>
+    public void Swipe(Vector2 from, Vector2 to, int steps = 20) => RunGesture(() => _pointer.Move(from).Wait().Drag(from, to, steps));
+
+    /// <summary>Whether the object is active and its middle is drawn on the screen.</summary>
+    public bool IsOnScreen(SceneObject target)
+    {
+        try
+        {
+            ScreenPointOf(target);
+            return true;
+        }
+        catch (SessionStepException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>
+    /// Swipes the row the object stands in, at the object's height, until it stands well inside the
+    /// screen (a menu row's later tiles lie to the right, off it), then waits for the row to stop gliding.
+    /// </summary>
+    /// <exception cref="SessionStepException">A dozen swipes did not bring it in.</exception>
+    public void BringIntoView(SceneObject target)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        var width = Tumbli.Engine.Rendering.Screen.Of(Host).Width;
+        for (var i = 0; i < 12 && !(IsOnScreen(target) && ScreenPointOf(target).X is var x && x > width * 0.15f && x < width * 0.85f); i++)
+        {
+            // In view but too far left, it is swiped back to the right; off the screen, it lies further on.
+            var (from, to) = IsOnScreen(target) && ScreenPointOf(target).X <= width * 0.15f ? (0.45f, 0.8f) : (0.8f, 0.45f);
+            var y = ScreenPointOf(AimOf(target), target.Layer).Y;
+            Swipe(new Vector2(width * from, y), new Vector2(width * to, y));
+            StepSeconds(1f);
+        }
+
+        var at = ScreenPointOf(target);
+        for (var i = 0; i < 20; i++)
+        {
+            StepSeconds(0.25f);
+            var now = ScreenPointOf(target);
+            if (Vector2.Distance(now, at) < 0.5f)
+            {
+                return;
+            }
+
+            at = now;
+        }
+    }
+}
