@@ -555,7 +555,7 @@ public sealed class Animator : Behaviour, ICopyHook, ITickListMember
         {
             foreach (var animationEvent in _sending)
             {
-                if (IsDestroyed)
+                if (IsDestroying || IsDestroyed)
                 {
                     break;
                 }

@@ -11,18 +11,17 @@ internal static class AnimationEventSender
 
     private static readonly ConcurrentDictionary<(Type, string), MethodInfo?> s_methods = new();
 
-    /// <summary>Calls the event on every component of <paramref name="sceneObject"/> that has its method; false when none has.</summary>
+    /// <summary>
+    /// Calls the event on every component of <paramref name="sceneObject"/> that has its method; false
+    /// when none has. A component on its way out is not called, but it still counts as the receiver:
+    /// the event was meant for it, so its absence is no authoring fault to report.
+    /// </summary>
     public static bool Send(SceneObject sceneObject, AnimationEvent animationEvent)
     {
         var received = false;
         for (var i = 0; i < sceneObject.ComponentCount; i++)
         {
             var component = sceneObject.GetComponentAt(i);
-            if (component.IsDestroying || component.IsDestroyed)
-            {
-                continue;
-            }
-
             var method = s_methods.GetOrAdd((component.GetType(), animationEvent.FunctionName), static key => FindMethod(key.Item1, key.Item2));
             if (method is null)
             {
@@ -30,6 +29,11 @@ internal static class AnimationEventSender
             }
 
             received = true;
+            if (component.IsDestroying || component.IsDestroyed)
+            {
+                continue;
+            }
+
             var parameters = method.GetParameters();
             object?[]? arguments = parameters.Length == 0 ? null : [ArgumentFor(parameters[0].ParameterType, animationEvent)];
             try

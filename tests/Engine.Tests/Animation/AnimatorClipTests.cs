@@ -129,6 +129,23 @@ public sealed class AnimatorClipTests : IDisposable
     }
 
     [Fact]
+    public void An_event_whose_receiver_is_being_destroyed_is_dropped_without_an_error()
+    {
+        // A hand stopped by the first event of a pass: the second must not reach it, nor be
+        // reported as an event nobody has a method for.
+        var clip = AnimatorRig.AlphaClip("stop", 0f, 0f, length: 1f);
+        clip.AddEvent(0.25f, nameof(AnimatedTarget.Ping));
+        clip.AddEvent(new AnimationEvent(0.25f, nameof(AnimatedTarget.Say)) { StringParameter = "late" });
+        _rig.Base.AddState("Stop", clip);
+        _rig.Target.OnCall = _ => _rig.Target.Destroy();
+
+        _rig.Step(3);
+
+        Assert.Equal(["Ping"], _rig.Target.Calls);
+        Assert.Empty(_rig.Errors);
+    }
+
+    [Fact]
     public void An_event_handler_may_play_another_state()
     {
         var clip = AnimatorRig.AlphaClip("a", 0f, 0f, length: 1f);
