@@ -29,6 +29,9 @@ public static class Program
     /// </summary>
     private const double SwitchOwnWaitsMs = (2 * 450) + (2 * 20 * 1000.0 / 60);
 
+    /// <summary>The main menu's own pause at the end of its load, before it takes taps, by design.</summary>
+    private const double MenuOwnPauseMs = 300;
+
     public static int Main(string[] args)
     {
         if (args is [BareWindow.Argument])
@@ -137,7 +140,7 @@ public static class Program
         Console.WriteLine(Row("game, main menu requested", games.Select(g => g[MenuRequested]), Median(games.Select(g => g[MenuRequested])))
             + string.Create(CultureInfo.InvariantCulture, $"   splash {splash / 1000:0.00} s after the framework start-up (the least stay: {MinimumSplashMs / 1000:0.00} s of game time)"));
         Console.WriteLine(Row("game, main menu taking input", games.Select(g => g[MenuTakesInput]), Median(games.Select(g => g[MenuTakesInput])))
-            + string.Create(CultureInfo.InvariantCulture, $"   {menu / 1000:0.00} s after the request, {(menu - SwitchOwnWaitsMs) / 1000:+0.00;-0.00} s beyond the switch's own waits (goal at most +0.20 s)"));
+            + string.Create(CultureInfo.InvariantCulture, $"   {menu / 1000:0.00} s after the request, {(menu - SwitchOwnWaitsMs) / 1000:+0.00;-0.00} s beyond the switch's own waits (goal at most +0.20 s), {(menu - SwitchOwnWaitsMs - MenuOwnPauseMs) / 1000:+0.00;-0.00} s beyond the menu's own {MenuOwnPauseMs / 1000:0.0} s pause too"));
         return 0;
     }
 

@@ -89,6 +89,13 @@ public sealed class MainMenuScenario : Behaviour, IScenarioRun<BaseScenarioResul
     {
         _blocker?.Dispose();
         _blocker = null;
+        if (IsDestroyed || IsDestroying)
+        {
+            // A switch to another scene, asked for while this menu was still being uncovered, has
+            // unloaded it meanwhile: none of its screens is left for the child or a tutorial.
+            return new BaseScenarioResult { Result = ScenarioFinishResult.Cancelled };
+        }
+
         Log.Info(TakingInputLine);
         await Required(_additionalScenarioRunner).Run();
         if (SkipCrossPromoOnce)

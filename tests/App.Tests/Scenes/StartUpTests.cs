@@ -1,11 +1,14 @@
+using EduTumbli.MetaGame.Args;
 using EduTumbli.MetaGame.MainMenu;
 using EduTumbli.MetaGame.Runner;
 using EduTumbli.PlayerData;
 using Galvor.Framework.Tests.Support;
+using Galvor.Scenarios;
 using BootStrapBuildInfo = Galvor.Bootstrap.BootStrapBuildInfo;
 using Tumbli.Engine.Core;
 using Tumbli.Engine.Injection;
 using Tumbli.MetaGame.Bootstrap;
+using Tumbli.MetaGame.RewardsMenu;
 using Tumbli.TestKit;
 
 namespace Tumbli.App.Tests.Scenes;
@@ -94,6 +97,37 @@ public sealed class StartUpTests : IDisposable
         Assert.DoesNotContain(log, e => e.Level >= LogLevel.Warning);
         Assert.True(host.FindObjectOfType<MainMenuScenario>()!.Args.FirstLaunch);
         Assert.NotEqual(default, app.Project.Container.Resolve<SettingsModel>().FirstLaunchData);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(10)]
+    public void A_switch_asked_for_while_the_first_main_menu_is_still_uncovered_lands_without_the_menu_or_its_tutorial_running(int frames)
+    {
+        using var app = GameApp.Create(new AppOptions { DataFolder = _folder.Path, Headless = true });
+        app.Host.Log.WriteToConsole = false;
+        app.Start();
+        StartUpWait.StepUntilStarted(app, () => app.Host.Step(GameApp.FrameSeconds));
+        for (var i = 0; i < 600 && app.Host.Scenes.ActiveScene.Name != MainMenuScene.Name; i++)
+        {
+            app.Host.Step(GameApp.FrameSeconds);
+        }
+
+        for (var i = 0; i < frames; i++)
+        {
+            app.Host.Step(GameApp.FrameSeconds);
+        }
+
+        app.Project.Container.Resolve<IScenesSwitcher>().RunScene(new RunSceneArgs<RewardMenuArgs>(RewardMenuScene.Name, null, null, null, new RewardMenuArgs()));
+        for (var i = 0; i < 300; i++)
+        {
+            app.Host.Step(GameApp.FrameSeconds);
+        }
+
+        Assert.Equal(RewardMenuScene.Name, app.Host.Scenes.ActiveScene.Name);
+        Assert.DoesNotContain(app.Host.Log.Entries, e => e.Level >= LogLevel.Warning);
+        Assert.DoesNotContain(app.Host.Log.Entries, e => e.Message == MainMenuScenario.TakingInputLine);
+        Assert.True(app.Project.Container.Resolve<IFirstLaunchCheck>().IsFirstLaunch());
     }
 
     [Fact]
