@@ -1,5 +1,7 @@
+using Galvor.Bootstrap;
 using Tumbli.Engine.Core;
 using Tumbli.Engine.Rendering.Raylib;
+using Tumbli.Engine.Text;
 
 namespace Tumbli.App;
 
@@ -60,6 +62,7 @@ public static class Program
     {
         var host = new EngineHost();
         host.Log.WriteToConsole = true;
+        PrepareSplashLabel(host);
         GameWindow window;
         try
         {
@@ -103,6 +106,19 @@ public static class Program
         }
 
         return 0;
+    }
+
+    /// <summary>
+    /// Loads the default font and rasterises the build label's glyphs on a worker while the window
+    /// opens, so that the splash's first frame does not spend a few milliseconds a glyph on them. The
+    /// atlas is made to be filled from several threads; a glyph the first frame needs before the
+    /// worker reached it is drawn there.
+    /// </summary>
+    private static void PrepareSplashLabel(EngineHost host)
+    {
+        var fonts = FontLibrary.Of(host);
+        var label = BootStrapBuildInfo.LabelOf(AppBuild.Create());
+        _ = Task.Run(() => fonts.DefaultFont.Atlas.Prepare(label));
     }
 
     /// <summary>The game on the host; none (said on the error output, the host left to its owner) when its whole-run bindings do not go together.</summary>

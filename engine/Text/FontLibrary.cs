@@ -24,10 +24,14 @@ public sealed class FontLibrary
 
     public FontLocator Locator { get; }
 
-    /// <summary>The font of texts that were given none; loaded from the system on first use.</summary>
+    /// <summary>
+    /// The font of texts that were given none; loaded from the system on first use. A worker may be
+    /// the first to ask (the program readies the splash's glyphs while its window opens): whoever
+    /// loads first, every caller gets the same font.
+    /// </summary>
     public Font DefaultFont
     {
-        get => _defaultFont ??= Locator.LoadDefault();
+        get => Volatile.Read(ref _defaultFont) ?? Interlocked.CompareExchange(ref _defaultFont, Locator.LoadDefault(), null) ?? _defaultFont;
         set => _defaultFont = value ?? throw new ArgumentNullException(nameof(value));
     }
 

@@ -43,7 +43,14 @@ public sealed class BootStrapBuildInfo : Behaviour
             return;
         }
 
-        _buildText.Text = string.Format(CultureInfo.InvariantCulture, "{0} {1} {2}", _buildInfo.configurationName, _buildInfo.GetFullVersionName(), _buildInfo.BuildStore);
+        _buildText.Text = LabelOf(_buildInfo);
+    }
+
+    /// <summary>What the label reads for <paramref name="build"/>: its configuration, full version and store.</summary>
+    public static string LabelOf(BuildInfo build)
+    {
+        ArgumentNullException.ThrowIfNull(build);
+        return string.Format(CultureInfo.InvariantCulture, "{0} {1} {2}", build.configurationName, build.GetFullVersionName(), build.BuildStore);
     }
 
     protected override void OnCreated() => SceneObject.Promise(RefreshCycle, PromiseMode.Single);

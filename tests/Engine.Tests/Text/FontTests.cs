@@ -209,6 +209,23 @@ public sealed class FontTests
     }
 
     [Fact]
+    public async Task The_default_font_asked_for_by_several_threads_at_once_is_one_font()
+    {
+        // The program's worker and the first frame may both be the first to ask.
+        var library = new FontLibrary(new FontLocator([Path.GetDirectoryName(TestFonts.Sans.FilePath!)!]));
+        using var start = new Barrier(8);
+
+        var fonts = await Task.WhenAll(Enumerable.Range(0, 8).Select(_ => Task.Run(() =>
+        {
+            start.SignalAndWait();
+            return library.DefaultFont;
+        })));
+
+        Assert.Single(fonts.Distinct());
+        Assert.Same(fonts[0], library.DefaultFont);
+    }
+
+    [Fact]
     public void A_named_font_that_is_missing_falls_back_to_the_default_font_with_an_error()
     {
         using var host = new EngineHost();
