@@ -140,7 +140,7 @@ public static class Program
         Console.WriteLine(Row("game, main menu requested", games.Select(g => g[MenuRequested]), Median(games.Select(g => g[MenuRequested])))
             + string.Create(CultureInfo.InvariantCulture, $"   splash {splash / 1000:0.00} s after the framework start-up (the least stay: {MinimumSplashMs / 1000:0.00} s of game time)"));
         Console.WriteLine(Row("game, main menu taking input", games.Select(g => g[MenuTakesInput]), Median(games.Select(g => g[MenuTakesInput])))
-            + string.Create(CultureInfo.InvariantCulture, $"   {menu / 1000:0.00} s after the request, {(menu - SwitchOwnWaitsMs) / 1000:+0.00;-0.00} s beyond the switch's own waits (goal at most +0.20 s), {(menu - SwitchOwnWaitsMs - MenuOwnPauseMs) / 1000:+0.00;-0.00} s beyond the menu's own {MenuOwnPauseMs / 1000:0.0} s pause too"));
+            + string.Create(CultureInfo.InvariantCulture, $"   {menu / 1000:0.00} s after the request, {(menu - SwitchOwnWaitsMs) / 1000:+0.00;-0.00} s beyond the switch's own waits, {(menu - SwitchOwnWaitsMs - MenuOwnPauseMs) / 1000:+0.00;-0.00} s beyond its designed {MenuOwnPauseMs / 1000:0.0} s pause after the music too (goal at most +0.20 s beyond all designed waits)"));
         return 0;
     }
 
