@@ -6,6 +6,7 @@ using Galvor.Scenarios;
 using Tumbli.Engine.Particles;
 using Tumbli.Engine.Rendering;
 using Tumbli.Engine.Tests.Storage;
+using Tumbli.TestKit.Games;
 using Tumbli.TestKit;
 
 namespace Tumbli.Games.Tests.LearnLetter;

@@ -8,10 +8,13 @@ using Tumbli.Engine.Events;
 using Tumbli.Engine.Rendering;
 using Tumbli.Engine.Rendering.Raylib;
 
-namespace Tumbli.Games.Tests.Window;
+namespace Tumbli.TestKit;
 
-/// <summary>The program in its window, a DrawLetter scene switched to with a round's arguments, and pointer strokes given to a scene object's handlers.</summary>
-internal static class DrawLetterWindowShots
+/// <summary>
+/// The program in a bare window of its own, a game scene switched to with a round's arguments, and pointer
+/// strokes given to a scene object's handlers: for the window tests that drive a scene without the session.
+/// </summary>
+public static class WindowScene
 {
     public static (GameApp App, GameWindow Window, Galvor.Core.Asyncs.Promise<EduGameResult> Run) Open(string folder, int width, int height, string scene, string letter)
     {
@@ -39,7 +42,10 @@ internal static class DrawLetterWindowShots
             window.RunFrame(GameApp.FrameSeconds);
         }
 
-        Assert.True(condition(), "the scene did not get there within its frames");
+        if (!condition())
+        {
+            throw new SessionStepException($"the scene did not get there within {frames} frames");
+        }
     }
 
     public static PointerEventData At(Tumbli.Engine.Core.EngineHost host, Vector3 world)

@@ -5,9 +5,8 @@ using EduTumbli.MetaGame.MainMenu.Letters;
 using EduTumbli.MetaGame.MainMenu.MiniGames;
 using EduTumbli.MetaGame.Rewards;
 using Tumbli.Engine.Core;
-using Tumbli.TestKit;
 
-namespace Tumbli.Games.Tests.Window;
+namespace Tumbli.TestKit;
 
 /// <summary>
 /// A child's way through the menus in the program's window, for the walks into the games: to a
@@ -15,12 +14,28 @@ namespace Tumbli.Games.Tests.Window;
 /// bubbles back to the menu it was started from; each wait allows thirty seconds of frames, each
 /// tap is followed by the moment a child takes to see what it did, and shots go into one folder.
 /// </summary>
-internal sealed class MenuWalk(GameSession session, string folder)
+public sealed class MenuWalk(GameSession session, string folder)
 {
     /// <summary>Thirty seconds of frames for each wait.</summary>
     public const int Patience = 1800;
 
     public GameSession Session { get; } = session;
+
+    /// <summary>
+    /// The game started in a window of <paramref name="width"/> × <paramref name="height"/> for a
+    /// child who has rewards already (the hand that shows where the first ones go would hold the
+    /// menu until the reward box is opened, which is the reward menu's walk, not a game's), only
+    /// the shot frames drawn, its shots under <paramref name="folder"/>.
+    /// </summary>
+    public static MenuWalk StartWithRewards(string dataFolder, int width, int height, string folder)
+    {
+        var session = GameSession.StartInWindow(dataFolder, width, height);
+        session.DrawsEveryFrame = false;
+        var rewards = session.Resolve<EduTumbli.PlayerData.RewardData.IRewardResolver>();
+        rewards.OwnReward();
+        rewards.OwnReward();
+        return new MenuWalk(session, folder);
+    }
 
     /// <summary>From the main screen through the alphabet ("Russian" or "English") to the letter's screen of games, both shot ("1-main-menu", "2-alphabet").</summary>
     public MiniGameScreen OpenLetter(string alphabet, string letter)

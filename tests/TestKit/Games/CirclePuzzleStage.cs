@@ -1,8 +1,7 @@
 using System.Numerics;
 using EduTumbli.EduGames.LearnLetter;
-using Tumbli.TestKit;
 
-namespace Tumbli.Games.Tests.LearnLetter;
+namespace Tumbli.TestKit.Games;
 
 /// <summary>The circle puzzle played through the kit: each ring turned by a drag of its cherry, the cake eaten by taps on its bite spots.</summary>
 public sealed class CirclePuzzleStage(GameSession session)

@@ -5,10 +5,11 @@ using Tumbli.Engine.Imaging;
 using Tumbli.Engine.Input;
 using Tumbli.Engine.Mathematics;
 using Tumbli.Engine.Particles;
-using Tumbli.Engine.Rendering;
 using Tumbli.Engine.Rendering.Raylib;
+using Tumbli.Engine.Rendering;
 using Tumbli.Engine.Tests.Storage;
 using Tumbli.Engine.Tests.Window;
+using Tumbli.TestKit;
 using static Tumbli.Engine.Tests.Window.WindowShots;
 
 namespace Tumbli.Games.Tests.Window;
@@ -30,13 +31,13 @@ public sealed class LearnLetterWindowTests(VirtualDisplay display) : IDisposable
     public void The_fruits_fly_and_fill_the_letter_band_by_band(int width, int height, string aspect)
     {
         display.Require();
-        var (app, window, run) = DrawLetterWindowShots.Open(_folder.Path, width, height, TapObjectsScene.Name, "Ж");
+        var (app, window, run) = WindowScene.Open(_folder.Path, width, height, TapObjectsScene.Name, "Ж");
         using var _ = app;
         using var __ = window;
         var finger = new ScriptedPointerSource();
         PointerInput.Of(app.Host).Source = finger;
         TapObjectsScenario? scenario = null;
-        DrawLetterWindowShots.RunUntil(window, () => (scenario = app.Host.FindObjectOfType<TapObjectsScenario>()) is { SpawnerEnabled: true });
+        WindowScene.RunUntil(window, () => (scenario = app.Host.FindObjectOfType<TapObjectsScenario>()) is { SpawnerEnabled: true });
         Frames(window, 40);
         Shot(window, $"tapfruits-{aspect}-start.png");
 
@@ -44,7 +45,7 @@ public sealed class LearnLetterWindowTests(VirtualDisplay display) : IDisposable
         for (var i = 0; scenario!.FruitsLeft > 0 && i < 40; i++)
         {
             Fruit? fruit = null;
-            DrawLetterWindowShots.RunUntil(window, () => (fruit = Flying(app).FirstOrDefault(f => f.Transform.Position.Y > -2.5f)) is not null);
+            WindowScene.RunUntil(window, () => (fruit = Flying(app).FirstOrDefault(f => f.Transform.Position.Y > -2.5f)) is not null);
             Tap(window, finger, ScreenOf(app, fruit!.Transform.Position));
             if (!fruit.IsFlying)
             {
@@ -60,7 +61,7 @@ public sealed class LearnLetterWindowTests(VirtualDisplay display) : IDisposable
 
         Frames(window, 80);
         AssertBands(Shot(window, $"tapfruits-{aspect}-end.png"), scenario.MaskedLetter!, colours, $"tapfruits-{aspect}-end.png");
-        DrawLetterWindowShots.RunUntil(window, () => run.GetAwaiter().IsCompleted);
+        WindowScene.RunUntil(window, () => run.GetAwaiter().IsCompleted);
         Assert.True(run.GetAwaiter().GetResult().Completed);
         Assert.False(app.Host.Log.HasErrors, string.Join("\n", app.Host.Log.Entries));
     }
@@ -71,13 +72,13 @@ public sealed class LearnLetterWindowTests(VirtualDisplay display) : IDisposable
     public void The_cake_rings_turn_back_into_the_letter_and_the_cake_is_eaten(int width, int height, string aspect)
     {
         display.Require();
-        var (app, window, run) = DrawLetterWindowShots.Open(_folder.Path, width, height, CirclePuzzleScene.Name, "R");
+        var (app, window, run) = WindowScene.Open(_folder.Path, width, height, CirclePuzzleScene.Name, "R");
         using var _ = app;
         using var __ = window;
         var finger = new ScriptedPointerSource();
         PointerInput.Of(app.Host).Source = finger;
         Puzzle? puzzle = null;
-        DrawLetterWindowShots.RunUntil(window, () => (puzzle = app.Host.FindObjectOfType<Puzzle>()) is { PuzzleCircle.Mixed: true });
+        WindowScene.RunUntil(window, () => (puzzle = app.Host.FindObjectOfType<Puzzle>()) is { PuzzleCircle.Mixed: true });
         Frames(window, 45);
         Shot(window, $"circlepuzzle-{aspect}-start.png");
 
@@ -92,7 +93,7 @@ public sealed class LearnLetterWindowTests(VirtualDisplay display) : IDisposable
             }
         }
 
-        DrawLetterWindowShots.RunUntil(window, () => puzzle.BounceEnabled);
+        WindowScene.RunUntil(window, () => puzzle.BounceEnabled);
         Frames(window, 30);
         Tap(window, finger, ScreenOf(app, puzzle.BiteMasks[0].Transform.Position));
         Frames(window, 6);
@@ -115,7 +116,7 @@ public sealed class LearnLetterWindowTests(VirtualDisplay display) : IDisposable
             Tap(window, finger, ScreenOf(app, bite.Transform.Position));
         }
 
-        DrawLetterWindowShots.RunUntil(window, () => run.GetAwaiter().IsCompleted);
+        WindowScene.RunUntil(window, () => run.GetAwaiter().IsCompleted);
         Assert.True(run.GetAwaiter().GetResult().Completed);
         Assert.False(app.Host.Log.HasErrors, string.Join("\n", app.Host.Log.Entries));
     }

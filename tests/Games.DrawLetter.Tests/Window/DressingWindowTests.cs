@@ -2,6 +2,7 @@ using System.Numerics;
 using EduTumbli.EduGames.DrawLetter;
 using Tumbli.Engine.Tests.Storage;
 using Tumbli.Engine.Tests.Window;
+using Tumbli.TestKit;
 using static Tumbli.Engine.Tests.Window.WindowShots;
 
 namespace Tumbli.Games.Tests.Window;
@@ -20,11 +21,11 @@ public sealed class DressingWindowTests(VirtualDisplay display) : IDisposable
     public void The_character_is_dressed_by_drops_and_finishes(int width, int height, string aspect, string letter)
     {
         display.Require();
-        var (app, window, run) = DrawLetterWindowShots.Open(_folder.Path, width, height, DressingScene.Name, letter);
+        var (app, window, run) = WindowScene.Open(_folder.Path, width, height, DressingScene.Name, letter);
         using var appScope = app;
         using var windowScope = window;
         DressingScenario? scenario = null;
-        DrawLetterWindowShots.RunUntil(window, () => (scenario = app.Host.FindObjectOfType<DressingScenario>()) is { IsDressing: true });
+        WindowScene.RunUntil(window, () => (scenario = app.Host.FindObjectOfType<DressingScenario>()) is { IsDressing: true });
         Frames(window, 60);
         Shot(window, $"dressing-{aspect}-start.png");
 
@@ -42,10 +43,10 @@ public sealed class DressingWindowTests(VirtualDisplay display) : IDisposable
             }
         }
 
-        scenario.CompleteButton!.PointerEvents!.OnPointerClick(DrawLetterWindowShots.At(app.Host, scenario.CompleteButton.Transform.Position));
+        scenario.CompleteButton!.PointerEvents!.OnPointerClick(WindowScene.At(app.Host, scenario.CompleteButton.Transform.Position));
         Frames(window, 50);
         Shot(window, $"dressing-{aspect}-end.png");
-        DrawLetterWindowShots.RunUntil(window, () => run.GetAwaiter().IsCompleted);
+        WindowScene.RunUntil(window, () => run.GetAwaiter().IsCompleted);
 
         Assert.True(run.GetAwaiter().GetResult().Completed);
         Assert.False(app.Host.Log.HasErrors, string.Join("\n", app.Host.Log.Entries));
@@ -54,14 +55,14 @@ public sealed class DressingWindowTests(VirtualDisplay display) : IDisposable
     private static void Drop(Tumbli.Engine.Core.EngineHost host, Tumbli.Engine.Rendering.Raylib.GameWindow window, Accessory accessory, Vector3 onto)
     {
         var from = accessory.Transform.Position;
-        accessory.OnPointerDown(DrawLetterWindowShots.At(host, from));
-        accessory.OnBeginDrag(DrawLetterWindowShots.At(host, from));
+        accessory.OnPointerDown(WindowScene.At(host, from));
+        accessory.OnBeginDrag(WindowScene.At(host, from));
         for (var step = 1; step <= 12; step++)
         {
-            accessory.OnDrag(DrawLetterWindowShots.At(host, Vector3.Lerp(from, onto, step / 12f)));
+            accessory.OnDrag(WindowScene.At(host, Vector3.Lerp(from, onto, step / 12f)));
             window.RunFrame(Tumbli.App.GameApp.FrameSeconds);
         }
 
-        accessory.OnEndDrag(DrawLetterWindowShots.At(host, onto));
+        accessory.OnEndDrag(WindowScene.At(host, onto));
     }
 }

@@ -5,6 +5,7 @@ using Galvor.Framework.Tests.Support;
 using Galvor.Scenarios;
 using Tumbli.Engine.Particles;
 using Tumbli.Engine.Tests.Storage;
+using Tumbli.TestKit.Games;
 using Tumbli.TestKit;
 
 namespace Tumbli.Games.Tests.LearnLetter;

@@ -1,8 +1,7 @@
 using EduTumbli.EduGames.LearnLetter;
-using Tumbli.TestKit;
 using Tumbli.Tutorials;
 
-namespace Tumbli.Games.Tests.LearnLetter;
+namespace Tumbli.TestKit.Games;
 
 /// <summary>The tap-the-fruits scene played through the kit: taps on the scene's own flying fruits.</summary>
 public sealed class TapFruitsStage(GameSession session)

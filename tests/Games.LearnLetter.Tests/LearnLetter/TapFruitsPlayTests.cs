@@ -1,6 +1,7 @@
 using EduTumbli.EduGames.LearnLetter;
 using Galvor.Framework.Tests.Support;
 using Tumbli.Engine.Tests.Storage;
+using Tumbli.TestKit.Games;
 using Tumbli.TestKit;
 
 namespace Tumbli.Games.Tests.LearnLetter;

@@ -1,27 +1,25 @@
 using System.Numerics;
 using EduTumbli.EduGames.DrawLetter;
 using EduTumbli.MetaGame.MainMenu.Letters;
-using EduTumbli.MetaGame.MainMenu.MiniGames;
 using Tumbli.Engine.Tests.Storage;
 using Tumbli.Engine.Tests.Window;
-using Tumbli.Games.Tests.CopyBook;
 using Tumbli.Games.Tests.DrawLetter;
-using Tumbli.Games.Tests.LearnLetter;
 using Tumbli.Games.Tests.WaterDrawing;
+using Tumbli.TestKit.Games;
 using Tumbli.TestKit;
 
 namespace Tumbli.Games.Tests.Window;
 
 /// <summary>
-/// The tracing and drawing games played in the program's window as a child plays them, with a
-/// scripted mouse, each from its tile to its end bubbles and back: DrawLetter (the letter traced
-/// stroke by stroke, dressed, its word's picture revealed with water), TapFruits and CirclePuzzle
-/// from the letter screen of "А", CopyBook and CopyArt from the single games. Each game's start,
+/// The letter games played in the program's window as a child plays them, with a scripted mouse,
+/// one after another from the letter screen of "А", each from its tile to its end bubbles and back:
+/// DrawLetter (the letter traced stroke by stroke, dressed, its word's picture revealed with water),
+/// TapFruits and CirclePuzzle. Each game's start,
 /// middle and end and the screen it returns to are shot under "tracing-walk" in the test output
 /// folder for a person to look at; only the shot frames are drawn.
 /// </summary>
 [Collection(WindowCollection.Name)]
-public sealed class TracingGamesWalkWindowTests(VirtualDisplay display) : IDisposable
+public sealed class LetterGamesWalkWindowTests(VirtualDisplay display) : IDisposable
 {
     private const string Alphabet = "Russian";
     private const string Letter = "А";
@@ -46,50 +44,10 @@ public sealed class TracingGamesWalkWindowTests(VirtualDisplay display) : IDispo
         Assert.False(session.Host.Log.HasErrors, string.Join("\n", session.Host.Log.Entries.Where(e => e.Level >= Tumbli.Engine.Core.LogLevel.Error)));
     }
 
-    [Theory]
-    [InlineData(1280, 720)]
-    [InlineData(1024, 768)]
-    public void A_child_traces_CopyBook_and_CopyArt_from_the_single_games_screen_to_the_end_and_back(int width, int height)
-    {
-        display.Require();
-        using var session = Start(width, height, "single");
-
-        foreach (var id in new[] { "CopyBook", "CopyArt" })
-        {
-            var singles = _walk.OpenSingleGames();
-            var game = session.PlaySingleGame(id, start: () => _walk.TapTile(singles.GetMiniGameView(id)!, $"{id}-0-tile"));
-            var tracer = new StrokeTracer(session.Host, () => session.Step());
-            for (var round = 0; round < game.Rounds.Count; round++)
-            {
-                game.WaitForRound(round);
-                _walk.Seconds(1.5f);
-                _walk.Shot($"{id}-{round + 1}-round");
-                CopyBookPlayTests.PlayRound(session, tracer, game, round, wrongFirst: round == 0);
-            }
-
-            _walk.Shot($"{id}-{game.Rounds.Count}-traced");
-            _walk.LeaveThroughBubbles($"{id}-9");
-            Assert.True(game.WaitForResult().Completed);
-            Assert.Equal(1, session.PassedCount(id));
-            Assert.NotNull(session.Host.FindObjectOfType<SingleMiniGamesScreen>());
-            BackToMainScreen();
-        }
-
-        Assert.False(session.Host.Log.HasErrors, string.Join("\n", session.Host.Log.Entries.Where(e => e.Level >= Tumbli.Engine.Core.LogLevel.Error)));
-    }
-
     private GameSession Start(int width, int height, string walk)
     {
-        var session = GameSession.StartInWindow(_folder.Path, width, height);
-        session.DrawsEveryFrame = false;
-
-        // A child who has rewards already: the hand that shows where the first ones go would hold
-        // the menu until the reward box is opened, which is the reward menu's walk, not these games'.
-        var rewards = session.Resolve<EduTumbli.PlayerData.RewardData.IRewardResolver>();
-        rewards.OwnReward();
-        rewards.OwnReward();
-        _walk = new MenuWalk(session, Path.Combine("tracing-walk", $"{walk}-{width}x{height}"));
-        return session;
+        _walk = MenuWalk.StartWithRewards(_folder.Path, width, height, Path.Combine("tracing-walk", $"{walk}-{width}x{height}"));
+        return _walk.Session;
     }
 
     /// <summary>The letter screen opened, the game's tile tapped, the game played, and back on the letter screen with the tile marked done.</summary>
@@ -225,13 +183,5 @@ public sealed class TracingGamesWalkWindowTests(VirtualDisplay display) : IDispo
         {
             stage.Bite(i);
         }
-    }
-
-    /// <summary>From the single games back to the main screen for the next game's tile.</summary>
-    private void BackToMainScreen()
-    {
-        _walk.Tap(_walk.Session.Find<EduTumbli.MetaGame.MainMenu.MainMenuNavigationBar>().Back!.SceneObject);
-        _walk.RunUntil(() => _walk.Session.Host.FindObjectOfType<SingleMiniGamesScreen>() is null, "the single games to close");
-        _walk.Seconds(1f);
     }
 }
