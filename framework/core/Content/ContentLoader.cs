@@ -81,6 +81,13 @@ public sealed class ContentLoader
         _providers.Add(provider);
     }
 
+    /// <summary>Lays a provider over the others: the addresses it claims are served by it from now on, before any provider added earlier.</summary>
+    public void AddOverlay(IContentProvider provider)
+    {
+        ArgumentNullException.ThrowIfNull(provider);
+        _providers.Insert(0, provider);
+    }
+
     /// <summary>
     /// Starts a load (or takes a new reference to an asset loaded or loading). An address that
     /// breaks the address rules is refused with <see cref="ArgumentException"/>.

@@ -17,6 +17,12 @@ public sealed class ContentSprite : Behaviour, ICopyHook
 
     public string Address { get; set; } = string.Empty;
 
+    /// <summary>Whether the picture's load has been asked for and has not ended yet.</summary>
+    public bool IsLoading => _handle is { Status: AsyncOperationStatus.None, IsValid: true };
+
+    /// <summary>Whether the picture was asked for and did not load (the loader logged why).</summary>
+    public bool Failed => _handle is { Status: AsyncOperationStatus.Failed };
+
     /// <summary>Set for a picture stretched as nine slices: the left, bottom, right and top borders in pixels that keep their size.</summary>
     public System.Numerics.Vector4? SliceBorder { get; set; }
 

@@ -42,6 +42,7 @@ public sealed class TaskSpeaker : ITaskSpeaker
     {
         if (GameSettings(nameof(SayTask)) is { } game)
         {
+            await game.Loaded;
             await SaySinglePhrase(game.TaskClip);
         }
     }
@@ -50,6 +51,7 @@ public sealed class TaskSpeaker : ITaskSpeaker
     {
         if (GameSettings(nameof(SayFinish)) is { } game)
         {
+            await game.Loaded;
             await SaySinglePhrase(game.TaskEndClip);
         }
     }
@@ -58,6 +60,7 @@ public sealed class TaskSpeaker : ITaskSpeaker
     {
         if (GameSettings(nameof(SayTaskWithLetter)) is { } game)
         {
+            await game.Loaded;
             await SaySinglePhrase(game.TaskClip);
             await SayLetter(letter);
         }
@@ -67,6 +70,7 @@ public sealed class TaskSpeaker : ITaskSpeaker
     {
         if (GameSettings(nameof(SayFinishWithLetter)) is { } game)
         {
+            await game.Loaded;
             await SaySinglePhrase(game.TaskEndClip);
             await SayLetter(letter);
         }
@@ -84,6 +88,7 @@ public sealed class TaskSpeaker : ITaskSpeaker
     {
         if (!_galvorAudio.IsVoiceChannelBusy() && GameSettings(nameof(SaySpecialHint)) is { } game)
         {
+            await game.Loaded;
             await SaySinglePhrase(game.SpecialHintClip);
         }
     }
@@ -165,6 +170,7 @@ public sealed class TaskSpeaker : ITaskSpeaker
 
     private async Promise SayTaskWithWordLine(TaskSpeakerGameSettings game, string word)
     {
+        await game.Loaded;
         Mute();
         _galvorAudio.SetVoiceChannelLocked(true);
         await _galvorAudio.PlayVoiceAsync(game.TaskClip);

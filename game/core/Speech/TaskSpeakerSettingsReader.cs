@@ -40,9 +40,13 @@ public static class TaskSpeakerSettingsReader
     {
         ArgumentNullException.ThrowIfNull(clips);
         var settings = new TaskSpeakerGameSettings();
-        LoadInto(scene?["_taskClip"], clipPattern, clips, c => settings.TaskClip = c);
-        LoadInto(scene?["_taskEndClip"], clipPattern, clips, c => settings.TaskEndClip = c);
-        LoadInto(scene?["_specialHintClip"], clipPattern, clips, c => settings.SpecialHintClip = c);
+        settings.StartLoading();
+        string[] keys = ["_taskClip", "_taskEndClip", "_specialHintClip"];
+        clips.LoadAll([.. keys.Select(k => Address((string?)scene?[k], clipPattern))], loaded =>
+        {
+            (settings.TaskClip, settings.TaskEndClip, settings.SpecialHintClip) = (loaded[0], loaded[1], loaded[2]);
+            settings.Arrived();
+        }, "the scene's task lines");
         return settings;
     }
 
