@@ -1,5 +1,6 @@
 using System.Numerics;
 using EduTumbli.EduGames.CopyBook;
+using EduTumbli.EduGames.Core;
 using EduTumbli.EduGames.DragSymbol;
 using EduTumbli.EduGames.DrawLetter;
 using EduTumbli.EduGames.LearnLetter;
@@ -19,6 +20,10 @@ namespace Tumbli.App.Scenes;
 /// <summary>Every scene of the game, by name. Only the app knows them all.</summary>
 public static class AppScenes
 {
+    /// <summary>Every mini-game the program plays; a game not listed here ends through the runner's failure path when its tile is tapped.</summary>
+    public static readonly IReadOnlyList<MiniGameDescriptor> MiniGames =
+        [new DragSymbolGame(), new DrawLetterGame(), new LearnLetterGames(), new CopyBookGames()];
+
     /// <summary>What the start-up scene shows behind everything: the sky of the game's pictures.</summary>
     public static readonly Color BootstrapBackground = new(0.55f, 0.78f, 0.93f, 1f);
 
@@ -39,28 +44,12 @@ public static class AppScenes
         catalogue.Add(MainMenuScene.Name, scene => MainMenuScene.Build(scene, menu));
         catalogue.Add(RewardMenuScene.Name, RewardMenuScene.Build);
         catalogue.Add(RewardsDebugScene.Name, RewardsDebugScene.Build);
-        catalogue.Add(DragSymbolCastleScene.Name, DragSymbolCastleScene.Build);
-        catalogue.Add(DragSymbolCloudScene.Name, DragSymbolCloudScene.Build);
-        catalogue.Add(DragSymbolNatureScene.Name, DragSymbolNatureScene.Build);
-        catalogue.Add(DragSymbolTrainScene.Name, DragSymbolTrainScene.Build);
-        AddTracingScenes(catalogue);
-        var drawLetter = new DrawLetterContent(GameApp.ContentRoot);
-        catalogue.Add(DrawSymbolScene.Name, scene => DrawSymbolScene.Build(scene, drawLetter));
-        catalogue.Add(WaterDrawingScene.Name, scene => WaterDrawingScene.Build(scene, drawLetter));
-        catalogue.Add(DressingScene.Name, scene => DressingScene.Build(scene, drawLetter));
-        catalogue.Add(TapObjectsScene.Name, TapObjectsScene.Build);
-        catalogue.Add(CirclePuzzleScene.Name, scene => CirclePuzzleScene.Build(scene, drawLetter.Strokes));
-        return catalogue;
-    }
+        foreach (var game in MiniGames)
+        {
+            game.Register(catalogue, GameApp.ContentRoot);
+        }
 
-    /// <summary>CopyBook and CopyArt, their figures read once for the run, their words in the voice's language.</summary>
-    private static void AddTracingScenes(SceneCatalogue catalogue)
-    {
-        const string language = BootStrapInstallerBuilder.DefaultVoiceLanguage;
-        var copyBook = LineFigureDataReader.Load(GameApp.ContentRoot, CopyBookScene.Name, language);
-        var copyArt = LineFigureDataReader.Load(GameApp.ContentRoot, CopyArtScene.Name, language);
-        catalogue.Add(CopyBookScene.Name, scene => CopyBookScene.Build(scene, copyBook));
-        catalogue.Add(CopyArtScene.Name, scene => CopyArtScene.Build(scene, copyArt));
+        return catalogue;
     }
 
     /// <summary>The ink of the build label on the sky.</summary>

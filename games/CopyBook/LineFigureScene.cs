@@ -1,4 +1,5 @@
 using System.Numerics;
+using EduTumbli.EduGames.Core;
 using EduTumbli.GameCore.Shell;
 using Tumbli.Engine.Animation;
 using Tumbli.Engine.Core;
@@ -6,9 +7,7 @@ using Tumbli.Engine.Events;
 using Tumbli.Engine.Injection;
 using Tumbli.Engine.Mathematics;
 using Tumbli.Engine.Particles;
-using Tumbli.Engine.Physics;
 using Tumbli.Engine.Rendering;
-using Tumbli.Tutorials;
 
 namespace EduTumbli.EduGames.CopyBook;
 
@@ -36,13 +35,7 @@ public static class LineFigureScene
         ArgumentNullException.ThrowIfNull(figures);
         ArgumentNullException.ThrowIfNull(style);
         var host = scene.Host;
-        var context = host.CreateObject("Context").AddComponent<SceneContext>();
-        var camera = host.CreateObject("Main Camera");
-        camera.Tag = Camera.MainCameraTag;
-        camera.Transform.Position = new Vector3(0f, 0f, -10f);
-        camera.AddComponent<Camera>().BackgroundColor = style.Sky;
-        camera.AddComponent<PhysicsRaycaster2D>();
-        var rig = TutorialRig.Add(context);
+        var stage = MiniGameStage.Build(scene, style.Sky);
         ShellViews.Picture(host, "Background", host.CreateObject("Backdrop").Transform, StrokeLook.Pictures + style.Background, 2000f, -10, 1920f);
 
         var templates = host.CreateObject("Templates");
@@ -54,15 +47,8 @@ public static class LineFigureScene
         guides.BugPrefabs = [.. style.Guides.Select((g, i) => new BugPrefabs(Guide(host, templates.Transform, i, g.Guide), Target(host, templates.Transform, i, g.Target)))];
         var puffs = Puffs(host, look);
 
-        context.AddInstaller(installer(figureFactory, guides, EventSystem.Current(host), config, puffs));
-        var game = host.CreateObject("Scenario");
-        var scenario = game.AddComponent<TScenario>();
-        if (scenario is Core.EduGamesScenario edu)
-        {
-            edu.SceneTutorial = rig.Controller;
-        }
-
-        return scenario;
+        stage.Install(installer(figureFactory, guides, EventSystem.Current(host), config, puffs));
+        return stage.AddScenario<TScenario>();
     }
 
     private static Bug Guide(EngineHost host, Transform parent, int kind, string picture)

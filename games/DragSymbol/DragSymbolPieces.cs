@@ -1,13 +1,12 @@
 using System.Numerics;
+using EduTumbli.EduGames.Core;
 using EduTumbli.GameCore.Shell;
 using Tumbli.Engine.Core;
 using Tumbli.Engine.Director;
-using Tumbli.Engine.Injection;
 using Tumbli.Engine.Mathematics;
 using Tumbli.Engine.Physics;
 using Tumbli.Engine.Rendering;
 using Tumbli.Engine.Text;
-using Tumbli.Tutorials;
 
 namespace EduTumbli.EduGames.DragSymbol;
 
@@ -48,19 +47,8 @@ public static class DragSymbolPieces
     public static List<ElementSpriteSettings> FormSprites(string suffix) =>
         [.. Forms.Select(f => new ElementSpriteSettings(ColorEnum.None, f, $"{Pictures}form_{f.ToString().ToLowerInvariant()}{suffix}"))];
 
-    /// <summary>What every DragSymbol scene stands on: its context, the main camera over the sky with 2D touch, and the tutorial hands.</summary>
-    public static SceneContext Stage(Scene scene, Color sky)
-    {
-        var host = scene.Host;
-        var context = host.CreateObject("Context").AddComponent<SceneContext>();
-        var camera = host.CreateObject("Main Camera");
-        camera.Tag = Camera.MainCameraTag;
-        camera.Transform.Position = new Vector3(0f, 0f, -10f);
-        camera.AddComponent<Camera>().BackgroundColor = sky;
-        camera.AddComponent<PhysicsRaycaster2D>();
-        TutorialRig.Add(context);
-        return context;
-    }
+    /// <summary>What every DragSymbol scene stands on: the mini-game stage over the skin's sky.</summary>
+    public static MiniGameStage Stage(Scene scene, Color sky) => MiniGameStage.Build(scene, sky);
 
     /// <summary>One of the game's pictures, <paramref name="size"/> reference pixels across, at a local position.</summary>
     public static SpriteRenderer Picture(EngineHost host, string name, Transform parent, string picture, float size, int order, Vector3 at)

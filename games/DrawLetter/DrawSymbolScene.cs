@@ -1,10 +1,9 @@
 using System.Numerics;
+using EduTumbli.EduGames.Core;
 using EduTumbli.GameCore.Shell;
-using Galvor.Controls;
 using Galvor.Controls.Layout;
+using Galvor.Controls;
 using Tumbli.Engine.Core;
-using Tumbli.Engine.Injection;
-using Tumbli.Tutorials;
 
 namespace EduTumbli.EduGames.DrawLetter;
 
@@ -28,18 +27,15 @@ public static class DrawSymbolScene
         ArgumentNullException.ThrowIfNull(scene);
         ArgumentNullException.ThrowIfNull(content);
         var host = scene.Host;
-        var context = host.CreateObject("Context").AddComponent<SceneContext>();
-        DrawLetterScenePieces.Camera(host, withLayout: true);
-        var rig = TutorialRig.Add(context);
+        var stage = MiniGameStage.Build(scene, DrawLetterScenePieces.Sky, withLayout: true);
         var layout = DrawLetterScenePieces.Layout(host, "DrawSymbol");
         var background = DrawLetterScenePieces.Background(host, content);
         var letterFactory = DrawLetterScenePieces.TracedLetter(host, DrawLetterScenePieces.EaselPaper);
         var (buttons, animator) = Brushes(host, layout.Transform, content.ColorSets.Count);
 
-        context.AddInstaller(new DrawSymbolScenarioInstaller(
+        stage.Install(new DrawSymbolScenarioInstaller(
             content.LetterConfig(host), letterFactory, buttons, animator, [.. content.ColorSets], background, content.SoundsSettings, Name));
-        var scenario = host.CreateObject("Scenario").AddComponent<DrawSymbolScenario>();
-        scenario.SceneTutorial = rig.Controller;
+        stage.AddScenario<DrawSymbolScenario>();
         layout.SetActive(true);
     }
 

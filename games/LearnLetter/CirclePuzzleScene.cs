@@ -1,14 +1,13 @@
 using System.Numerics;
+using EduTumbli.EduGames.Core;
 using EduTumbli.EduGames.DrawLetter;
 using EduTumbli.GameCore.Shell;
-using Galvor.Splines;
 using Galvor.Splines.Core;
+using Galvor.Splines;
 using Tumbli.Engine.Core;
-using Tumbli.Engine.Injection;
 using Tumbli.Engine.Mathematics;
 using Tumbli.Engine.Physics;
 using Tumbli.Engine.Rendering;
-using Tumbli.Tutorials;
 
 namespace EduTumbli.EduGames.LearnLetter;
 
@@ -38,9 +37,7 @@ public static class CirclePuzzleScene
         ArgumentNullException.ThrowIfNull(scene);
         ArgumentNullException.ThrowIfNull(strokes);
         var host = scene.Host;
-        var context = host.CreateObject("Context").AddComponent<SceneContext>();
-        DrawLetterScenePieces.Camera(host).BackgroundColor = Tablecloth;
-        var rig = TutorialRig.Add(context);
+        var stage = MiniGameStage.Build(scene, Tablecloth);
         var dot = Dot(host);
 
         var root = host.CreateObject("Cake");
@@ -57,9 +54,8 @@ public static class CirclePuzzleScene
 
         var tutorial = host.CreateObject("Tutorial").AddComponent<LearnLetterCirclePuzzleTutorial>();
         tutorial.Spline = Arc(host);
-        context.AddInstaller(new CirclePuzzleScenarioInstaller(tutorial, new LearnLetterSoundsSettings(), Name));
-        var scenario = host.CreateObject("Scenario").AddComponent<CirclePuzzleScenario>();
-        scenario.SceneTutorial = rig.Controller;
+        stage.Install(new CirclePuzzleScenarioInstaller(tutorial, new LearnLetterSoundsSettings(), Name));
+        var scenario = stage.AddScenario<CirclePuzzleScenario>();
         scenario.Puzzle = puzzle;
     }
 

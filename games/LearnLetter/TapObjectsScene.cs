@@ -1,14 +1,13 @@
 using System.Numerics;
+using EduTumbli.EduGames.Core;
 using EduTumbli.EduGames.DrawLetter;
 using EduTumbli.GameCore.Shell;
 using Tumbli.Engine.Core;
-using Tumbli.Engine.Injection;
 using Tumbli.Engine.Mathematics;
 using Tumbli.Engine.Particles;
 using Tumbli.Engine.Physics;
 using Tumbli.Engine.Rendering;
 using Tumbli.Engine.Text;
-using Tumbli.Tutorials;
 
 namespace EduTumbli.EduGames.LearnLetter;
 
@@ -43,9 +42,7 @@ public static class TapObjectsScene
         ArgumentNullException.ThrowIfNull(scene);
         ArgumentNullException.ThrowIfNull(config);
         var host = scene.Host;
-        var context = host.CreateObject("Context").AddComponent<SceneContext>();
-        DrawLetterScenePieces.Camera(host);
-        var rig = TutorialRig.Add(context);
+        var stage = MiniGameStage.Build(scene, DrawLetterScenePieces.Sky);
         ShellViews.Picture(host, "Background", host.CreateObject("Orchard").Transform, Pictures + "orchard", 1920f, -100, 1920f);
 
         if (withFruits && config.FruitPrefabs.Length == 0)
@@ -56,9 +53,8 @@ public static class TapObjectsScene
 
         var factory = host.CreateObject("Fruits").AddComponent<FruitFactory>();
         var letter = Letter(host);
-        context.AddInstaller(new TapObjectsScenarioInstaller(config, factory, new LearnLetterSoundsSettings(), Name));
-        var scenario = host.CreateObject("Scenario").AddComponent<TapObjectsScenario>();
-        scenario.SceneTutorial = rig.Controller;
+        stage.Install(new TapObjectsScenarioInstaller(config, factory, new LearnLetterSoundsSettings(), Name));
+        var scenario = stage.AddScenario<TapObjectsScenario>();
         scenario.MaskedLetter = letter;
         scenario.LetterMaterial = letter.Text!.SharedMaterial;
         scenario.SpawnPoint = Point(host, "SpawnPoint", new Vector3(0f, -6.4f, 0f));

@@ -1,5 +1,6 @@
 using System.Runtime.ExceptionServices;
 using EduTumbli.GameCore.DebugMenu;
+using EduTumbli.GameCore.Shell;
 using Galvor.Core.Asyncs;
 using Galvor.Scenarios;
 using Tumbli.Engine.Core;
@@ -73,7 +74,26 @@ public abstract class EduGamesScenario : Behaviour, IScenarioRun<EduGameResult, 
         }
     }
 
-    public virtual async Promise LoadAsync() => await OnLoadAsync();
+    /// <summary>
+    /// Loads what the round needs behind the transition: the game's own loads, then every picture
+    /// the scene was built with. A picture that did not load is a fault of the round's set-up: a
+    /// scene that cannot draw what its round needs ends failed instead of playing without it.
+    /// </summary>
+    public virtual async Promise LoadAsync()
+    {
+        await OnLoadAsync();
+        var pictures = ScenePictures();
+        while (pictures.Any(p => p.IsLoading))
+        {
+            await Timeline.SkipFrame();
+        }
+
+        var missing = pictures.Where(p => p.Failed).Select(p => p.Address).Distinct(StringComparer.Ordinal).ToList();
+        if (missing.Count > 0)
+        {
+            SetUpFault(new InvalidOperationException($"the scene's pictures did not load: {string.Join(", ", missing)}"));
+        }
+    }
 
     /// <summary>Ends the running round as completed.</summary>
     public virtual void PassScenario() => _skipScenarioCompletionSource.SetResult();
@@ -114,6 +134,22 @@ public abstract class EduGamesScenario : Behaviour, IScenarioRun<EduGameResult, 
     {
         _registeredCreator = creator;
         DebugMenuController.SetDebugMenuCreator(creator);
+    }
+
+    /// <summary>The pictures of every object of the scene, shown or not, that have asked for their load.</summary>
+    private List<ContentSprite> ScenePictures()
+    {
+        var pictures = new List<ContentSprite>();
+        var found = new List<ContentSprite>();
+        var roots = new List<SceneObject>();
+        SceneObject.Scene.GetRootObjects(roots);
+        foreach (var root in roots)
+        {
+            root.GetComponentsInChildren(found, includeInactive: true);
+            pictures.AddRange(found.Where(p => p.IsLoading || p.Failed));
+        }
+
+        return pictures;
     }
 
     private async Promise<EduGameResult> RunRound()

@@ -23,7 +23,7 @@ public static class DragSymbolCastleScene
     public static void Build(Scene scene)
     {
         var host = scene.Host;
-        var context = DragSymbolPieces.Stage(scene, Sky);
+        var stage = DragSymbolPieces.Stage(scene, Sky);
 
         var ground = ShellViews.Picture(host, "Ground", host.CreateObject("Background").Transform, DragSymbolPieces.Pictures + "ground", 2200f, -10);
         ground.Transform.LocalPosition = new Vector3(0f, -6.8f, 0f);
@@ -37,13 +37,13 @@ public static class DragSymbolCastleScene
         }
 
         var settings = DragSymbolPieces.Settings(dragLayer);
-        context.AddInstaller(new DragSymbolCastleInstaller(Name, settings, new DragSymbolCastleSettings(layers)));
+        stage.Install(new DragSymbolCastleInstaller(Name, settings, new DragSymbolCastleSettings(layers)));
 
-        var game = host.CreateObject("Scenario");
+        var scenario = stage.AddScenario<DragSymbolScenario>();
+        var game = scenario.SceneObject;
         var animation = game.AddComponent<CastleAnimationController>();
         animation.Castle = castle;
         animation.Character = DragSymbolCharacters.Add(host, new Vector3(-5.7f, -3.9f, 0f), 200f);
-        var scenario = game.AddComponent<DragSymbolScenario>();
         scenario.ContentManager = game.AddComponent<ContentManagerCastle>();
         scenario.AnimationController = animation;
     }

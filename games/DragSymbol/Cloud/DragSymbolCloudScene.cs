@@ -25,7 +25,7 @@ public static class DragSymbolCloudScene
     public static void Build(Scene scene)
     {
         var host = scene.Host;
-        var context = DragSymbolPieces.Stage(scene, Sky);
+        var stage = DragSymbolPieces.Stage(scene, Sky);
 
         var background = host.CreateObject("Background").Transform;
         foreach (var (x, y, size) in new[] { (-2.5f, 4.3f, 260f), (5.6f, 4.0f, 320f), (3.6f, -0.6f, 200f) })
@@ -55,9 +55,10 @@ public static class DragSymbolCloudScene
             BedSprites = [DragSymbolPieces.Pictures + "bed", DragSymbolPieces.Pictures + "bed_blue"],
             BlanketSprites = [DragSymbolPieces.Pictures + "blanket", DragSymbolPieces.Pictures + "blanket_green"],
         };
-        context.AddInstaller(new DragSymbolCloudInstaller(Name, DragSymbolPieces.Settings(dragLayer), cloudSettings));
+        stage.Install(new DragSymbolCloudInstaller(Name, DragSymbolPieces.Settings(dragLayer), cloudSettings));
 
-        var game = host.CreateObject("Scenario");
+        var scenario = stage.AddScenario<DragSymbolScenario>();
+        var game = scenario.SceneObject;
         var animation = game.AddComponent<CloudAnimationController>();
         animation.Character = DragSymbolCharacters.Add(host, CharacterFeet, 200f);
         (animation.Rainbow, animation.Bed, animation.Blanket) = (rainbow, bed, blanket);
@@ -70,7 +71,6 @@ public static class DragSymbolCloudScene
         animation.EndTimeline2.SetGenericBinding("Night", night);
         animation.EndTimeline2.SetGenericBinding("Bed", bed.SceneObject);
         animation.EndTimeline2.SetGenericBinding("Blanket", blanket.SceneObject);
-        var scenario = game.AddComponent<DragSymbolScenario>();
         scenario.ContentManager = game.AddComponent<ContentManagerCloud>();
         scenario.AnimationController = animation;
     }

@@ -25,7 +25,7 @@ public static class DragSymbolNatureScene
     public static void Build(Scene scene)
     {
         var host = scene.Host;
-        var context = DragSymbolPieces.Stage(scene, Sky);
+        var stage = DragSymbolPieces.Stage(scene, Sky);
         var templates = host.CreateObject("Templates");
         var backgroundParent = host.CreateObject("Background").Transform;
         var left = host.CreateObject("LeftBank").Transform;
@@ -48,14 +48,14 @@ public static class DragSymbolNatureScene
             packs.Add(BuildPack(host, letters, dragLayer));
         }
 
-        var game = host.CreateObject("Scenario");
+        var scenario = stage.AddScenario<DragSymbolScenario>();
+        var game = scenario.SceneObject;
         var contentManager = game.AddComponent<ContentManagerNature>();
-        context.AddInstaller(new DragSymbolNatureInstaller(Name, DragSymbolPieces.Settings(dragLayer), new DragSymbolNatureSettings(packs, bioms, bridges), contentManager));
+        stage.Install(new DragSymbolNatureInstaller(Name, DragSymbolPieces.Settings(dragLayer), new DragSymbolNatureSettings(packs, bioms, bridges), contentManager));
         var animation = game.AddComponent<NatureAnimationController>();
         (animation.BackgroundParent, animation.LeftTargetParent, animation.RightTargetParent) = (backgroundParent, left, right);
         animation.EndTimelineSmall = DragSymbolPieces.Director(game, "EndTimelineSmall", NatureTimelines.Walk("WalkSmall", 3.1f));
         animation.EndTimelineBig = DragSymbolPieces.Director(game, "EndTimelineBig", NatureTimelines.Walk("WalkBig", 4.5f));
-        var scenario = game.AddComponent<DragSymbolScenario>();
         scenario.ContentManager = contentManager;
         scenario.AnimationController = animation;
     }

@@ -23,7 +23,7 @@ public static class DragSymbolTrainScene
     public static void Build(Scene scene)
     {
         var host = scene.Host;
-        var context = DragSymbolPieces.Stage(scene, Sky);
+        var stage = DragSymbolPieces.Stage(scene, Sky);
 
         var rails = ShellViews.Picture(host, "Rails", host.CreateObject("Background").Transform, DragSymbolPieces.Pictures + "rails", 2200f, -10);
         rails.Transform.LocalPosition = new Vector3(0f, -3.46f, 0f);
@@ -47,13 +47,13 @@ public static class DragSymbolTrainScene
         }
 
         var settings = DragSymbolPieces.Settings(dragLayer);
-        context.AddInstaller(new DragSymbolTrainInstaller(Name, settings, new DragSymbolTrainSettings(packs, placing, locomotive)));
+        stage.Install(new DragSymbolTrainInstaller(Name, settings, new DragSymbolTrainSettings(packs, placing, locomotive)));
 
-        var game = host.CreateObject("Scenario");
+        var scenario = stage.AddScenario<DragSymbolScenario>();
+        var game = scenario.SceneObject;
         var animation = game.AddComponent<TrainAnimationController>();
         (animation.MovingSmoke, animation.IdlingSmoke) = (movingSmoke, idling);
         animation.Character = DragSymbolCharacters.Add(host, locomotive.Position + new Vector3(-0.64f, -0.45f, 0f), 110f, locomotive);
-        var scenario = game.AddComponent<DragSymbolScenario>();
         scenario.ContentManager = game.AddComponent<ContentManagerTrain>();
         scenario.AnimationController = animation;
     }

@@ -1,10 +1,9 @@
 using System.Numerics;
-using Galvor.Controls;
 using Galvor.Controls.Layout;
+using Galvor.Controls;
 using Tumbli.Engine.Core;
 using Tumbli.Engine.Mathematics;
 using Tumbli.Engine.Physics;
-using Tumbli.Engine.Rendering;
 
 namespace EduTumbli.EduGames.DrawLetter;
 
@@ -18,24 +17,6 @@ public static class DrawLetterScenePieces
 
     /// <summary>The middle of the easel's paper of the backgrounds, in world units.</summary>
     public static readonly Vector3 EaselPaper = new(0f, 0.7f, 0f);
-
-    /// <summary>The main camera; <c>withLayout</c> for a scene with a layout, whose camera then shows the whole reference screen at every aspect, as the layout places it.</summary>
-    public static Camera Camera(EngineHost host, bool withLayout = false)
-    {
-        ArgumentNullException.ThrowIfNull(host);
-        var cameraObject = host.CreateObject("Main Camera");
-        cameraObject.Tag = Tumbli.Engine.Rendering.Camera.MainCameraTag;
-        cameraObject.Transform.Position = new Vector3(0f, 0f, -10f);
-        var camera = cameraObject.AddComponent<Camera>();
-        camera.BackgroundColor = Sky;
-        cameraObject.AddComponent<PhysicsRaycaster2D>();
-        if (withLayout)
-        {
-            cameraObject.AddComponent<LayoutCamera>();
-        }
-
-        return camera;
-    }
 
     public static Background Background(EngineHost host, DrawLetterContent content)
     {

@@ -1,27 +1,34 @@
 using System.Numerics;
+using EduTumbli.EduGames.Core;
 using Tumbli.Engine.Core;
 using Tumbli.Engine.Injection;
 using Tumbli.Engine.Rendering;
-using Tumbli.Tutorials;
 
 namespace EduTumbli.EduGames.DrawLetter;
 
 /// <summary>
 /// What the dressing and water drawing scenes stand on alike, made in this order before their own
-/// pieces: the scene's context, the camera, the tutorial rig, the background and the tappable letter.
+/// pieces: the mini-game stage over the sky, the background and the tappable letter.
 /// </summary>
-public sealed record DrawLetterStage(EngineHost Host, SceneContext Context, Camera Camera, TutorialRig Rig, Background Background, LetterFactory LetterFactory, LetterTap LetterTap)
+public sealed record DrawLetterStage(MiniGameStage Ground, Background Background, LetterFactory LetterFactory, LetterTap LetterTap)
 {
+    public EngineHost Host => Ground.Host;
+
+    public SceneContext Context => Ground.Context;
+
+    public Camera Camera => Ground.Camera;
+
     public static DrawLetterStage Build(Scene scene, DrawLetterContent content, Vector3 letterPosition, float letterScale)
     {
         ArgumentNullException.ThrowIfNull(scene);
         ArgumentNullException.ThrowIfNull(content);
-        var host = scene.Host;
-        var context = host.CreateObject("Context").AddComponent<SceneContext>();
-        var camera = DrawLetterScenePieces.Camera(host);
-        var rig = TutorialRig.Add(context);
-        var background = DrawLetterScenePieces.Background(host, content);
-        var (factory, tap) = DrawLetterScenePieces.Letter(host, letterPosition, letterScale);
-        return new DrawLetterStage(host, context, camera, rig, background, factory, tap);
+        var ground = MiniGameStage.Build(scene, DrawLetterScenePieces.Sky);
+        var background = DrawLetterScenePieces.Background(ground.Host, content);
+        var (factory, tap) = DrawLetterScenePieces.Letter(ground.Host, letterPosition, letterScale);
+        return new DrawLetterStage(ground, background, factory, tap);
     }
+
+    /// <summary>Adds the scene's scenario, handed the scene's tutorial.</summary>
+    public TScenario AddScenario<TScenario>()
+        where TScenario : Component, new() => Ground.AddScenario<TScenario>();
 }

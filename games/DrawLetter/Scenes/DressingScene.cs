@@ -38,7 +38,7 @@ public static class DressingScene
         var dropPoint = character.AccessoryDropPoint!;
         var bin = BuildBin(host);
         var complete = BuildCompleteButton(host, dropPoint);
-        stage.Context.AddInstaller(new DressingScenarioInstaller(content, stage.LetterFactory, stage.Background, stage.Camera, bin, dropPoint));
+        stage.Ground.Install(new DressingScenarioInstaller(content, stage.LetterFactory, stage.Background, stage.Camera, bin, dropPoint));
 
         var bouncer = host.CreateObject("AccessoryBouncer").AddComponent<AccessoryBouncer>();
         var template = BuildAccessoryTemplate(host);
@@ -58,8 +58,7 @@ public static class DressingScene
         var dragTutorial = host.CreateObject("DragTutorial").AddComponent<DressingDragTutorial>();
         dragTutorial.DropPoint = dropPoint;
 
-        var scenario = host.CreateObject("Scenario").AddComponent<DressingScenario>();
-        scenario.SceneTutorial = stage.Rig.Controller;
+        var scenario = stage.AddScenario<DressingScenario>();
         scenario.Character = character;
         scenario.CompleteButton = complete;
         scenario.AccessoryBouncer = bouncer;

@@ -34,10 +34,9 @@ public static class WaterDrawingScene
         var waterFactory = BuildWaterFactory(host, page.Drops);
         var brush = BuildBrush(host);
         var word = BuildWord(host);
-        stage.Context.AddInstaller(new WaterDrawingScenarioInstaller(content, stage.LetterFactory, waterFactory, stage.Background));
+        stage.Ground.Install(new WaterDrawingScenarioInstaller(content, stage.LetterFactory, waterFactory, stage.Background));
 
-        var scenario = host.CreateObject("Scenario").AddComponent<WaterDrawingScenario>();
-        scenario.SceneTutorial = stage.Rig.Controller;
+        var scenario = stage.AddScenario<WaterDrawingScenario>();
         scenario.WaterDrawing = page.Page;
         scenario.ImageMeshGenerator = page.Generator;
         scenario.WaterBrush = brush;

@@ -1,0 +1,24 @@
+using Tumbli.Engine.Core;
+
+namespace EduTumbli.EduGames.Core;
+
+/// <summary>
+/// What the program knows of one mini-game: the ids its rows of "MinigamesAll" carry, the scenes
+/// those rows name, where its pictures are, and how its scenes are put into the scene catalogue.
+/// The program's catalogue of games is a list of these; a game is added by writing its descriptor
+/// and listing it there.
+/// </summary>
+public abstract class MiniGameDescriptor
+{
+    /// <summary>The game ids of "MinigamesAll" this game plays.</summary>
+    public abstract IReadOnlyList<string> Ids { get; }
+
+    /// <summary>Every scene the game's rows name, each registered by <see cref="Register"/> under that name.</summary>
+    public abstract IReadOnlyList<string> Scenes { get; }
+
+    /// <summary>The content addresses its pictures are under (a folder of "Pictures/games/").</summary>
+    public abstract IReadOnlyList<string> PictureFolders { get; }
+
+    /// <summary>Adds the game's scenes to <paramref name="catalogue"/>, reading once for the run what they share from <paramref name="contentRoot"/>.</summary>
+    public abstract void Register(SceneCatalogue catalogue, string contentRoot);
+}

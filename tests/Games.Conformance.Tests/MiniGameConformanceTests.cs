@@ -1,0 +1,143 @@
+using EduTumbli.EduGames.Core;
+using EduTumbli.GameCore.Speech;
+using Galvor.Audio;
+using Galvor.Content;
+using Galvor.Framework.Tests.Support;
+using Galvor.Scenarios;
+using Tumbli.App.Scenes;
+using Tumbli.Engine.Core;
+using Tumbli.Engine.Tests.Storage;
+using Tumbli.TestKit;
+using Tumbli.Tutorials;
+
+namespace Tumbli.Games.Tests.Conformance;
+
+/// <summary>
+/// What every mini-game the program lists must do, asked of each of its scenes with a round of the
+/// shipped content: it builds with a clean log on the shared stage, shows a tutorial hand to a child
+/// the round asks it for, speaks its task where it has task lines, and ends failed with one line when its task is empty or
+/// its pictures do not load. A game is covered by being listed in the program's catalogue of games.
+/// </summary>
+[Collection(StaticStateCollection.Name)]
+public sealed class MiniGameConformanceTests : IDisposable
+{
+    /// <summary>Thirty seconds of frames: more than any round's idle hint waits before its hand.</summary>
+    private const int Patience = 1800;
+
+    private readonly TempFolder _folder = new();
+
+    public static TheoryData<string> Scenes() => [.. AppScenes.MiniGames.SelectMany(g => g.Scenes).Distinct(StringComparer.Ordinal)];
+
+    public void Dispose() => _folder.Dispose();
+
+    [Fact]
+    public void Every_listed_game_registers_the_scenes_its_rows_name_and_nothing_else()
+    {
+        foreach (var game in AppScenes.MiniGames)
+        {
+            var named = game.Ids.SelectMany(id => GameRounds.Game(id).Scenes).Distinct(StringComparer.Ordinal).Order(StringComparer.Ordinal);
+            Assert.Equal(named, game.Scenes.Order(StringComparer.Ordinal));
+            var catalogue = new SceneCatalogue();
+            game.Register(catalogue, Tumbli.App.GameApp.ContentRoot);
+            Assert.Equal(game.Scenes.Order(StringComparer.Ordinal), catalogue.Entries.Select(e => e.Name).Order(StringComparer.Ordinal));
+        }
+
+        // No id is claimed by two games.
+        var ids = AppScenes.MiniGames.SelectMany(g => g.Ids).ToList();
+        Assert.Equal(ids.Count, ids.Distinct(StringComparer.Ordinal).Count());
+    }
+
+    [Theory]
+    [MemberData(nameof(Scenes))]
+    public void A_round_builds_with_a_clean_log_on_the_shared_stage_and_speaks_its_task(string scene)
+    {
+        using var session = GameSession.Start(_folder.Path);
+        var spoken = Voice(session);
+        var round = Round(scene);
+
+        session.RunGameScene(scene, With(round.Args, runTutorial: false));
+        var scenario = session.WaitFor<EduGamesScenario>(Patience);
+        if (session.Resolve<TaskSpeakerGameSettingsCatalogue>().SceneNames.Contains(scene))
+        {
+            session.StepUntil(() => spoken.Count > 0, $"{scene} to speak its task", Patience);
+        }
+
+        session.StepSeconds(1f);
+
+        Assert.Equal(MiniGameStage.ScenarioObjectName, scenario.SceneObject.Name);
+        Assert.NotNull(scenario.SceneTutorial);
+        Assert.DoesNotContain(session.Host.Log.Entries, e => e.Level >= LogLevel.Warning);
+    }
+
+    [Theory]
+    [MemberData(nameof(Scenes))]
+    public void A_round_that_asks_for_the_tutorial_shows_a_hand(string scene)
+    {
+        using var session = GameSession.Start(_folder.Path);
+
+        session.RunGameScene(scene, With(Round(scene).Args, runTutorial: true));
+        session.WaitFor<TutorialController>(Patience);
+
+        session.StepUntil(() => session.FindAll<TutorialHandBase>().Any(h => h.SceneObject.ActiveInHierarchy), $"{scene} to show a tutorial hand", Patience);
+    }
+
+    [Theory]
+    [MemberData(nameof(Scenes))]
+    public void An_empty_task_ends_the_round_failed_with_one_line(string scene)
+    {
+        using var session = GameSession.Start(_folder.Path);
+        var args = Round(scene).Args;
+
+        var result = session.RunGameScene(scene, new EduGameArgs("", "", args.Type, args.Database, args.GameRunIndex, args.TaskIndex, args.TasksCount, false)).WaitForResult(Patience);
+
+        Assert.Equal(ScenarioFinishResult.Failed, result.Result);
+        Assert.Single(session.Host.Log.Entries, e => e.Level >= LogLevel.Error);
+    }
+
+    [Theory]
+    [MemberData(nameof(Scenes))]
+    public void Pictures_that_do_not_load_end_the_round_failed_with_one_line(string scene)
+    {
+        using var session = GameSession.Start(_folder.Path);
+        var game = AppScenes.MiniGames.Single(g => g.Scenes.Contains(scene));
+        ContentLoader.Of(session.Host)!.AddOverlay(new RefusedFolders(game.PictureFolders));
+
+        var result = session.RunGameScene(scene, With(Round(scene).Args, runTutorial: false)).WaitForResult(Patience);
+
+        // The loader says each picture it could not read; the round's end says why it cannot play, once.
+        Assert.Equal(ScenarioFinishResult.Failed, result.Result);
+        Assert.Single(session.Host.Log.Entries, e => e.Level >= LogLevel.Error && !e.Message.StartsWith("Content '", StringComparison.Ordinal));
+    }
+
+    private static GameRound Round(string scene) => GameRounds.ForScene(scene) ?? throw new InvalidOperationException($"no game of \"MinigamesAll\" plays {scene}");
+
+    private static EduGameArgs With(EduGameArgs args, bool runTutorial) =>
+        new(args.Content, args.Task, args.Type, args.Database, args.GameRunIndex, args.TaskIndex, args.TasksCount, runTutorial);
+
+    /// <summary>The clips played on the voice channel from now on.</summary>
+    private static List<string> Voice(GameSession session)
+    {
+        var audio = session.Resolve<GalvorAudio>();
+        var played = new List<string>();
+        audio.PlayAudio += e =>
+        {
+            if (e.Output == audio.Voice && e.Clip is { } clip)
+            {
+                played.Add(clip.Name);
+            }
+        };
+        return played;
+    }
+
+    /// <summary>A content folder whose every address is refused, as a folder that cannot be read would be.</summary>
+    private sealed class RefusedFolders(IReadOnlyList<string> folders) : IContentProvider
+    {
+        public bool Provides(string address) => folders.Any(f => address.StartsWith(f, StringComparison.Ordinal));
+
+        public object Load(string address, Type assetType) => throw new FileNotFoundException($"the content '{address}' cannot be read");
+
+        public void Release(string location, object? asset)
+        {
+        }
+    }
+}
