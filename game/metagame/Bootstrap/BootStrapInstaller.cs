@@ -77,7 +77,7 @@ public sealed class BootStrapInstaller : SceneInstaller
     /// <summary>The audio map's items; the container makes the audio map component over them.</summary>
     public AudioMapConfig? AudioMap { get; set; }
 
-    /// <summary>The address of a voice clip of the voice language; "{0}" is its key.</summary>
+    /// <summary>The address of the audio map's word clips; "{0}" is the word's key, "{1}" the language of its script.</summary>
     public string VoicePattern { get; set; } = AudioMapService.DefaultAddressablesPattern;
 
     public TaskSpeakerCommonSettings? TaskSpeakerCommonSettings { get; set; }
