@@ -31,7 +31,8 @@ public static class AppScenes
     }
 
     /// <param name="menu">What every visit of the main menu reads, loaded once for the run.</param>
-    public static SceneCatalogue Create(MainMenuContent menu)
+    /// <param name="voiceLanguage">The language of the game's voice, in which CopyArt names its figures.</param>
+    public static SceneCatalogue Create(MainMenuContent menu, string voiceLanguage = BootStrapInstallerBuilder.DefaultVoiceLanguage)
     {
         ArgumentNullException.ThrowIfNull(menu);
         var catalogue = new SceneCatalogue();
@@ -43,7 +44,7 @@ public static class AppScenes
         catalogue.Add(DragSymbolCloudScene.Name, DragSymbolCloudScene.Build);
         catalogue.Add(DragSymbolNatureScene.Name, DragSymbolNatureScene.Build);
         catalogue.Add(DragSymbolTrainScene.Name, DragSymbolTrainScene.Build);
-        AddTracingScenes(catalogue);
+        AddTracingScenes(catalogue, voiceLanguage);
         var drawLetter = new DrawLetterContent(GameApp.ContentRoot);
         catalogue.Add(DrawSymbolScene.Name, scene => DrawSymbolScene.Build(scene, drawLetter));
         catalogue.Add(WaterDrawingScene.Name, scene => WaterDrawingScene.Build(scene, drawLetter));
@@ -54,9 +55,8 @@ public static class AppScenes
     }
 
     /// <summary>CopyBook and CopyArt, their figures read once for the run, their words in the voice's language.</summary>
-    private static void AddTracingScenes(SceneCatalogue catalogue)
+    private static void AddTracingScenes(SceneCatalogue catalogue, string language)
     {
-        const string language = BootStrapInstallerBuilder.DefaultVoiceLanguage;
         var copyBook = LineFigureDataReader.Load(GameApp.ContentRoot, CopyBookScene.Name, language);
         var copyArt = LineFigureDataReader.Load(GameApp.ContentRoot, CopyArtScene.Name, language);
         catalogue.Add(CopyBookScene.Name, scene => CopyBookScene.Build(scene, copyBook));
