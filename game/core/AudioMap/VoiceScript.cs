@@ -43,5 +43,5 @@ public static class VoiceScript
         return letter is { Length: 1 } && LanguageOf(letter) is not null;
     }
 
-    private static bool IsCyrillic(char c) => c is >= '\u0400' and <= '\u04FF';
+    private static bool IsCyrillic(char c) => c is >= '\u0400' and <= '\u04FF' && char.IsLetter(c);
 }
