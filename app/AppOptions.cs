@@ -1,4 +1,5 @@
 using System.Globalization;
+using Tumbli.MetaGame.Bootstrap;
 
 namespace Tumbli.App;
 
@@ -27,6 +28,13 @@ public sealed record AppOptions
     public bool Headless { get; init; }
     public int? Frames { get; init; }
     public bool ShowHelp { get; init; }
+
+    /// <summary>
+    /// The language of the game's voice ("ru", "en"): its task, hint and praise lines, shapes and colours.
+    /// Letters and words are heard in their own alphabet's language whatever it is. Not a command-line
+    /// option: the parents' language choice does not change the voice yet, and only tests set it.
+    /// </summary>
+    public string VoiceLanguage { get; init; } = BootStrapInstallerBuilder.DefaultVoiceLanguage;
 
     /// <summary>Reads the options; a bad option gives an error text and no options.</summary>
     public static AppOptions? Parse(IReadOnlyList<string> args, out string? error)

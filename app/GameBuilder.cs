@@ -106,9 +106,9 @@ internal sealed class GameBuilder(AppOptions options, EngineHost host)
     private void AddGameInstallers()
     {
         ParentServicesInstallers.AddTo(Project, host, _folders!, _deviceId!);
-        _root = BootStrapInstallerBuilder.Build(host, GameApp.ContentRoot, _build);
+        _root = BootStrapInstallerBuilder.Build(host, GameApp.ContentRoot, _build, options.VoiceLanguage);
         Project.AddInstaller(_root);
-        host.Scenes.Catalogue = AppScenes.Create(new MainMenuContent(_content!, _root.MetaSheetDocument!, GameApp.ContentRoot));
+        host.Scenes.Catalogue = AppScenes.Create(new MainMenuContent(_content!, _root.MetaSheetDocument!, GameApp.ContentRoot), options.VoiceLanguage);
     }
 
     private void AddShell()

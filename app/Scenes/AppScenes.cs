@@ -36,7 +36,8 @@ public static class AppScenes
     }
 
     /// <param name="menu">What every visit of the main menu reads, loaded once for the run.</param>
-    public static SceneCatalogue Create(MainMenuContent menu)
+    /// <param name="voiceLanguage">The language of the game's voice, in which CopyArt names its figures.</param>
+    public static SceneCatalogue Create(MainMenuContent menu, string voiceLanguage = BootStrapInstallerBuilder.DefaultVoiceLanguage)
     {
         ArgumentNullException.ThrowIfNull(menu);
         var catalogue = new SceneCatalogue();
@@ -46,7 +47,7 @@ public static class AppScenes
         catalogue.Add(RewardsDebugScene.Name, RewardsDebugScene.Build);
         foreach (var game in MiniGames)
         {
-            game.Register(catalogue, GameApp.ContentRoot);
+            game.Register(catalogue, GameApp.ContentRoot, voiceLanguage);
         }
 
         return catalogue;

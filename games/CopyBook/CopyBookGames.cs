@@ -1,6 +1,5 @@
 using EduTumbli.EduGames.Core;
 using Tumbli.Engine.Core;
-using Tumbli.MetaGame.Bootstrap;
 
 namespace EduTumbli.EduGames.CopyBook;
 
@@ -14,12 +13,11 @@ public sealed class CopyBookGames : MiniGameDescriptor
     public override IReadOnlyList<string> PictureFolders { get; } = [StrokeLook.Pictures];
 
     /// <summary>The figures' words are in the voice's language.</summary>
-    public override void Register(SceneCatalogue catalogue, string contentRoot)
+    public override void Register(SceneCatalogue catalogue, string contentRoot, string voiceLanguage)
     {
         ArgumentNullException.ThrowIfNull(catalogue);
-        const string language = BootStrapInstallerBuilder.DefaultVoiceLanguage;
-        var copyBook = LineFigureDataReader.Load(contentRoot, CopyBookScene.Name, language);
-        var copyArt = LineFigureDataReader.Load(contentRoot, CopyArtScene.Name, language);
+        var copyBook = LineFigureDataReader.Load(contentRoot, CopyBookScene.Name, voiceLanguage);
+        var copyArt = LineFigureDataReader.Load(contentRoot, CopyArtScene.Name, voiceLanguage);
         catalogue.Add(CopyBookScene.Name, scene => CopyBookScene.Build(scene, copyBook));
         catalogue.Add(CopyArtScene.Name, scene => CopyArtScene.Build(scene, copyArt));
     }

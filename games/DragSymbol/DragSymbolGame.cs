@@ -13,7 +13,7 @@ public sealed class DragSymbolGame : MiniGameDescriptor
 
     public override IReadOnlyList<string> PictureFolders { get; } = [DragSymbolPieces.Pictures];
 
-    public override void Register(SceneCatalogue catalogue, string contentRoot)
+    public override void Register(SceneCatalogue catalogue, string contentRoot, string voiceLanguage)
     {
         ArgumentNullException.ThrowIfNull(catalogue);
         catalogue.Add(DragSymbolCastleScene.Name, DragSymbolCastleScene.Build);

@@ -14,7 +14,7 @@ public sealed class DrawLetterGame : MiniGameDescriptor
 
     public override IReadOnlyList<string> PictureFolders { get; } = [DrawLetterBackgrounds.Pictures];
 
-    public override void Register(SceneCatalogue catalogue, string contentRoot)
+    public override void Register(SceneCatalogue catalogue, string contentRoot, string voiceLanguage)
     {
         ArgumentNullException.ThrowIfNull(catalogue);
         var content = new DrawLetterContent(contentRoot);

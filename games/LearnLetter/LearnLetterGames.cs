@@ -16,7 +16,7 @@ public sealed class LearnLetterGames : MiniGameDescriptor
 
     public override IReadOnlyList<string> PictureFolders { get; } = [TapObjectsScene.Pictures, CirclePuzzleScene.Pictures];
 
-    public override void Register(SceneCatalogue catalogue, string contentRoot)
+    public override void Register(SceneCatalogue catalogue, string contentRoot, string voiceLanguage)
     {
         ArgumentNullException.ThrowIfNull(catalogue);
         var letters = new DrawLetterContent(contentRoot);

@@ -38,7 +38,7 @@ public sealed class MiniGameConformanceTests : IDisposable
             var named = game.Ids.SelectMany(id => GameRounds.Game(id).Scenes).Distinct(StringComparer.Ordinal).Order(StringComparer.Ordinal);
             Assert.Equal(named, game.Scenes.Order(StringComparer.Ordinal));
             var catalogue = new SceneCatalogue();
-            game.Register(catalogue, Tumbli.App.GameApp.ContentRoot);
+            game.Register(catalogue, Tumbli.App.GameApp.ContentRoot, "ru");
             Assert.Equal(game.Scenes.Order(StringComparer.Ordinal), catalogue.Entries.Select(e => e.Name).Order(StringComparer.Ordinal));
         }
 

@@ -7,7 +7,8 @@ namespace EduTumbli.GameCore.AudioMap;
 /// The audio map's table of keyed clips (letters, "_" + letter names, shapes, colours). Ids are
 /// written in lower case without surrounding blanks. The lookup map is built on first use and
 /// kept; an id listed twice keeps its first row, with one log line, so one bad row cannot silence
-/// every letter.
+/// every letter. A config made without a table waits for one (<see cref="IsLoaded"/> is false
+/// until <see cref="SetItems"/>).
 /// </summary>
 public sealed class AudioMapConfig
 {
@@ -19,10 +20,14 @@ public sealed class AudioMapConfig
     {
         _languageCode = languageCode ?? string.Empty;
         _items = [.. items ?? []];
+        IsLoaded = items is not null;
     }
 
-    /// <summary>The language the clips are recorded in; nothing reads it.</summary>
+    /// <summary>The game's voice language, in which the shapes and colours are recorded; letters are in their own script's language.</summary>
     public string LanguageCode => _languageCode;
+
+    /// <summary>Whether the table is there: a key missing from it then has no clip, rather than one still on its way.</summary>
+    public bool IsLoaded { get; private set; }
 
     public IReadOnlyList<AudioMapData> Items => _items;
 
@@ -34,6 +39,7 @@ public sealed class AudioMapConfig
         ArgumentNullException.ThrowIfNull(items);
         _items = [.. items];
         _itemsMap = null;
+        IsLoaded = true;
     }
 
     private Dictionary<string, AudioClip?> BuildMap()

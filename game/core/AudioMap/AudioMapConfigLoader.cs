@@ -6,44 +6,57 @@ using Tumbli.Engine.Core;
 namespace EduTumbli.GameCore.AudioMap;
 
 /// <summary>
-/// Reads an audio map of the content data ("_languageCode", and "_items" of "_id" and the voice
-/// clip key "_audio") and loads its clips at the voice address pattern. The config is handed out
-/// at once; its table is filled when the last clip has arrived.
+/// Reads the audio map of a run from the content data (each language's "_items" of "_id" and the
+/// voice clip key "_audio") and loads its clips. A letter, as itself or after "_", is taken from the
+/// map of its own script's language and voiced by that language's clip, so a Latin letter is English
+/// and a Cyrillic one Russian whatever the voice; the two scripts never share a key. Everything else
+/// (the shapes and colours) comes from the voice language's map. The config is handed out at once;
+/// its table is filled when the last clip has arrived.
 /// </summary>
 public static class AudioMapConfigLoader
 {
-    /// <param name="json">The text of an AudioMapConfig file.</param>
-    /// <param name="clipPattern">The address of a clip; "{0}" is its key ("Voice/ru/{0}").</param>
+    /// <param name="voiceLanguage">The game's voice language ("ru"); the config's language.</param>
+    /// <param name="readMap">The text of a language's AudioMapConfig file, by language code.</param>
+    /// <param name="clipPattern">The address of a clip; "{0}" is its key, "{1}" its language ("Voice/{1}/{0}").</param>
     /// <param name="clips">Loads the clips.</param>
-    public static AudioMapConfig Load(string json, string clipPattern, ClipLoader clips)
+    public static AudioMapConfig Load(string voiceLanguage, Func<string, string> readMap, string clipPattern, ClipLoader clips)
     {
+        ArgumentNullException.ThrowIfNull(voiceLanguage);
+        ArgumentNullException.ThrowIfNull(readMap);
         ArgumentNullException.ThrowIfNull(clipPattern);
         ArgumentNullException.ThrowIfNull(clips);
-        var (language, rows) = Read(json);
-        var config = new AudioMapConfig(language);
-        var addresses = rows.Select(r => r.Audio.Length == 0 ? string.Empty : string.Format(CultureInfo.InvariantCulture, clipPattern, r.Audio)).ToArray();
-        clips.LoadAll(addresses, loaded => config.SetItems(rows.Select((r, i) => new AudioMapData(r.Id, loaded[i]))), $"the audio map ({language})");
+        var rows = new List<(string Id, string Address)>();
+        foreach (var language in VoiceScript.Languages.Append(voiceLanguage).Distinct(StringComparer.Ordinal))
+        {
+            var taken = Read(readMap(language), language)
+                .Where(r => VoiceScript.IsLetterId(r.Id) ? VoiceScript.LanguageOf(r.Id) == language : language == voiceLanguage)
+                .Select(r => (r.Id, r.Audio.Length == 0 ? string.Empty : string.Format(CultureInfo.InvariantCulture, clipPattern, r.Audio, language)));
+            rows.AddRange(taken);
+        }
+
+        var config = new AudioMapConfig(voiceLanguage);
+        clips.LoadAll([.. rows.Select(r => r.Address)], loaded => config.SetItems(rows.Select((r, i) => new AudioMapData(r.Id, loaded[i]))), $"the audio map ({voiceLanguage} voice)");
         return config;
     }
 
-    private static (string Language, (string Id, string Audio)[] Rows) Read(string json)
+    private static (string Id, string Audio)[] Read(string json, string language)
     {
         // A file that could not be read was said in the log by whoever read it.
         if (string.IsNullOrWhiteSpace(json))
         {
-            return (string.Empty, []);
+            return [];
         }
 
         try
         {
-            var root = JsonNode.Parse(json ?? string.Empty)?.AsObject() ?? throw new FormatException("the file is empty");
+            var root = JsonNode.Parse(json)?.AsObject() ?? throw new FormatException("the file is empty");
             var items = root["_items"]?.AsArray() ?? [];
-            return ((string?)root["_languageCode"] ?? string.Empty, [.. items.Select(i => ((string?)i?["_id"] ?? string.Empty, (string?)i?["_audio"] ?? string.Empty))]);
+            return [.. items.Select(i => ((string?)i?["_id"] ?? string.Empty, (string?)i?["_audio"] ?? string.Empty))];
         }
         catch (Exception e) when (e is System.Text.Json.JsonException or FormatException or InvalidOperationException)
         {
-            Log.Error($"The audio map could not be read ({e.Message}); letters, shapes and colours stay silent.");
-            return (string.Empty, []);
+            Log.Error($"The audio map ({language}) could not be read ({e.Message}); its letters, shapes and colours stay silent.");
+            return [];
         }
     }
 }

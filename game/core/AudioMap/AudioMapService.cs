@@ -1,3 +1,4 @@
+using System.Globalization;
 using EduTumbli.PlayerData;
 using Galvor.Audio;
 using Galvor.Content;
@@ -13,22 +14,29 @@ namespace EduTumbli.GameCore.AudioMap;
 /// Voices what a child hears named: letters (their sound, or their name while the letter-sound
 /// setting is off), shapes and colours from the item table, and words loaded by address once a
 /// game has asked for them. Items give way to anything on the voice channel; word clips play over it.
+/// A letter or word is heard in the language of its script (<see cref="VoiceScript"/>), whatever the
+/// voice language; a letter or word without a clip there is said once in the log and stays silent.
 /// </summary>
 public sealed class AudioMapService : Behaviour
 {
-    public const string DefaultAddressablesPattern = "Voice/ru/{0}";
+    /// <summary>The address of a word clip: "{0}" is the word's key, "{1}" the language of its script.</summary>
+    public const string DefaultAddressablesPattern = "Voice/{1}/{0}";
 
     private readonly Dictionary<string, AudioClip> _loadedClips = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, AddressableLoadService<AudioClip>> _loadServices = new(StringComparer.Ordinal);
     private readonly HashSet<string> _missing = new(StringComparer.Ordinal);
+    private readonly HashSet<string> _missingItems = new(StringComparer.Ordinal);
     private string _addressablesPattern = DefaultAddressablesPattern;
     private AudioMapConfig _audioConfig = new(string.Empty);
     private GalvorAudio? _galvorAudio;
     private SettingsModel? _settingsModel;
     private ContentLoader? _contentLoader;
-    private AddressableLoadService<AudioClip>? _loadService;
 
-    /// <summary>The address of a word clip; "{0}" is the word's key.</summary>
+    /// <summary>The address of a word clip; "{0}" is the word's key, "{1}" the language of its script.</summary>
     public string AddressablesPattern => _addressablesPattern;
+
+    /// <summary>The game's voice language: that of the shapes and colours, and of a key with no letter.</summary>
+    public string VoiceLanguage => _audioConfig.LanguageCode;
 
     public IReadOnlyDictionary<string, AudioClip> LoadedClips => _loadedClips;
 
@@ -72,30 +80,35 @@ public sealed class AudioMapService : Behaviour
             return;
         }
 
-        _loadService ??= new AddressableLoadService<AudioClip>(_addressablesPattern);
         if (!_loadedClips.ContainsKey(key))
         {
             await LoadClip(key);
         }
     }
 
-    /// <summary>Fetches one word clip; a word without a clip is said once in the log and stays unvoiced.</summary>
+    /// <summary>Fetches one word clip in its script's language; a word without a clip there is said once in the log and stays unvoiced.</summary>
     public async Promise LoadClip(string clipName)
     {
         var key = Trim(clipName);
-        var address = string.Format(System.Globalization.CultureInfo.InvariantCulture, _addressablesPattern, key);
+        var language = VoiceScript.LanguageOf(key, VoiceLanguage);
+        var address = string.Format(CultureInfo.InvariantCulture, _addressablesPattern, key, language);
         if (_contentLoader is { } content && !content.Exists(address))
         {
             if (_missing.Add(key))
             {
-                Log.Warning($"The word \"{key}\" has no voice clip at \"{address}\"; it is not voiced.");
+                Log.Warning($"The word \"{key}\" has no voice clip in \"{language}\" (at \"{address}\"); it is not voiced.");
             }
 
             return;
         }
 
-        _loadService ??= new AddressableLoadService<AudioClip>(_addressablesPattern);
-        if (await _loadService.Load(key) is { } clip)
+        if (!_loadServices.TryGetValue(language, out var loadService))
+        {
+            // The service formats only the key: the language goes into the pattern here.
+            loadService = _loadServices[language] = new AddressableLoadService<AudioClip>(string.Format(CultureInfo.InvariantCulture, _addressablesPattern, "{0}", language));
+        }
+
+        if (await loadService.Load(key) is { } clip)
         {
             _loadedClips[key] = clip;
         }
@@ -129,7 +142,13 @@ public sealed class AudioMapService : Behaviour
     public async Promise PlayItem(string id)
     {
         var key = Trim(id);
-        if (!_audioConfig.ItemsMap.TryGetValue(key, out var clip) || _galvorAudio is not { } audio || audio.IsVoiceChannelBusy())
+        if (!_audioConfig.ItemsMap.TryGetValue(key, out var clip) || clip is null)
+        {
+            ReportMissingItem(key);
+            return;
+        }
+
+        if (_galvorAudio is not { } audio || audio.IsVoiceChannelBusy())
         {
             return;
         }
@@ -149,5 +168,18 @@ public sealed class AudioMapService : Behaviour
         }
 
         return PlayItem(key);
+    }
+
+    /// <summary>Once per key, once the table is there: a letter is looked for in its script's language, anything else in the voice language.</summary>
+    private void ReportMissingItem(string key)
+    {
+        if (key.Length == 0 || !_audioConfig.IsLoaded || !_missingItems.Add(key))
+        {
+            return;
+        }
+
+        var language = VoiceScript.IsLetterId(key) ? VoiceScript.LanguageOf(key, VoiceLanguage) : VoiceLanguage;
+        var what = VoiceScript.IsLetterId(key) ? "letter" : "item";
+        Log.Warning($"The {what} \"{key}\" has no voice clip in \"{language}\"; it is not voiced.");
     }
 }

@@ -19,6 +19,9 @@ public abstract class MiniGameDescriptor
     /// <summary>The content addresses its pictures are under (a folder of "Pictures/games/").</summary>
     public abstract IReadOnlyList<string> PictureFolders { get; }
 
-    /// <summary>Adds the game's scenes to <paramref name="catalogue"/>, reading once for the run what they share from <paramref name="contentRoot"/>.</summary>
-    public abstract void Register(SceneCatalogue catalogue, string contentRoot);
+    /// <summary>
+    /// Adds the game's scenes to <paramref name="catalogue"/>, reading once for the run what they
+    /// share from <paramref name="contentRoot"/>; what they say is in <paramref name="voiceLanguage"/>.
+    /// </summary>
+    public abstract void Register(SceneCatalogue catalogue, string contentRoot, string voiceLanguage);
 }

@@ -3,6 +3,7 @@ using EduTumbli.GameCore.Content;
 using EduTumbli.GameCore.ExitGame;
 using EduTumbli.GameCore.Speech;
 using EduTumbli.MetaGame.Audio;
+using EduTumbli.MetaGame.MainMenu.Previews;
 using EduTumbli.MetaGame.Runner;
 using EduTumbli.MetaGame.States;
 using EduTumbli.MinigamesConfigs;
@@ -77,7 +78,7 @@ public sealed class BootStrapInstaller : SceneInstaller
     /// <summary>The audio map's items; the container makes the audio map component over them.</summary>
     public AudioMapConfig? AudioMap { get; set; }
 
-    /// <summary>The address of a voice clip of the voice language; "{0}" is its key.</summary>
+    /// <summary>The address of the audio map's word clips; "{0}" is the word's key, "{1}" the language of its script.</summary>
     public string VoicePattern { get; set; } = AudioMapService.DefaultAddressablesPattern;
 
     public TaskSpeakerCommonSettings? TaskSpeakerCommonSettings { get; set; }
@@ -176,7 +177,8 @@ public sealed class BootStrapInstaller : SceneInstaller
     /// <summary>
     /// What the scenes built in code take from the container in place of the assets a scene file
     /// would hold: the content and clip loaders, the mixer, the analytics facade, the games' speaker
-    /// lines and the two saves that only some scenes read.
+    /// lines and the two saves that only some scenes read; and the game tiles' word and picture turns,
+    /// which go on from one visit of the menu to the next.
     /// </summary>
     private void BindSceneAssets()
     {
@@ -187,6 +189,7 @@ public sealed class BootStrapInstaller : SceneInstaller
         Container.BindInstance(TaskSpeakerGameSettings ?? throw Missing(nameof(TaskSpeakerGameSettings)));
         Container.BindInstance(StickerBookSave);
         Container.BindInstance(PuzzleUserSave);
+        Container.Bind<MiniGamePreviewRotation>().AsSingle();
     }
 
     private InvalidOperationException Missing(string setting) =>

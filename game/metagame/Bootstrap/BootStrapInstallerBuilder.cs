@@ -19,8 +19,9 @@ namespace Tumbli.MetaGame.Bootstrap;
 /// <summary>
 /// Sets up the root installer as the splash scene's designer would: on an object of its own that
 /// outlives every scene, with the sheets of the content folder as both configuration documents,
-/// the data files of the voice language, the audio channels routed to the engine's mixer, and the
-/// catalogue of the player's records.
+/// the data files of the voice language (the speaker's lines, the shapes and colours), the letters
+/// and words of each alphabet in that alphabet's own language, the audio channels routed to the
+/// engine's mixer, and the catalogue of the player's records.
 /// </summary>
 public static class BootStrapInstallerBuilder
 {
@@ -29,7 +30,7 @@ public static class BootStrapInstallerBuilder
     /// <param name="host">The host; its named-content loader must be installed.</param>
     /// <param name="contentRoot">The content folder (sheets, data, voice).</param>
     /// <param name="buildInfo">The build that runs, shared with the framework's start-up.</param>
-    /// <param name="voiceLanguage">The language of the voice ("ru", "en"): its audio map, speaker lines and word clips.</param>
+    /// <param name="voiceLanguage">The language of the voice ("ru", "en"): the speaker's lines, the shapes and the colours.</param>
     /// <exception cref="InvalidOperationException">The host has no named-content loader.</exception>
     public static BootStrapInstaller Build(EngineHost host, string contentRoot, BuildInfo buildInfo, string voiceLanguage = DefaultVoiceLanguage)
     {
@@ -41,7 +42,8 @@ public static class BootStrapInstallerBuilder
         var clips = new ClipLoader(content);
         var mixer = AudioSystem.For(host).Mixer;
         var voicePattern = string.Create(CultureInfo.InvariantCulture, $"{StandardContent.VoiceGroup}/{voiceLanguage}/{{0}}");
-        string Data(string asset) => ContentDataFile.Read(contentRoot, string.Create(CultureInfo.InvariantCulture, $"{asset}.{voiceLanguage}"));
+        var scriptPattern = string.Create(CultureInfo.InvariantCulture, $"{StandardContent.VoiceGroup}/{{1}}/{{0}}");
+        string Data(string asset, string language) => ContentDataFile.Read(contentRoot, string.Create(CultureInfo.InvariantCulture, $"{asset}.{language}"));
 
         var installer = host.CreateObject(nameof(BootStrapInstaller)).AddComponent<BootStrapInstaller>();
         installer.MetaSheetDocument = document;
@@ -51,10 +53,10 @@ public static class BootStrapInstallerBuilder
         installer.AudioMixerMaster = mixer;
         installer.GalvorAudio = Audio(installer, mixer);
         installer.AudioFxConfig = AudioFxConfig.Load(clips);
-        installer.VoicePattern = voicePattern;
-        installer.AudioMap = AudioMapConfigLoader.Load(Data("AudioMapConfig"), voicePattern, clips);
-        installer.TaskSpeakerCommonSettings = TaskSpeakerSettingsReader.ReadCommon(Data("TaskSpeakerCommonSettings"), voicePattern, clips);
-        installer.TaskSpeakerGameSettings = new TaskSpeakerGameSettingsCatalogue(Data("TaskSpeakerGameSettings"), voicePattern, clips);
+        installer.VoicePattern = scriptPattern;
+        installer.AudioMap = AudioMapConfigLoader.Load(voiceLanguage, language => Data("AudioMapConfig", language), scriptPattern, clips);
+        installer.TaskSpeakerCommonSettings = TaskSpeakerSettingsReader.ReadCommon(Data("TaskSpeakerCommonSettings", voiceLanguage), voicePattern, clips);
+        installer.TaskSpeakerGameSettings = new TaskSpeakerGameSettingsCatalogue(Data("TaskSpeakerGameSettings", voiceLanguage), voicePattern, clips);
         installer.ContentLoader = content;
         installer.ClipLoader = clips;
         installer.AnalyticsFacade = GalvorAnalytics.Of(host);

@@ -80,7 +80,7 @@ public sealed class GameTileDataTests
     }
 
     [Fact]
-    public void TheInstallerGivesOnePreviewLookupWordListBackgroundTurnPaletteAndRotation()
+    public void TheInstallerGivesOnePreviewLookupWordListBackgroundTurnAndPaletteAndLeavesTheRotationToTheRoot()
     {
         var eggs = new MiniGamePreviewData { PreviewSprite = Picture("Eggs") };
         var background = Picture("default");
@@ -94,7 +94,7 @@ public sealed class GameTileDataTests
         Assert.Equal("АИСТ", container.Resolve<IMiniGamePreviewTextProvider>().GetPreviewTextData("А", new MiniGamePreviewData { IsWord = "word" }).PreviewWords[0]);
         Assert.Same(background, container.Resolve<IMiniGameDefaultBackgroundProvider>().GetNextBackground());
         Assert.Same(container.Resolve<MiniGameDefaultBackgroundColors>(), container.Resolve<MiniGameDefaultBackgroundColors>());
-        Assert.Same(container.Resolve<MiniGamePreviewRotation>(), container.Resolve<MiniGamePreviewRotation>());
+        Assert.Throws<Tumbli.Engine.Injection.InjectionException>(() => container.Resolve<MiniGamePreviewRotation>());
     }
 
     [Theory]

@@ -12,7 +12,8 @@ namespace Tumbli.Game.Tests.Support;
 /// <summary>
 /// A host on the silent audio device with the audio channels routed to the mixer, voice clips at
 /// "Voice/ru/…", an audio map of a few letters and a star, and the task speaker over them. Frames
-/// are 1/8 s and every clip lasts half a second (four frames) unless told otherwise.
+/// are 1/8 s and every clip lasts half a second (four frames) unless told otherwise. The voice is
+/// Russian unless told otherwise.
 /// </summary>
 public sealed class VoiceStage : IDisposable
 {
@@ -20,7 +21,7 @@ public sealed class VoiceStage : IDisposable
 
     private readonly Container _container = new();
 
-    public VoiceStage(Action<ClipCatalogue>? voice = null)
+    public VoiceStage(Action<ClipCatalogue>? voice = null, string voiceLanguage = "ru")
     {
         Host = new EngineHost();
         Mixer = AudioSystem.Install(Host, new NullAudioDevice()).Mixer;
@@ -30,7 +31,7 @@ public sealed class VoiceStage : IDisposable
         Audio = Host.CreateObject("Audio").AddComponent<GalvorAudio>();
         (Audio.Voice, Audio.Fx, Audio.UI) = (Mixer.Voice, Mixer.Fx, Mixer.UI);
         Audio.PlayAudio += e => Played.Add(e.Clip!.Name);
-        Config = new AudioMapConfig("ru", [.. new[] { "а", "_а", "б", "_б", "м", "_м", "star" }.Select(id => new AudioMapData(id, Clip(id)))]);
+        Config = new AudioMapConfig(voiceLanguage, [.. new[] { "а", "_а", "б", "_б", "м", "_м", "star" }.Select(id => new AudioMapData(id, Clip(id)))]);
         _container.BindInstance(Config);
         _container.BindInstance(Audio);
         _container.BindInstance(Settings);

@@ -7,8 +7,8 @@ namespace EduTumbli.MetaGame.MainMenu.MiniGames;
 
 /// <summary>
 /// The game tiles' previews of a menu scene: the preview records, the preview words of the
-/// configuration document and the default backgrounds; with them the palette of default tiles and
-/// the word and picture turns, which the tiles share.
+/// configuration document and the default backgrounds; with them the palette of default tiles,
+/// which the tiles share. The word and picture turns outlive the scene: the root binds them.
 /// </summary>
 public sealed class MiniGamePreviewDataProviderInstaller : Installer
 {
@@ -32,7 +32,6 @@ public sealed class MiniGamePreviewDataProviderInstaller : Installer
         Container.Bind<IMiniGamePreviewTextProvider>().To<MiniGamePreviewTextProvider>().AsSingle().WithArguments(_metaSheetDocument);
         Container.Bind<IMiniGameDefaultBackgroundProvider>().To<MiniGameDefaultBackgroundProvider>().AsSingle().WithArguments(_defaultBackgrounds);
         Container.Bind<MiniGameDefaultBackgroundColors>().AsSingle();
-        Container.Bind<MiniGamePreviewRotation>().AsSingle();
         Container.Bind<EduTumbli.MetaGame.MainMenu.Letters.MiniGameScreenServices>().AsSingle();
     }
 }
