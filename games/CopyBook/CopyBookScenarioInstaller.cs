@@ -1,6 +1,4 @@
-using EduTumbli.GameCore.Content;
-using EduTumbli.GameCore.Speech;
-using Galvor.Audio;
+using EduTumbli.EduGames.Core;
 using Tumbli.Engine.Events;
 using Tumbli.Engine.Injection;
 
@@ -11,12 +9,9 @@ namespace EduTumbli.EduGames.CopyBook;
 /// success sound service over the scene's clip, and the scene's lines for the task speaker. The pointer events
 /// are the program's; a scene built without them (a bare test host) binds none.
 /// </summary>
-public class CopyBookScenarioInstaller(string sceneName, LineFigureFactory lineFigureFactory, BugFactory bugFactory, EventSystem? eventSystem, LineFiguresConfig lineFiguresConfig, ParticleFactory particleFactory) : Installer
+public class CopyBookScenarioInstaller(string sceneName, LineFigureFactory lineFigureFactory, BugFactory bugFactory, EventSystem? eventSystem, LineFiguresConfig lineFiguresConfig, ParticleFactory particleFactory) : MiniGameInstaller(sceneName)
 {
-    /// <summary>The clip of a traced stroke.</summary>
-    public const string SuccessSoundAddress = "Sounds/bubble_pop_1";
-
-    public override void InstallBindings()
+    protected override void InstallGame()
     {
         Container.BindInstance(lineFigureFactory);
         Container.BindInstance(bugFactory);
@@ -27,10 +22,6 @@ public class CopyBookScenarioInstaller(string sceneName, LineFigureFactory lineF
 
         Container.BindInstance(lineFiguresConfig);
         Container.BindInstance(particleFactory);
-        var soundsSettings = new CopyBookSoundsSettings();
-        Container.Resolve<ClipLoader>().Load(SuccessSoundAddress, clip => soundsSettings.SuccessSound = clip);
-        Container.BindInstance(new CopyBookSoundsService(soundsSettings, Container.Resolve<GalvorAudio>()));
-        var taskSpeakerSettings = Container.Resolve<TaskSpeakerGameSettingsCatalogue>().Get(sceneName);
-        Container.Resolve<ITaskSpeaker>().SetGameSettings(taskSpeakerSettings);
+        BindSounds<CopyBookSoundsSettings, CopyBookSoundsService>(new CopyBookSoundsSettings());
     }
 }

@@ -1,5 +1,4 @@
-using EduTumbli.GameCore.Content;
-using EduTumbli.GameCore.Speech;
+using EduTumbli.EduGames.Core;
 using Tumbli.Engine.Injection;
 
 namespace EduTumbli.EduGames.DragSymbol;
@@ -8,20 +7,17 @@ namespace EduTumbli.EduGames.DragSymbol;
 /// What every DragSymbol scene binds: the game's settings, its skin's record, the forms' pictures,
 /// the game's sounds, and the scene's own lines for the task speaker.
 /// </summary>
-public abstract class DragSymbolInstallerBase<TSkinSettings>(string sceneName, DragSymbolSettings settings, TSkinSettings skinSettings) : Installer
+public abstract class DragSymbolInstallerBase<TSkinSettings>(string sceneName, DragSymbolSettings settings, TSkinSettings skinSettings) : MiniGameInstaller(sceneName)
     where TSkinSettings : class
 {
     public DragSymbolSoundsSettings SoundsSettings { get; init; } = new();
 
-    public override void InstallBindings()
+    protected override void InstallGame()
     {
         Container.BindInstance(settings);
         Container.BindInstance(skinSettings);
         BindFormsProvider();
-        SoundsSettings.LoadClips(Container.Resolve<ClipLoader>());
-        Container.Bind<DragSymbolSoundsService>().AsSingle().WithArguments(SoundsSettings);
-        var lines = Container.Resolve<TaskSpeakerGameSettingsCatalogue>().Get(sceneName);
-        Container.Resolve<ITaskSpeaker>().SetGameSettings(lines);
+        BindSounds<DragSymbolSoundsSettings, DragSymbolSoundsService>(SoundsSettings);
     }
 
     /// <summary>The forms' pictures of the game's settings; a skin whose rounds bring their own binds its provider.</summary>

@@ -1,10 +1,11 @@
 using EduTumbli.GameCore.Content;
 using Tumbli.Engine.Audio;
 
+using EduTumbli.EduGames.Core;
 namespace EduTumbli.EduGames.DragSymbol;
 
 /// <summary>The game's own sound effects, named by their content addresses; each clip is there once it has loaded.</summary>
-public sealed class DragSymbolSoundsSettings
+public sealed class DragSymbolSoundsSettings : IGameSoundsSettings
 {
     public string ItemMoveAddress { get; init; } = "Sounds/item_move";
 

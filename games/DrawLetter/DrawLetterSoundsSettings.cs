@@ -1,10 +1,11 @@
 using EduTumbli.GameCore.Content;
 using Tumbli.Engine.Audio;
 
+using EduTumbli.EduGames.Core;
 namespace EduTumbli.EduGames.DrawLetter;
 
 /// <summary>The sounds of the DrawLetter scenes: the one that marks a finished stroke.</summary>
-public sealed class DrawLetterSoundsSettings
+public sealed class DrawLetterSoundsSettings : IGameSoundsSettings
 {
     public const string DefaultPartCompleteSound = "Sounds/part_complete";
 

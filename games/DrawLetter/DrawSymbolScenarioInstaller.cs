@@ -1,5 +1,4 @@
-using EduTumbli.GameCore.Content;
-using EduTumbli.GameCore.Speech;
+using EduTumbli.EduGames.Core;
 using Tumbli.Engine.Injection;
 
 namespace EduTumbli.EduGames.DrawLetter;
@@ -13,9 +12,9 @@ public sealed class DrawSymbolScenarioInstaller(
     LetterBuilderArgs[] letterBuilderArgs,
     Background background,
     DrawLetterSoundsSettings soundsSettings,
-    string taskSpeakerScene) : Installer
+    string taskSpeakerScene) : MiniGameInstaller(taskSpeakerScene)
 {
-    public override void InstallBindings()
+    protected override void InstallGame()
     {
         Container.BindInstance(letterConfig);
         Container.BindInstance(letterFactory);
@@ -23,9 +22,6 @@ public sealed class DrawSymbolScenarioInstaller(
         Container.BindInstance(letterBuilderArgs);
         Container.BindInstance(brushButtonsAnimator);
         Container.BindInstance(background);
-        soundsSettings.LoadClips(Container.Resolve<ClipLoader>());
-        Container.Bind<DrawLetterSoundsService>().AsSingle().WithArguments(soundsSettings);
-        var lines = Container.Resolve<TaskSpeakerGameSettingsCatalogue>().Get(taskSpeakerScene);
-        Container.Resolve<ITaskSpeaker>().SetGameSettings(lines);
+        BindSounds<DrawLetterSoundsSettings, DrawLetterSoundsService>(soundsSettings);
     }
 }

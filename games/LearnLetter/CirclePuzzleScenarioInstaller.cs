@@ -1,5 +1,4 @@
-using EduTumbli.GameCore.Content;
-using EduTumbli.GameCore.Speech;
+using EduTumbli.EduGames.Core;
 using Tumbli.Engine.Injection;
 
 namespace EduTumbli.EduGames.LearnLetter;
@@ -8,14 +7,11 @@ namespace EduTumbli.EduGames.LearnLetter;
 public sealed class CirclePuzzleScenarioInstaller(
     LearnLetterCirclePuzzleTutorial tutorial,
     LearnLetterSoundsSettings soundsSettings,
-    string taskSpeakerScene) : Installer
+    string taskSpeakerScene) : MiniGameInstaller(taskSpeakerScene)
 {
-    public override void InstallBindings()
+    protected override void InstallGame()
     {
         Container.BindInstance(tutorial);
-        soundsSettings.LoadClips(Container.Resolve<ClipLoader>());
-        Container.Bind<LearnLetterSoundsService>().AsSingle().WithArguments(soundsSettings);
-        var lines = Container.Resolve<TaskSpeakerGameSettingsCatalogue>().Get(taskSpeakerScene);
-        Container.Resolve<ITaskSpeaker>().SetGameSettings(lines);
+        BindSounds<LearnLetterSoundsSettings, LearnLetterSoundsService>(soundsSettings);
     }
 }

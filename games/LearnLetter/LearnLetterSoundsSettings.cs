@@ -1,10 +1,11 @@
 using EduTumbli.GameCore.Content;
 using Tumbli.Engine.Audio;
 
+using EduTumbli.EduGames.Core;
 namespace EduTumbli.EduGames.LearnLetter;
 
 /// <summary>The sounds of the LearnLetter scenes: a tapped fruit, a bite of the cake and the cake's entrance.</summary>
-public sealed class LearnLetterSoundsSettings
+public sealed class LearnLetterSoundsSettings : IGameSoundsSettings
 {
     public string TapSoundAddress { get; set; } = "Sounds/bubble_pop_1";
 

@@ -1,5 +1,4 @@
-using EduTumbli.GameCore.Content;
-using EduTumbli.GameCore.Speech;
+using EduTumbli.EduGames.Core;
 using Tumbli.Engine.Injection;
 
 namespace EduTumbli.EduGames.LearnLetter;
@@ -9,15 +8,12 @@ public sealed class TapObjectsScenarioInstaller(
     FruitConfig fruitConfig,
     FruitFactory fruitFactory,
     LearnLetterSoundsSettings soundsSettings,
-    string taskSpeakerScene) : Installer
+    string taskSpeakerScene) : MiniGameInstaller(taskSpeakerScene)
 {
-    public override void InstallBindings()
+    protected override void InstallGame()
     {
         Container.BindInstance(fruitConfig);
         Container.BindInstance(fruitFactory);
-        soundsSettings.LoadClips(Container.Resolve<ClipLoader>());
-        Container.Bind<LearnLetterSoundsService>().AsSingle().WithArguments(soundsSettings);
-        var lines = Container.Resolve<TaskSpeakerGameSettingsCatalogue>().Get(taskSpeakerScene);
-        Container.Resolve<ITaskSpeaker>().SetGameSettings(lines);
+        BindSounds<LearnLetterSoundsSettings, LearnLetterSoundsService>(soundsSettings);
     }
 }

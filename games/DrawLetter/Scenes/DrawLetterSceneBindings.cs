@@ -1,4 +1,3 @@
-using EduTumbli.GameCore.Speech;
 using Tumbli.Engine.Core;
 using Tumbli.Engine.Injection;
 
@@ -17,13 +16,5 @@ public static class DrawLetterSceneBindings
         container.BindInstance<IReadOnlyList<LetterBuilderArgs>>(content.ColorSets);
         container.BindInstance(background);
         container.Bind<DrawLetterSoundsService>().AsSingle().WithArguments(content.SoundsSettings);
-    }
-
-    /// <summary>Gives the task speaker the scene's own lines.</summary>
-    public static void SpeakerLines(Container container, string sceneName)
-    {
-        ArgumentNullException.ThrowIfNull(container);
-        var lines = container.Resolve<TaskSpeakerGameSettingsCatalogue>().Get(sceneName);
-        container.Resolve<ITaskSpeaker>().SetGameSettings(lines);
     }
 }
