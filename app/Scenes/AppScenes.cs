@@ -4,16 +4,17 @@ using EduTumbli.EduGames.Core;
 using EduTumbli.EduGames.DragSymbol;
 using EduTumbli.EduGames.DrawLetter;
 using EduTumbli.EduGames.LearnLetter;
-using BootStrapBuildInfo = Galvor.Bootstrap.BootStrapBuildInfo;
+using EduTumbli.MetaGame.MainMenu;
+using EduTumbli.Shared;
 using Tumbli.Engine.Core;
 using Tumbli.Engine.Injection;
 using Tumbli.Engine.Mathematics;
 using Tumbli.Engine.Rendering;
 using Tumbli.Engine.Text;
-using EduTumbli.MetaGame.MainMenu;
 using Tumbli.MetaGame.Bootstrap;
 using Tumbli.MetaGame.RewardsDebug;
 using Tumbli.MetaGame.RewardsMenu;
+using BootStrapBuildInfo = Galvor.Bootstrap.BootStrapBuildInfo;
 
 namespace Tumbli.App.Scenes;
 
@@ -25,7 +26,7 @@ public static class AppScenes
         [new DragSymbolGame(), new DrawLetterGame(), new LearnLetterGames(), new CopyBookGames()];
 
     /// <summary>What the start-up scene shows behind everything: the sky of the game's pictures.</summary>
-    public static readonly Color BootstrapBackground = new(0.55f, 0.78f, 0.93f, 1f);
+    public static readonly Color BootstrapBackground = GamePalette.Sky;
 
     /// <summary>The start-up scene alone: what the window shows while the rest of the game is put together.</summary>
     public static SceneCatalogue Splash()

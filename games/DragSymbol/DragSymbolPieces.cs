@@ -1,6 +1,7 @@
 using System.Numerics;
 using EduTumbli.EduGames.Core;
 using EduTumbli.GameCore.Shell;
+using EduTumbli.Shared;
 using Tumbli.Engine.Core;
 using Tumbli.Engine.Director;
 using Tumbli.Engine.Mathematics;
@@ -29,7 +30,7 @@ public static class DragSymbolPieces
         [ColorEnum.Yellow] = new(1f, 0.89f, 0.36f, 1f),
     };
 
-    public static readonly Color Ink = new(0.17f, 0.17f, 0.23f, 1f);
+    public static readonly Color Ink = GamePalette.Ink;
 
     /// <summary>Every form but none: each has a letter's picture "form_name" and a place's "form_name_place".</summary>
     public static readonly IReadOnlyList<FormEnum> Forms = [.. Enum.GetValues<FormEnum>().Where(f => f != FormEnum.None)];

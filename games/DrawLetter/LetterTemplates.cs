@@ -1,11 +1,12 @@
 using System.Numerics;
-using Galvor.Game.LearnWrite;
+using EduTumbli.Shared;
 using Galvor.Game.LearnWrite.Slider;
 using Galvor.Game.LearnWrite.SplinePath;
 using Galvor.Game.LearnWrite.WriteTarget;
 using Galvor.Game.LearnWrite.WriteTargetPart;
-using Galvor.Splines;
+using Galvor.Game.LearnWrite;
 using Galvor.Splines.Core;
+using Galvor.Splines;
 using Tumbli.Engine.Animation;
 using Tumbli.Engine.Core;
 using Tumbli.Engine.Mathematics;
@@ -41,7 +42,7 @@ public sealed class LetterTemplates(EngineHost host, LetterStrokes strokes)
     public const int DotOrder = 13;
     public const int BrushOrder = 15;
 
-    public static readonly Color Ink = new(0.17f, 0.17f, 0.23f, 1f);
+    public static readonly Color Ink = GamePalette.Ink;
     public static readonly Color Untraced = new(0.97f, 0.96f, 0.93f, 1f);
     public static readonly Color Guide = new(0.45f, 0.45f, 0.55f, 1f);
 

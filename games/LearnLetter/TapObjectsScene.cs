@@ -2,6 +2,7 @@ using System.Numerics;
 using EduTumbli.EduGames.Core;
 using EduTumbli.EduGames.DrawLetter;
 using EduTumbli.GameCore.Shell;
+using EduTumbli.Shared;
 using Tumbli.Engine.Core;
 using Tumbli.Engine.Mathematics;
 using Tumbli.Engine.Particles;
@@ -69,7 +70,7 @@ public static class TapObjectsScene
         text.Alignment = TextAlignment.MiddleCenter;
         text.WordWrap = false;
         text.Color = new Color(1f, 0.97f, 0.88f, 1f);
-        text.OutlineColor = new Color(0.17f, 0.17f, 0.23f, 1f);
+        text.OutlineColor = GamePalette.Ink;
         text.OutlineWidth = 0.25f;
         text.SortingOrder = 30;
         text.SharedMaterial = new Material(text.SharedMaterial) { Shader = Shader.Find(Shaders.TextBandFill)! };

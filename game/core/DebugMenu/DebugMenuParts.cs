@@ -1,5 +1,6 @@
 using System.Numerics;
 using EduTumbli.GameCore.Content;
+using EduTumbli.Shared;
 using Galvor.Controls.Layout;
 using Tumbli.Engine.Core;
 using Tumbli.Engine.Mathematics;
@@ -23,7 +24,7 @@ public static class DebugMenuParts
     public const string Close = "Pictures/ui/button_close";
     public const string Confirm = "Pictures/ui/button_ok";
 
-    public static readonly Color Ink = new(0.17f, 0.17f, 0.23f, 1f);
+    public static readonly Color Ink = GamePalette.Ink;
 
     /// <summary>A rectangle anchored at <paramref name="anchor"/> of its parent, offset by <paramref name="offset"/>.</summary>
     public static LayoutRect Rect(SceneObject target, Vector2 size, Vector2 anchor, Vector2 offset = default)

@@ -1,7 +1,8 @@
 using System.Numerics;
 using EduTumbli.GameCore.Shell;
-using Galvor.Controls;
+using EduTumbli.Shared;
 using Galvor.Controls.Layout;
+using Galvor.Controls;
 using Galvor.Core;
 using Tumbli.Engine.Animation;
 using Tumbli.Engine.Core;
@@ -31,7 +32,7 @@ public static class RoundProgressBuilder
     private const float Shown = -100f;
     private const float Away = 140f;
 
-    private static readonly Color Ink = new(0.17f, 0.17f, 0.23f, 1f);
+    private static readonly Color Ink = GamePalette.Ink;
 
     public static RoundProgressView Build(EngineHost host, Transform parent)
     {

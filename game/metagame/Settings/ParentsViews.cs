@@ -1,8 +1,9 @@
 using System.Numerics;
 using EduTumbli.GameCore.Shell;
+using EduTumbli.Shared;
 using Galvor.Bootstrap.Dialogs.Views;
-using Galvor.Controls;
 using Galvor.Controls.Layout;
+using Galvor.Controls;
 using Tumbli.Engine.Core;
 using Tumbli.Engine.Mathematics;
 using Tumbli.Engine.Rendering;
@@ -23,7 +24,7 @@ public static class ParentsViews
     /// <summary>The panel picture's frame and rounded corners, in its own pixels.</summary>
     public const float PanelBorder = 64f;
 
-    public static readonly Color Ink = new(0.17f, 0.17f, 0.23f, 1f);
+    public static readonly Color Ink = GamePalette.Ink;
     public static readonly Color Plum = new(0.33f, 0.16f, 0.36f, 1f);
 
     /// <summary>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using EduTumbli.GameCore.Shell;
+using EduTumbli.Shared;
 using Tumbli.Engine.Core;
 using Tumbli.Engine.Mathematics;
 
@@ -15,7 +16,7 @@ public static class DragSymbolCastleScene
 {
     public const string Name = "DragSymbolCastle";
 
-    public static readonly Color Sky = new(0.55f, 0.78f, 0.93f, 1f);
+    public static readonly Color Sky = GamePalette.Sky;
 
     private const float RowCentre = 3.2f;
     private const float Spacing = 1.65f;

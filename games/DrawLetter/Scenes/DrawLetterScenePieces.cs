@@ -1,4 +1,5 @@
 using System.Numerics;
+using EduTumbli.Shared;
 using Galvor.Controls.Layout;
 using Galvor.Controls;
 using Tumbli.Engine.Core;
@@ -13,7 +14,7 @@ namespace EduTumbli.EduGames.DrawLetter;
 /// </summary>
 public static class DrawLetterScenePieces
 {
-    public static readonly Color Sky = new(0.55f, 0.78f, 0.93f, 1f);
+    public static readonly Color Sky = GamePalette.Sky;
 
     /// <summary>The middle of the easel's paper of the backgrounds, in world units.</summary>
     public static readonly Vector3 EaselPaper = new(0f, 0.7f, 0f);

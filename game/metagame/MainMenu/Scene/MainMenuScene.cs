@@ -1,11 +1,12 @@
 using EduTumbli.MetaGame.MainMenu.Templates;
 using EduTumbli.MetaGame.Rewards;
 using EduTumbli.MetaGame.Settings;
+using EduTumbli.Shared;
 using Tumbli.Engine.Core;
 using Tumbli.Engine.Mathematics;
 using Tumbli.MetaGame.Configs.MiniGame;
-using Tumbli.Tutorials;
 using Tumbli.MetaGame.RateUs;
+using Tumbli.Tutorials;
 
 namespace EduTumbli.MetaGame.MainMenu;
 
@@ -18,7 +19,7 @@ public static class MainMenuScene
     public const string Name = MetaGameNames.MainMenu;
 
     /// <summary>The sky behind the meadow, seen only where a very wide screen passes its edge.</summary>
-    public static readonly Color Sky = new(0.55f, 0.78f, 0.93f, 1f);
+    public static readonly Color Sky = GamePalette.Sky;
 
     public static void Build(Scene scene, MainMenuContent content)
     {

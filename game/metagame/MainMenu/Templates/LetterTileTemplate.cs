@@ -2,8 +2,9 @@ using System.Numerics;
 using EduTumbli.GameCore.Shell;
 using EduTumbli.MetaGame.MainMenu.Letters;
 using EduTumbli.MetaGame.MainMenu.Tutorial;
-using Galvor.Controls;
+using EduTumbli.Shared;
 using Galvor.Controls.Layout;
+using Galvor.Controls;
 using Tumbli.Engine.Core;
 using Tumbli.Engine.Mathematics;
 using Tumbli.Engine.Text;
@@ -24,7 +25,7 @@ public static class LetterTileTemplate
     public const float Unit = 0.01f;
 
     /// <summary>The dark ink of the pictures' outlines, for the letters a child reads.</summary>
-    public static readonly Color Ink = new(0.17f, 0.17f, 0.23f, 1f);
+    public static readonly Color Ink = GamePalette.Ink;
 
     private const int BackgroundOrder = 10;
     private const int SolvedOrder = 11;

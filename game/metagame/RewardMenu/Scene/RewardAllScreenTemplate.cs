@@ -1,5 +1,6 @@
 using System.Numerics;
 using EduTumbli.GameCore.Shell;
+using EduTumbli.Shared;
 using Galvor.Controls.Layout;
 using Tumbli.Engine.Core;
 using Tumbli.Engine.Mathematics;
@@ -25,7 +26,7 @@ public static class RewardAllScreenTemplate
 
     private static readonly Color PathBack = new(1f, 0.99f, 0.95f, 1f);
     private static readonly Color PathFront = new(1f, 0.69f, 0.13f, 1f);
-    private static readonly Color Ink = new(0.17f, 0.17f, 0.23f, 1f);
+    private static readonly Color Ink = GamePalette.Ink;
 
     public static RewardAllScreen Build(EngineHost host)
     {

@@ -1,9 +1,10 @@
 using System.Numerics;
 using EduTumbli.GameCore.RoundProgress;
 using EduTumbli.GameCore.Shell;
+using EduTumbli.Shared;
 using Galvor.Bootstrap.Dialogs.Views;
-using Galvor.Controls;
 using Galvor.Controls.Layout;
+using Galvor.Controls;
 using Tumbli.Engine.Animation;
 using Tumbli.Engine.Core;
 using Tumbli.Engine.Mathematics;
@@ -32,7 +33,7 @@ public static class RewardCardTemplates
     private const float TrackWidth = 720f;
     private const float TrackHeight = 110f;
 
-    private static readonly Color Ink = new(0.17f, 0.17f, 0.23f, 1f);
+    private static readonly Color Ink = GamePalette.Ink;
 
     public static TheatreRewardView Theatre(EngineHost host)
     {

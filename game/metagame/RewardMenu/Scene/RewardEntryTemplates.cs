@@ -1,5 +1,6 @@
 using System.Numerics;
 using EduTumbli.GameCore.Shell;
+using EduTumbli.Shared;
 using Galvor.Controls.Layout;
 using Tumbli.Engine.Core;
 using Tumbli.Engine.Mathematics;
@@ -24,7 +25,7 @@ public static class RewardEntryTemplates
     /// <summary>How far above the bottom entries the top ones stand.</summary>
     private const float TopLift = 1.75f;
 
-    private static readonly Color Ink = new(0.17f, 0.17f, 0.23f, 1f);
+    private static readonly Color Ink = GamePalette.Ink;
     private static readonly Color TopTint = new(1f, 0.93f, 0.8f, 1f);
 
     public static void AddAll(EngineHost host, RewardEntryViewFactory factory)
