@@ -1,3 +1,4 @@
+using EduTumbli.EduGames.Shared.Letters;
 using Galvor.Controls.Layout;
 using Tumbli.Engine.Animation;
 using Tumbli.Engine.Core;

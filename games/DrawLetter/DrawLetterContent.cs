@@ -1,3 +1,4 @@
+using EduTumbli.EduGames.Shared.Letters;
 using EduTumbli.GameCore.Content;
 using Tumbli.Engine.Core;
 
@@ -62,16 +63,5 @@ public sealed class DrawLetterContent(string contentRoot)
         }
     }
 
-    private LetterStrokes ReadStrokes()
-    {
-        try
-        {
-            return LetterStrokes.FromJson(ContentDataFile.Read(_contentRoot, LetterStrokes.Asset, "{\"letters\": {}}"));
-        }
-        catch (FormatException e)
-        {
-            Log.Error(e.Message);
-            return LetterStrokes.FromJson("{\"letters\": {}}");
-        }
-    }
+    private LetterStrokes ReadStrokes() => LetterStrokes.Load(_contentRoot);
 }

@@ -1,12 +1,13 @@
 using EduTumbli.EduGames.Core;
+using EduTumbli.EduGames.Shared.Letters;
 using EduTumbli.GameCore.Speech;
 using EduTumbli.MetaGame.Audio;
 using Galvor.Core.Asyncs;
 using Tumbli.Engine.Core;
 using Tumbli.Engine.Injection;
-using Tumbli.Tutorials;
 using Tumbli.Tutorials.Controllers;
 using Tumbli.Tutorials.Events;
+using Tumbli.Tutorials;
 
 namespace EduTumbli.EduGames.DrawLetter;
 

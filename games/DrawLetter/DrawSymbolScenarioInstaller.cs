@@ -1,4 +1,5 @@
 using EduTumbli.EduGames.Core;
+using EduTumbli.EduGames.Shared.Letters;
 using Tumbli.Engine.Injection;
 
 namespace EduTumbli.EduGames.DrawLetter;

@@ -1,3 +1,4 @@
+using EduTumbli.EduGames.Shared.Letters;
 using Tumbli.Engine.Mathematics;
 using Tumbli.Engine.Rendering;
 

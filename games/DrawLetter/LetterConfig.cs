@@ -1,4 +1,5 @@
 using System.Numerics;
+using EduTumbli.EduGames.Shared.Letters;
 using Tumbli.Engine.Core;
 
 namespace EduTumbli.EduGames.DrawLetter;

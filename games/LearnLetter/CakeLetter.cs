@@ -1,5 +1,5 @@
 using System.Numerics;
-using EduTumbli.EduGames.DrawLetter;
+using EduTumbli.EduGames.Shared.Letters;
 using Tumbli.Engine.Core;
 using Tumbli.Engine.Injection;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using EduTumbli.EduGames.Core;
-using EduTumbli.EduGames.DrawLetter;
+using EduTumbli.EduGames.Shared.Letters;
 using EduTumbli.GameCore.Shell;
 using Galvor.Splines.Core;
 using Galvor.Splines;

@@ -1,5 +1,5 @@
 using EduTumbli.EduGames.Core;
-using EduTumbli.EduGames.DrawLetter;
+using EduTumbli.EduGames.Shared.Letters;
 using Tumbli.Engine.Core;
 
 namespace EduTumbli.EduGames.LearnLetter;
@@ -19,8 +19,8 @@ public sealed class LearnLetterGames : MiniGameDescriptor
     public override void Register(SceneCatalogue catalogue, string contentRoot, string voiceLanguage)
     {
         ArgumentNullException.ThrowIfNull(catalogue);
-        var letters = new DrawLetterContent(contentRoot);
+        var strokes = new Lazy<LetterStrokes>(() => LetterStrokes.Load(contentRoot));
         catalogue.Add(TapObjectsScene.Name, TapObjectsScene.Build);
-        catalogue.Add(CirclePuzzleScene.Name, scene => CirclePuzzleScene.Build(scene, letters.Strokes));
+        catalogue.Add(CirclePuzzleScene.Name, scene => CirclePuzzleScene.Build(scene, strokes.Value));
     }
 }

@@ -1,4 +1,4 @@
-using EduTumbli.EduGames.DrawLetter;
+using EduTumbli.EduGames.Shared.Letters;
 using Tumbli.Engine.Animation;
 using Tumbli.Engine.Core;
 using Tumbli.Engine.Mathematics;

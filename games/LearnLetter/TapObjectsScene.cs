@@ -1,6 +1,5 @@
 using System.Numerics;
 using EduTumbli.EduGames.Core;
-using EduTumbli.EduGames.DrawLetter;
 using EduTumbli.GameCore.Shell;
 using EduTumbli.Shared;
 using Tumbli.Engine.Core;
@@ -43,7 +42,7 @@ public static class TapObjectsScene
         ArgumentNullException.ThrowIfNull(scene);
         ArgumentNullException.ThrowIfNull(config);
         var host = scene.Host;
-        var stage = MiniGameStage.Build(scene, DrawLetterScenePieces.Sky);
+        var stage = MiniGameStage.Build(scene, GamePalette.Sky);
         ShellViews.Picture(host, "Background", host.CreateObject("Orchard").Transform, Pictures + "orchard", 1920f, -100, 1920f);
 
         if (withFruits && config.FruitPrefabs.Length == 0)

@@ -1,4 +1,4 @@
-using EduTumbli.EduGames.DrawLetter;
+using EduTumbli.EduGames.Shared.Letters;
 using Tumbli.Engine.Mathematics;
 using Tumbli.Engine.Rendering;
 

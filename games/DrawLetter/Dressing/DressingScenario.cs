@@ -1,3 +1,4 @@
+using EduTumbli.EduGames.Shared.Letters;
 using Galvor.Core.Asyncs;
 using Tumbli.Engine.Injection;
 using Tumbli.Tutorials.Controllers;

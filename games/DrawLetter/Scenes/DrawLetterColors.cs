@@ -1,3 +1,5 @@
+using EduTumbli.EduGames.Shared.Letters;
+
 namespace EduTumbli.EduGames.DrawLetter;
 
 /// <summary>The colour set the later DrawLetter scenes paint the letter in: the one the child picked last.</summary>

@@ -1,3 +1,4 @@
+using EduTumbli.EduGames.Shared.Letters;
 using Tumbli.Engine.Core;
 using Tumbli.Engine.Injection;
 

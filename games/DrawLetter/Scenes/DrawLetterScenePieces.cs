@@ -1,4 +1,5 @@
 using System.Numerics;
+using EduTumbli.EduGames.Shared.Letters;
 using EduTumbli.Shared;
 using Galvor.Controls.Layout;
 using Galvor.Controls;

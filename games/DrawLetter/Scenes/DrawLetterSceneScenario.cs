@@ -1,4 +1,5 @@
 using EduTumbli.EduGames.Core;
+using EduTumbli.EduGames.Shared.Letters;
 using Galvor.Addressable;
 using Galvor.Content;
 using Galvor.Core.Asyncs;

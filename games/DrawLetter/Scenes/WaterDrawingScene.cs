@@ -1,4 +1,5 @@
 using System.Numerics;
+using EduTumbli.EduGames.Shared.ImageMesh;
 using EduTumbli.GameCore.Shell;
 using Tumbli.Engine.Animation;
 using Tumbli.Engine.Core;

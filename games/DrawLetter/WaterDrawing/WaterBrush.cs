@@ -1,4 +1,5 @@
 using System.Numerics;
+using EduTumbli.EduGames.Shared.ImageMesh;
 using Tumbli.Engine.Core;
 using Tumbli.Engine.Injection;
 using Tumbli.Engine.Mathematics;

@@ -1,3 +1,4 @@
+using EduTumbli.EduGames.Shared.ImageMesh;
 using Galvor.Core.Asyncs;
 using Tumbli.Engine.Animation;
 using Tumbli.Engine.Core;

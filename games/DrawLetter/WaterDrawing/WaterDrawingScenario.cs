@@ -1,4 +1,6 @@
 using System.Numerics;
+using EduTumbli.EduGames.Shared.ImageMesh;
+using EduTumbli.EduGames.Shared.Letters;
 using EduTumbli.GameCore.AudioMap;
 using EduTumbli.GameCore.Speech;
 using Galvor.Core.Asyncs;

@@ -1,8 +1,8 @@
 using System.Numerics;
-using EduTumbli.EduGames.DrawLetter;
 using EduTumbli.EduGames.Erase.Drawing.Audio;
 using EduTumbli.EduGames.Erase.Drawing.Signals;
 using EduTumbli.EduGames.Erase.Meshes;
+using EduTumbli.EduGames.Shared.ImageMesh;
 using Galvor.Core.Asyncs;
 using Tumbli.Engine.Core;
 using Tumbli.Engine.Events;

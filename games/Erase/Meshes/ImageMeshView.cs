@@ -1,4 +1,4 @@
-using EduTumbli.EduGames.DrawLetter;
+using EduTumbli.EduGames.Shared.ImageMesh;
 using Tumbli.Engine.Rendering;
 
 namespace EduTumbli.EduGames.Erase.Meshes;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using EduTumbli.EduGames.DrawLetter;
+using EduTumbli.EduGames.Shared.Letters;
 using Galvor.Framework.Tests.Support;
 using Galvor.Scenarios;
 using Tumbli.Engine.Tests.Storage;

@@ -1,4 +1,5 @@
 using EduTumbli.EduGames.DrawLetter;
+using EduTumbli.EduGames.Shared.Letters;
 
 namespace Tumbli.Games.Tests.DrawLetter;
 

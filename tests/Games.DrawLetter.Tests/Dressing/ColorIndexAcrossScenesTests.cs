@@ -1,5 +1,6 @@
 using EduTumbli.EduGames.Core;
 using EduTumbli.EduGames.DrawLetter;
+using EduTumbli.EduGames.Shared.Letters;
 using Galvor.Framework.Tests.Support;
 using Tumbli.Engine.Injection;
 using Tumbli.Engine.Tests.Storage;

@@ -1,5 +1,5 @@
 using System.Numerics;
-using EduTumbli.EduGames.DrawLetter;
+using EduTumbli.EduGames.Shared.ImageMesh;
 using Tumbli.Engine.Rendering;
 
 namespace Tumbli.Games.Tests.ImageMesh;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Tumbli.Engine.Core;
 using Tumbli.Engine.Rendering;
-using PaintView = EduTumbli.EduGames.DrawLetter.ImageMeshView;
+using PaintView = EduTumbli.EduGames.Shared.ImageMesh.ImageMeshView;
 using EraseView = EduTumbli.EduGames.Erase.Meshes.ImageMeshView;
 
 namespace Tumbli.Games.Tests.ImageMesh;

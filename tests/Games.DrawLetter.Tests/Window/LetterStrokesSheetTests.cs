@@ -1,12 +1,12 @@
 using System.Numerics;
-using EduTumbli.EduGames.DrawLetter;
+using EduTumbli.EduGames.Shared.Letters;
 using Galvor.Game.LearnWrite;
-using Galvor.Splines;
 using Galvor.Splines.Core;
+using Galvor.Splines;
 using Tumbli.Engine.Core;
 using Tumbli.Engine.Mathematics;
-using Tumbli.Engine.Rendering;
 using Tumbli.Engine.Rendering.Raylib;
+using Tumbli.Engine.Rendering;
 using Tumbli.Engine.Tests.Window;
 using Tumbli.Engine.Text;
 using Tumbli.Games.Tests.DrawLetter;

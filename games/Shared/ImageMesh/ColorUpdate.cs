@@ -1,7 +1,7 @@
 using Galvor.Game.Movers.Core.LerpMove;
 using Galvor.Game.Movers.Core.LerpMove.Internal;
 
-namespace EduTumbli.EduGames.DrawLetter;
+namespace EduTumbli.EduGames.Shared.ImageMesh;
 
 /// <summary>The fading opacity of one vertex of an image mesh: its blend follows its target a share per step.</summary>
 public sealed class ColorUpdate

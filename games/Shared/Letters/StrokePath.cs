@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Galvor.Splines.Core;
 
-namespace EduTumbli.EduGames.DrawLetter;
+namespace EduTumbli.EduGames.Shared.Letters;
 
 /// <summary>
 /// One stroke of a letter as it is written down in the content: a path in the letter's box (x to

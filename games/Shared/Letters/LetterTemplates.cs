@@ -13,7 +13,7 @@ using Tumbli.Engine.Mathematics;
 using Tumbli.Engine.Physics;
 using Tumbli.Engine.Rendering;
 
-namespace EduTumbli.EduGames.DrawLetter;
+namespace EduTumbli.EduGames.Shared.Letters;
 
 /// <summary>
 /// Builds the traced letter's template from its strokes: under the letter, one child a stroke in

@@ -1,7 +1,7 @@
 using Tumbli.Engine.Mathematics;
 using Tumbli.Engine.Rendering;
 
-namespace EduTumbli.EduGames.DrawLetter;
+namespace EduTumbli.EduGames.Shared.Letters;
 
 /// <summary>
 /// One colour set of the traced letter: the paint of the strokes and the brush, the outline's

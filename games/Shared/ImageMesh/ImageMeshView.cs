@@ -1,4 +1,4 @@
-namespace EduTumbli.EduGames.DrawLetter;
+namespace EduTumbli.EduGames.Shared.ImageMesh;
 
 /// <summary>A picture the child reveals by dragging; its mesh is the one on its own object.</summary>
 public sealed class ImageMeshView : ImageMeshViewBase<ImageMeshPresenter>

@@ -1,7 +1,7 @@
 using Tumbli.Engine.Core;
 using Tumbli.Engine.Mathematics;
 
-namespace EduTumbli.EduGames.DrawLetter;
+namespace EduTumbli.EduGames.Shared.ImageMesh;
 
 /// <summary>
 /// Completes a revealed picture: counts, during each drag ray, the vertices shown above half

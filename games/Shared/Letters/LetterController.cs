@@ -7,7 +7,7 @@ using Tumbli.Engine.Injection;
 using Tumbli.Tutorials;
 using Tumbli.Tutorials.Controllers;
 
-namespace EduTumbli.EduGames.DrawLetter;
+namespace EduTumbli.EduGames.Shared.Letters;
 
 /// <summary>
 /// The traced letter of the DrawLetter scenes: it runs its strokes in order through the tracing

@@ -1,6 +1,8 @@
 using System.Text.Json;
+using EduTumbli.GameCore.Content;
+using Tumbli.Engine.Core;
 
-namespace EduTumbli.EduGames.DrawLetter;
+namespace EduTumbli.EduGames.Shared.Letters;
 
 /// <summary>
 /// The strokes of every letter of both alphabets, in the order and direction a child is taught to
@@ -20,6 +22,20 @@ public sealed class LetterStrokes
 
     /// <summary>The strokes of a letter in writing order; empty for a letter the data lacks.</summary>
     public IReadOnlyList<StrokePath> Strokes(string name) => _letters.TryGetValue(name, out var strokes) ? strokes : [];
+
+    /// <summary>The shipped strokes of every letter, read from the content; a file that does not read is logged and gives no strokes.</summary>
+    public static LetterStrokes Load(string contentRoot)
+    {
+        try
+        {
+            return FromJson(ContentDataFile.Read(contentRoot, Asset, "{\"letters\": {}}"));
+        }
+        catch (FormatException e)
+        {
+            Log.Error(e.Message);
+            return FromJson("{\"letters\": {}}");
+        }
+    }
 
     /// <exception cref="FormatException">The text does not read as strokes: bad JSON, a letter named twice or without strokes, a stroke that does not parse.</exception>
     public static LetterStrokes FromJson(string json)

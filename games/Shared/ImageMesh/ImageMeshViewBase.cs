@@ -1,6 +1,6 @@
 using Tumbli.Engine.Core;
 
-namespace EduTumbli.EduGames.DrawLetter;
+namespace EduTumbli.EduGames.Shared.ImageMesh;
 
 /// <summary>The settings of an image mesh and the presenter that drives it, made on first use (after the mesh was generated).</summary>
 public abstract class ImageMeshViewBase<TPresenter> : Behaviour

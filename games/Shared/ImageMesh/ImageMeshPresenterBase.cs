@@ -3,7 +3,7 @@ using Tumbli.Engine.Core;
 using Tumbli.Engine.Mathematics;
 using Tumbli.Engine.Rendering;
 
-namespace EduTumbli.EduGames.DrawLetter;
+namespace EduTumbli.EduGames.Shared.ImageMesh;
 
 /// <summary>
 /// The per-vertex state of an image mesh: each vertex's colour (its alpha the picture's local

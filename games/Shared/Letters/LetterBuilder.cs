@@ -1,6 +1,6 @@
 using Tumbli.Engine.Core;
 
-namespace EduTumbli.EduGames.DrawLetter;
+namespace EduTumbli.EduGames.Shared.Letters;
 
 /// <summary>Paints every stroke of the letter in a colour set.</summary>
 public sealed class LetterBuilder : Behaviour

@@ -2,7 +2,7 @@ using System.Numerics;
 using Tumbli.Engine.Physics;
 using Tumbli.Engine.Rendering;
 
-namespace EduTumbli.EduGames.DrawLetter;
+namespace EduTumbli.EduGames.Shared.ImageMesh;
 
 /// <summary>
 /// The 2D ray cast of a camera ray, from its origin's x and y along its direction's x and y. A

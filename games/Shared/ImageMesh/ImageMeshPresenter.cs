@@ -1,7 +1,7 @@
 using Tumbli.Engine.Mathematics;
 using Tumbli.Engine.Rendering;
 
-namespace EduTumbli.EduGames.DrawLetter;
+namespace EduTumbli.EduGames.Shared.ImageMesh;
 
 /// <summary>
 /// A picture the child reveals: every vertex starts hidden; a ray raises the vertices near it

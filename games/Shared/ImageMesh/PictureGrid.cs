@@ -1,7 +1,7 @@
 using System.Numerics;
 using Tumbli.Engine.Rendering;
 
-namespace EduTumbli.EduGames.DrawLetter;
+namespace EduTumbli.EduGames.Shared.ImageMesh;
 
 /// <summary>
 /// A copy of a picture with a grid for a mesh, so that it can be revealed or erased vertex by

@@ -1,7 +1,7 @@
 using Tumbli.Engine.Core;
 using Tumbli.Engine.Rendering;
 
-namespace EduTumbli.EduGames.DrawLetter;
+namespace EduTumbli.EduGames.Shared.Letters;
 
 /// <summary>The four renderers of one stroke that a colour set paints: the brush tip, the traced part, the untraced stroke and the outline.</summary>
 public sealed class LetterLineBuilder : Behaviour

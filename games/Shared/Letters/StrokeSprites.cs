@@ -2,7 +2,7 @@ using System.Numerics;
 using Tumbli.Engine.Mathematics;
 using Tumbli.Engine.Rendering;
 
-namespace EduTumbli.EduGames.DrawLetter;
+namespace EduTumbli.EduGames.Shared.Letters;
 
 /// <summary>
 /// The round shapes the traced letter is drawn with, made in code once per catalogue: a soft-edged

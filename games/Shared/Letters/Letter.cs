@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace EduTumbli.EduGames.DrawLetter;
+namespace EduTumbli.EduGames.Shared.Letters;
 
 /// <summary>
 /// One letter of the catalogue: its traced template, the word that begins with it and that word's

@@ -1,7 +1,7 @@
 using Tumbli.Engine.Animation;
 using Tumbli.Engine.Core;
 
-namespace EduTumbli.EduGames.DrawLetter;
+namespace EduTumbli.EduGames.Shared.Letters;
 
 /// <summary>
 /// The animator content of the traced letter and of its strokes. The letter waits hidden (all but

@@ -2,7 +2,7 @@ using System.Numerics;
 using Tumbli.Engine.Core;
 using Tumbli.Engine.Rendering;
 
-namespace EduTumbli.EduGames.DrawLetter;
+namespace EduTumbli.EduGames.Shared.ImageMesh;
 
 /// <summary>
 /// Builds an image mesh from a sprite: the sprite's own triangles, its vertices at a quarter of
