@@ -13,9 +13,10 @@ internal static class GameStorage
     /// settings shipped in the content; this is set before anything can load a record.
     /// </summary>
     /// <exception cref="InvalidOperationException">The build settings file is missing or incomplete; the message names it.</exception>
+    /// <exception cref="ArgumentException">The build settings file leads out of the content folder; the message names it.</exception>
     public static void InstallStatics(DataFolders folders, IStoredSettings settings, DeviceIdentifier deviceId)
     {
-        var keys = StorageKeys.Load(Path.Combine(GameApp.ContentRoot, "config", "build-settings.json"));
+        var keys = StorageKeys.Load(GameApp.ContentFile("config/build-settings.json"));
         ProcessStatics.InstallStorage(settings, folders, () => deviceId.Value, keys, new StorageFactory<PrefsStorage>());
     }
 
