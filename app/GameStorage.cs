@@ -24,13 +24,16 @@ internal static class GameStorage
     /// The stored settings and the pictures' cache folder. A data folder that cannot be written runs
     /// the game on settings in memory (a copy of what the file holds, when it can still be read), a
     /// cache folder that cannot be written on pictures drawn anew each time; the run says so once,
-    /// here, instead of failing at every write.
+    /// here, instead of failing at every write. A folder standing where the settings file belongs
+    /// blocks every write the same way: it is left as it is and the run keeps progress in memory.
     /// </summary>
     public static (IStoredSettings Settings, string? CacheFolder) Open(DataFolders folders, EngineLog log)
     {
-        var dataProblem = folders.PersistentDataWriteProblem();
+        var settingsPath = Path.Combine(folders.PersistentDataPath, StoredSettings.FileName);
+        var blocked = Directory.Exists(settingsPath);
+        var dataProblem = folders.PersistentDataWriteProblem() ?? (blocked ? $"\"{settingsPath}\" is a folder, not a file" : null);
         var cacheProblem = folders.CacheWriteProblem();
-        var settings = dataProblem is null ? OpenSettings(folders, log) : ReadOnlySettings(folders, log);
+        var settings = dataProblem is null ? OpenSettings(folders, log) : blocked ? new InMemoryStoredSettings() : ReadOnlySettings(folders, log);
         var cacheFolder = cacheProblem is null ? folders.CachePath : null;
         if (dataProblem is not null)
         {

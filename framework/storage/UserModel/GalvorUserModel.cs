@@ -41,6 +41,11 @@ public class GalvorUserModel<T> : GalvorUserModelBase
             BeforeSave();
             GalvorStorageIOHelper.Save(_fileName, _userModel);
         }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            GalvorStorage.ReportWriteFault(_fileName, e);
+            GalvorUserModelExceptionsHandler.ReportException(new GalvorUserModelExceptionArgs("Save", _fileName, e));
+        }
         catch (Exception e)
         {
             Report("Save", e);

@@ -235,6 +235,25 @@ public sealed class UserModelTests : IDisposable
     }
 
     [Fact]
+    public void Records_the_back_end_cannot_store_are_said_once_for_the_run_without_a_stack_and_each_is_reported()
+    {
+        using var unwritable = new UnwritableFolder();
+        _storage.Dispose();
+        _storage = new StorageWorld(new StoredSettings(unwritable.Refusing));
+        var model = Filled();
+
+        model.Save();
+        model.Save();
+        new ProgressModel().Save();
+
+        var said = Assert.Single(_storage.Problems);
+        Assert.Equal(LogLevel.Warning, said.Level);
+        Assert.StartsWith("The record \"ProgressData\" could not be stored (", said.Message);
+        Assert.Null(said.Exception);
+        Assert.Equal(["Save", "Save", "Save"], _reported.Select(r => r.methodName));
+    }
+
+    [Fact]
     public void A_failing_hook_stores_nothing_and_is_reported_as_save()
     {
         var model = Filled();
