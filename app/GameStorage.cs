@@ -29,9 +29,14 @@ internal static class GameStorage
     /// </summary>
     public static (IStoredSettings Settings, string? CacheFolder) Open(DataFolders folders, EngineLog log)
     {
-        var settingsPath = Path.Combine(folders.PersistentDataPath, StoredSettings.FileName);
+        var dataProblem = folders.PersistentDataWriteProblem();
+        var settingsPath = dataProblem is null ? Path.Combine(folders.PersistentDataPath, StoredSettings.FileName) : null;
         var blocked = Directory.Exists(settingsPath);
-        var dataProblem = folders.PersistentDataWriteProblem() ?? (blocked ? $"\"{settingsPath}\" is a folder, not a file" : null);
+        if (blocked)
+        {
+            dataProblem = $"\"{settingsPath}\" is a folder, not a file";
+        }
+
         var cacheProblem = folders.CacheWriteProblem();
         var settings = dataProblem is null ? OpenSettings(folders, log) : blocked ? new InMemoryStoredSettings() : ReadOnlySettings(folders, log);
         var cacheFolder = cacheProblem is null ? folders.CachePath : null;
