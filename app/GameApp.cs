@@ -1,3 +1,4 @@
+using Galvor.Content;
 using Galvor.Core;
 using Tumbli.App.Scenes;
 using Tumbli.Engine.Audio;
@@ -89,6 +90,10 @@ public sealed class GameApp : IDisposable
 
     /// <summary>The authored content (sheets, pictures, voice), copied next to the program at build time.</summary>
     public static string ContentRoot => Path.Combine(AppContext.BaseDirectory, "content");
+
+    /// <summary>A file or folder of the content ("config/app-services.json"), through the content folder's one containment check.</summary>
+    /// <exception cref="ArgumentException">The name leads out of the content folder (a symbolic link to elsewhere); the message names it.</exception>
+    public static string ContentFile(string relative) => ContentAddress.ResolveFile(ContentRoot, relative);
 
     /// <summary>
     /// The window's mouse, touch and keyboard, and the sound card (or a silent device that keeps time

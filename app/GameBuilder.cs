@@ -82,7 +82,7 @@ internal sealed class GameBuilder(AppOptions options, EngineHost host)
     private void InstallEngineSystems()
     {
         var contentRoot = GameApp.ContentRoot;
-        LocalizationManager.Install(host, Path.Combine(contentRoot, "localization", "terms.csv"));
+        LocalizationManager.Install(host, Terms(contentRoot, host.Log));
         _content = StandardContent.Install(host, contentRoot, _cacheFolder, AppTemplates.Create(host));
 
         // The first frame draws the start-up scene; the pictures the menus and the game's frame ask for
@@ -97,10 +97,10 @@ internal sealed class GameBuilder(AppOptions options, EngineHost host)
     private void AddFrameworkInstallers()
     {
         // The debug access code opens the debug menu in a debug build only.
-        var appServices = AppServicesSettings.Load(Path.Combine(GameApp.ContentRoot, "config", AppServicesSettings.FileName)) with { UnlockDebugEnabled = _build.buildType == BuildType.Debug };
+        var appServices = AppServicesSettings.Load(GameApp.ContentFile("config/" + AppServicesSettings.FileName)) with { UnlockDebugEnabled = _build.buildType == BuildType.Debug };
         Project.AddInstaller(new AppInstaller(host, _folders!, _settings!, _deviceId!, appServices));
         DialogsInstallers.AddTo(Project, host);
-        _frame = SceneFlowInstaller.AddTo(Project, host, Path.Combine(GameApp.ContentRoot, "config"), _settings!, _build);
+        _frame = SceneFlowInstaller.AddTo(Project, host, GameApp.ContentFile("config"), _settings!, _build);
     }
 
     private void AddGameInstallers()
@@ -115,5 +115,20 @@ internal sealed class GameBuilder(AppOptions options, EngineHost host)
     {
         GameShell.Create(host, _frame!.Transform, _content!, GameApp.ContentRoot).AddTo(Project, _frame);
         DebugMenuInstaller.AddTo(Project, host);
+    }
+
+    /// <summary>The term table of the content; one that leads out of the content folder is refused like a missing one, and the game runs without terms.</summary>
+    internal static LocalizationManager Terms(string contentRoot, EngineLog log)
+    {
+        const string Table = "localization/terms.csv";
+        try
+        {
+            return LocalizationManager.Load(ContentAddress.ResolveFile(contentRoot, Table), log);
+        }
+        catch (ArgumentException e)
+        {
+            log.Error($"Localisation table '{Table}' could not be read: {e.Message}");
+            return LocalizationManager.WithoutTerms(log);
+        }
     }
 }

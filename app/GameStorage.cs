@@ -13,9 +13,10 @@ internal static class GameStorage
     /// settings shipped in the content; this is set before anything can load a record.
     /// </summary>
     /// <exception cref="InvalidOperationException">The build settings file is missing or incomplete; the message names it.</exception>
+    /// <exception cref="ArgumentException">The build settings file leads out of the content folder; the message names it.</exception>
     public static void InstallStatics(DataFolders folders, IStoredSettings settings, DeviceIdentifier deviceId)
     {
-        var keys = StorageKeys.Load(Path.Combine(GameApp.ContentRoot, "config", "build-settings.json"));
+        var keys = StorageKeys.Load(GameApp.ContentFile("config/build-settings.json"));
         ProcessStatics.InstallStorage(settings, folders, () => deviceId.Value, keys, new StorageFactory<PrefsStorage>());
     }
 
@@ -23,13 +24,21 @@ internal static class GameStorage
     /// The stored settings and the pictures' cache folder. A data folder that cannot be written runs
     /// the game on settings in memory (a copy of what the file holds, when it can still be read), a
     /// cache folder that cannot be written on pictures drawn anew each time; the run says so once,
-    /// here, instead of failing at every write.
+    /// here, instead of failing at every write. A folder standing where the settings file belongs
+    /// blocks every write the same way: it is left as it is and the run keeps progress in memory.
     /// </summary>
     public static (IStoredSettings Settings, string? CacheFolder) Open(DataFolders folders, EngineLog log)
     {
         var dataProblem = folders.PersistentDataWriteProblem();
+        var settingsPath = dataProblem is null ? Path.Combine(folders.PersistentDataPath, StoredSettings.FileName) : null;
+        var blocked = Directory.Exists(settingsPath);
+        if (blocked)
+        {
+            dataProblem = $"\"{settingsPath}\" is a folder, not a file";
+        }
+
         var cacheProblem = folders.CacheWriteProblem();
-        var settings = dataProblem is null ? OpenSettings(folders, log) : ReadOnlySettings(folders, log);
+        var settings = dataProblem is null ? OpenSettings(folders, log) : blocked ? new InMemoryStoredSettings() : ReadOnlySettings(folders, log);
         var cacheFolder = cacheProblem is null ? folders.CachePath : null;
         if (dataProblem is not null)
         {

@@ -1,4 +1,5 @@
 using EduTumbli.GameCore.Services;
+using Galvor.Auth;
 using Galvor.Bootstrap;
 using Tumbli.Engine.Core;
 using Tumbli.Engine.Injection;
@@ -24,6 +25,8 @@ public sealed class AppInstaller(EngineHost host, DataFolders folders, IStoredSe
         Container.Bind<IAppServices>().To<AppServices>().AsSingle().WithArguments(appServices, DeviceInfo.Current);
         Container.BindInstance(appServices);
         Container.Bind<IGameServices>().To<GameServices>().AsSingle();
+        // Escape is the device's back key: the back button where a screen has one, "no" in a dialog.
+        Container.BindInstance<IBackKeySource>(new KeyboardBackKey(host));
 
         // Made when the container starts, so the main menu's slow assets load while the splash stays.
         Container.Bind(typeof(ITickable), typeof(IDisposable), typeof(MainMenuPreload)).To<MainMenuPreload>().AsSingle().NonLazy();

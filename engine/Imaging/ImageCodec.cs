@@ -51,8 +51,11 @@ public static class ImageCodec
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
-            // The decoder reports corrupt data by throwing plain exceptions with its own reason text.
-            error = string.IsNullOrEmpty(e.Message) ? e.GetType().Name : e.Message;
+            // The decoder reports corrupt data by throwing plain exceptions with its own reason text,
+            // which can be made of the data's own bytes (a chunk type of NULs): only its printable
+            // part is told.
+            var reason = string.Join(' ', string.Concat(e.Message.Select(c => char.IsControl(c) ? ' ' : c)).Split(' ', StringSplitOptions.RemoveEmptyEntries));
+            error = reason.Length == 0 ? $"corrupt image data ({e.GetType().Name})" : reason;
             return false;
         }
     }

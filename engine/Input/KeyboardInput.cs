@@ -23,6 +23,9 @@ public sealed class KeyboardInput
     /// <summary>This frame's events, in order.</summary>
     public IReadOnlyList<TextInputEvent> Events => _events;
 
+    /// <summary>Whether the back key (Escape) went down in this frame.</summary>
+    public bool EscapePressed => _events.Contains(TextInputEvent.Escape);
+
     public static KeyboardInput Of(EngineHost host)
     {
         ArgumentNullException.ThrowIfNull(host);

@@ -33,6 +33,12 @@ public sealed class ScriptedKeyboardSource : IKeyboardSource
         return this;
     }
 
+    public ScriptedKeyboardSource Escape()
+    {
+        _pending.Add(TextInputEvent.Escape);
+        return this;
+    }
+
     public void Poll(List<TextInputEvent> events)
     {
         events.AddRange(_pending);

@@ -10,4 +10,6 @@ public readonly record struct TextInputEvent(TextInputKind Kind, Rune Character 
     public static TextInputEvent Backspace { get; } = new(TextInputKind.Backspace);
 
     public static TextInputEvent Enter { get; } = new(TextInputKind.Enter);
+
+    public static TextInputEvent Escape { get; } = new(TextInputKind.Escape);
 }

@@ -10,4 +10,7 @@ public enum TextInputKind
 
     /// <summary>Enter or the keypad's enter: the text is done.</summary>
     Enter,
+
+    /// <summary>Escape: the device's back key; text fields leave it to whoever listens for the back key.</summary>
+    Escape,
 }

@@ -53,11 +53,14 @@ public sealed class LocalizationManager
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
             Error(log, $"Localisation table '{path}' could not be read: {e.Message}");
-            return new LocalizationManager(TermTable.Empty, log, null);
+            return WithoutTerms(log);
         }
 
         return FromText(text, log, languageCode, path);
     }
+
+    /// <summary>A manager without terms or languages: every term translates to empty text (or the default given).</summary>
+    public static LocalizationManager WithoutTerms(EngineLog? log = null) => new(TermTable.Empty, log, null);
 
     /// <summary>A manager over the CSV text of a term table; faults as in <see cref="Load"/>.</summary>
     public static LocalizationManager FromText(string csv, EngineLog? log = null, string? languageCode = null) =>

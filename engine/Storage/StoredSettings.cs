@@ -12,7 +12,7 @@ namespace Tumbli.Engine.Storage;
 /// "<c>stored-settings.json.corrupt-N</c>" so that nothing in it is lost, and the store starts
 /// empty; only when even the rename fails does loading throw, rather than overwrite it later. A temporary file left by a crash is an unfinished write and is removed.
 /// A folder where the file belongs is logged and left alone: the store starts empty and every
-/// write fails until it is gone. A write refused for want of permission is an <see cref="IOException"/>,
+/// write fails until it is gone. A write that fails leaves no temporary file behind. A write refused for want of permission is an <see cref="IOException"/>,
 /// as every other failed flush.
 /// Meant for the main thread; a lock keeps a stray call from another thread from tearing state.
 /// </remarks>
@@ -151,10 +151,18 @@ public sealed class StoredSettings : IStoredSettings
             _fileSystem.WriteDurably(_temporaryPath, content);
             _fileSystem.Replace(_temporaryPath, FilePath);
         }
+        catch (IOException)
+        {
+            // A write that failed is not an unfinished one to be found at the next start: nothing of
+            // it stays behind.
+            DiscardFailedWrite();
+            throw;
+        }
         catch (UnauthorizedAccessException e)
         {
             // Callers handle the one failure the contract names; a refused write is no different
             // from a full disk to them.
+            DiscardFailedWrite();
             throw new IOException($"Stored settings: \"{FilePath}\" cannot be written: {e.Message}", e);
         }
 
@@ -215,6 +223,21 @@ public sealed class StoredSettings : IStoredSettings
         }
         _log($"Stored settings: the file \"{FilePath}\" is unusable ({reason}). It was kept as \"{aside}\" and the settings start empty.");
         return new Dictionary<string, string>(StringComparer.Ordinal);
+    }
+
+    private void DiscardFailedWrite()
+    {
+        try
+        {
+            if (_fileSystem.Exists(_temporaryPath))
+            {
+                _fileSystem.Delete(_temporaryPath);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The next start removes it; the write's own failure is what the caller hears about.
+        }
     }
 
     private void DiscardUnfinishedWrite()

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Galvor.Content;
 using Galvor.Storage.Json;
 using Tumbli.Engine.Core;
 using Tumbli.Engine.Storage;
@@ -16,11 +17,20 @@ public static class CoreConfigFiles
     public const string CoreConfigFileName = "core-config.json";
     public const string PrivateConfigFileName = "private-config.json";
 
-    /// <exception cref="InvalidOperationException">The core configuration file is missing or does not read; the message says which.</exception>
+    /// <summary>
+    /// Reads both files of <paramref name="configFolder"/>; a file that leads out of the folder (a
+    /// symbolic link to elsewhere) is refused as if it were missing.
+    /// </summary>
+    /// <exception cref="InvalidOperationException">The core configuration file is missing, refused or does not read; the message says which.</exception>
     public static CoreConfig Load(string configFolder, IStoredSettings storedSettings)
     {
         ArgumentNullException.ThrowIfNull(configFolder);
         var corePath = Path.Combine(configFolder, CoreConfigFileName);
+        if (Refusal(configFolder, CoreConfigFileName) is { } coreRefused)
+        {
+            throw new InvalidOperationException($"The core configuration file \"{corePath}\" is refused: {coreRefused}");
+        }
+
         if (!File.Exists(corePath))
         {
             throw new InvalidOperationException($"The core configuration file \"{corePath}\" is missing; it ships with the app (content/config/{CoreConfigFileName}).");
@@ -38,7 +48,11 @@ public static class CoreConfigFiles
 
         var privatePath = Path.Combine(configFolder, PrivateConfigFileName);
         string? privateJson = null;
-        if (File.Exists(privatePath))
+        if (Refusal(configFolder, PrivateConfigFileName) is { } privateRefused)
+        {
+            Log.Error($"The private configuration file \"{privatePath}\" is refused ({privateRefused}); the backend and feedback settings stay empty.");
+        }
+        else if (File.Exists(privatePath))
         {
             privateJson = File.ReadAllText(privatePath);
         }
@@ -48,6 +62,19 @@ public static class CoreConfigFiles
         }
 
         return new CoreConfig(storedSettings, file.config, privateJson, file.bucketName, file.remoteConfigUrlFormat, file.prefsKey);
+    }
+
+    private static string? Refusal(string configFolder, string fileName)
+    {
+        try
+        {
+            ContentAddress.ResolveFile(configFolder, fileName);
+            return null;
+        }
+        catch (ArgumentException e)
+        {
+            return e.Message;
+        }
     }
 
     [Serializable]

@@ -12,6 +12,7 @@ public static class GalvorStorage
 {
     private static IStorage? _defaultStorage;
     private static IStorageFactory? _defaultStorageFactory;
+    private static bool s_writeFaultSaid;
 
     /// <summary>The default back-end; made by the default factory on first read unless one was set.</summary>
     public static IStorage defaultStorage => _defaultStorage ??= DefaultStorageFactory.Create();
@@ -98,6 +99,22 @@ public static class GalvorStorage
         GalvorStorageAnalytics.ReportFinishMigration(sourceName, targetName);
     }
 
+    /// <summary>
+    /// Says that a record could not be stored, once for the run: a back-end that refuses one write
+    /// (a full disk, a folder that turned read-only) refuses the next ones too, and the record keeps
+    /// its change in memory either way. An expected fault, so one line without a stack.
+    /// </summary>
+    internal static void ReportWriteFault(string record, Exception fault)
+    {
+        if (s_writeFaultSaid)
+        {
+            return;
+        }
+
+        s_writeFaultSaid = true;
+        Log.Warning($"The record \"{record}\" could not be stored ({fault.Message}); records that cannot be stored are not said again this run.");
+    }
+
     private static FileStorageFactory FileFactory(FolderType folderType) =>
         new(FolderSourceFactoryChooser.CreateFactory(folderType).Create());
 
@@ -105,5 +122,6 @@ public static class GalvorStorage
     {
         _defaultStorage = null;
         _defaultStorageFactory = null;
+        s_writeFaultSaid = false;
     }
 }

@@ -6,7 +6,8 @@ namespace Tumbli.Engine.Input.Raylib;
 
 /// <summary>
 /// The window's keyboard: the characters Raylib queued since the last frame (control characters
-/// dropped), then backspace (with key repeat), then enter. Raylib does not tell the order of
+/// dropped), then backspace (with key repeat), then enter, then escape (the back key; the window
+/// does not close on it). Raylib does not tell the order of
 /// characters and keys within one frame, so within a frame the characters always come first.
 /// </summary>
 public sealed class RaylibKeyboardSource : IKeyboardSource
@@ -29,6 +30,11 @@ public sealed class RaylibKeyboardSource : IKeyboardSource
         if (RaylibApi.IsKeyPressed(KeyboardKey.Enter) || RaylibApi.IsKeyPressed(KeyboardKey.KpEnter))
         {
             events.Add(TextInputEvent.Enter);
+        }
+
+        if (RaylibApi.IsKeyPressed(KeyboardKey.Escape))
+        {
+            events.Add(TextInputEvent.Escape);
         }
     }
 }

@@ -43,7 +43,9 @@ public sealed class AppMetricaActivator : Behaviour
             return;
         }
 
+        // A data folder that cannot be written has already been said once, by the start-up.
+        Action<string> reportFault = folders.PersistentDataWriteProblem() is null ? Log.Warning : Log.Info;
         var deviceId = DeviceId;
-        AppMetrica.Activate(Host, new LocalAppMetricaLog(path, () => deviceId?.Value, Clock));
+        AppMetrica.Activate(Host, new LocalAppMetricaLog(path, () => deviceId?.Value, Clock, reportFault));
     }
 }

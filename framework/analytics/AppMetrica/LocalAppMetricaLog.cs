@@ -1,13 +1,17 @@
 using System.Globalization;
 using System.Text.Encodings.Web;
 using System.Text.Json;
+using Tumbli.Engine.Core;
 
 namespace Galvor.Analytics.YandexAppMetrica;
 
 /// <summary>
 /// The analytics service of a desktop build: every event and ad-revenue record becomes one JSON
 /// line appended to a log file, so what the app reports can be read back. The device id is the one
-/// the engine keeps for the device; without it the id request reports an error.
+/// the engine keeps for the device; without it the id request reports an error. A file that cannot
+/// be written (a read-only data folder, a full disk) is a lasting fault of the run: its first failure
+/// is said in one line, and events that cannot be written are dropped in silence for the rest of the
+/// run (each one is still tried).
 /// </summary>
 public sealed class LocalAppMetricaLog : IAppMetrica
 {
@@ -16,19 +20,25 @@ public sealed class LocalAppMetricaLog : IAppMetrica
     private readonly string _path;
     private readonly Func<string?> _deviceId;
     private readonly TimeProvider _clock;
+    private readonly Action<string> _reportFault;
+    private bool _faultSaid;
 
-    public LocalAppMetricaLog(string path, Func<string?> deviceId, TimeProvider? clock = null)
+    /// <param name="path">The log file.</param>
+    /// <param name="deviceId">The device's identifier, asked at each id request.</param>
+    /// <param name="clock">The time of each line; the system's when not given.</param>
+    /// <param name="reportFault">Where the first failed write is said; a warning when not given.</param>
+    public LocalAppMetricaLog(string path, Func<string?> deviceId, TimeProvider? clock = null, Action<string>? reportFault = null)
     {
         ArgumentException.ThrowIfNullOrWhiteSpace(path);
         ArgumentNullException.ThrowIfNull(deviceId);
         _path = path;
         _deviceId = deviceId;
         _clock = clock ?? TimeProvider.System;
+        _reportFault = reportFault ?? Log.Warning;
     }
 
     public string Path => _path;
 
-    /// <exception cref="IOException">The line could not be appended.</exception>
     public void ReportEvent(string eventName, IReadOnlyDictionary<string, object> parameters)
     {
         ArgumentNullException.ThrowIfNull(eventName);
@@ -46,7 +56,6 @@ public sealed class LocalAppMetricaLog : IAppMetrica
         });
     }
 
-    /// <exception cref="IOException">The line could not be appended.</exception>
     public void ReportAdRevenue(AppMetricaAdRevenue adRevenue)
     {
         ArgumentNullException.ThrowIfNull(adRevenue);
@@ -114,8 +123,19 @@ public sealed class LocalAppMetricaLog : IAppMetrica
         }
 
         buffer.WriteByte((byte)'\n');
-        Directory.CreateDirectory(System.IO.Path.GetDirectoryName(_path)!);
-        using var file = new FileStream(_path, FileMode.Append, FileAccess.Write, FileShare.Read);
-        file.Write(buffer.GetBuffer(), 0, (int)buffer.Length);
+        try
+        {
+            Directory.CreateDirectory(System.IO.Path.GetDirectoryName(_path)!);
+            using var file = new FileStream(_path, FileMode.Append, FileAccess.Write, FileShare.Read);
+            file.Write(buffer.GetBuffer(), 0, (int)buffer.Length);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            if (!_faultSaid)
+            {
+                _faultSaid = true;
+                _reportFault($"The analytics log \"{_path}\" cannot be written ({e.Message}); events are not recorded while it cannot.");
+            }
+        }
     }
 }

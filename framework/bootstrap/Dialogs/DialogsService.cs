@@ -1,3 +1,4 @@
+using Galvor.Auth;
 using Galvor.Core;
 using Galvor.Core.Asyncs;
 
@@ -22,6 +23,7 @@ public sealed class DialogsService : IDialogsService
     private readonly IDialogsFactory _dialogsFactory;
     private readonly DialogsAssetsHandler _dialogsAssetsHandler;
     private readonly DialogSoundsContainer _dialogSoundsContainer;
+    private readonly IBackKeySource? _backKey;
 
     public DialogsService(
         IFirstBlackoutFactory firstBlackoutFactory,
@@ -29,7 +31,8 @@ public sealed class DialogsService : IDialogsService
         ILoadingFactory loadingFactory,
         IDialogsFactory dialogsFactory,
         IDialogsAssetProvider dialogsAssetProvider,
-        DialogSoundsContainer dialogSoundsContainer)
+        DialogSoundsContainer dialogSoundsContainer,
+        IBackKeySource? backKey = null)
     {
         ArgumentNullException.ThrowIfNull(firstBlackoutFactory);
         ArgumentNullException.ThrowIfNull(blackoutFactory);
@@ -42,6 +45,7 @@ public sealed class DialogsService : IDialogsService
         _dialogsFactory = dialogsFactory;
         _dialogsAssetsHandler = new DialogsAssetsHandler(dialogsAssetProvider);
         _dialogSoundsContainer = dialogSoundsContainer ?? new DialogSoundsContainer();
+        _backKey = backKey;
     }
 
     public DialogSoundsContainer Sounds => _dialogSoundsContainer;
@@ -71,6 +75,14 @@ public sealed class DialogsService : IDialogsService
             if (shouldCloseOnBackgroundClick)
             {
                 blackout.Click += container.Cancel;
+            }
+
+            // The back key answers the open dialog "no" (its dismissal), in front of the screen below.
+            if (_backKey is not null)
+            {
+                var back = container.DialogObject.AddComponent<BackButtonListener>();
+                back.BackKey = _backKey;
+                back.BackPressed += container.Cancel;
             }
 
             var run = container.Run();

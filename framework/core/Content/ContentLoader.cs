@@ -10,7 +10,8 @@ namespace Galvor.Content;
 /// at once. The asset stays while handles to it are valid and is freed by its provider when the
 /// last one is released. A handle given an owner scene is released when that scene unloads.
 /// A load that fails is logged, its handles end with <see cref="AsyncOperationStatus.Failed"/>,
-/// and nothing of it is kept: the next request tries again.
+/// and nothing of it is kept: the next request tries again. An address's failure is logged once for
+/// the run, however often it is asked for (and of whichever type), so the log has one line a picture.
 /// </summary>
 /// <remarks>
 /// It stands in for the engine's asset system, whose loads the named-content references start from
@@ -26,6 +27,7 @@ public sealed class ContentLoader
     private readonly Dictionary<(string Address, Type Type), Entry> _entries = [];
     private readonly List<Entry> _queue = [];
     private readonly Dictionary<Scene, List<AsyncOperationHandle>> _byScene = [];
+    private readonly HashSet<string> _failedAddresses = new(StringComparer.Ordinal);
 
     private ContentLoader(EngineHost host)
     {
@@ -233,7 +235,11 @@ public sealed class ContentLoader
         catch (Exception e)
         {
             var reason = e as ContentLoadException ?? new ContentLoadException($"Content '{entry.Address}' could not be loaded: {e.Message}", e);
-            _host.Log.Error(reason.Message);
+            if (_failedAddresses.Add(entry.Address))
+            {
+                _host.Log.Error(reason.Message);
+            }
+
             _entries.Remove((entry.Address, entry.Type));
             foreach (var handle in TakeWaiting(entry))
             {

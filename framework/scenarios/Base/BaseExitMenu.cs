@@ -1,3 +1,4 @@
+using Galvor.Auth;
 using Galvor.Core.Asyncs;
 using Galvor.Scenarios.ExitMenu;
 using Galvor.Scenarios.TimeControl;
@@ -15,7 +16,9 @@ namespace Galvor.Scenarios.Base;
 /// A press while the popup is still open is ignored: two popups over one another would pause the
 /// scenario twice and resume it once. Every factor a press takes is set back to 1 and given back to
 /// the time-scale service when its wait ends, when the popup fails, or when the menu is disposed,
-/// so no press can leave the game frozen or pile up factors for the rest of the run.
+/// so no press can leave the game frozen or pile up factors for the rest of the run. The device's
+/// back key (a <see cref="BackButtonListener"/> on the menu's object) is the exit button while it
+/// is shown, and answers "no" while the popup asks.
 /// </remarks>
 public abstract class BaseExitMenu : Behaviour, IExitMenu, IInitializable, IDisposable
 {
@@ -26,6 +29,8 @@ public abstract class BaseExitMenu : Behaviour, IExitMenu, IInitializable, IDisp
     private IScenesSwitcher? _scenesSwitcher;
     private IScenarioPause? _scenarioPause;
     private ITimeScale? _popupTimeScale;
+    private BackButtonListener? _backKey;
+    private bool _visible;
     private bool _subscribed;
 
     public event Action? Exit;
@@ -64,6 +69,13 @@ public abstract class BaseExitMenu : Behaviour, IExitMenu, IInitializable, IDisp
         if (_exitButton is not null && !_subscribed)
         {
             _exitButton.ExitMenuButtonClicked += OnExitMenuButtonClicked;
+            _backKey = GetComponent<BackButtonListener>();
+            if (_backKey is not null)
+            {
+                _backKey.BackPressed += OnBackKey;
+                _backKey.Enabled = _visible;
+            }
+
             _subscribed = true;
         }
     }
@@ -74,6 +86,12 @@ public abstract class BaseExitMenu : Behaviour, IExitMenu, IInitializable, IDisp
         if (_subscribed && _exitButton is not null)
         {
             _exitButton.ExitMenuButtonClicked -= OnExitMenuButtonClicked;
+        }
+
+        if (_backKey is not null)
+        {
+            _backKey.BackPressed -= OnBackKey;
+            _backKey = null;
         }
 
         _subscribed = false;
@@ -87,8 +105,15 @@ public abstract class BaseExitMenu : Behaviour, IExitMenu, IInitializable, IDisp
         ReleaseExitTimeScales();
     }
 
+    /// <summary>Shows or hides the button; the back key is heard only while it shows, so a hidden menu takes no press from one in front.</summary>
     public void SetVisible(bool value)
     {
+        _visible = value;
+        if (_backKey is not null)
+        {
+            _backKey.Enabled = value;
+        }
+
         if (_exitButton is not null)
         {
             _exitButton.SetVisibility(value);
@@ -106,6 +131,18 @@ public abstract class BaseExitMenu : Behaviour, IExitMenu, IInitializable, IDisp
     protected abstract void OnExitButtonClick();
 
     protected abstract void OnExitPopupShowed(ExitMenuViewResult result);
+
+    private void OnBackKey()
+    {
+        if (IsPopupOpen)
+        {
+            _exitMenuView?.Dismiss();
+        }
+        else if (_visible)
+        {
+            OnExitMenuButtonClicked();
+        }
+    }
 
     private void OnExitMenuButtonClicked()
     {

@@ -8,4 +8,9 @@ namespace Galvor.Scenarios.Base;
 public abstract class BaseExitMenuView : Behaviour
 {
     public abstract Promise<ExitMenuViewResult> ShowExitMenuPopup();
+
+    /// <summary>Answers the open question "no", as the back key does; nothing when none is open.</summary>
+    public virtual void Dismiss()
+    {
+    }
 }

@@ -1,3 +1,4 @@
+using Galvor.Content;
 using Tumbli.Engine.Core;
 
 namespace Galvor.Sheets.Api;
@@ -14,7 +15,8 @@ public static class CsvSheetDocumentLoader
     /// <summary>
     /// Every CSV file of the folder, in ordinal order of the file names. A file that does not read
     /// as CSV (a quote never closed) is logged with its line and left out of the document, as a
-    /// missing sheet, rather than read as one cell.
+    /// missing sheet, rather than read as one cell; so is a file that leads out of the folder (a
+    /// symbolic link to elsewhere, <see cref="ContentAddress.ResolveFile"/>).
     /// </summary>
     /// <exception cref="DirectoryNotFoundException">The folder does not exist.</exception>
     public static RawSheetDocumentReadonly LoadFolder(string folder)
@@ -25,11 +27,15 @@ public static class CsvSheetDocumentLoader
         {
             try
             {
-                sheets.Add(LoadSheet(file));
+                sheets.Add(LoadSheet(ContentAddress.ResolveFile(folder, Path.GetFileName(file))));
             }
             catch (FormatException e)
             {
                 Log.Error($"{e.Message} The sheet was left out.");
+            }
+            catch (ArgumentException e)
+            {
+                Log.Error($"Sheet \"{Path.GetFileNameWithoutExtension(file)}\": {e.Message} The sheet was left out.");
             }
         }
 

@@ -64,6 +64,13 @@ public sealed class RawSheetReadonly
         return record;
     }
 
+    /// <summary>The columns <typeparamref name="T"/> declares that the header does not name (exactly, as rows are read), in the type's order.</summary>
+    public string[] MissingColumns<T>()
+    {
+        var header = Array.ConvertAll(_columns, c => c.Name);
+        return [.. new TypeProperties(typeof(T)).Columns.Select(c => c.columnName).Where(name => !header.Contains(name, StringComparer.Ordinal)).Distinct(StringComparer.Ordinal)];
+    }
+
     /// <summary>The first column of that name, ignoring letter case; none when there is none.</summary>
     public RawSheetColumn? FindColumn(string columnName) =>
         Array.Find(_columns, c => string.Equals(c.Name, columnName, StringComparison.InvariantCultureIgnoreCase));

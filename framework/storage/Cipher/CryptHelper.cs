@@ -72,36 +72,52 @@ public static class CryptHelper
     /// </summary>
     public static string Decrypt(string? cryptedString, Func<string, bool> accept, string? record)
     {
+        if (TryDecrypt(cryptedString, accept, out var text, out var error))
+        {
+            return text;
+        }
+
+        LogUndeciphered(record, "either the local-save key or the legacy key", error!);
+        return string.Empty;
+    }
+
+    /// <summary>
+    /// <see cref="Decrypt(string?, Func{string, bool}, string?)"/> without the log line: false, with
+    /// the empty text and the cipher's error, when neither key deciphers a text that is not empty.
+    /// </summary>
+    internal static bool TryDecrypt(string? cryptedString, Func<string, bool> accept, out string text, out Exception? error)
+    {
         ArgumentNullException.ThrowIfNull(accept);
+        error = null;
         if (string.IsNullOrEmpty(cryptedString))
         {
-            return string.Empty;
+            text = string.Empty;
+            return true;
         }
 
         var local = TryDecrypt(cryptedString, stdRuntimeBytesKey, out var localText, out _);
         if (local && accept(localText))
         {
-            return localText;
+            text = localText;
+            return true;
         }
 
-        var legacy = TryDecrypt(cryptedString, legacyBytesKey, out var legacyText, out var legacyError);
+        var legacy = TryDecrypt(cryptedString, legacyBytesKey, out var legacyText, out error);
         if (legacy && accept(legacyText))
         {
-            return legacyText;
+            text = legacyText;
+            return true;
         }
 
-        if (local)
+        if (local || legacy)
         {
-            return localText;
+            text = local ? localText : legacyText;
+            error = null;
+            return true;
         }
 
-        if (legacy)
-        {
-            return legacyText;
-        }
-
-        LogUndeciphered(record, "either the local-save key or the legacy key", legacyError!);
-        return string.Empty;
+        text = string.Empty;
+        return false;
     }
 
     /// <summary>Deciphers with the given key bytes; the empty text on failure, logged in one line that names <paramref name="record"/> when given.</summary>

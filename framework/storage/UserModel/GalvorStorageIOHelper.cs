@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Galvor.Storage.Json;
 
 namespace Galvor.Storage;
@@ -13,10 +14,10 @@ public static class GalvorStorageIOHelper
 
     /// <summary>
     /// Overwrites the existing record from the stored copy: members the stored JSON lacks keep their
-    /// values, and a text that no key deciphers changes nothing (the cipher logs it).
+    /// values, and an empty stored text changes nothing.
     /// </summary>
     /// <returns>Whether the name is stored.</returns>
-    /// <exception cref="System.Text.Json.JsonException">The deciphered text is not this record's JSON; the record is unchanged.</exception>
+    /// <exception cref="UnreadableRecordException">No key deciphers the stored text, or it is not this record's JSON; the record is unchanged.</exception>
     public static bool Load<T>(string fileName, T file)
     {
         ArgumentNullException.ThrowIfNull(file);
@@ -26,10 +27,21 @@ public static class GalvorStorageIOHelper
             return false;
         }
 
-        var json = DecryptRecord(storage.Read(fileName), fileName);
+        if (!CryptHelper.TryDecrypt(storage.Read(fileName), RecordJson.IsJsonObject, out var json, out var error))
+        {
+            throw new UnreadableRecordException(fileName, "no key deciphers its text", error!);
+        }
+
         if (json.Length > 0)
         {
-            RecordJson.FromJsonOverwrite(json, file);
+            try
+            {
+                RecordJson.FromJsonOverwrite(json, file);
+            }
+            catch (JsonException e)
+            {
+                throw new UnreadableRecordException(fileName, "its text is not this record's JSON", e);
+            }
         }
 
         return true;

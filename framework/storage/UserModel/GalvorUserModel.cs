@@ -41,19 +41,33 @@ public class GalvorUserModel<T> : GalvorUserModelBase
             BeforeSave();
             GalvorStorageIOHelper.Save(_fileName, _userModel);
         }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            GalvorStorage.ReportWriteFault(_fileName, e);
+            GalvorUserModelExceptionsHandler.ReportException(new GalvorUserModelExceptionArgs("Save", _fileName, e));
+        }
         catch (Exception e)
         {
             Report("Save", e);
         }
     }
 
-    /// <summary>Overwrites the record from the stored copy, then runs <see cref="AfterLoad"/> (also when nothing is stored).</summary>
+    /// <summary>
+    /// Overwrites the record from the stored copy, then runs <see cref="AfterLoad"/> (also when
+    /// nothing is stored). A stored text that does not load leaves the record as it is, skips
+    /// <see cref="AfterLoad"/>, goes to <see cref="OnUnreadable"/> and is reported as "Load".
+    /// </summary>
     public override void Load()
     {
         try
         {
             GalvorStorageIOHelper.Load(_fileName, _userModel);
             AfterLoad();
+        }
+        catch (UnreadableRecordException e)
+        {
+            OnUnreadable(e);
+            GalvorUserModelExceptionsHandler.ReportException(new GalvorUserModelExceptionArgs("Load", _fileName, e));
         }
         catch (Exception e)
         {
@@ -107,6 +121,13 @@ public class GalvorUserModel<T> : GalvorUserModelBase
 
     protected virtual void AfterLoad()
     {
+    }
+
+    /// <summary>The stored text is there but does not load; logged in one line, without a stack (the text is at fault, not the code).</summary>
+    protected virtual void OnUnreadable(UnreadableRecordException e)
+    {
+        ArgumentNullException.ThrowIfNull(e);
+        Log.Error($"{e.Message}; the game goes on with what it has.");
     }
 
     private void Report(string methodName, Exception e)

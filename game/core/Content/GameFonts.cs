@@ -1,3 +1,4 @@
+using Galvor.Content;
 using Tumbli.Engine.Core;
 using Tumbli.Engine.Mathematics;
 using Tumbli.Engine.Rendering;
@@ -24,7 +25,8 @@ public static class GameFonts
     {
         ArgumentNullException.ThrowIfNull(library);
         var path = Path.Combine(contentRoot, "fonts", ReadingFontFile);
-        if (Font.TryLoad(path, out var font, out var error))
+        string? error = null;
+        if (Shipped(contentRoot, ref error) is { } file && Font.TryLoad(file, out var font, out error))
         {
             library.RegisterFont(ReadingFont, font);
         }
@@ -38,5 +40,18 @@ public static class GameFonts
         highlight.SetColor(TextRenderer.OutlineColorProperty, HighlightOutline);
         highlight.SetFloat(TextRenderer.OutlineWidthProperty, TextRenderer.MaxOutlineFieldWidth / 3f);
         library.RegisterMaterial(ReadingHighlight, highlight);
+    }
+
+    private static string? Shipped(string contentRoot, ref string? error)
+    {
+        try
+        {
+            return ContentAddress.ResolveFile(contentRoot, "fonts/" + ReadingFontFile);
+        }
+        catch (ArgumentException e)
+        {
+            error = e.Message;
+            return null;
+        }
     }
 }

@@ -44,6 +44,8 @@ public sealed class ExitMenuPopup : BaseExitMenuView
         return result;
     }
 
+    public override void Dismiss() => _promiseCompletionSource?.SetResult(ExitMenuViewResult.Closed);
+
     protected override void OnCreated()
     {
         _animator = GetComponent<BoolAnimator>();

@@ -1,5 +1,6 @@
 using System.Numerics;
 using EduTumbli.GameCore.Shell;
+using Galvor.Auth;
 using Galvor.Controls;
 using Galvor.Controls.Layout;
 using Galvor.Scenarios.Base;
@@ -39,6 +40,7 @@ public static class ExitMenusBuilder
         var menu = host.CreateObject(ExitMenuTypes.MiniGameExitMenu, parent).AddComponent<ExitMenuView>();
         menu.ExitButton = DoorButton(host, menu.Transform);
         menu.ExitMenuView = Popup(host, menu.Transform);
+        menu.SceneObject.AddComponent<BackButtonListener>();
         return menu;
     }
 
@@ -52,6 +54,7 @@ public static class ExitMenusBuilder
         button.Button = events;
         menu.ExitButton = button;
         menu.ExitMenuView = host.CreateObject("InstantExitView", menu.Transform).AddComponent<InstantExitMenuView>();
+        menu.SceneObject.AddComponent<BackButtonListener>();
         return menu;
     }
 

@@ -38,7 +38,7 @@ public static class BootStrapInstallerBuilder
         ArgumentNullException.ThrowIfNull(contentRoot);
         ArgumentNullException.ThrowIfNull(buildInfo);
         var content = ContentLoader.Of(host) ?? throw new InvalidOperationException("The game's start-up needs the named-content loader installed on the host.");
-        var document = CsvSheetDocumentLoader.LoadFolder(Path.Combine(contentRoot, "sheets"));
+        var document = CsvSheetDocumentLoader.LoadFolder(ContentAddress.ResolveFile(contentRoot, "sheets"));
         var clips = new ClipLoader(content);
         var mixer = AudioSystem.For(host).Mixer;
         var voicePattern = string.Create(CultureInfo.InvariantCulture, $"{StandardContent.VoiceGroup}/{voiceLanguage}/{{0}}");

@@ -1,4 +1,5 @@
 using Galvor.Sheets.Api;
+using Tumbli.Engine.Core;
 
 namespace Tumbli.MetaGame.Configs.MiniGame;
 
@@ -17,6 +18,28 @@ internal static class ConfigSheet
         ArgumentNullException.ThrowIfNull(document);
         var sheet = document.FindSheet(sheetName)
             ?? throw new InvalidDataException($"The configuration document has no sheet \"{sheetName}\".");
+        return sheet.Parse<T>();
+    }
+
+    /// <summary>
+    /// The rows read as <see cref="Read{T}"/> says, from a sheet whose header names every column of
+    /// <typeparamref name="T"/>: a sheet that lacks one (a renamed header) is logged in one line
+    /// naming the sheet and the columns, and gives no rows, rather than rows that all read as empty.
+    /// </summary>
+    /// <exception cref="InvalidDataException">The document has no such sheet.</exception>
+    public static T[] ReadWhole<T>(RawSheetDocumentReadonly document, string sheetName)
+        where T : new()
+    {
+        ArgumentNullException.ThrowIfNull(document);
+        var sheet = document.FindSheet(sheetName)
+            ?? throw new InvalidDataException($"The configuration document has no sheet \"{sheetName}\".");
+        var missing = sheet.MissingColumns<T>();
+        if (missing.Length > 0)
+        {
+            Log.Error($"Sheet \"{sheetName}\" has no column {string.Join(", ", missing.Select(c => $"\"{c}\""))}; none of its rows is read.");
+            return [];
+        }
+
         return sheet.Parse<T>();
     }
 

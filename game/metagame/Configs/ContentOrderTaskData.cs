@@ -1,4 +1,3 @@
-using System.Globalization;
 using Galvor.Sheets;
 
 namespace Tumbli.MetaGame.Configs.MiniGame;
@@ -13,16 +12,15 @@ public sealed class ContentOrderTaskData
     private readonly string? _content = "";
 
     [ColumnName("Order")]
-    private readonly string? _order = "";
+    private readonly int _order = 0;
 
     [ColumnName("Task")]
     private readonly string? _task = "";
 
     public string Content => _content ?? string.Empty;
 
-    /// <summary>The order cell read as a whole number at every access.</summary>
-    /// <exception cref="FormatException">The cell is not a whole number.</exception>
-    public int Order => int.Parse(_order ?? string.Empty, NumberStyles.Integer, CultureInfo.InvariantCulture);
+    /// <summary>The place in the sequence; a cell that is not a whole number leaves its row out when the sheet is read.</summary>
+    public int Order => _order;
 
     public string Task => _task ?? string.Empty;
 }

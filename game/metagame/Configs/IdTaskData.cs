@@ -1,4 +1,3 @@
-using System.Globalization;
 using Galvor.Sheets;
 
 namespace Tumbli.MetaGame.Configs.MiniGame;
@@ -7,14 +6,13 @@ namespace Tumbli.MetaGame.Configs.MiniGame;
 public sealed class IdTaskData
 {
     [ColumnName("Order")]
-    private readonly string? _id = "";
+    private readonly int _id = 0;
 
     [ColumnName("Task")]
     private readonly string? _task = "";
 
-    /// <summary>The order cell read as a whole number at every access.</summary>
-    /// <exception cref="FormatException">The cell is not a whole number.</exception>
-    public int Order => int.Parse(_id ?? string.Empty, NumberStyles.Integer, CultureInfo.InvariantCulture);
+    /// <summary>The run number; a cell that is not a whole number leaves its row out when the sheet is read.</summary>
+    public int Order => _id;
 
     public string Task => _task ?? string.Empty;
 }

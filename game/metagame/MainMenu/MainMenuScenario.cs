@@ -43,6 +43,13 @@ public sealed class MainMenuScenario : Behaviour, IScenarioRun<BaseScenarioResul
     /// <summary>Set by an entry scenario that showed its own tutorial: the next offer step is skipped once.</summary>
     public bool SkipCrossPromoOnce { get; set; }
 
+    /// <summary>
+    /// The menu has been unloaded (or is being): a game started while its entry steps still ran (a
+    /// tile tapped past an open reward box, say). Steps that come back from a wait look here before
+    /// they reach for the menu's views, which are gone with it.
+    /// </summary>
+    public bool IsGone => IsDestroyed || IsDestroying;
+
     [Inject]
     public void Inject(
         INavigationManager navigation,

@@ -195,6 +195,20 @@ public sealed class StoredSettingsFileTests : IDisposable
     }
 
     [Fact]
+    public void A_write_that_fails_leaves_no_temporary_file_behind()
+    {
+        Directory.CreateDirectory(_folder[StoredSettings.FileName]);
+        var blocked = Open();
+        var failingOnce = Open(_folder.Path, new FaultyFileSystem(FaultPoint.RenameFailsOnce));
+
+        Assert.Throws<IOException>(() => blocked.SetString("a", "1"));
+        Assert.Throws<IOException>(() => blocked.SetString("b", "2"));
+        Assert.Throws<IOException>(() => failingOnce.SetString("a", "1"));
+
+        Assert.DoesNotContain(s_temporaryName, _folder.FileNames());
+    }
+
+    [Fact]
     public void Every_write_syncs_the_folder_after_its_rename_so_the_rename_outlives_a_power_cut()
     {
         var fileSystem = new FaultyFileSystem(FaultPoint.None);

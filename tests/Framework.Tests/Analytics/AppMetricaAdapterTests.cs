@@ -130,6 +130,24 @@ public sealed class AppMetricaAdapterTests : IDisposable
         Assert.Empty(_world.Logged(LogLevel.Error));
     }
 
+    [Fact]
+    public void A_log_file_that_cannot_be_written_is_said_once_for_twenty_events_without_a_stack()
+    {
+        using var unwritable = new UnwritableFolder();
+        var log = new LocalAppMetricaLog(Path.Combine(unwritable.Refusing, AppMetricaActivator.DefaultLogFileName), () => null);
+
+        for (var i = 0; i < 20; i++)
+        {
+            log.ReportEvent("ProbeEvent", new Dictionary<string, object> { ["index"] = i });
+        }
+
+        var said = Assert.Single(_world.Host.Log.Entries);
+        Assert.Equal(LogLevel.Warning, said.Level);
+        Assert.StartsWith("The analytics log \"", said.Message);
+        Assert.EndsWith("events are not recorded while it cannot.", said.Message);
+        Assert.Null(said.Exception);
+    }
+
     private static T Result<T>(Promise<T> promise)
     {
         var awaiter = promise.GetAwaiter();

@@ -194,7 +194,8 @@ public sealed class UserModelTests : IDisposable
     [Theory]
     [InlineData("garbage!")]
     [InlineData("AAAAAAAAAAAAAAAAAAAAAA==")]
-    public void A_stored_text_that_does_not_decipher_keeps_the_record_logs_one_line_naming_it_and_reports_nothing(string stored)
+    [InlineData("QUJDREVGR0g=")]
+    public void A_stored_text_that_does_not_decipher_keeps_the_record_is_logged_in_one_line_naming_it_and_reported_as_load(string stored)
     {
         _storage.Settings.SetString("ProgressData", stored);
         var model = new ProgressModel();
@@ -202,15 +203,15 @@ public sealed class UserModelTests : IDisposable
         model.Load();
 
         Assert.Equal("designer default", model.userData.title);
-        Assert.Equal(["AfterLoad"], model.Calls);
+        Assert.Empty(model.Calls);
         var line = Assert.Single(_storage.Problems);
         Assert.Equal(LogLevel.Error, line.Level);
-        Assert.StartsWith("The record \"ProgressData\" did not decipher with either the local-save key or the legacy key (", line.Message);
-        Assert.EndsWith("; it reads as empty.", line.Message);
+        Assert.StartsWith("The record \"ProgressData\" could not be read: no key deciphers its text (", line.Message);
         Assert.Null(line.Exception);
         Assert.DoesNotContain('\n', line.Message);
         Assert.DoesNotContain(_storage.Keys.LocalSaveKey, line.Message, StringComparison.Ordinal);
-        Assert.Empty(_reported);
+        var report = Assert.Single(_reported);
+        Assert.Equal(("Load", "ProgressData"), (report.methodName, report.fileName));
     }
 
     [Theory]
@@ -228,7 +229,28 @@ public sealed class UserModelTests : IDisposable
         Assert.Empty(model.Calls);
         var report = Assert.Single(_reported);
         Assert.Equal(("Load", "ProgressData"), (report.methodName, report.fileName));
-        Assert.Single(_storage.Logged(LogLevel.Exception));
+        var line = Assert.Single(_storage.Problems);
+        Assert.StartsWith("The record \"ProgressData\" could not be read: its text is not this record's JSON (", line.Message);
+        Assert.Null(line.Exception);
+    }
+
+    [Fact]
+    public void Records_the_back_end_cannot_store_are_said_once_for_the_run_without_a_stack_and_each_is_reported()
+    {
+        using var unwritable = new UnwritableFolder();
+        _storage.Dispose();
+        _storage = new StorageWorld(new StoredSettings(unwritable.Refusing));
+        var model = Filled();
+
+        model.Save();
+        model.Save();
+        new ProgressModel().Save();
+
+        var said = Assert.Single(_storage.Problems);
+        Assert.Equal(LogLevel.Warning, said.Level);
+        Assert.StartsWith("The record \"ProgressData\" could not be stored (", said.Message);
+        Assert.Null(said.Exception);
+        Assert.Equal(["Save", "Save", "Save"], _reported.Select(r => r.methodName));
     }
 
     [Fact]

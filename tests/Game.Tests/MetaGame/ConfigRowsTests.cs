@@ -81,16 +81,17 @@ public sealed class ConfigRowsTests
     }
 
     [Fact]
-    public void A_task_rows_order_is_read_at_every_access_and_a_text_order_is_a_format_error()
+    public void A_task_rows_order_is_read_with_its_sheet_and_a_text_order_leaves_the_row_out()
     {
         var good = Row<ContentOrderTaskData>(["Content", "Order", "Task"], "А", "12", "арбуз\nаист");
-        var bad = Row<ContentOrderTaskData>(["Content", "Order", "Task"], "А", "first", "арбуз");
-        var single = Row<IdTaskData>(["Order", "Task"], "x");
+        var single = Row<IdTaskData>(["Order", "Task"], "3");
+        var bad = new RawSheetReadonly("Sheet", [new RawSheetColumn(0, "Content"), new RawSheetColumn(1, "Order"), new RawSheetColumn(2, "Task")], [new TableRowReadonly(["А", "first", "арбуз"])]);
+        var badSingle = new RawSheetReadonly("Sheet", [new RawSheetColumn(0, "Order"), new RawSheetColumn(1, "Task")], [new TableRowReadonly(["x"])]);
 
         Assert.Equal(("А", 12, "арбуз\nаист"), (good.Content, good.Order, good.Task));
-        Assert.Throws<FormatException>(() => bad.Order);
-        Assert.Throws<FormatException>(() => single.Order);
-        Assert.Equal(string.Empty, single.Task);
+        Assert.Equal((3, string.Empty), (single.Order, single.Task));
+        Assert.Empty(bad.Parse<ContentOrderTaskData>());
+        Assert.Empty(badSingle.Parse<IdTaskData>());
     }
 
     [Fact]

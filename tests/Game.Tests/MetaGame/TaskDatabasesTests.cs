@@ -16,7 +16,7 @@ public sealed class TaskDatabasesTests : IDisposable
 
     private readonly EngineHost _host = new();
     private readonly ScriptedRandom _draws = new(highest: true);
-    private readonly RawSheetDocumentReadonly _document = Document(("LetterRu", LetterRu), ("LetterEn", LetterEn), ("CopyBook", CopyBook), ("FindSymbolRu", "Content,Order,Task\nА,x,bad"));
+    private readonly RawSheetDocumentReadonly _document = Document(("LetterRu", LetterRu), ("LetterEn", LetterEn), ("CopyBook", CopyBook));
     private readonly DatabaseTaskArgumentsProvider _tasks;
 
     public TaskDatabasesTests()
@@ -90,11 +90,37 @@ public sealed class TaskDatabasesTests : IDisposable
     }
 
     [Fact]
-    public void A_served_database_without_its_sheet_or_with_an_order_that_is_no_number_fails_the_request()
+    public void A_served_database_without_its_sheet_fails_the_request()
     {
         var missing = Assert.Throws<InvalidDataException>(() => _tasks.GetLetterDatabaseArguments("WordImage", AlphabetKeys.Russian, "А", 1));
         Assert.Contains("WordImageRu", missing.Message, StringComparison.Ordinal);
         Assert.Throws<InvalidDataException>(() => _tasks.GetSingleDatabaseArguments("Birthday", 1));
-        Assert.Throws<FormatException>(() => _tasks.GetLetterDatabaseArguments("FindSymbol", AlphabetKeys.Russian, "А", 1));
+    }
+
+    [Fact]
+    public void A_row_whose_order_is_no_number_is_left_out_when_the_provider_is_made_in_one_line_naming_sheet_row_and_column()
+    {
+        var tasks = new DatabaseTaskArgumentsProvider(Document(("FindSymbolRu", "Content,Order,Task\nА,1,арбуз\nБ,x,банан\nБ,1,бобр")));
+
+        var line = Assert.Single(_host.Log.Entries);
+        Assert.Equal(LogLevel.Warning, line.Level);
+        Assert.StartsWith("Sheet \"FindSymbolRu\", row 2, column \"Order\": ", line.Message);
+        Assert.Contains("\"x\"", line.Message, StringComparison.Ordinal);
+        Assert.Equal("арбуз", tasks.GetLetterDatabaseArguments("FindSymbol", AlphabetKeys.Russian, "А", 1));
+        Assert.Equal("бобр", tasks.GetLetterDatabaseArguments("FindSymbol", AlphabetKeys.Russian, "Б", 1));
+        Assert.Single(_host.Log.Entries);
+    }
+
+    [Fact]
+    public void A_task_sheet_with_a_renamed_header_is_said_when_the_provider_is_made_naming_the_sheet_and_the_column()
+    {
+        var tasks = new DatabaseTaskArgumentsProvider(Document(("LetterRu", "Content,Ordre,Task\nА,1,арбуз"), ("CopyBook", "Order,Text\n1,first")));
+
+        Assert.Equal(
+            ["Sheet \"LetterRu\" has no column \"Order\"; none of its rows is read.", "Sheet \"CopyBook\" has no column \"Task\"; none of its rows is read."],
+            _host.Log.Entries.Where(e => e.Level == LogLevel.Error).Select(e => e.Message));
+        Assert.Equal("", tasks.GetLetterDatabaseArguments("Letter", AlphabetKeys.Russian, "А", 1));
+        Assert.Equal("", tasks.GetSingleDatabaseArguments("CopyBook", 1));
+        Assert.Equal(2, _host.Log.Entries.Count);
     }
 }

@@ -134,6 +134,60 @@ public sealed class StoredRecordsTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData("no key deciphers it")]
+    [InlineData("cut in half")]
+    public void A_record_that_does_not_decipher_is_kept_aside_before_the_next_save_overwrites_it(string fault)
+    {
+        var whole = SixCompletions();
+        var stored = fault == "cut in half" ? whole[..(whole.Length / 2)] : "QUJDREVGR0g=";
+        _storage.Settings.SetString("SolvedGamesData", stored);
+
+        var passed = Loaded(new PassedGamesModel());
+        new MiniGamesPassedResolver(passed).AddPassedGame("Russian", "А", "TapFruits");
+
+        Assert.Equal(stored, _storage.Settings.GetString("SolvedGamesData.unread"));
+        Assert.Equal(1, new MiniGamesPassedResolver(Loaded(new PassedGamesModel())).GetGamePassedCount("Russian", "А", "TapFruits"));
+        var line = Assert.Single(_storage.Problems);
+        Assert.Equal(LogLevel.Warning, line.Level);
+        Assert.StartsWith("The record \"SolvedGamesData\" could not be read: ", line.Message);
+        Assert.EndsWith("its stored text is kept as \"SolvedGamesData.unread\" and the game goes on with what it has.", line.Message);
+    }
+
+    [Fact]
+    public void A_later_unreadable_text_is_kept_beside_the_first_and_the_same_text_is_kept_only_once()
+    {
+        var first = SixCompletions()[..8];
+        _storage.Settings.SetString("SolvedGamesData", first);
+        Loaded(new PassedGamesModel());
+        Loaded(new PassedGamesModel());
+        _storage.Settings.SetString("SolvedGamesData", "QUJDREVGR0g=");
+
+        Loaded(new PassedGamesModel());
+
+        Assert.Equal(first, _storage.Settings.GetString("SolvedGamesData.unread"));
+        Assert.Equal("QUJDREVGR0g=", _storage.Settings.GetString("SolvedGamesData.unread.2"));
+        Assert.False(_storage.Settings.HasKey("SolvedGamesData.unread.3"));
+        Assert.Equal(
+            ["SolvedGamesData.unread", "SolvedGamesData.unread", "SolvedGamesData.unread.2"],
+            _storage.Problems.Select(e => e.Message[(e.Message.IndexOf("kept as \"", StringComparison.Ordinal) + 9)..e.Message.IndexOf("\" and", StringComparison.Ordinal)]));
+    }
+
+    /// <summary>The stored text of a record of six finished games, which the test then spoils.</summary>
+    private string SixCompletions()
+    {
+        var passed = Loaded(new PassedGamesModel());
+        var resolver = new MiniGamesPassedResolver(passed);
+        for (var i = 0; i < 6; i++)
+        {
+            resolver.AddPassedGame("Russian", "М", "TapFruits");
+        }
+
+        var text = _storage.Settings.GetString("SolvedGamesData");
+        _storage.Settings.DeleteKey("SolvedGamesData");
+        return text;
+    }
+
     private static T Loaded<T>(T model)
         where T : GalvorUserModelBase
     {

@@ -99,7 +99,7 @@ public sealed class DialogSkin
     private static bool TryPanelPicture(string? contentRoot, EngineLog log, out Sprite? panel)
     {
         panel = null;
-        var path = FindContentFile(contentRoot, PanelPicture);
+        var path = FindContentFile(contentRoot, PanelPicture, log);
         if (path is null)
         {
             return false;
@@ -120,24 +120,39 @@ public sealed class DialogSkin
         }
     }
 
-    private static string? FindContentFile(string? contentRoot, string relative)
+    private static string? FindContentFile(string? contentRoot, string relative, EngineLog log)
     {
         if (contentRoot is not null)
         {
-            var given = Path.Combine(contentRoot, relative);
-            return File.Exists(given) ? given : null;
+            return Shipped(contentRoot, relative, log);
         }
 
         for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
         {
-            var candidate = Path.Combine(folder.FullName, "content", relative);
-            if (File.Exists(candidate))
+            if (Shipped(Path.Combine(folder.FullName, "content"), relative, log) is { } candidate)
             {
                 return candidate;
             }
         }
 
         return null;
+    }
+
+    /// <summary>The file of the content folder, when it is there and stays inside the folder; one that leads out is refused with a warning.</summary>
+    private static string? Shipped(string contentRoot, string relative, EngineLog log)
+    {
+        string path;
+        try
+        {
+            path = ContentAddress.ResolveFile(contentRoot, relative);
+        }
+        catch (ArgumentException e)
+        {
+            log.Warning($"DialogSkin: the panel picture is refused ({e.Message}); a drawn panel is used.");
+            return null;
+        }
+
+        return File.Exists(path) ? path : null;
     }
 
     /// <summary>A rounded rectangle with an outer ring of <paramref name="ring"/> pixels in one colour and the inside in another, edges smoothed over a pixel.</summary>

@@ -3,7 +3,11 @@ using Galvor.Sheets.Api;
 
 namespace Tumbli.MetaGame.Configs.MiniGame;
 
-/// <summary>A task database over the rows of its sheet, read once when it is built.</summary>
+/// <summary>
+/// A task database over the rows of its sheet, read and checked once when it is built: a row with
+/// a bad cell is left out with one line naming the sheet, the row and the column, and a sheet
+/// without one of the record's columns gives no rows, with one line naming the sheet and the column.
+/// </summary>
 public abstract class BaseMiniGameDatabase<T> : IMiniGameDatabase
     where T : new()
 {
@@ -13,7 +17,7 @@ public abstract class BaseMiniGameDatabase<T> : IMiniGameDatabase
     protected BaseMiniGameDatabase(RawSheetDocumentReadonly document, string id)
     {
         _id = id ?? throw new ArgumentNullException(nameof(id));
-        Data = ConfigSheet.Read<T>(document, id);
+        Data = ConfigSheet.ReadWhole<T>(document, id);
         OnInit();
     }
 

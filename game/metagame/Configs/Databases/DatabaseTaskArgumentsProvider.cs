@@ -3,9 +3,11 @@ using Galvor.Sheets.Api;
 namespace Tumbli.MetaGame.Configs.MiniGame;
 
 /// <summary>
-/// The task databases of the mini-games document, each built the first time a game asks for it
-/// and kept for the run. Letter databases carry the alphabet's suffix in their id, single-game
-/// databases do not, so both share one lookup.
+/// The task databases of the mini-games document, kept for the run. Every database whose sheet the
+/// document holds is built (and so checked) when the provider is made, at start-up, so a bad task
+/// sheet is said then rather than on a child's tap; one whose sheet is missing is asked for when a
+/// game needs it, and fails that game. Letter databases carry the alphabet's suffix in their id,
+/// single-game databases do not, so both share one lookup.
 /// </summary>
 public sealed class DatabaseTaskArgumentsProvider : IDatabaseTaskArgumentsProvider
 {
@@ -29,6 +31,18 @@ public sealed class DatabaseTaskArgumentsProvider : IDatabaseTaskArgumentsProvid
     public DatabaseTaskArgumentsProvider(RawSheetDocumentReadonly document)
     {
         _document = document ?? throw new ArgumentNullException(nameof(document));
+        foreach (var name in _supportedLetterDatabases.Select(d => d.ToString()))
+        {
+            foreach (var id in _supportedLocalizations.Values.Select(suffix => name + suffix).Where(id => document.FindSheet(id) is not null))
+            {
+                _databases.Add(id, new ContentOrderTaskDatabase(document, id));
+            }
+        }
+
+        foreach (var id in _supportedSingleDatabases.Select(d => d.ToString()).Where(id => document.FindSheet(id) is not null))
+        {
+            _databases.Add(id, new IdTaskDatabase(document, id));
+        }
     }
 
     public string GetLetterDatabaseArguments(string database, string language, string letter, int taskIndex)

@@ -1,4 +1,5 @@
 using EduTumbli.MetaGame.Args;
+using Galvor.Auth;
 using Galvor.Controls.Layout;
 using Galvor.Core;
 using Galvor.Scenarios;
@@ -10,7 +11,9 @@ namespace EduTumbli.MetaGame.MainMenu;
 
 /// <summary>
 /// The corner button (settings on the main screen, back deeper in) and the rewards button. The
-/// rewards button needs no parental gate: the reward menu is the child's own.
+/// rewards button needs no parental gate: the reward menu is the child's own. The back key is the
+/// corner button while it shows "back"; on the main screen, where it shows the settings, the key
+/// does nothing (the settings sit behind the parental gate).
 /// </summary>
 public sealed class MainMenuNavigationBar : Behaviour, IMainMenuNavigationBar
 {
@@ -18,6 +21,7 @@ public sealed class MainMenuNavigationBar : Behaviour, IMainMenuNavigationBar
     private TriggerAnimator? _clickAnimator;
     private LayoutRectPointerEvents? _back;
     private LayoutRectPointerEvents? _rewards;
+    private BackButtonListener? _backKey;
     private IScenesSwitcher? _scenesSwitcher;
     private ICommonSettingsConfigDataProvider? _commonSettingsConfigDataProvider;
 
@@ -50,6 +54,13 @@ public sealed class MainMenuNavigationBar : Behaviour, IMainMenuNavigationBar
         set => _rewards = value;
     }
 
+    /// <summary>The device's back key, heard while no dialog or screen listens in front of the menu.</summary>
+    public BackButtonListener? BackKey
+    {
+        get => _backKey;
+        set => _backKey = value;
+    }
+
     [Inject]
     public void Inject(IScenesSwitcher scenesSwitcher, ICommonSettingsConfigDataProvider commonSettingsConfigDataProvider)
     {
@@ -78,6 +89,11 @@ public sealed class MainMenuNavigationBar : Behaviour, IMainMenuNavigationBar
         {
             _rewards.Click += RewardsOnClick;
         }
+
+        if (_backKey is not null)
+        {
+            _backKey.BackPressed += BackKeyPressed;
+        }
     }
 
     protected override void OnDestroyed()
@@ -90,6 +106,20 @@ public sealed class MainMenuNavigationBar : Behaviour, IMainMenuNavigationBar
         if (_rewards is not null)
         {
             _rewards.Click -= RewardsOnClick;
+        }
+
+        if (_backKey is not null)
+        {
+            _backKey.BackPressed -= BackKeyPressed;
+        }
+    }
+
+    private void BackKeyPressed()
+    {
+        if (_animator is not null && _animator.boolValue)
+        {
+            _clickAnimator?.Run();
+            BackPressed?.Invoke();
         }
     }
 

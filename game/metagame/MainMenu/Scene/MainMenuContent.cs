@@ -41,7 +41,7 @@ public sealed class MainMenuContent
             if (game.PreviewName.Length > 0 && content.Exists(address))
             {
                 _previews.Add((game, content.LoadAssetAsync<Sprite>(address)));
-                _tiles.TryAdd(game.PreviewName, MiniGamePreviewSlots.ReadTiles(Path.Combine(contentRoot, "pictures", "games", game.PreviewName + ".svg")));
+                _tiles.TryAdd(game.PreviewName, Tiles(contentRoot, game.PreviewName));
             }
         }
     }
@@ -63,4 +63,17 @@ public sealed class MainMenuContent
 
     /// <summary>Empty lists mean the pictures were asked for too early; the tiles would have nothing to show.</summary>
     public bool IsLoaded => _backgrounds.All(h => h.IsDone) && _previews.All(p => p.Picture.IsDone);
+
+    private static List<(float X, float Y, float Width, float Height, float Degrees)> Tiles(string contentRoot, string previewName)
+    {
+        try
+        {
+            return MiniGamePreviewSlots.ReadTiles(ContentAddress.ResolveFile(contentRoot, $"pictures/games/{previewName}.svg"));
+        }
+        catch (ArgumentException)
+        {
+            // The icon's picture is refused (and logged) by its own load; without it there are no slots.
+            return [];
+        }
+    }
 }

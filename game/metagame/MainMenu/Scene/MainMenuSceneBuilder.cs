@@ -3,6 +3,7 @@ using EduTumbli.GameCore.Content;
 using EduTumbli.GameCore.Shell;
 using EduTumbli.MetaGame.MainMenu.Tutorial;
 using EduTumbli.MetaGame.Settings;
+using Galvor.Auth;
 using Galvor.Controls;
 using Galvor.Controls.Layout;
 using Galvor.Core;
@@ -120,6 +121,7 @@ public static class MainMenuSceneBuilder
         bar.ClickAnimator = press;
         bar.Back = back;
         bar.Rewards = rewards;
+        bar.BackKey = barRect.SceneObject.AddComponent<BackButtonListener>();
         return bar;
     }
 

@@ -17,15 +17,18 @@ public static class MiniGameScreenTemplate
     {
         ArgumentNullException.ThrowIfNull(host);
         var root = Root(host, nameof(MiniGameScreen));
+        var screen = root.AddComponent<MiniGameScreen>();
+
+        // The tiles scroll over the large letter (their pictures sort above its own), and the
+        // layout's hit test takes the earlier of two overlapping nodes without sorting groups: so
+        // the grid comes first in the tree, and a tile drawn over the letter takes the tap there.
+        (screen.Scroll, screen.GameFactory) = Grid(host, root.Transform, 640f);
         var letterSlot = ShellViews.Rect(host, "LetterSlot", root.Transform,
             new Vector2(LetterTileTemplate.Width, LetterTileTemplate.Height) * 1.6f, new Vector2(0f, 0.5f), new Vector2(330f, -40f));
         var letterFactory = host.CreateObject("LetterFactory", root.Transform).AddComponent<MiniGameLetterFactory>();
         letterFactory.Prototype = LetterTileTemplate.Build(host, 1.6f);
         letterFactory.ChildRoot = letterSlot.Transform;
-
-        var screen = root.AddComponent<MiniGameScreen>();
         screen.LetterFactory = letterFactory;
-        (screen.Scroll, screen.GameFactory) = Grid(host, root.Transform, 640f);
         root.AddComponent<ScrollScreenAnimator>().ScrollView = screen.Scroll.ViewportRect;
         screen.GridSpacingX = Cell.X + Spacing.X;
         return screen;

@@ -2,6 +2,7 @@ using System.Numerics;
 using EduTumbli.GameCore.Shell;
 using EduTumbli.MetaGame.Args;
 using EduTumbli.MetaGame.MainMenu;
+using Galvor.Auth;
 using Galvor.Controls;
 using Galvor.Controls.Layout;
 using Galvor.Navigation;
@@ -95,6 +96,7 @@ public static class RewardMenuSceneBuilder
         var screen = template.AddComponent<RewardMenuMainScreen>();
         screen.Background = RewardBackground.None;
         screen.BackButtonRect = back;
+        screen.BackKey = back.SceneObject.AddComponent<BackButtonListener>();
         return screen;
     }
 

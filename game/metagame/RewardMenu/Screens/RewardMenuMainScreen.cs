@@ -1,4 +1,5 @@
 using EduTumbli.MetaGame.Args;
+using Galvor.Auth;
 using Galvor.Controls.Layout;
 using Galvor.Core.Asyncs;
 using Galvor.Navigation;
@@ -19,6 +20,9 @@ public sealed class RewardMenuMainScreen : RewardMenuScreen<RewardMenuMainPayloa
     public event Action? BackButtonClick;
 
     public LayoutRectPointerEvents? BackButtonRect { get => _backButton; set => _backButton = value; }
+
+    /// <summary>The device's back key, which does what the back button does.</summary>
+    public BackButtonListener? BackKey { get; set; }
 
     public IReadOnlyList<RewardTab> Tabs => _tabs;
 
@@ -92,6 +96,11 @@ public sealed class RewardMenuMainScreen : RewardMenuScreen<RewardMenuMainPayloa
             _backButton.Click += BackButtonOnClick;
         }
 
+        if (BackKey is not null)
+        {
+            BackKey.BackPressed += BackKeyPressed;
+        }
+
         SceneObject.GetComponentsInChildren(_tabs, includeInactive: true);
         foreach (var tab in _tabs)
         {
@@ -125,6 +134,11 @@ public sealed class RewardMenuMainScreen : RewardMenuScreen<RewardMenuMainPayloa
             _backButton.Click -= BackButtonOnClick;
         }
 
+        if (BackKey is not null)
+        {
+            BackKey.BackPressed -= BackKeyPressed;
+        }
+
         foreach (var tab in _tabs)
         {
             tab.Click -= TabOnClick;
@@ -134,6 +148,8 @@ public sealed class RewardMenuMainScreen : RewardMenuScreen<RewardMenuMainPayloa
     }
 
     private void BackButtonOnClick(LayoutPointerEventArgs args) => BackButtonClick?.Invoke();
+
+    private void BackKeyPressed() => BackButtonClick?.Invoke();
 
     private void TabOnClick(RewardTab tab)
     {

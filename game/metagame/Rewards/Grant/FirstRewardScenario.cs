@@ -28,7 +28,7 @@ public sealed class FirstRewardScenario : IAdditionalScenario
 
     public async Promise Run()
     {
-        if (_rewardResolver.GetAllRewardsCount() >= 2)
+        if (_rewardResolver.GetAllRewardsCount() >= 2 || _mainScenario.IsGone)
         {
             return;
         }

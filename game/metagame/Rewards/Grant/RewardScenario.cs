@@ -1,3 +1,4 @@
+using EduTumbli.MetaGame.MainMenu;
 using EduTumbli.MetaGame.MainMenu.Letters;
 using EduTumbli.MetaGame.MainMenu.MiniGames;
 using EduTumbli.MetaGame.States;
@@ -16,7 +17,8 @@ namespace EduTumbli.MetaGame.Rewards;
 /// <summary>
 /// Every completed game earns the next reward of the order: it is granted and stored first, then
 /// flown out of the game's tile in the box screen, and at a few reward counts the rating request
-/// follows while the parent has not answered it.
+/// follows while the parent has not answered it. A menu unloaded meanwhile (a game started past the
+/// open box) ends the step after the grant.
 /// </summary>
 /// <remarks>
 /// The preview is loaded during the scene's loading, for the reward at the head of the order,
@@ -33,6 +35,7 @@ public sealed class RewardScenario : IAdditionalScenario, IAdditionalScenarioLoa
     private readonly SettingsModel _settingsModel;
     private readonly IRewardProvider _rewardProvider;
     private readonly IRewardPreviewProvider _rewardPreviewProvider;
+    private readonly MainMenuScenario _menu;
     private readonly int[] _rateUsRewardsPopupCount = [2, 5, 8, 11, 14];
     private Sprite? _rewardPreview;
 
@@ -43,7 +46,8 @@ public sealed class RewardScenario : IAdditionalScenario, IAdditionalScenarioLoa
         IRewardResolver rewardResolver,
         SettingsModel settingsModel,
         IRewardProvider rewardProvider,
-        IRewardPreviewProvider rewardPreviewProvider)
+        IRewardPreviewProvider rewardPreviewProvider,
+        MainMenuScenario menu)
     {
         _scenarioRewardData = scenarioRewardData ?? throw new ArgumentNullException(nameof(scenarioRewardData));
         _navigation = navigation ?? throw new ArgumentNullException(nameof(navigation));
@@ -52,6 +56,7 @@ public sealed class RewardScenario : IAdditionalScenario, IAdditionalScenarioLoa
         _settingsModel = settingsModel ?? throw new ArgumentNullException(nameof(settingsModel));
         _rewardProvider = rewardProvider ?? throw new ArgumentNullException(nameof(rewardProvider));
         _rewardPreviewProvider = rewardPreviewProvider ?? throw new ArgumentNullException(nameof(rewardPreviewProvider));
+        _menu = menu ?? throw new ArgumentNullException(nameof(menu));
     }
 
     /// <summary>The reward totals after which the rating request is offered.</summary>
@@ -89,7 +94,8 @@ public sealed class RewardScenario : IAdditionalScenario, IAdditionalScenarioLoa
             return;
         }
 
-        if (await FindTile() is not { } view)
+        // The reward is the child's whatever happens to the menu; only its showing needs the menu.
+        if (_menu.IsGone || await FindTile() is not { } view)
         {
             return;
         }
@@ -105,6 +111,11 @@ public sealed class RewardScenario : IAdditionalScenario, IAdditionalScenarioLoa
         };
         var screen = await _navigation.PushScreenAsync<BoxRewardScreen, BoxRewardScreenPayload>(payload, true);
         await screen.RewardAnimation;
+        if (_menu.IsGone)
+        {
+            return;
+        }
+
         if (!_settingsModel.IsRateUsProceed() && _rateUsRewardsPopupCount.Contains(_rewardResolver.GetAllRewardsCount()))
         {
             var rateUs = await _navigation.PushScreenAsync<RateUsPopup>(true);

@@ -82,6 +82,41 @@ public sealed class FileProviderTests : IDisposable
         Assert.Equal(2, Directory.GetFiles(Path.Combine(_folder.Path, "cache")).Length);
     }
 
+    [Fact]
+    public void A_picture_that_fails_is_one_log_line_however_often_and_as_whatever_it_is_asked_for()
+    {
+        _folder.Write("pictures/ui/broken.svg", HalfRed[..(HalfRed.Length / 2)]);
+
+        var first = _loader.LoadAssetAsync<Sprite>("Pictures/ui/broken");
+        _world.Step();
+        var again = _loader.LoadAssetAsync<Sprite>("Pictures/ui/broken");
+        var texture = _loader.LoadAssetAsync<Texture2D>("Pictures/ui/broken");
+        _world.Step();
+
+        Assert.Equal([AsyncOperationStatus.Failed, AsyncOperationStatus.Failed, AsyncOperationStatus.Failed], new[] { first.Status, again.Status, texture.Status });
+        Assert.StartsWith("The picture 'ui/broken.svg' ", Assert.Single(_world.Host.Log.Entries).Message);
+    }
+
+    [Fact]
+    public void A_cached_drawing_that_does_not_decode_is_said_in_printable_text_and_drawn_again()
+    {
+        var svg = System.Text.Encoding.UTF8.GetBytes(HalfRed);
+        _folder.Write("pictures/flag.svg", svg);
+        Loaded<Sprite>("Pictures/flag").Release();
+        var cacheFile = new SvgSpriteProvider("P", Path.Combine(_folder.Path, "pictures"), Path.Combine(_folder.Path, "cache")) { Scale = 2f }.CacheFileOf(svg)!;
+        var spoiled = File.ReadAllBytes(cacheFile);
+        Array.Clear(spoiled, 44, spoiled.Length - 44);
+        File.WriteAllBytes(cacheFile, spoiled);
+
+        var again = Load<Sprite>("Pictures/flag");
+
+        Assert.Equal((255, 0, 0, 255), Pixel(again.Texture.ToImage(), 5, 10));
+        var line = Assert.Single(_world.Host.Log.Entries);
+        Assert.StartsWith("The cached drawing of 'Pictures/flag' is unreadable (", line.Message);
+        Assert.DoesNotContain(line.Message, char.IsControl);
+        Assert.DoesNotContain("()", line.Message, StringComparison.Ordinal);
+    }
+
     public static TheoryData<string, byte[]> BrokenPictures() => new()
     {
         { "cut short", System.Text.Encoding.UTF8.GetBytes(HalfRed[..(HalfRed.Length / 2)]) },

@@ -228,7 +228,7 @@ public sealed class MiniGameRunnerTests : IDisposable
         { "Trace", "Я", "\"Letter\" has no task for run 1" },
         { "Trace", "Б", "an empty line" },
         { "Missing", "А", "\"MissingSymbolRu\"" },
-        { "Finder", "А", "'first'" },
+        { "Finder", "А", "\"FindSymbol\" has no task for run 1" }, // its one row's order is no number
     };
 
     [Theory]
