@@ -4,6 +4,7 @@ using EduTumbli.MetaGame.MainMenu;
 using EduTumbli.MetaGame.MainMenu.Alphabet;
 using EduTumbli.MetaGame.MainMenu.Letters;
 using EduTumbli.MetaGame.MainMenu.MiniGames;
+using Galvor.Core.Config;
 using Galvor.Framework.Tests.Support;
 using Tumbli.Engine.Core;
 using Tumbli.TestKit;
@@ -67,6 +68,15 @@ public sealed class CleanLogTests : IDisposable
 
         var faults = session.Host.Log.Entries.Where(e => e.Level >= LogLevel.Warning).ToList();
         Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    [Fact]
+    public void A_start_asks_no_server_for_its_configuration_and_says_so_in_one_line()
+    {
+        using var session = GameSession.Start(_folder.Path);
+
+        Assert.Equal([CoreConfig.BuiltInLine], session.Host.Log.Entries.Select(e => e.Message).Where(m => m.StartsWith("CORE CONFIG", StringComparison.Ordinal)));
+        Assert.DoesNotContain(session.Host.Log.Entries, e => e.Message.Contains("ClientException", StringComparison.Ordinal));
     }
 
     /// <summary>Back to the main screen through the navigation bar's back button.</summary>
