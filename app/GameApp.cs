@@ -62,7 +62,7 @@ public sealed class GameApp : IDisposable
     {
         ArgumentNullException.ThrowIfNull(host);
         ArgumentNullException.ThrowIfNull(drawFrame);
-        host.Scenes.Catalogue = AppScenes.Splash();
+        host.Scenes.Catalogue = AppScenes.Splash(AppBuild.Create(options.Developer));
         host.Scenes.LoadScene(FirstScene);
         drawFrame();
         var builder = new GameBuilder(options, host);

@@ -28,7 +28,7 @@ namespace Tumbli.App;
 /// </summary>
 internal sealed class GameBuilder(AppOptions options, EngineHost host)
 {
-    private readonly BuildInfo _build = AppBuild.Create();
+    private readonly BuildInfo _build = AppBuild.Create(options.Developer);
     private DataFolders? _folders;
     private string? _cacheFolder;
     private IStoredSettings? _settings;
@@ -96,7 +96,7 @@ internal sealed class GameBuilder(AppOptions options, EngineHost host)
 
     private void AddFrameworkInstallers()
     {
-        // The debug access code opens the debug menu in a debug build only.
+        // The debug access code opens the debug menu in a developer's run only.
         var appServices = AppServicesSettings.Load(Path.Combine(GameApp.ContentRoot, "config", AppServicesSettings.FileName)) with { UnlockDebugEnabled = _build.buildType == BuildType.Debug };
         Project.AddInstaller(new AppInstaller(host, _folders!, _settings!, _deviceId!, appServices));
         DialogsInstallers.AddTo(Project, host);
@@ -108,7 +108,7 @@ internal sealed class GameBuilder(AppOptions options, EngineHost host)
         ParentServicesInstallers.AddTo(Project, host, _folders!, _deviceId!);
         _root = BootStrapInstallerBuilder.Build(host, GameApp.ContentRoot, _build);
         Project.AddInstaller(_root);
-        host.Scenes.Catalogue = AppScenes.Create(new MainMenuContent(_content!, _root.MetaSheetDocument!, GameApp.ContentRoot));
+        host.Scenes.Catalogue = AppScenes.Create(new MainMenuContent(_content!, _root.MetaSheetDocument!, GameApp.ContentRoot), _build);
     }
 
     private void AddShell()

@@ -62,7 +62,7 @@ public static class Program
     {
         var host = new EngineHost();
         host.Log.WriteToConsole = true;
-        PrepareSplashLabel(host);
+        PrepareSplashLabel(host, options);
         GameWindow window;
         try
         {
@@ -114,10 +114,10 @@ public static class Program
     /// atlas is made to be filled from several threads; a glyph the first frame needs before the
     /// worker reached it is drawn there.
     /// </summary>
-    private static void PrepareSplashLabel(EngineHost host)
+    private static void PrepareSplashLabel(EngineHost host, AppOptions options)
     {
         var fonts = FontLibrary.Of(host);
-        var label = BootStrapBuildInfo.LabelOf(AppBuild.Create());
+        var label = BootStrapBuildInfo.LabelOf(AppBuild.Create(options.Developer));
         _ = Task.Run(() => fonts.DefaultFont.Atlas.Prepare(label));
     }
 

@@ -3,6 +3,7 @@ using EduTumbli.EduGames.CopyBook;
 using EduTumbli.EduGames.DragSymbol;
 using EduTumbli.EduGames.DrawLetter;
 using EduTumbli.EduGames.LearnLetter;
+using Galvor.Core.App;
 using BootStrapBuildInfo = Galvor.Bootstrap.BootStrapBuildInfo;
 using Tumbli.Engine.Core;
 using Tumbli.Engine.Injection;
@@ -23,19 +24,21 @@ public static class AppScenes
     public static readonly Color BootstrapBackground = new(0.55f, 0.78f, 0.93f, 1f);
 
     /// <summary>The start-up scene alone: what the window shows while the rest of the game is put together.</summary>
-    public static SceneCatalogue Splash()
+    /// <param name="build">The build its label names.</param>
+    public static SceneCatalogue Splash(BuildInfo build)
     {
         var catalogue = new SceneCatalogue();
-        catalogue.Add(GameApp.FirstScene, BuildBootstrap);
+        catalogue.Add(GameApp.FirstScene, scene => BuildBootstrap(scene, build));
         return catalogue;
     }
 
     /// <param name="menu">What every visit of the main menu reads, loaded once for the run.</param>
-    public static SceneCatalogue Create(MainMenuContent menu)
+    /// <param name="build">The build the start-up scene's label names.</param>
+    public static SceneCatalogue Create(MainMenuContent menu, BuildInfo build)
     {
         ArgumentNullException.ThrowIfNull(menu);
         var catalogue = new SceneCatalogue();
-        catalogue.Add(GameApp.FirstScene, BuildBootstrap);
+        catalogue.Add(GameApp.FirstScene, scene => BuildBootstrap(scene, build));
         catalogue.Add(MainMenuScene.Name, scene => MainMenuScene.Build(scene, menu));
         catalogue.Add(RewardMenuScene.Name, RewardMenuScene.Build);
         catalogue.Add(RewardsDebugScene.Name, RewardsDebugScene.Build);
@@ -72,7 +75,7 @@ public static class AppScenes
     /// the whole-run context runs (the window's way), it shows the sky and the label at once and
     /// holds the context, the scenario and the label's refresh until the game is built.
     /// </summary>
-    private static void BuildBootstrap(Scene scene)
+    private static void BuildBootstrap(Scene scene, BuildInfo build)
     {
         var host = scene.Host;
         var context = host.CreateObject("Bootstrap");
@@ -101,7 +104,7 @@ public static class AppScenes
         hold?.Hold(refresh);
         var info = refresh.AddComponent<BootStrapBuildInfo>();
         info.BuildText = text;
-        info.BuildInfo = AppBuild.Create();
+        info.BuildInfo = build;
         info.RefreshText();
     }
 }

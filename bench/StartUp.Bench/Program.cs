@@ -6,7 +6,7 @@ namespace Tumbli.StartUp.Bench;
 /// <summary>
 /// Start-up figures of the game against a bare Raylib window, side by side in one run:
 /// <c>dotnet run -c Release --project bench/StartUp.Bench [-- --runs 9] [--display :N] [--no-build]</c>.
-/// It builds the game as the README's <c>dotnet run --project app</c> does, then starts the game and
+/// It builds the game as the README's <c>dotnet run -c Release --project app</c> does, then starts the game and
 /// the bare window alternately, each as a cold process on the same virtual screen (its own Xvfb
 /// unless a display is given), and reports medians over the runs: the first frame of each, the
 /// game's over the bare window's, and the game's way from the splash to the main menu.
@@ -64,13 +64,13 @@ public static class Program
 
         var repository = RepositoryRoot();
         var project = Path.Combine(repository, "app", "Tumbli.App.csproj");
-        if (build && Dotnet("build", project, "-nologo", "-v", "q") is { ExitCode: not 0 } failed)
+        if (build && Dotnet("build", project, "-c", "Release", "-nologo", "-v", "q") is { ExitCode: not 0 } failed)
         {
             Console.Error.WriteLine(failed.Output);
             return 1;
         }
 
-        var game = Dotnet("msbuild", project, "-nologo", "-getProperty:RunCommand").Output.Trim();
+        var game = Dotnet("msbuild", project, "-nologo", "-p:Configuration=Release", "-getProperty:RunCommand").Output.Trim();
         var bare = Environment.ProcessPath ?? throw new InvalidOperationException("The benchmark cannot find its own program.");
         var data = Directory.CreateTempSubdirectory("tumbli-startup-bench-");
         using var screen = display is null ? VirtualScreen.Start() : null;

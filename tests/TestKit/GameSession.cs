@@ -61,13 +61,14 @@ public sealed partial class GameSession : IDisposable
     /// of one test when it checks what was stored) and runs the start-up until the main menu is up.
     /// <paramref name="addScenes"/> adds scenes of the test's own beside the app's. A session plays a
     /// child who has opened the game before, so the first launch's guiding hand stays away, unless
-    /// <paramref name="firstLaunch"/> asks for the very first visit.
+    /// <paramref name="firstLaunch"/> asks for the very first visit. <paramref name="developer"/> starts
+    /// it as the program's --developer option does.
     /// </summary>
     /// <exception cref="InvalidOperationException">Another session is still alive.</exception>
-    public static GameSession Start(string dataFolder, Action<SceneCatalogue>? addScenes = null, bool firstLaunch = false)
+    public static GameSession Start(string dataFolder, Action<SceneCatalogue>? addScenes = null, bool firstLaunch = false, bool developer = false)
     {
         ArgumentException.ThrowIfNullOrEmpty(dataFolder);
-        return Open(new AppOptions { DataFolder = dataFolder }, app =>
+        return Open(new AppOptions { DataFolder = dataFolder, Developer = developer }, app =>
         {
             var screen = new NullRenderBackend();
             RenderSystem.Install(app.Host, screen);
