@@ -16,7 +16,7 @@ namespace EduTumbli.MetaGame.Rewards;
 /// <summary>
 /// Every completed game earns the next reward of the order: it is granted and stored first, then
 /// flown out of the game's tile in the box screen, and at a few reward counts the rating request
-/// follows while the parent has not answered it.
+/// follows while the parent has not answered it and the build has a store to send the parent to.
 /// </summary>
 /// <remarks>
 /// The preview is loaded during the scene's loading, for the reward at the head of the order,
@@ -33,6 +33,7 @@ public sealed class RewardScenario : IAdditionalScenario, IAdditionalScenarioLoa
     private readonly SettingsModel _settingsModel;
     private readonly IRewardProvider _rewardProvider;
     private readonly IRewardPreviewProvider _rewardPreviewProvider;
+    private readonly IRateUsProcessor _rateUsProcessor;
     private readonly int[] _rateUsRewardsPopupCount = [2, 5, 8, 11, 14];
     private Sprite? _rewardPreview;
 
@@ -43,7 +44,8 @@ public sealed class RewardScenario : IAdditionalScenario, IAdditionalScenarioLoa
         IRewardResolver rewardResolver,
         SettingsModel settingsModel,
         IRewardProvider rewardProvider,
-        IRewardPreviewProvider rewardPreviewProvider)
+        IRewardPreviewProvider rewardPreviewProvider,
+        IRateUsProcessor rateUsProcessor)
     {
         _scenarioRewardData = scenarioRewardData ?? throw new ArgumentNullException(nameof(scenarioRewardData));
         _navigation = navigation ?? throw new ArgumentNullException(nameof(navigation));
@@ -52,6 +54,7 @@ public sealed class RewardScenario : IAdditionalScenario, IAdditionalScenarioLoa
         _settingsModel = settingsModel ?? throw new ArgumentNullException(nameof(settingsModel));
         _rewardProvider = rewardProvider ?? throw new ArgumentNullException(nameof(rewardProvider));
         _rewardPreviewProvider = rewardPreviewProvider ?? throw new ArgumentNullException(nameof(rewardPreviewProvider));
+        _rateUsProcessor = rateUsProcessor ?? throw new ArgumentNullException(nameof(rateUsProcessor));
     }
 
     /// <summary>The reward totals after which the rating request is offered.</summary>
@@ -105,7 +108,7 @@ public sealed class RewardScenario : IAdditionalScenario, IAdditionalScenarioLoa
         };
         var screen = await _navigation.PushScreenAsync<BoxRewardScreen, BoxRewardScreenPayload>(payload, true);
         await screen.RewardAnimation;
-        if (!_settingsModel.IsRateUsProceed() && _rateUsRewardsPopupCount.Contains(_rewardResolver.GetAllRewardsCount()))
+        if (!_settingsModel.IsRateUsProceed() && _rateUsProcessor.CanReview && _rateUsRewardsPopupCount.Contains(_rewardResolver.GetAllRewardsCount()))
         {
             var rateUs = await _navigation.PushScreenAsync<RateUsPopup>(true);
             await rateUs.WaitForClose();
