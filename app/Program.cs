@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Galvor.Bootstrap;
 using Tumbli.Engine.Core;
 using Tumbli.Engine.Rendering.Raylib;
@@ -12,6 +13,9 @@ public static class Program
 
     /// <summary>Said once the start-up scene itself has been drawn.</summary>
     public const string SplashSceneShown = "Window: splash scene shown";
+
+    /// <summary>The longest a frame drawn between two steps of the build behind the splash counts for.</summary>
+    private const double MaxBuildFrameSeconds = 1.0;
 
     public static int Main(string[] args)
     {
@@ -128,9 +132,14 @@ public static class Program
     private static GameApp? CreateBehindSplash(AppOptions options, EngineHost host, GameWindow window)
     {
         var splashShown = false;
+        var sinceLastFrame = Stopwatch.StartNew();
         return Guarded(() => GameApp.CreateBehindSplash(options, host, () =>
         {
-            window.RunFrame();
+            // The splash's least stay counts from its first frame in the host's time, so a long step
+            // of the build passes as long there too, not as one frame of the window's clamped length.
+            var seconds = Math.Min(sinceLastFrame.Elapsed.TotalSeconds, MaxBuildFrameSeconds);
+            sinceLastFrame.Restart();
+            window.RunFrame((float)seconds);
             if (!splashShown)
             {
                 splashShown = true;

@@ -89,7 +89,7 @@ public static class AppScenes
         camera.BackgroundColor = BootstrapBackground;
         var startUp = host.CreateObject("StartUp");
         hold?.Hold(startUp);
-        startUp.AddComponent<BootStrapScenario>();
+        startUp.AddComponent<BootStrapScenario>().ShownAt = host.Time.RealtimeSinceStartup;
 
         var label = host.CreateObject("BuildInfo");
         label.Transform.Position = new Vector3(0f, 0.35f - camera.OrthographicSize, 0f);
