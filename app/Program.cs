@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Galvor.Bootstrap;
+using Tumbli.App.Scenes;
 using Tumbli.Engine.Core;
 using Tumbli.Engine.Rendering.Raylib;
 using Tumbli.Engine.Text;
@@ -113,7 +114,7 @@ public static class Program
     }
 
     /// <summary>
-    /// Loads the default font and rasterises the build label's glyphs on a worker while the window
+    /// Loads the default font and rasterises the glyphs of the build label and the title on a worker while the window
     /// opens, so that the splash's first frame does not spend a few milliseconds a glyph on them. The
     /// atlas is made to be filled from several threads; a glyph the first frame needs before the
     /// worker reached it is drawn there.
@@ -121,7 +122,7 @@ public static class Program
     private static void PrepareSplashLabel(EngineHost host, AppOptions options)
     {
         var fonts = FontLibrary.Of(host);
-        var label = BootStrapBuildInfo.LabelOf(AppBuild.Create(options.Developer));
+        var label = BootStrapBuildInfo.LabelOf(AppBuild.Create(options.Developer)) + AppScenes.Title;
         _ = Task.Run(() => fonts.DefaultFont.Atlas.Prepare(label));
     }
 
