@@ -37,6 +37,9 @@ internal sealed class GameBuilder(AppOptions options, EngineHost host)
     private ScenariosInstaller? _frame;
     private BootStrapInstaller? _root;
 
+    /// <summary>Whether the pictures' drawing is done on worker threads (the window's way) instead of in the frame that loads them.</summary>
+    public bool PicturesOnWorkers { get; init; }
+
     /// <summary>The game, once every step has run.</summary>
     public GameApp? App { get; private set; }
 
@@ -88,6 +91,7 @@ internal sealed class GameBuilder(AppOptions options, EngineHost host)
         // The first frame draws the start-up scene; the pictures the menus and the game's frame ask for
         // while the game is put together load behind it.
         _content.LoadsAfterFirstFrame = true;
+        _content.PreparesOnWorkers = PicturesOnWorkers;
         GameFonts.Install(FontLibrary.Of(host), contentRoot);
         var events = host.CreateObject("EventSystem");
         events.AddComponent<EventSystem>();

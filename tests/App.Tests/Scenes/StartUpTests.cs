@@ -79,8 +79,11 @@ public sealed class StartUpTests : IDisposable
         // frame before the release wakes the scenario.
         Assert.True(frames.Count > 2, $"{frames.Count} frames");
         Assert.Equal((false, "Desktop 1.0.0 Release", false), frames[0]);
-        Assert.All(frames.SkipLast(1), f => Assert.False(f.ProjectRunning));
-        Assert.True(frames[^1].ProjectRunning);
+        // The frames after the last step only wait for what the build asked to load.
+        var built = frames.FindIndex(f => f.ProjectRunning);
+        Assert.True(built > 1, $"the whole-run installers ran in frame {built}");
+        Assert.All(frames.Take(built), f => Assert.False(f.ProjectRunning));
+        Assert.All(frames.Skip(built), f => Assert.True(f.ProjectRunning));
         Assert.DoesNotContain(frames, f => f.ScenarioAwake);
         Assert.DoesNotContain(host.Log.Entries, e => e.Message.StartsWith("Music: ", StringComparison.Ordinal));
 
