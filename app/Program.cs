@@ -114,10 +114,10 @@ public static class Program
     }
 
     /// <summary>
-    /// Loads the default font and rasterises the glyphs of the build label and the title on a worker while the window
-    /// opens, so that the splash's first frame does not spend a few milliseconds a glyph on them. The
-    /// atlas is made to be filled from several threads; a glyph the first frame needs before the
-    /// worker reached it is drawn there.
+    /// Loads the default font and rasterises the glyphs of the build label and the title on a worker
+    /// while the window opens, so that the splash's first frame does not spend a few milliseconds a
+    /// glyph on them. The atlas is made to be filled from several threads; a glyph the first frame
+    /// needs before the worker reached it is drawn there.
     /// </summary>
     private static void PrepareSplashLabel(EngineHost host, AppOptions options)
     {
