@@ -7,22 +7,21 @@ public static class AppBuild
 {
     public const string ConfigurationName = "Desktop";
 
-    /// <summary>A debug build when the program was compiled for debugging, a release build otherwise.</summary>
-    public static BuildInfo Create()
+    /// <summary>
+    /// The child's game, a release build, whatever configuration the program was compiled in; a
+    /// debug build (the debug menu and its frame counter) only for a developer who asks for it with
+    /// the program's option.
+    /// </summary>
+    public static BuildInfo Create(bool developer)
     {
         var version = typeof(AppBuild).Assembly.GetName().Version ?? new Version(1, 0, 0);
-        var build = new BuildInfo
+        return new BuildInfo
         {
             ConfigurationName = ConfigurationName,
             major = version.Major,
             minor = version.Minor,
             internalBuildIndex = Math.Max(0, version.Build),
+            buildType = developer ? BuildType.Debug : BuildType.Release,
         };
-#if DEBUG
-        build.buildType = BuildType.Debug;
-#else
-        build.buildType = BuildType.Release;
-#endif
-        return build;
     }
 }

@@ -16,6 +16,7 @@ public sealed record AppOptions
           --height <px>      window height in pixels (default 720)
           --fullscreen       start in full screen
           --data <folder>    keep progress and settings in this folder instead of the user's data folder
+          --developer        the developer's debug menu, opened from its frame counter
           --headless         run without a window (for checks and tests)
           --frames <n>       stop after this many frames (with --headless: run that many steps)
           --help             show this text
@@ -26,6 +27,9 @@ public sealed record AppOptions
     public bool FullScreen { get; init; }
     public string? DataFolder { get; init; }
     public bool Headless { get; init; }
+
+    /// <summary>A developer's run: the debug menu and its frame counter are on.</summary>
+    public bool Developer { get; init; }
     public int? Frames { get; init; }
     public bool ShowHelp { get; init; }
 
@@ -55,6 +59,9 @@ public sealed record AppOptions
                     break;
                 case "--headless":
                     options = options with { Headless = true };
+                    break;
+                case "--developer":
+                    options = options with { Developer = true };
                     break;
                 case "--width":
                 case "--height":

@@ -55,19 +55,28 @@ public sealed class GameApp : IDisposable
     }
 
     /// <summary>
-    /// The window's way: the splash (its sky and build label) is loaded and drawn by
+    /// The window's way: the splash (its title and build label) is loaded and drawn by
     /// <paramref name="drawFrame"/> first, and the game is put together behind it, a frame drawn
-    /// after each step. The splash's scenario waits until <see cref="StartSplash"/>.
+    /// after each step and then until what the build asked for has loaded. The splash's scenario
+    /// waits until <see cref="StartSplash"/>.
     /// </summary>
     public static GameApp CreateBehindSplash(AppOptions options, EngineHost host, Action drawFrame)
     {
         ArgumentNullException.ThrowIfNull(host);
         ArgumentNullException.ThrowIfNull(drawFrame);
-        host.Scenes.Catalogue = AppScenes.Splash();
+        host.Scenes.Catalogue = AppScenes.Splash(AppBuild.Create(options.Developer));
         host.Scenes.LoadScene(FirstScene);
         drawFrame();
-        var builder = new GameBuilder(options, host);
+        // In a window the pictures are drawn on workers, so that a first launch, with an empty cache,
+        // does not hold the splash's frames for seconds; what the build asked for (the menus' tiles
+        // among it) is loaded before the splash's scenario may run, so the main menu finds it.
+        var builder = new GameBuilder(options, host) { PicturesOnWorkers = !options.Headless };
         foreach (var _ in builder.Steps())
+        {
+            drawFrame();
+        }
+
+        while (ContentLoader.Of(host) is { IsLoading: true })
         {
             drawFrame();
         }

@@ -28,7 +28,7 @@ namespace Tumbli.App;
 /// </summary>
 internal sealed class GameBuilder(AppOptions options, EngineHost host)
 {
-    private readonly BuildInfo _build = AppBuild.Create();
+    private readonly BuildInfo _build = AppBuild.Create(options.Developer);
     private DataFolders? _folders;
     private string? _cacheFolder;
     private IStoredSettings? _settings;
@@ -36,6 +36,9 @@ internal sealed class GameBuilder(AppOptions options, EngineHost host)
     private ContentLoader? _content;
     private ScenariosInstaller? _frame;
     private BootStrapInstaller? _root;
+
+    /// <summary>Whether the pictures' drawing is done on worker threads (the window's way) instead of in the frame that loads them.</summary>
+    public bool PicturesOnWorkers { get; init; }
 
     /// <summary>The game, once every step has run.</summary>
     public GameApp? App { get; private set; }
@@ -88,6 +91,7 @@ internal sealed class GameBuilder(AppOptions options, EngineHost host)
         // The first frame draws the start-up scene; the pictures the menus and the game's frame ask for
         // while the game is put together load behind it.
         _content.LoadsAfterFirstFrame = true;
+        _content.PreparesOnWorkers = PicturesOnWorkers;
         GameFonts.Install(FontLibrary.Of(host), contentRoot);
         var events = host.CreateObject("EventSystem");
         events.AddComponent<EventSystem>();
@@ -96,7 +100,7 @@ internal sealed class GameBuilder(AppOptions options, EngineHost host)
 
     private void AddFrameworkInstallers()
     {
-        // The debug access code opens the debug menu in a debug build only.
+        // The debug access code opens the debug menu in a developer's run only.
         var appServices = AppServicesSettings.Load(GameApp.ContentFile("config/" + AppServicesSettings.FileName)) with { UnlockDebugEnabled = _build.buildType == BuildType.Debug };
         Project.AddInstaller(new AppInstaller(host, _folders!, _settings!, _deviceId!, appServices));
         DialogsInstallers.AddTo(Project, host);
@@ -108,7 +112,7 @@ internal sealed class GameBuilder(AppOptions options, EngineHost host)
         ParentServicesInstallers.AddTo(Project, host, _folders!, _deviceId!);
         _root = BootStrapInstallerBuilder.Build(host, GameApp.ContentRoot, _build, options.VoiceLanguage);
         Project.AddInstaller(_root);
-        host.Scenes.Catalogue = AppScenes.Create(new MainMenuContent(_content!, _root.MetaSheetDocument!, GameApp.ContentRoot), options.VoiceLanguage);
+        host.Scenes.Catalogue = AppScenes.Create(new MainMenuContent(_content!, _root.MetaSheetDocument!, GameApp.ContentRoot), _build, options.VoiceLanguage);
     }
 
     private void AddShell()

@@ -1,4 +1,6 @@
+using System.Diagnostics;
 using Galvor.Bootstrap;
+using Tumbli.App.Scenes;
 using Tumbli.Engine.Core;
 using Tumbli.Engine.Rendering.Raylib;
 using Tumbli.Engine.Text;
@@ -12,6 +14,9 @@ public static class Program
 
     /// <summary>Said once the start-up scene itself has been drawn.</summary>
     public const string SplashSceneShown = "Window: splash scene shown";
+
+    /// <summary>The longest a frame drawn between two steps of the build behind the splash counts for.</summary>
+    private const double MaxBuildFrameSeconds = 1.0;
 
     public static int Main(string[] args)
     {
@@ -62,7 +67,7 @@ public static class Program
     {
         var host = new EngineHost();
         host.Log.WriteToConsole = true;
-        PrepareSplashLabel(host);
+        PrepareSplashLabel(host, options);
         GameWindow window;
         try
         {
@@ -109,15 +114,15 @@ public static class Program
     }
 
     /// <summary>
-    /// Loads the default font and rasterises the build label's glyphs on a worker while the window
-    /// opens, so that the splash's first frame does not spend a few milliseconds a glyph on them. The
-    /// atlas is made to be filled from several threads; a glyph the first frame needs before the
-    /// worker reached it is drawn there.
+    /// Loads the default font and rasterises the glyphs of the build label and the title on a worker
+    /// while the window opens, so that the splash's first frame does not spend a few milliseconds a
+    /// glyph on them. The atlas is made to be filled from several threads; a glyph the first frame
+    /// needs before the worker reached it is drawn there.
     /// </summary>
-    private static void PrepareSplashLabel(EngineHost host)
+    private static void PrepareSplashLabel(EngineHost host, AppOptions options)
     {
         var fonts = FontLibrary.Of(host);
-        var label = BootStrapBuildInfo.LabelOf(AppBuild.Create());
+        var label = BootStrapBuildInfo.LabelOf(AppBuild.Create(options.Developer)) + AppScenes.Title;
         _ = Task.Run(() => fonts.DefaultFont.Atlas.Prepare(label));
     }
 
@@ -128,9 +133,14 @@ public static class Program
     private static GameApp? CreateBehindSplash(AppOptions options, EngineHost host, GameWindow window)
     {
         var splashShown = false;
+        var sinceLastFrame = Stopwatch.StartNew();
         return Guarded(() => GameApp.CreateBehindSplash(options, host, () =>
         {
-            window.RunFrame();
+            // The splash's least stay counts from its first frame in the host's time, so a long step
+            // of the build passes as long there too, not as one frame of the window's clamped length.
+            var seconds = Math.Min(sinceLastFrame.Elapsed.TotalSeconds, MaxBuildFrameSeconds);
+            sinceLastFrame.Restart();
+            window.RunFrame((float)seconds);
             if (!splashShown)
             {
                 splashShown = true;

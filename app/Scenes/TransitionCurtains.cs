@@ -143,7 +143,8 @@ public static class TransitionCurtains
     }
 
     /// <summary>A white disc with a soft edge.</summary>
-    private static Texture2D Disc(int size)
+    /// <summary>A white disc with a soft edge, to be tinted.</summary>
+    internal static Texture2D Disc(int size)
     {
         var texture = new Texture2D(size, size);
         var radius = size / 2f;

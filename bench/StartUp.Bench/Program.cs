@@ -5,11 +5,13 @@ namespace Tumbli.StartUp.Bench;
 
 /// <summary>
 /// Start-up figures of the game against a bare Raylib window, side by side in one run:
-/// <c>dotnet run -c Release --project bench/StartUp.Bench [-- --runs 9] [--display :N] [--no-build]</c>.
-/// It builds the game as the README's <c>dotnet run --project app</c> does, then starts the game and
+/// <c>dotnet run -c Release --project bench/StartUp.Bench [-- --runs 9] [--display :N] [--no-build] [--first-launch]</c>.
+/// It builds the game as the README's <c>dotnet run -c Release --project app</c> does, then starts the game and
 /// the bare window alternately, each as a cold process on the same virtual screen (its own Xvfb
 /// unless a display is given), and reports medians over the runs: the first frame of each, the
-/// game's over the bare window's, and the game's way from the splash to the main menu.
+/// game's over the bare window's, and the game's way from the splash to the main menu. Every run is
+/// a child's return (one data folder, its pictures' cache filled by the first start), or with
+/// <c>--first-launch</c> a very first start (an empty data folder each time).
 /// </summary>
 public static class Program
 {
@@ -19,8 +21,11 @@ public static class Program
     private const string MenuRequested = "Start-up: main menu requested";
     private const string MenuTakesInput = "Main menu: taking input";
 
-    /// <summary>The splash's least stay after the framework start-up (the start-up scenario's default).</summary>
-    private const double MinimumSplashMs = 3000;
+    /// <summary>The splash's least stay from its first frame, as the app sets it.</summary>
+    private const double MinimumSplashMs = 2000;
+
+    /// <summary>From the program's start to the main menu taking input, on a first launch and on a return.</summary>
+    private const double MenuGoalMs = 5000;
 
     /// <summary>
     /// The waits a switch makes by design: the curtain's fade in and out (0.45 s each) and twice
@@ -42,6 +47,7 @@ public static class Program
         var runs = 9;
         string? display = null;
         var build = true;
+        var firstLaunch = false;
         for (var i = 0; i < args.Length; i++)
         {
             switch (args[i])
@@ -56,28 +62,31 @@ public static class Program
                 case "--no-build":
                     build = false;
                     break;
+                case "--first-launch":
+                    firstLaunch = true;
+                    break;
                 default:
-                    Console.Error.WriteLine($"unknown option {args[i]}; options: --runs <n>, --display <:N>, --no-build");
+                    Console.Error.WriteLine($"unknown option {args[i]}; options: --runs <n>, --display <:N>, --no-build, --first-launch");
                     return 2;
             }
         }
 
         var repository = RepositoryRoot();
         var project = Path.Combine(repository, "app", "Tumbli.App.csproj");
-        if (build && Dotnet("build", project, "-nologo", "-v", "q") is { ExitCode: not 0 } failed)
+        if (build && Dotnet("build", project, "-c", "Release", "-nologo", "-v", "q") is { ExitCode: not 0 } failed)
         {
             Console.Error.WriteLine(failed.Output);
             return 1;
         }
 
-        var game = Dotnet("msbuild", project, "-nologo", "-getProperty:RunCommand").Output.Trim();
+        var game = Dotnet("msbuild", project, "-nologo", "-p:Configuration=Release", "-getProperty:RunCommand").Output.Trim();
         var bare = Environment.ProcessPath ?? throw new InvalidOperationException("The benchmark cannot find its own program.");
         var data = Directory.CreateTempSubdirectory("tumbli-startup-bench-");
         using var screen = display is null ? VirtualScreen.Start() : null;
         display ??= screen!.Display;
         try
         {
-            return Measure(runs, display, game, bare, data.FullName);
+            return Measure(runs, display, game, bare, data.FullName, firstLaunch);
         }
         finally
         {
@@ -85,13 +94,15 @@ public static class Program
         }
     }
 
-    private static int Measure(int runs, string display, string game, string bare, string data)
+    private static int Measure(int runs, string display, string game, string bare, string data, bool firstLaunch)
     {
         string[] gameMarks = [FirstFrame, SplashScene, FrameworkStarted, MenuRequested, MenuTakesInput];
-        (Dictionary<string, double>, string?) Game() => TimedRun.Run(game, ["--data", data], display, gameMarks, TimeSpan.FromSeconds(30));
+        var launch = 0;
+        string DataFolder() => firstLaunch ? Directory.CreateDirectory(Path.Combine(data, $"launch-{++launch}")).FullName : data;
+        (Dictionary<string, double>, string?) Game() => TimedRun.Run(game, ["--data", DataFolder()], display, gameMarks, TimeSpan.FromSeconds(30));
         (Dictionary<string, double>, string?) Bare() => TimedRun.Run(bare, [BareWindow.Argument], display, [BareWindow.FirstFrameLine], TimeSpan.FromSeconds(30));
 
-        Console.WriteLine($"Start-up on display {display}, {runs} runs of each, alternating ({Environment.ProcessorCount} cores visible)");
+        Console.WriteLine($"Start-up on display {display}, {runs} runs of each, alternating ({Environment.ProcessorCount} cores visible), {(firstLaunch ? "each game run a first launch" : "each game run a return")}");
         Console.WriteLine($"  game: {game}");
 
         // The first start of the game records its install date; both warm the file cache. Neither counts.
@@ -126,7 +137,7 @@ public static class Program
 
         var bareFrame = Median(bares);
         var gameFrame = Median(games.Select(g => g[FirstFrame]));
-        var splash = Median(games.Select(g => g[MenuRequested] - g[FrameworkStarted]));
+        var splash = Median(games.Select(g => g[MenuRequested] - g[SplashScene]));
         var framework = Median(games.Select(g => g[FrameworkStarted] - g[FirstFrame]));
         var menu = Median(games.Select(g => g[MenuTakesInput] - g[MenuRequested]));
         Console.WriteLine();
@@ -138,9 +149,11 @@ public static class Program
         Console.WriteLine(Row("game, framework started", games.Select(g => g[FrameworkStarted]), Median(games.Select(g => g[FrameworkStarted])))
             + string.Create(CultureInfo.InvariantCulture, $"   {framework:0} ms after the first frame"));
         Console.WriteLine(Row("game, main menu requested", games.Select(g => g[MenuRequested]), Median(games.Select(g => g[MenuRequested])))
-            + string.Create(CultureInfo.InvariantCulture, $"   splash {splash / 1000:0.00} s after the framework start-up (the least stay: {MinimumSplashMs / 1000:0.00} s of game time)"));
+            + string.Create(CultureInfo.InvariantCulture, $"   splash {splash / 1000:0.00} s from its first frame (the least stay: {MinimumSplashMs / 1000:0.00} s)"));
         Console.WriteLine(Row("game, main menu taking input", games.Select(g => g[MenuTakesInput]), Median(games.Select(g => g[MenuTakesInput])))
             + string.Create(CultureInfo.InvariantCulture, $"   {menu / 1000:0.00} s after the request, {(menu - SwitchOwnWaitsMs) / 1000:+0.00;-0.00} s beyond the switch's own waits, {(menu - SwitchOwnWaitsMs - MenuOwnPauseMs) / 1000:+0.00;-0.00} s beyond its designed {MenuOwnPauseMs / 1000:0.0} s pause after the music too (goal at most +0.20 s beyond all designed waits)"));
+        var input = Median(games.Select(g => g[MenuTakesInput]));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  main menu taking input {input / 1000:0.00} s after the program's start (goal within {MenuGoalMs / 1000:0} s): {(input <= MenuGoalMs ? "met" : "not met")}"));
         return 0;
     }
 

@@ -7,7 +7,7 @@ using Tumbli.Engine.Text;
 
 namespace Galvor.Bootstrap;
 
-/// <summary>A label that shows which build runs ("GP_AAB 1.4.127 GooglePlay"), written again every <see cref="RefreshDelay"/> seconds.</summary>
+/// <summary>A label that shows which build runs ("GP_AAB 1.4.127 GooglePlay", "Desktop 1.0.0 Release"), written again every <see cref="RefreshDelay"/> seconds.</summary>
 public sealed class BootStrapBuildInfo : Behaviour
 {
     private TextRenderer? _buildText;
@@ -46,11 +46,15 @@ public sealed class BootStrapBuildInfo : Behaviour
         _buildText.Text = LabelOf(_buildInfo);
     }
 
-    /// <summary>What the label reads for <paramref name="build"/>: its configuration, full version and store.</summary>
+    /// <summary>
+    /// What the label reads for <paramref name="build"/>: its configuration, full version and store;
+    /// a build of no store ("Unknown" would name nothing real) gives its build type instead.
+    /// </summary>
     public static string LabelOf(BuildInfo build)
     {
         ArgumentNullException.ThrowIfNull(build);
-        return string.Format(CultureInfo.InvariantCulture, "{0} {1} {2}", build.configurationName, build.GetFullVersionName(), build.BuildStore);
+        var kind = build.BuildStore == BuildStore.Unknown ? build.buildType.ToString() : build.BuildStore.ToString();
+        return string.Format(CultureInfo.InvariantCulture, "{0} {1} {2}", build.configurationName, build.GetFullVersionName(), kind);
     }
 
     protected override void OnCreated() => SceneObject.Promise(RefreshCycle, PromiseMode.Single);

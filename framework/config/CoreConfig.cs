@@ -48,7 +48,13 @@ public sealed class CoreConfig : ICoreConfigService, ICoreConfigLoadService
         _prefsKey = prefsKey;
     }
 
+    /// <summary>Said once, and nothing else, by a load without a remote address.</summary>
+    public const string BuiltInLine = "CORE CONFIG: no remote configuration address is set; the built-in configuration is used";
+
     public string RemoteConfigUrl => string.Format(CultureInfo.InvariantCulture, _remoteConfigUrlFormat, _bucketName);
+
+    /// <summary>Whether a remote file is asked for at all: a build without an address of its own asks nobody.</summary>
+    public bool HasRemoteConfig => !string.IsNullOrWhiteSpace(_remoteConfigUrlFormat);
 
     public CoreConfigStatus Status => _status;
 
@@ -94,10 +100,20 @@ public sealed class CoreConfig : ICoreConfigService, ICoreConfigLoadService
     /// Chooses the remote file when it loads, else the cached text when it parses, else the embedded
     /// configuration. A failed fetch is not an error of the load, and neither is a remote file that
     /// cannot be kept in the stored settings (logged): it is used all the same, only the next launch
-    /// without a network falls back further.
+    /// without a network falls back further. Without a remote address no request is made and the
+    /// embedded configuration is used, said in one line.
     /// </summary>
     public async Promise LoadConfigAsync()
     {
+        if (!HasRemoteConfig)
+        {
+            ParseCoreConfig();
+            _configInstance = _config;
+            _status = CoreConfigStatus.Install;
+            Log.Info(BuiltInLine);
+            return;
+        }
+
         Log.Info("CORE CONFIG: LoadConfigAsync");
         ParseCoreConfig();
         var current = _config;

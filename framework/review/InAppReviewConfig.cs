@@ -82,6 +82,21 @@ public sealed class InAppReviewConfig
         }
     }
 
+    /// <summary>
+    /// Whether a review can reach a store for this build: the store's own sheet, or a store page to
+    /// open. A build with neither (the desktop build, with no page configured) should not ask at all,
+    /// since "yes" would open nothing.
+    /// </summary>
+    public bool HasStorePage()
+    {
+        if (GetAppUrl() is not { } entry)
+        {
+            return !string.IsNullOrWhiteSpace(_defaultAppUrl);
+        }
+
+        return !string.IsNullOrWhiteSpace(entry.AppUrl) || (entry.AllowInAppReview && HasReviewSheet(entry.RuntimePlatform));
+    }
+
     public InAppReviewUrl? GetAppUrl() => _getAppURLByPlatform
         ? Array.Find(_urls, url => url.RuntimePlatform == RunningPlatform)
         : Array.Find(_urls, url => string.Equals(url.ConfigurationName, _buildInfo.configurationName, StringComparison.Ordinal));
@@ -101,6 +116,9 @@ public sealed class InAppReviewConfig
             _ => null,
         };
     }
+
+    /// <summary>Whether <see cref="CreateRequest"/> gives a request that can show a sheet (the iOS one never does).</summary>
+    private bool HasReviewSheet(RuntimePlatform platform) => _buildInfo.BuildStore == BuildStore.RuStore || platform == RuntimePlatform.Android;
 
     private static IStoreReviewManagers Managers() =>
         StoreReview.Of(EngineHost.Current ?? throw new InvalidOperationException("A review runs on the main thread of a running engine host."));

@@ -7,7 +7,16 @@ public class AppOptionsTests
     {
         var o = AppOptions.Parse([], out var error)!;
         Assert.Null(error);
-        Assert.Equal((1280, 720, false, false), (o.Width, o.Height, o.FullScreen, o.Headless));
+        Assert.Equal((1280, 720, false, false, false), (o.Width, o.Height, o.FullScreen, o.Headless, o.Developer));
+    }
+
+    [Fact]
+    public void The_developer_s_build_is_asked_for_by_an_option_listed_in_the_help_and_never_by_the_compiled_configuration()
+    {
+        Assert.True(AppOptions.Parse(["--developer"], out _)!.Developer);
+        Assert.Contains("--developer", AppOptions.Usage, StringComparison.Ordinal);
+        Assert.Equal(Galvor.Core.App.BuildType.Release, AppBuild.Create(developer: false).buildType);
+        Assert.Equal(Galvor.Core.App.BuildType.Debug, AppBuild.Create(developer: true).buildType);
     }
 
     [Fact]

@@ -42,13 +42,14 @@ public sealed partial class GameSession
     /// Starts the game as <see cref="Start"/> does, in a window of <paramref name="width"/> ×
     /// <paramref name="height"/> on the test's display, every frame of it drawn there. With
     /// <paramref name="toMainMenu"/> false it hands back as soon as the framework's start-up has ended,
-    /// for a test of the splash and the curtains over it.
+    /// for a test of the splash and the curtains over it. <paramref name="developer"/> starts it as the
+    /// program's --developer option does.
     /// </summary>
     /// <exception cref="InvalidOperationException">Another session is alive, or no window can be opened (no display, a window already open).</exception>
-    public static GameSession StartInWindow(string dataFolder, int width, int height, bool firstLaunch = false, bool toMainMenu = true)
+    public static GameSession StartInWindow(string dataFolder, int width, int height, bool firstLaunch = false, bool toMainMenu = true, bool developer = false)
     {
         ArgumentException.ThrowIfNullOrEmpty(dataFolder);
-        var options = new AppOptions { DataFolder = dataFolder, Width = width, Height = height };
+        var options = new AppOptions { DataFolder = dataFolder, Width = width, Height = height, Developer = developer };
         return Open(options, app =>
         {
             // Unthrottled: the test steps its own time, a frame rate would only wait.

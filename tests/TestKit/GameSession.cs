@@ -62,13 +62,14 @@ public sealed partial class GameSession : IDisposable
     /// <paramref name="addScenes"/> adds scenes of the test's own beside the app's. A session plays a
     /// child who has opened the game before, so the first launch's guiding hand stays away, unless
     /// <paramref name="firstLaunch"/> asks for the very first visit. The voice is the game's own
-    /// unless <paramref name="voiceLanguage"/> names another ("en").
+    /// unless <paramref name="voiceLanguage"/> names another ("en"). <paramref name="developer"/> starts
+    /// it as the program's --developer option does.
     /// </summary>
     /// <exception cref="InvalidOperationException">Another session is still alive.</exception>
-    public static GameSession Start(string dataFolder, Action<SceneCatalogue>? addScenes = null, bool firstLaunch = false, string? voiceLanguage = null)
+    public static GameSession Start(string dataFolder, Action<SceneCatalogue>? addScenes = null, bool firstLaunch = false, string? voiceLanguage = null, bool developer = false)
     {
         ArgumentException.ThrowIfNullOrEmpty(dataFolder);
-        var options = new AppOptions { DataFolder = dataFolder };
+        var options = new AppOptions { DataFolder = dataFolder, Developer = developer };
         return Open(voiceLanguage is null ? options : options with { VoiceLanguage = voiceLanguage }, app =>
         {
             var screen = new NullRenderBackend();

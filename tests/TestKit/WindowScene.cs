@@ -1,12 +1,10 @@
-using System.Diagnostics;
 using System.Numerics;
 using EduTumbli.EduGames.Core;
-using Galvor.Bootstrap;
 using Galvor.Scenarios;
 using Tumbli.App;
 using Tumbli.Engine.Events;
-using Tumbli.Engine.Rendering;
 using Tumbli.Engine.Rendering.Raylib;
+using Tumbli.Engine.Rendering;
 
 namespace Tumbli.TestKit;
 
@@ -22,12 +20,7 @@ public static class WindowScene
         var app = GameApp.Create(options);
         var window = new GameWindow(app.Host, GameApp.WindowOptions(options) with { TargetFps = 0 });
         app.Start();
-        var bootstrap = (BootstrapService)app.Project.Container.Resolve<IBootstrapService>();
-        var clock = Stopwatch.StartNew();
-        while (!bootstrap.IsComplete && clock.Elapsed < TimeSpan.FromSeconds(30))
-        {
-            window.RunFrame(GameApp.FrameSeconds);
-        }
+        StartUpWait.StepUntilMenuRequested(app, () => window.RunFrame(GameApp.FrameSeconds));
 
         var switcher = app.Project.Container.Resolve<IScenesSwitcher>();
         var run = switcher.RunSceneScenarioAsync<EduGameResult, EduGamesScenario, EduGameArgs>(

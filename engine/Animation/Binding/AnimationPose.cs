@@ -168,7 +168,11 @@ internal sealed class AnimationPose
 
             if (CurveResolver.Resolve(_root, binding, out var problem) is not { } bound)
             {
-                _report($"clip '{clip.Name}': {problem}; the curve is ignored");
+                if (problem is not null)
+                {
+                    _report($"clip '{clip.Name}': {problem}; the curve is ignored");
+                }
+
                 continue;
             }
 

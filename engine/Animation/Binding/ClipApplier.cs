@@ -73,7 +73,7 @@ internal sealed class ClipApplier
             {
                 curves.Add(bound);
             }
-            else
+            else if (problem is not null)
             {
                 _report($"clip '{clip.Name}': {problem}; the curve is ignored");
             }

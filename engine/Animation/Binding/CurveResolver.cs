@@ -5,7 +5,11 @@ namespace Tumbli.Engine.Animation.Binding;
 /// <summary>Finds what a clip's curve drives below a root object.</summary>
 internal static class CurveResolver
 {
-    /// <summary>The bound curve, or null with the reason in <paramref name="problem"/>.</summary>
+    /// <summary>
+    /// The bound curve, or null with the reason in <paramref name="problem"/>. A target that is
+    /// there but on its way out (the clip first played in the frame its object is destroyed) binds
+    /// nothing and is no fault of the clip: null with no problem.
+    /// </summary>
     public static BoundCurve? Resolve(SceneObject root, CurveBinding binding, out string? problem)
     {
         problem = null;
@@ -24,7 +28,7 @@ internal static class CurveResolver
         var component = FindComponent(sceneObject, binding.ComponentType!);
         if (component is null)
         {
-            problem = $"no {binding.ComponentType!.Name} on '{PathText(binding.Path)}'";
+            problem = IsGoing(sceneObject, binding.ComponentType!) ? null : $"no {binding.ComponentType!.Name} on '{PathText(binding.Path)}'";
             return null;
         }
 
@@ -116,6 +120,20 @@ internal static class CurveResolver
         }
 
         return null;
+    }
+
+    private static bool IsGoing(SceneObject sceneObject, Type type)
+    {
+        for (var i = 0; i < sceneObject.ComponentCount; i++)
+        {
+            var component = sceneObject.GetComponentAt(i);
+            if (type.IsInstanceOfType(component) && component.IsDestroying)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private static string PathText(string path) => path.Length == 0 ? "(root)" : path;

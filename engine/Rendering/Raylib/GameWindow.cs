@@ -1,5 +1,6 @@
 using Raylib_cs;
 using Tumbli.Engine.Core;
+using Tumbli.Engine.Input.Raylib;
 using Rl = Raylib_cs.Raylib;
 
 namespace Tumbli.Engine.Rendering.Raylib;
@@ -190,6 +191,7 @@ public sealed class GameWindow : IDisposable
         }
 
         _disposed = true;
+        RaylibInput.Uninstall(Host);
         _renderSystem.Dispose();
         _backend.Dispose();
         Rl.CloseWindow();

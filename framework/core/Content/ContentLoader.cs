@@ -41,6 +41,9 @@ public sealed class ContentLoader
         (EngineHost.Current is { } host ? Of(host) : null)
         ?? throw new InvalidOperationException("No content loader is installed on the current engine host.");
 
+    /// <summary>Whether loads asked for are still to be carried out.</summary>
+    public bool IsLoading => _queue.Count > 0;
+
     /// <summary>How many addresses have an asset loaded or on its way.</summary>
     public int EntryCount => _entries.Count;
 
@@ -50,6 +53,14 @@ public sealed class ContentLoader
     /// loads from the second frame on. Off unless set.
     /// </summary>
     public bool LoadsAfterFirstFrame { get; set; }
+
+    /// <summary>
+    /// Starts the slow part of every new load on a worker thread at once, where its provider can
+    /// (<see cref="IPreparingContentProvider"/>), and carries out the load in the first frame after
+    /// that part is done, so the frames meanwhile are not held up by it. Off unless set: stepped
+    /// tests load in the next frame, whatever a worker would take.
+    /// </summary>
+    public bool PreparesOnWorkers { get; set; }
 
     /// <summary>Installs the host's loader with its providers; one per host.</summary>
     public static ContentLoader Install(EngineHost host, params IContentProvider[] providers)
@@ -106,6 +117,10 @@ public sealed class ContentLoader
             entry = new Entry(address, typeof(T));
             _entries.Add(key, entry);
             _queue.Add(entry);
+            if (PreparesOnWorkers && FindProvider(address) is IPreparingContentProvider preparing)
+            {
+                entry.Preparation = Task.Run(() => Prepare(preparing, address));
+            }
         }
 
         entry.References++;
@@ -213,7 +228,25 @@ public sealed class ContentLoader
                 continue;
             }
 
+            if (entry.Preparation is { IsCompleted: false })
+            {
+                _queue.Add(entry);
+                continue;
+            }
+
             Load(entry);
+        }
+    }
+
+    private static void Prepare(IPreparingContentProvider provider, string address)
+    {
+        try
+        {
+            provider.Prepare(address);
+        }
+        catch (Exception)
+        {
+            // The load on the main thread meets the same failure and reports it there.
         }
     }
 
@@ -313,5 +346,8 @@ public sealed class ContentLoader
         public int References { get; set; }
 
         public List<AsyncOperationHandle> Waiting { get; } = [];
+
+        /// <summary>The slow part of the load, running on a worker; none when the provider does it all in the load.</summary>
+        public Task? Preparation { get; set; }
     }
 }

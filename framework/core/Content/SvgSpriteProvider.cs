@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Globalization;
 using System.Numerics;
 using System.Security.Cryptography;
@@ -15,10 +16,12 @@ namespace Galvor.Content;
 /// unit, clipped to its view box, with its pivot at the centre. The drawn PNG is kept in the cache
 /// folder under the hash of the SVG's bytes and the scale, so a changed picture is drawn anew and
 /// an unchanged one is only decoded, without reading the SVG at all (the pixel size follows from
-/// the bytes and the scale). Without a cache folder every load draws.
+/// the bytes and the scale). Without a cache folder every load draws. The drawing and decoding can
+/// be done ahead on a worker (<see cref="Prepare"/>); the load then only makes the texture.
 /// </summary>
-public sealed class SvgSpriteProvider : GalvorBundledAssetProvider
+public sealed class SvgSpriteProvider : GalvorBundledAssetProvider, IPreparingContentProvider
 {
+    private readonly ConcurrentDictionary<string, RgbaImage> _prepared = new(StringComparer.Ordinal);
     private readonly string _picturesRoot;
     private readonly string? _cacheFolder;
     private readonly EngineLog? _log;
@@ -51,14 +54,16 @@ public sealed class SvgSpriteProvider : GalvorBundledAssetProvider
             throw new ContentLoadException($"No picture '{Relative(address)}.svg' for '{address}'.");
         }
 
-        RgbaImage image;
-        try
+        if (!_prepared.TryRemove(address, out var image))
         {
-            image = CachedOrDrawn(File.ReadAllBytes(file), address);
-        }
-        catch (ContentLoadException e)
-        {
-            throw new ContentLoadException($"The picture '{Relative(address)}.svg' for '{address}' could not be drawn: {e.Message}", e);
+            try
+            {
+                image = CachedOrDrawn(File.ReadAllBytes(file), address, _log);
+            }
+            catch (ContentLoadException e)
+            {
+                throw new ContentLoadException($"The picture '{Relative(address)}.svg' for '{address}' could not be drawn: {e.Message}", e);
+            }
         }
 
         var texture = Texture2D.FromImage(image);
@@ -71,6 +76,20 @@ public sealed class SvgSpriteProvider : GalvorBundledAssetProvider
         var sprite = Sprite.Create(texture, new Rect(0f, 0f, image.Width, image.Height), new Vector2(0.5f, 0.5f), PixelsPerUnit);
         sprite.Name = address;
         return sprite;
+    }
+
+    /// <summary>
+    /// Draws (or reads from the cache) and decodes the picture of <paramref name="address"/> for its
+    /// load, on any thread; says nothing, as the log is the main thread's: a picture that cannot be
+    /// had here is drawn again by the load, which reports what is wrong.
+    /// </summary>
+    public void Prepare(string address)
+    {
+        var file = ContentAddress.ResolveFile(_picturesRoot, Relative(address) + ".svg");
+        if (File.Exists(file))
+        {
+            _prepared[address] = CachedOrDrawn(File.ReadAllBytes(file), address, log: null);
+        }
     }
 
     /// <summary>
@@ -88,7 +107,7 @@ public sealed class SvgSpriteProvider : GalvorBundledAssetProvider
         return Path.Combine(_cacheFolder, string.Create(CultureInfo.InvariantCulture, $"{hash}-x{Scale:0.####}-{SvgRasterizer.MaxSide}.png"));
     }
 
-    private RgbaImage CachedOrDrawn(byte[] svg, string address)
+    private RgbaImage CachedOrDrawn(byte[] svg, string address, EngineLog? log)
     {
         var cacheFile = CacheFileOf(svg);
         if (cacheFile is not null && File.Exists(cacheFile))
@@ -98,21 +117,21 @@ public sealed class SvgSpriteProvider : GalvorBundledAssetProvider
                 return cached!;
             }
 
-            _log?.Warning($"The cached drawing of '{address}' is unreadable ({error}); drawing it again.");
+            log?.Warning($"The cached drawing of '{address}' is unreadable ({error}); drawing it again.");
         }
 
         var (width, height) = SvgRasterizer.SizeOf(SvgRasterizer.Measure(svg), Scale);
         var image = SvgRasterizer.Rasterize(svg, width, height);
         if (cacheFile is not null)
         {
-            Store(cacheFile, ImageCodec.EncodePng(image), address);
+            Store(cacheFile, ImageCodec.EncodePng(image), address, log);
         }
 
         return image;
     }
 
     /// <summary>Writes a temporary file and renames it, so a crash never leaves half a PNG; a cache that cannot be written only costs a redraw.</summary>
-    private void Store(string cacheFile, byte[] png, string address)
+    private static void Store(string cacheFile, byte[] png, string address, EngineLog? log)
     {
         var temporary = cacheFile + "." + Guid.NewGuid().ToString("N") + ".tmp";
         try
@@ -123,14 +142,14 @@ public sealed class SvgSpriteProvider : GalvorBundledAssetProvider
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            _log?.Warning($"The drawing of '{address}' could not be cached: {e.Message}");
+            log?.Warning($"The drawing of '{address}' could not be cached: {e.Message}");
             try
             {
                 File.Delete(temporary);
             }
             catch (Exception cleanup) when (cleanup is IOException or UnauthorizedAccessException)
             {
-                _log?.Warning($"A temporary cache file was left behind: {cleanup.Message}");
+                log?.Warning($"A temporary cache file was left behind: {cleanup.Message}");
             }
         }
     }

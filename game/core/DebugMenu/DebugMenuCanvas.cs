@@ -10,8 +10,9 @@ namespace EduTumbli.GameCore.DebugMenu;
 
 /// <summary>
 /// The developer screen of the whole run: a layout of its own far from where scenes draw, seen by a
-/// camera that draws over everything, with the frames-per-second counter in the top left corner
-/// (the debug menu's button) and the panel in the middle. It is built switched off; whoever
+/// camera that draws over everything, with the frames-per-second counter in the bottom left corner
+/// (the debug menu's button; the top left corner is the games' exit button's) and the panel in the
+/// middle. It is built switched off; whoever
 /// installs it switches it on once it is injected. The entry templates go with it.
 /// </summary>
 public sealed class DebugMenuCanvas : Behaviour
@@ -25,6 +26,8 @@ public sealed class DebugMenuCanvas : Behaviour
     public static readonly Vector3 Origin = new(20000f, 0f, 0f);
 
     public static readonly Vector2 PanelSize = new(820f, 920f);
+
+    public static readonly Vector2 CounterSize = new(130f, 66f);
 
     private readonly List<SceneObject> _templates = [];
 
@@ -85,7 +88,7 @@ public sealed class DebugMenuCanvas : Behaviour
     private static void BuildCounter(EngineHost host, Transform parent, DebugMenuController controller)
     {
         var counter = host.CreateObject("Fps", parent);
-        Rect(counter, new Vector2(150f, 76f), new Vector2(0f, 1f), new Vector2(105f, -62f));
+        Rect(counter, CounterSize, new Vector2(0f, 0f), new Vector2(CounterSize.X / 2f + 20f, CounterSize.Y / 2f + 20f));
         Sliced(host, counter.Transform, Badge, 30f);
         controller.FpsText = Label(host, counter.Transform, "0", 40f, Color.White);
         controller.FpsButton = counter.AddComponent<LayoutRectPointerEvents>();

@@ -15,7 +15,7 @@ namespace Tumbli.MetaGame.Bootstrap;
 /// <summary>
 /// The splash scene's scenario: it records the install date on the first start, plays the splash
 /// music, waits for the framework's start-up, keeps the splash up for at least <see cref="Timeout"/>
-/// seconds of game time and until the scene transitions have loaded, and then switches to the main
+/// seconds from its first frame and until the scene transitions have loaded, and then switches to the main
 /// menu behind the <see cref="TransitionId"/> curtain, telling it whether this is the first launch.
 /// It runs once, when its object starts, and ends as the switch begins.
 /// </summary>
@@ -37,12 +37,26 @@ public sealed class BootStrapScenario : Behaviour
     private IBootstrapService? _bootstrapService;
     private ICoreConfigService? _configService;
     private TimeProvider _clock = TimeProvider.System;
+    private double? _shownAt;
 
-    /// <summary>The least time the splash stays after the framework's start-up, in seconds of game time.</summary>
+    /// <summary>
+    /// The least time the splash stays, in seconds from its first frame: the game is put together
+    /// and the framework starts up within it, not before it.
+    /// </summary>
     public float Timeout
     {
         get => _timeout;
         set => _timeout = value;
+    }
+
+    /// <summary>
+    /// The host's real time since start-up at which the splash was first drawn; the least stay counts
+    /// from there. Without it the stay counts from the scenario's start.
+    /// </summary>
+    public double? ShownAt
+    {
+        get => _shownAt;
+        set => _shownAt = value;
     }
 
     /// <summary>The curtain of the switch to the main menu.</summary>
@@ -90,6 +104,7 @@ public sealed class BootStrapScenario : Behaviour
             settings.FirstLaunchData = _clock.GetUtcNow().UtcDateTime;
         }
 
+        _shownAt ??= Host.Time.RealtimeSinceStartup;
         (_musicService ?? throw NotInjected()).Play(common.GetSoundSplashData().Music);
         await (_bootstrapService ?? throw NotInjected()).WaitInitialize();
         Log.Info(FrameworkStartedLine);
@@ -100,7 +115,8 @@ public sealed class BootStrapScenario : Behaviour
         (_scenesSwitcher ?? throw NotInjected()).RunScene(new RunSceneArgs<MainMenuArgs>(MetaGameNames.MainMenu, _transitionId, common.GetMainMenuData().Music, null, args));
     }
 
-    private Promise Splash() => Timeline.Delay(_timeout);
+    /// <summary>What is left of the least stay, counted from the splash's first frame.</summary>
+    private Promise Splash() => Timeline.Delay(MathF.Max(0f, _timeout - (float)(Host.Time.RealtimeSinceStartup - (_shownAt ?? 0d))));
 
     private Promise WaitForTransitions() => (_transitionService ?? throw NotInjected()).WaitForTransitionsLoad();
 

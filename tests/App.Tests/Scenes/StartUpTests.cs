@@ -9,6 +9,7 @@ using Tumbli.Engine.Core;
 using Tumbli.Engine.Injection;
 using Tumbli.MetaGame.Bootstrap;
 using Tumbli.MetaGame.RewardsMenu;
+using Tumbli.App.Scenes;
 using Tumbli.TestKit;
 
 namespace Tumbli.App.Tests.Scenes;
@@ -54,8 +55,8 @@ public sealed class StartUpTests : IDisposable
         Assert.True(Said(app, "Music: splash (48.0 s)").Frame < Said(app, BootStrapScenario.MainMenuRequestedLine).Frame);
         Assert.DoesNotContain(log, e => e.Level >= LogLevel.Warning);
 
-        // Three seconds of 60 frames each between the framework's start-up and the request.
-        Assert.InRange(Said(app, BootStrapScenario.MainMenuRequestedLine).Frame - Said(app, BootStrapScenario.FrameworkStartedLine).Frame, 180, 181);
+        // The splash's two seconds of 60 frames each from its first frame, the framework started within them.
+        Assert.InRange(Said(app, BootStrapScenario.MainMenuRequestedLine).Frame - Said(app, BootStrapScenario.FrameworkStartedLine).Frame, 120, 121);
         var menu = app.Host.FindObjectOfType<MainMenuScenario>()!;
         Assert.Equal(MainMenuScene.Name, app.Host.Scenes.ActiveScene.Name);
         Assert.True(menu.Args.FirstLaunch);
@@ -77,9 +78,12 @@ public sealed class StartUpTests : IDisposable
         // The first frame has the splash's label; the whole-run installers run in the last step, and no
         // frame before the release wakes the scenario.
         Assert.True(frames.Count > 2, $"{frames.Count} frames");
-        Assert.Equal((false, "Desktop 1.0.0 Unknown", false), frames[0]);
-        Assert.All(frames.SkipLast(1), f => Assert.False(f.ProjectRunning));
-        Assert.True(frames[^1].ProjectRunning);
+        Assert.Equal((false, "Desktop 1.0.0 Release", false), frames[0]);
+        // The frames after the last step only wait for what the build asked to load.
+        var built = frames.FindIndex(f => f.ProjectRunning);
+        Assert.True(built > 1, $"the whole-run installers ran in frame {built}");
+        Assert.All(frames.Take(built), f => Assert.False(f.ProjectRunning));
+        Assert.All(frames.Skip(built), f => Assert.True(f.ProjectRunning));
         Assert.DoesNotContain(frames, f => f.ScenarioAwake);
         Assert.DoesNotContain(host.Log.Entries, e => e.Message.StartsWith("Music: ", StringComparison.Ordinal));
 
@@ -93,7 +97,8 @@ public sealed class StartUpTests : IDisposable
         var log = host.Log.Entries;
         Assert.Equal(s_startUpLines, log.Select(e => e.Message).Where(s_startUpLines.Contains));
         Assert.True(Said(app, "Music: splash (48.0 s)").Frame < Said(app, BootStrapScenario.MainMenuRequestedLine).Frame);
-        Assert.InRange(Said(app, BootStrapScenario.MainMenuRequestedLine).Frame - Said(app, BootStrapScenario.FrameworkStartedLine).Frame, 180, 181);
+        // The least stay counts from the splash's first frame: the frames that built the game behind it are within it.
+        Assert.InRange(Said(app, BootStrapScenario.MainMenuRequestedLine).Frame, (AppScenes.SplashSeconds * 60) - 1, (AppScenes.SplashSeconds * 60) + 2);
         Assert.DoesNotContain(log, e => e.Level >= LogLevel.Warning);
         Assert.True(host.FindObjectOfType<MainMenuScenario>()!.Args.FirstLaunch);
         Assert.NotEqual(default, app.Project.Container.Resolve<SettingsModel>().FirstLaunchData);

@@ -33,7 +33,7 @@ public sealed class GameWindowTests(VirtualDisplay display) : IDisposable
         Assert.Equal("Tumbli", windowOptions.Title);
         Assert.Equal((480, 270), (Screen.Of(app.Host).Width, Screen.Of(app.Host).Height));
         var expected = AppScenes.BootstrapBackground.ToColor32();
-        foreach (var (x, y) in new[] { (0, 0), (240, 135), (479, 269) })
+        foreach (var (x, y) in new[] { (0, 0), (240, 20), (479, 269) })
         {
             var actual = PixelAt(shot, x, y);
             Assert.True(Near(actual, expected, 2), $"({x}, {y}) is {actual}, expected {expected}");

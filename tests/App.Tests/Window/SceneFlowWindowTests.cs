@@ -68,7 +68,7 @@ public sealed class SceneFlowWindowTests(VirtualDisplay display) : IDisposable
     [Theory]
     [InlineData(960, 540)]
     [InlineData(800, 600)]
-    public void The_splash_is_the_sky_with_the_build_label_at_the_bottom_until_the_logo_curtain_comes(int width, int height)
+    public void The_splash_is_the_title_on_the_sky_with_the_build_label_at_the_bottom_until_the_logo_curtain_comes(int width, int height)
     {
         display.Require();
         using var session = GameSession.StartInWindow(_folder.Path, width, height, toMainMenu: false);
@@ -81,7 +81,7 @@ public sealed class SceneFlowWindowTests(VirtualDisplay display) : IDisposable
     }
 
     [Fact]
-    public void The_program_draws_the_splash_with_its_label_before_the_game_behind_it_is_built()
+    public void The_program_draws_the_splash_with_its_title_and_label_before_the_game_behind_it_is_built()
     {
         display.Require();
         const int width = 960;
@@ -116,21 +116,26 @@ public sealed class SceneFlowWindowTests(VirtualDisplay display) : IDisposable
         Assert.DoesNotContain(host.Log.Entries, e => e.Level >= Tumbli.Engine.Core.LogLevel.Warning);
     }
 
-    /// <summary>The sky all over, and the build label's ink in the bottom strip only, inside the picture at this aspect.</summary>
+    /// <summary>
+    /// The sky at the edges, the game's title in ink in the middle band with the palette's dots under
+    /// it, and the build label's ink in the bottom strip, inside the picture at this aspect.
+    /// </summary>
     private static void AssertSplash(Tumbli.Engine.Core.EngineHost host, RgbaImage splash, int width, int height)
     {
         Assert.Equal(GameApp.FirstScene, host.Scenes.ActiveScene.Name);
         var label = host.FindObjectOfType<Galvor.Bootstrap.BootStrapBuildInfo>(includeInactive: true)!.BuildText!;
-        Assert.Equal("Desktop 1.0.0 Unknown", label.Text);
+        Assert.Equal("Desktop 1.0.0 Release", label.Text);
         var sky = AppScenes.BootstrapBackground.ToColor32();
-        foreach (var (x, y) in new[] { (2, 2), (width - 3, 2), (width / 2, height / 3), (2, height - 3) })
+        foreach (var (x, y) in new[] { (2, 2), (width - 3, 2), (width / 2, height / 10), (2, height - 3) })
         {
             Assert.True(Near(PixelAt(splash, x, y), sky, 3), $"({x}, {y}) is {PixelAt(splash, x, y)}");
         }
 
         static bool Ink(float r, float g, float b) => b > 0.35f && r < 0.45f && g < 0.55f;
+        Assert.True(Share(splash, (width / 4, height / 4, width / 2, height / 4), Ink) > 0.05, "no title ink above the middle");
+        Assert.True(CountNear(splash, TransitionCurtains.Berry.ToColor32(), 0, height / 2, width, height * 3 / 4) > 50, "no berry dot under the title");
         Assert.True(Share(splash, (0, height * 9 / 10, width, height / 10), Ink) > 0.005, "no label ink at the bottom");
-        Assert.Equal(0, Share(splash, (0, 0, width, height * 8 / 10), Ink));
+        Assert.Equal(0, Share(splash, (0, 0, width, height / 5), Ink));
         Assert.Equal(0, Share(splash, (0, height * 9 / 10, width / 4, height / 10), Ink));
     }
 

@@ -146,6 +146,23 @@ public sealed class AnimatorClipTests : IDisposable
     }
 
     [Fact]
+    public void A_clip_first_played_as_its_object_goes_is_not_reported_as_missing_its_targets()
+    {
+        // A screen popped without waiting for its hide: the hide clip is bound for the first time
+        // in the frame the screen is destroyed, when its components are already on their way out.
+        _rig.Base.AddState("Shown", AnimatorRig.AlphaClip("shown", 1f, 1f));
+        _rig.Base.AddState("Hiding", AnimatorRig.AlphaClip("hiding", 1f, 0f));
+        _rig.Step();
+
+        _rig.Animator.Play("Hiding");
+        _rig.Hero.Destroy();
+        _rig.Step();
+
+        Assert.Empty(_rig.Warnings);
+        Assert.Empty(_rig.Errors);
+    }
+
+    [Fact]
     public void An_event_handler_may_play_another_state()
     {
         var clip = AnimatorRig.AlphaClip("a", 0f, 0f, length: 1f);

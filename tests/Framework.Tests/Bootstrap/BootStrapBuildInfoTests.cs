@@ -32,4 +32,16 @@ public sealed class BootStrapBuildInfoTests : IDisposable
         Assert.Equal("GP_AAB 1.4.127 GooglePlay", label.Text);
         Assert.InRange(frames, 1, 19);
     }
+
+    [Theory]
+    [InlineData("GP_AAB", BuildType.Release, "GP_AAB 1.4.127 GooglePlay")]
+    [InlineData("RU_APK", BuildType.Debug, "RU_APK 1.4.127 RuStore")]
+    [InlineData("Desktop", BuildType.Release, "Desktop 1.4.127 Release")]
+    [InlineData("Desktop", BuildType.Debug, "Desktop 1.4.127 Debug")]
+    public void A_build_of_no_store_is_named_by_its_build_type_instead_of_an_unknown_store(string configuration, BuildType type, string label)
+    {
+        var build = new BuildInfo { major = 1, minor = 4, internalBuildIndex = 127, ConfigurationName = configuration, buildType = type };
+
+        Assert.Equal(label, BootStrapBuildInfo.LabelOf(build));
+    }
 }

@@ -96,6 +96,24 @@ public sealed class CoreConfigTests : IDisposable
         Assert.Equal(CoreConfigStatus.Install, config.Status);
     }
 
+    [Theory]
+    [InlineData("")]
+    [InlineData("  ")]
+    public void Without_a_remote_address_nothing_is_asked_and_one_line_says_the_built_in_configuration_is_used(string url)
+    {
+        _settings.SetString(CoreConfig.DefaultPrefsKey, Remote);
+        var config = Config(url);
+
+        var load = config.LoadConfigAsync();
+
+        Assert.True(load.GetAwaiter().IsCompleted, "the load waited for something");
+        Assert.False(config.HasRemoteConfig);
+        Assert.Equal(CoreConfigStatus.Install, config.Status);
+        Assert.Same(_embedded, config.Config);
+        Assert.Equal(2, config.PrivateConfig.common.requestTimeout);
+        Assert.Equal([CoreConfig.BuiltInLine], _world.Host.Log.Entries.Select(e => e.Message));
+    }
+
     [Fact]
     public void While_the_load_runs_the_embedded_configuration_answers_and_the_private_time_out_applies()
     {
@@ -178,6 +196,7 @@ public sealed class CoreConfigTests : IDisposable
         container.Install(new CoreConfigInstaller(config));
 
         Assert.True(config.ParseCoreConfig());
+        Assert.False(config.HasRemoteConfig, "the shipped configuration names a remote file; a build with a real one sets it");
         Assert.NotEmpty(config.PrivateConfig.backend.apiUrl);
         Assert.NotEmpty(config.Config.auth.providers);
         Assert.Same(config, container.Resolve<ICoreConfigService>());

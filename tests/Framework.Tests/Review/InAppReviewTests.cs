@@ -50,6 +50,25 @@ public sealed class InAppReviewTests : IDisposable
         Assert.Equal([page], _opener.Opened);
     }
 
+    [Theory]
+    [InlineData("Desktop", "", "", false)]
+    [InlineData("Desktop", "  ", "", false)]
+    [InlineData("Desktop", "https://example.com/default", "", true)]
+    [InlineData("APP_STORE", "", "", false)]
+    [InlineData("APP_STORE", "", "https://example.com/ios", true)]
+    [InlineData("GP_AAB", "", "", true)]
+    [InlineData("RU_APK", "", "", true)]
+    public void A_build_has_a_store_page_when_a_review_can_reach_a_store_sheet_or_open_a_page(string configurationName, string defaultUrl, string entryUrl, bool expected)
+    {
+        var config = new InAppReviewConfig(new BuildInfo { ConfigurationName = configurationName }, _opener)
+        {
+            DefaultAppUrl = defaultUrl,
+            Urls = [new("APP_STORE", RuntimePlatform.IPhonePlayer, entryUrl), new("GP_AAB", RuntimePlatform.Android), new("RU_APK", RuntimePlatform.Android)],
+        };
+
+        Assert.Equal(expected, config.HasStorePage());
+    }
+
     [Fact]
     public void An_entry_that_forbids_the_sheet_opens_its_page_without_any_store_call()
     {

@@ -29,9 +29,9 @@ public sealed class DebugMenuWindowTests(VirtualDisplay display)
         Frames(window, 10);
         var panel = WorldWindow.Screenshot(window, ShotFolder, "debug-panel.png");
 
-        Assert.True(WindowShots.Share(counter, (20, 15, 100, 50), IsPurple) > 0.3, "no counter badge in the corner");
+        Assert.True(WindowShots.Share(counter, (20, 668, 70, 32), IsPurple) > 0.3, "no counter badge in the bottom left corner");
         Assert.True(WindowShots.Share(panel, (430, 150, 420, 40), IsBlue) > 0.3, "no blue button under the title");
-        Assert.True(WindowShots.Share(panel, (20, 15, 100, 50), IsPurple) < 0.01, "the counter shows over the open panel");
+        Assert.True(WindowShots.Share(panel, (20, 668, 70, 32), IsPurple) < 0.01, "the counter shows over the open panel");
         stage.Pointer.Tap(stage.ScreenOf(stage.Panel.CloseButton!));
         var dialog = stage.Canvas.StringDialogs.Instantiate();
         Frames(window, 5);

@@ -72,7 +72,7 @@ public sealed class RewardGrantStage : IDisposable
         container.BindInstance(MainScenario);
         var clips = new AudioFxConfig { Success = Clip("success"), GetReward = Clip("get_reward"), StarAppear = Clip("star_appear") };
         container.BindInstance(new AudioFxService(clips, audio));
-        container.BindInstance(CallRecorder.Create<IRateUsProcessor>().Proxy);
+        container.BindInstance<IRateUsProcessor>(Review);
         container.BindInstance(CallRecorder.Create<IGameServices>().Proxy);
         container.BindInstance(CallRecorder.Create<IFirstLaunchCheck>().Proxy);
         Factory = new MainMenuAdditionalScenarioFactory(container);
@@ -99,6 +99,9 @@ public sealed class RewardGrantStage : IDisposable
     public RewardResolver Resolver { get; }
 
     public SettingsModel Settings { get; } = new();
+
+    /// <summary>The build's store review; it has a store to send the parent to unless a test says otherwise.</summary>
+    public Tumbli.Game.Tests.MetaGame.Settings.ParentsStage.HeldReview Review { get; } = new();
 
     public RecordingRewardBox Box { get; }
 

@@ -1,10 +1,9 @@
-using System.Diagnostics;
 using EduTumbli.EduGames.Core;
 using EduTumbli.EduGames.CopyBook;
-using Galvor.Bootstrap;
 using Galvor.Scenarios;
 using Tumbli.App;
 using Tumbli.Engine.Rendering.Raylib;
+using Tumbli.TestKit;
 using Tumbli.Engine.Tests.Storage;
 using Tumbli.Engine.Tests.Window;
 using Tumbli.Games.Tests.CopyBook;
@@ -36,12 +35,7 @@ public sealed class CopyBookWindowTests(VirtualDisplay display) : IDisposable
         using var app = GameApp.Create(options);
         using var window = new GameWindow(app.Host, GameApp.WindowOptions(options) with { TargetFps = 0 });
         app.Start();
-        var bootstrap = (BootstrapService)app.Project.Container.Resolve<IBootstrapService>();
-        var clock = Stopwatch.StartNew();
-        while (!bootstrap.IsComplete && clock.Elapsed < TimeSpan.FromSeconds(30))
-        {
-            window.RunFrame(GameApp.FrameSeconds);
-        }
+        StartUpWait.StepUntilMenuRequested(app, () => window.RunFrame(GameApp.FrameSeconds));
 
         var switcher = app.Project.Container.Resolve<IScenesSwitcher>();
         var run = switcher.RunSceneScenarioAsync<EduGameResult, EduGamesScenario, EduGameArgs>(

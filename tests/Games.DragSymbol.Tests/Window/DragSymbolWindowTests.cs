@@ -1,7 +1,5 @@
-using System.Diagnostics;
 using EduTumbli.EduGames.Core;
 using EduTumbli.EduGames.DragSymbol;
-using Galvor.Bootstrap;
 using Galvor.Scenarios;
 using Tumbli.App;
 using Tumbli.Engine.Rendering.Raylib;
@@ -40,12 +38,7 @@ public sealed class DragSymbolWindowTests(VirtualDisplay display) : IDisposable
         using var app = GameApp.Create(options);
         using var window = new GameWindow(app.Host, GameApp.WindowOptions(options) with { TargetFps = 0 });
         app.Start();
-        var bootstrap = (BootstrapService)app.Project.Container.Resolve<IBootstrapService>();
-        var clock = Stopwatch.StartNew();
-        while (!bootstrap.IsComplete && clock.Elapsed < TimeSpan.FromSeconds(30))
-        {
-            window.RunFrame(GameApp.FrameSeconds);
-        }
+        StartUpWait.StepUntilMenuRequested(app, () => window.RunFrame(GameApp.FrameSeconds));
 
         var round = GameRounds.OfLetterGame(id, "Russian", "К")[1];
         var switcher = app.Project.Container.Resolve<IScenesSwitcher>();

@@ -17,8 +17,8 @@ namespace EduTumbli.MetaGame.Rewards;
 /// <summary>
 /// Every completed game earns the next reward of the order: it is granted and stored first, then
 /// flown out of the game's tile in the box screen, and at a few reward counts the rating request
-/// follows while the parent has not answered it. A menu unloaded meanwhile (a game started past the
-/// open box) ends the step after the grant.
+/// follows while the parent has not answered it and the build has a store to send the parent to.
+/// A menu unloaded meanwhile (a game started past the open box) ends the step after the grant.
 /// </summary>
 /// <remarks>
 /// The preview is loaded during the scene's loading, for the reward at the head of the order,
@@ -36,6 +36,7 @@ public sealed class RewardScenario : IAdditionalScenario, IAdditionalScenarioLoa
     private readonly IRewardProvider _rewardProvider;
     private readonly IRewardPreviewProvider _rewardPreviewProvider;
     private readonly MainMenuScenario _menu;
+    private readonly IRateUsProcessor _rateUsProcessor;
     private readonly int[] _rateUsRewardsPopupCount = [2, 5, 8, 11, 14];
     private Sprite? _rewardPreview;
 
@@ -47,7 +48,8 @@ public sealed class RewardScenario : IAdditionalScenario, IAdditionalScenarioLoa
         SettingsModel settingsModel,
         IRewardProvider rewardProvider,
         IRewardPreviewProvider rewardPreviewProvider,
-        MainMenuScenario menu)
+        MainMenuScenario menu,
+        IRateUsProcessor rateUsProcessor)
     {
         _scenarioRewardData = scenarioRewardData ?? throw new ArgumentNullException(nameof(scenarioRewardData));
         _navigation = navigation ?? throw new ArgumentNullException(nameof(navigation));
@@ -57,6 +59,7 @@ public sealed class RewardScenario : IAdditionalScenario, IAdditionalScenarioLoa
         _rewardProvider = rewardProvider ?? throw new ArgumentNullException(nameof(rewardProvider));
         _rewardPreviewProvider = rewardPreviewProvider ?? throw new ArgumentNullException(nameof(rewardPreviewProvider));
         _menu = menu ?? throw new ArgumentNullException(nameof(menu));
+        _rateUsProcessor = rateUsProcessor ?? throw new ArgumentNullException(nameof(rateUsProcessor));
     }
 
     /// <summary>The reward totals after which the rating request is offered.</summary>
@@ -116,7 +119,7 @@ public sealed class RewardScenario : IAdditionalScenario, IAdditionalScenarioLoa
             return;
         }
 
-        if (!_settingsModel.IsRateUsProceed() && _rateUsRewardsPopupCount.Contains(_rewardResolver.GetAllRewardsCount()))
+        if (!_settingsModel.IsRateUsProceed() && _rateUsProcessor.CanReview && _rateUsRewardsPopupCount.Contains(_rewardResolver.GetAllRewardsCount()))
         {
             var rateUs = await _navigation.PushScreenAsync<RateUsPopup>(true);
             await rateUs.WaitForClose();

@@ -1,4 +1,5 @@
 using EduTumbli.MetaGame.Audio;
+using EduTumbli.MetaGame.MainMenu;
 using EduTumbli.GameCore.Services;
 using EduTumbli.MetaGame.Settings;
 using EduTumbli.PlayerData;
@@ -13,7 +14,7 @@ namespace Tumbli.MetaGame.RateUs;
 
 /// <summary>
 /// Asks the parent for a store rating while its stars light up one after another. "Yes" asks the
-/// store and thanks the parent, "no" opens the feedback flow; either answer settles the request
+/// store and thanks the parent, one dialog at a time; "no" opens the feedback flow; either answer settles the request
 /// for good. The close button leaves it open, so the reward grant may ask again later.
 /// </summary>
 public class RateUsPopup : ScreenWithoutPayload
@@ -115,24 +116,38 @@ public class RateUsPopup : ScreenWithoutPayload
     }
 
     // Not bound to the popup's object, so the routine that closes the popup is not cut by its own close.
+    // Each dialog replaces the last: the question gives way to the loading screen, the loading screen
+    // to the thanks; the question, hidden meanwhile, closes after the thanks, so whoever awaits it goes
+    // on only then. When the store or the thanks fails, the question shows again, still open.
     private async Promise ReviewAsync()
     {
         try
         {
             Settings.RateUsProceed();
             var navigation = NavigationManager ?? throw new InvalidOperationException($"The rating popup '{Name}' has no navigation.");
-            var loading = await navigation.ShowLoadingScreen();
+            await Hide(true);
             try
             {
-                await _rateUsProcessor!.RunReview();
+                var loading = await navigation.PushScreenAsync<LoadingScreen>(true);
+                try
+                {
+                    await _rateUsProcessor!.RunReview();
+                }
+                finally
+                {
+                    loading.Close(true);
+                }
+
+                await loading.WaitForClose();
                 await navigation.ShowMessage(DialogText.Translate(Host, "RateUs/Thanks", ThanksText));
             }
-            finally
+            catch
             {
-                loading.Dispose();
+                await Show(true);
+                throw;
             }
 
-            Close(true);
+            Close(false);
         }
         finally
         {

@@ -8,5 +8,7 @@ public sealed class RateUsProcessor(InAppReviewConfig config) : IRateUsProcessor
 {
     private readonly InAppReviewConfig _config = config ?? throw new ArgumentNullException(nameof(config));
 
+    public bool CanReview => _config.HasStorePage();
+
     public async Promise RunReview() => await _config.RunReview();
 }

@@ -117,6 +117,30 @@ public sealed class FileProviderTests : IDisposable
         Assert.DoesNotContain("()", line.Message, StringComparison.Ordinal);
     }
 
+    [Fact]
+    public void A_picture_prepared_on_another_thread_is_drawn_into_the_cache_and_its_load_only_makes_the_texture()
+    {
+        var svg = System.Text.Encoding.UTF8.GetBytes(HalfRed);
+        _folder.Write("pictures/flag.svg", svg);
+        var provider = new SvgSpriteProvider("P", Path.Combine(_folder.Path, "pictures"), Path.Combine(_folder.Path, "cache")) { Scale = 2f };
+        var worker = new Thread(() =>
+        {
+            provider.Prepare("P/flag");
+            provider.Prepare("P/missing");
+        });
+        worker.Start();
+        worker.Join();
+        Assert.True(File.Exists(provider.CacheFileOf(svg)));
+
+        // The load takes what was prepared: the picture changed since is not drawn again.
+        _folder.Write("pictures/flag.svg", HalfRed.Replace("#ff0000", "#ffff00", StringComparison.Ordinal));
+        var sprite = (Sprite)provider.Load("P/flag", typeof(Sprite));
+
+        Assert.Equal((40, 20), (sprite.Texture.Width, sprite.Texture.Height));
+        Assert.Equal((255, 0, 0, 255), Pixel(sprite.Texture.ToImage(), 5, 10));
+        Assert.Throws<ContentLoadException>(() => provider.Load("P/missing", typeof(Sprite)));
+    }
+
     public static TheoryData<string, byte[]> BrokenPictures() => new()
     {
         { "cut short", System.Text.Encoding.UTF8.GetBytes(HalfRed[..(HalfRed.Length / 2)]) },

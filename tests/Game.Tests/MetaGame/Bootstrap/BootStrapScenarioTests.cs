@@ -21,18 +21,22 @@ public sealed class BootStrapScenarioTests : IDisposable
     public void Dispose() => _folder.Dispose();
 
     [Theory]
-    [InlineData(1f, 3f)]
-    [InlineData(5f, 5f)]
-    public void The_splash_stays_three_seconds_after_the_framework_start_up_or_until_the_curtains_have_loaded(float curtainsSeconds, float splashSeconds)
+    [InlineData(0f, 0.5f, 1f, 3f)]
+    [InlineData(0f, 0.5f, 5f, 5.5f)]
+    [InlineData(0f, 4f, 1f, 5f)]
+    [InlineData(2f, 0.5f, 0.2f, 1f)]
+    [InlineData(5f, 0.5f, 0.2f, 0.7f)]
+    public void The_splash_stays_three_seconds_from_its_first_frame_the_framework_start_up_within_them_or_until_the_curtains_have_loaded(float shownBefore, float startUpSeconds, float curtainsSeconds, float requestedAfter)
     {
         using var stage = new StartUpStage(SettingsFile, curtainsSeconds, s_installed);
-        stage.Host.RunFrames(30, 1f / 60f);
-        stage.CompleteStartUp();
         var started = stage.Host.Time.Time;
+        stage.Scenario.ShownAt = stage.Host.Time.RealtimeSinceStartup - shownBefore;
+        stage.Host.RunFrames((int)MathF.Round(startUpSeconds * 60f), 1f / 60f);
+        stage.CompleteStartUp();
 
         var requested = stage.StepUntilSwitch();
 
-        Assert.InRange(requested - started, splashSeconds, splashSeconds + (2f / 60f));
+        Assert.InRange(requested - started, requestedAfter, requestedAfter + (3f / 60f));
     }
 
     [Fact]

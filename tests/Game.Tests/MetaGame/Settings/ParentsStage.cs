@@ -129,6 +129,9 @@ public sealed class ParentsStage : IDisposable
 
         public int Runs => _runs.Count;
 
+        /// <summary>Whether the build has a store to send the parent to; a stage's build has one unless told otherwise.</summary>
+        public bool CanReview { get; set; } = true;
+
         public Promise RunReview()
         {
             var run = new PromiseCompletionSource();

@@ -48,6 +48,19 @@ public sealed class RateUsOfferTests : IDisposable
     }
 
     [Fact]
+    public void A_build_with_no_store_page_never_asks_and_leaves_the_request_open()
+    {
+        _stage.Review.CanReview = false;
+        _stage.Resolver.DebugOwnReward(new RewardEntry(RewardType.Sticker, "held"));
+        _stage.OpenLetter();
+
+        Assert.DoesNotContain("RateUsPopup", Grant());
+        Assert.Equal(2, _stage.Resolver.GetAllRewardsCount());
+        Assert.False(_stage.Settings.IsRateUsProceed());
+        Assert.Equal(0, _stage.Review.Runs);
+    }
+
+    [Fact]
     public void A_rating_closed_without_an_answer_is_asked_again_at_the_next_total()
     {
         _stage.Resolver.DebugOwnReward(new RewardEntry(RewardType.Sticker, "held"));

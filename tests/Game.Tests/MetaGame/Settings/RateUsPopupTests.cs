@@ -1,6 +1,7 @@
 using EduTumbli.MetaGame.MainMenu;
 using EduTumbli.MetaGame.Settings;
 using Galvor.Bootstrap;
+using Galvor.Controls;
 using Galvor.Framework.Tests.Support;
 using Tumbli.MetaGame.RateUs;
 
@@ -44,7 +45,7 @@ public sealed class RateUsPopupTests : IDisposable
     }
 
     [Fact]
-    public void Yes_settles_the_request_first_asks_the_store_once_and_closes_after_the_thanks()
+    public void Yes_settles_the_request_first_asks_the_store_once_and_shows_one_dialog_at_a_time()
     {
         var popup = _stage.Push<RateUsPopup>();
 
@@ -52,18 +53,24 @@ public sealed class RateUsPopupTests : IDisposable
         Assert.True(_stage.Settings.IsRateUsProceed());
         Assert.Equal(1, _stage.Saves);
         _stage.Tap(popup.YesButton!);
-        Assert.NotNull(_stage.Top<LoadingScreen>());
+        _stage.Step(30);
+        var loading = _stage.Top<LoadingScreen>();
+        Assert.NotNull(loading);
         Assert.Equal(1, _stage.Review.Runs);
+        Assert.False(Shown(popup), "the question stays drawn under the loading screen");
 
         _stage.Review.End();
-        _stage.Step(3);
+        _stage.Step(30);
         var thanks = _stage.Top<InfoPopup>()!;
         Assert.Equal(RateUsPopup.ThanksText, thanks.InfoText!.Text);
-        Assert.Contains(_stage.Navigation.ScreenStack, s => s is LoadingScreen);
+        Assert.DoesNotContain(_stage.Navigation.ScreenStack, s => s is LoadingScreen);
+        Assert.False(Shown(popup), "the question stays drawn under the thanks");
+        Assert.False(popup.IsClosed, "whoever awaits the question goes on before the thanks is read");
 
         _stage.Tap(thanks.SingleButton!);
         _stage.Step(30);
         Assert.Empty(_stage.Navigation.ScreenStack);
+        Assert.True(popup.IsClosed);
         Assert.Equal(1, _stage.Review.Runs);
     }
 
@@ -98,7 +105,7 @@ public sealed class RateUsPopupTests : IDisposable
     public void The_entry_step_shows_the_popup_even_when_answered_before_and_ends_when_it_is_closed()
     {
         _stage.Settings.RateUsProceed();
-        var run = new RateUsPopupScenario(_stage.Navigation).Run();
+        var run = new RateUsPopupScenario(_stage.Navigation, _stage.Review).Run();
         _stage.Step(3);
         var popup = _stage.Top<RateUsPopup>()!;
         Assert.False(run.GetAwaiter().IsCompleted);
@@ -108,4 +115,19 @@ public sealed class RateUsPopupTests : IDisposable
 
         Assert.True(run.GetAwaiter().IsCompleted);
     }
+
+    [Fact]
+    public void The_entry_step_of_a_build_with_no_store_page_ends_at_once_without_asking()
+    {
+        _stage.Review.CanReview = false;
+
+        var run = new RateUsPopupScenario(_stage.Navigation, _stage.Review).Run();
+        _stage.Step(3);
+
+        Assert.True(run.GetAwaiter().IsCompleted);
+        Assert.Empty(_stage.Navigation.ScreenStack);
+    }
+
+    /// <summary>Whether the popup is drawn: its control visible with some blend.</summary>
+    private static bool Shown(RateUsPopup popup) => popup.GetComponent<Control>() is { Visible: true, Blend: > 0f };
 }
