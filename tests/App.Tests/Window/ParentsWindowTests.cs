@@ -33,6 +33,9 @@ public sealed class ParentsWindowTests(VirtualDisplay display) : IDisposable
     {
         display.Require();
         using var session = GameSession.StartInWindow(_folder.Path, width, height);
+
+        // Only the shots are drawn: the frames between them play the same, at a fraction of the cost.
+        session.DrawsEveryFrame = false;
         var host = session.Host;
         session.WaitFor<MainMenuScreen>(Patience);
         session.Step(120);

@@ -29,6 +29,9 @@ public sealed class RewardMenuWindowTests(VirtualDisplay display) : IDisposable
     {
         display.Require();
         using var session = GameSession.StartInWindow(_folder.Path, width, height);
+
+        // Only the shots are drawn: the frames between them play the same, at a fraction of the cost.
+        session.DrawsEveryFrame = false;
         session.WaitForScene("MainMenu", frameLimit: Patience);
         var size = $"{width}x{height}";
         var rewards = session.Resolve<IRewardResolver>();

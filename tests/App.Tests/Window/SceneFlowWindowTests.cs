@@ -33,6 +33,7 @@ public sealed class SceneFlowWindowTests(VirtualDisplay display) : IDisposable
     {
         display.Require();
         using var session = GameSession.StartInWindow(_folder.Path, Width, Height, toMainMenu: false);
+        session.DrawsEveryFrame = false;
         var transitions = session.Resolve<IScenesTransitionService>();
         RunUntil(session, () => transitions.GetTransition(TransitionCurtains.LogoId) != transitions.GetDefaultTransition());
         var logo = transitions.GetTransition(TransitionCurtains.LogoId);
@@ -72,6 +73,7 @@ public sealed class SceneFlowWindowTests(VirtualDisplay display) : IDisposable
     {
         display.Require();
         using var session = GameSession.StartInWindow(_folder.Path, width, height, toMainMenu: false);
+        session.DrawsEveryFrame = false;
         session.Step(60);
 
         var splash = session.Shot($"splash-{width}x{height}.png");
