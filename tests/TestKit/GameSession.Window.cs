@@ -40,12 +40,13 @@ public sealed partial class GameSession
 
     /// <summary>
     /// Starts the game as <see cref="Start"/> does, in a window of <paramref name="width"/> ×
-    /// <paramref name="height"/> on the test's display, every frame of it drawn there. With
-    /// <paramref name="toMainMenu"/> false it hands back as soon as the framework's start-up has ended,
-    /// for a test of the splash and the curtains over it.
+    /// <paramref name="height"/> on the test's display, every frame of it drawn there unless
+    /// <paramref name="drawsEveryFrame"/> is false (then from the start on only the shots are drawn, as
+    /// with <see cref="DrawsEveryFrame"/> off). With <paramref name="toMainMenu"/> false it hands back as
+    /// soon as the framework's start-up has ended, for a test of the splash and the curtains over it.
     /// </summary>
     /// <exception cref="InvalidOperationException">Another session is alive, or no window can be opened (no display, a window already open).</exception>
-    public static GameSession StartInWindow(string dataFolder, int width, int height, bool firstLaunch = false, bool toMainMenu = true)
+    public static GameSession StartInWindow(string dataFolder, int width, int height, bool firstLaunch = false, bool toMainMenu = true, bool drawsEveryFrame = true)
     {
         ArgumentException.ThrowIfNullOrEmpty(dataFolder);
         var options = new AppOptions { DataFolder = dataFolder, Width = width, Height = height };
@@ -55,7 +56,9 @@ public sealed partial class GameSession
             var window = new GameWindow(app.Host, GameApp.WindowOptions(options) with { TargetFps = 0 });
             try
             {
-                return new GameSession(app, null) { _window = window, _drawing = true };
+                var session = new GameSession(app, null) { _window = window, _drawing = true };
+                session.Draw(drawsEveryFrame);
+                return session;
             }
             catch
             {

@@ -30,8 +30,7 @@ public sealed class CopyBookWindowTests(VirtualDisplay display) : IDisposable
     public void A_round_shows_its_figure_guide_and_tracing_from_start_to_end(string scene, string task, int width, int height, string aspect)
     {
         display.Require();
-        using var session = GameSession.StartInWindow(_folder.Path, width, height);
-        session.DrawsEveryFrame = false;
+        using var session = GameSession.StartInWindow(_folder.Path, width, height, drawsEveryFrame: false);
         var run = session.RunScene<EduGameResult, EduGameArgs>(scene, new EduGameArgs("", task, "", scene, 1, 0, 3, true), "TransitionRR", "game_calm");
         LineFigureController? figure = null;
         session.StepUntil(() => (figure = session.Scene.Name == scene ? session.Host.FindObjectOfType<LineFigureRound>()?.Figure : null) is not null && StrokeTracer.IsTraceable(figure, 0), "the first stroke to be traceable", Patience);

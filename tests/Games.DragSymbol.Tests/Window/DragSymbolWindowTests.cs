@@ -33,8 +33,7 @@ public sealed class DragSymbolWindowTests(VirtualDisplay display) : IDisposable
     public void A_round_shows_its_scene_places_and_letters_from_start_to_end(string id, int width, int height, string aspect)
     {
         display.Require();
-        using var session = GameSession.StartInWindow(_folder.Path, width, height);
-        session.DrawsEveryFrame = false;
+        using var session = GameSession.StartInWindow(_folder.Path, width, height, drawsEveryFrame: false);
         var round = GameRounds.OfLetterGame(id, "Russian", "К")[1];
         var run = session.RunScene<EduGameResult, EduGameArgs>(round.Scene, round.Args, round.Transition, "game_fun");
         DragSymbolScenario? scenario = null;

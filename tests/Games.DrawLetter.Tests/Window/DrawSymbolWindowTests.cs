@@ -31,8 +31,7 @@ public sealed class DrawSymbolWindowTests(VirtualDisplay display) : IDisposable
     public void The_scene_shows_its_brushes_the_letter_being_traced_and_the_traced_letter(string letter, int width, int height, string aspect)
     {
         display.Require();
-        using var session = GameSession.StartInWindow(_folder.Path, width, height);
-        session.DrawsEveryFrame = false;
+        using var session = GameSession.StartInWindow(_folder.Path, width, height, drawsEveryFrame: false);
         var run = session.RunScene<EduGameResult, EduGameArgs>(DrawSymbolScene.Name, DrawSymbolStage.Args(letter), "TransitionRR", "game_calm");
         DrawSymbolScenario? scenario = null;
         session.StepUntil(() => (scenario = session.Host.FindObjectOfType<DrawSymbolScenario>()) is { LetterController: not null } && session.Scene.Name == DrawSymbolScene.Name, "the letter to be made", Patience);

@@ -28,8 +28,7 @@ public sealed class DressingWindowTests(VirtualDisplay display) : IDisposable
     public void The_character_is_dressed_by_drops_and_finishes(int width, int height, string aspect, string letter)
     {
         display.Require();
-        using var session = GameSession.StartInWindow(_folder.Path, width, height);
-        session.DrawsEveryFrame = false;
+        using var session = GameSession.StartInWindow(_folder.Path, width, height, drawsEveryFrame: false);
         var run = session.RunScene<EduGameResult, EduGameArgs>(DressingScene.Name, DrawSymbolStage.Args(letter, taskIndex: 1, runTutorial: false), "TransitionRR", "game_calm");
         DressingScenario? scenario = null;
         session.StepUntil(() => (scenario = session.Host.FindObjectOfType<DressingScenario>()) is { IsDressing: true }, "the character to wait for its clothes", Patience);

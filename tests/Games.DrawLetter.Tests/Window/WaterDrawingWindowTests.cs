@@ -29,8 +29,7 @@ public sealed class WaterDrawingWindowTests(VirtualDisplay display) : IDisposabl
     public void The_picture_is_revealed_by_strokes_and_the_word_is_typed_under_it(int width, int height, string aspect, string letter)
     {
         display.Require();
-        using var session = GameSession.StartInWindow(_folder.Path, width, height);
-        session.DrawsEveryFrame = false;
+        using var session = GameSession.StartInWindow(_folder.Path, width, height, drawsEveryFrame: false);
         var run = session.RunScene<EduGameResult, EduGameArgs>(WaterDrawingScene.Name, DrawSymbolStage.Args(letter, taskIndex: 1, runTutorial: false), "TransitionRR", "game_calm");
         Page? page = null;
         session.StepUntil(() => (page = session.Host.FindObjectOfType<Page>()) is { IsEnabled: true }, "the page to take strokes", Patience);

@@ -138,12 +138,7 @@ public sealed class LearnLetterWindowTests(VirtualDisplay display) : IDisposable
     }
 
     /// <summary>The game in a window of that size with only the shots drawn.</summary>
-    private GameSession Open(int width, int height)
-    {
-        var session = GameSession.StartInWindow(_folder.Path, width, height);
-        session.DrawsEveryFrame = false;
-        return session;
-    }
+    private GameSession Open(int width, int height) => GameSession.StartInWindow(_folder.Path, width, height, drawsEveryFrame: false);
 
     /// <summary>The scene switched to for a round of the letter, as the runner switches to it.</summary>
     private static SceneRun<EduGameResult> Run(GameSession session, string scene, string letter) =>
