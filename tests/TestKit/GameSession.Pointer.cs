@@ -72,6 +72,15 @@ public sealed partial class GameSession
         return point;
     }
 
+    /// <summary>What a finger at a world point, as the main camera shows it, gives a handler: for a test that calls an object's pointer handlers itself.</summary>
+    /// <exception cref="InvalidOperationException">The scene has no main camera.</exception>
+    public PointerEventData PointerAt(Vector3 world)
+    {
+        var camera = Camera.Main(Host) ?? throw new InvalidOperationException("The scene has no main camera.");
+        var p = camera.WorldToScreenPoint(world);
+        return new PointerEventData { Position = new Vector2(p.X, p.Y) };
+    }
+
     /// <summary>
     /// A layout rectangle's position is its pivot, often a corner (the menu's tiles hang from their
     /// top left): a finger aims for the middle, where the press animation cannot move the rectangle

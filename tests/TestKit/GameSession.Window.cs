@@ -40,13 +40,14 @@ public sealed partial class GameSession
 
     /// <summary>
     /// Starts the game as <see cref="Start"/> does, in a window of <paramref name="width"/> ×
-    /// <paramref name="height"/> on the test's display, every frame of it drawn there. With
-    /// <paramref name="toMainMenu"/> false it hands back as soon as the framework's start-up has ended,
-    /// for a test of the splash and the curtains over it. <paramref name="developer"/> starts it as the
-    /// program's --developer option does.
+    /// <paramref name="height"/> on the test's display, every frame of it drawn there unless
+    /// <paramref name="drawsEveryFrame"/> is false (then from the start on only the shots are drawn, as
+    /// with <see cref="DrawsEveryFrame"/> off). With <paramref name="toMainMenu"/> false it hands back as
+    /// soon as the framework's start-up has ended, for a test of the splash and the curtains over it.
+    /// <paramref name="developer"/> starts it as the program's --developer option does.
     /// </summary>
     /// <exception cref="InvalidOperationException">Another session is alive, or no window can be opened (no display, a window already open).</exception>
-    public static GameSession StartInWindow(string dataFolder, int width, int height, bool firstLaunch = false, bool toMainMenu = true, bool developer = false)
+    public static GameSession StartInWindow(string dataFolder, int width, int height, bool firstLaunch = false, bool toMainMenu = true, bool drawsEveryFrame = true, bool developer = false)
     {
         ArgumentException.ThrowIfNullOrEmpty(dataFolder);
         var options = new AppOptions { DataFolder = dataFolder, Width = width, Height = height, Developer = developer };
@@ -56,7 +57,9 @@ public sealed partial class GameSession
             var window = new GameWindow(app.Host, GameApp.WindowOptions(options) with { TargetFps = 0 });
             try
             {
-                return new GameSession(app, null) { _window = window, _drawing = true };
+                var session = new GameSession(app, null) { _window = window, _drawing = true };
+                session.Draw(drawsEveryFrame);
+                return session;
             }
             catch
             {

@@ -29,8 +29,7 @@ public sealed class MenuWalk(GameSession session, string folder)
     /// </summary>
     public static MenuWalk StartWithRewards(string dataFolder, int width, int height, string folder)
     {
-        var session = GameSession.StartInWindow(dataFolder, width, height);
-        session.DrawsEveryFrame = false;
+        var session = GameSession.StartInWindow(dataFolder, width, height, drawsEveryFrame: false);
         var rewards = session.Resolve<EduTumbli.PlayerData.RewardData.IRewardResolver>();
         rewards.OwnReward();
         rewards.OwnReward();

@@ -30,26 +30,4 @@ public static class StartUpWait
             step();
         }
     }
-
-    /// <summary>
-    /// Steps until the start-up scene's scenario has asked for the main menu: a test that switches to
-    /// a scene of its own after this cancels that switch, instead of being cancelled by it when the
-    /// splash's stay ends (with the built-in configuration the framework has started before the start-up
-    /// scene is even built).
-    /// </summary>
-    public static void StepUntilMenuRequested(GameApp app, Action step)
-    {
-        StepUntilStarted(app, step);
-        ArgumentNullException.ThrowIfNull(step);
-        var clock = Stopwatch.StartNew();
-        while (!app.Host.Log.Entries.Any(e => e.Message == Tumbli.MetaGame.Bootstrap.BootStrapScenario.MainMenuRequestedLine))
-        {
-            if (clock.Elapsed > Limit)
-            {
-                throw new SessionStepException($"waited {Limit.TotalSeconds:0} s for the start-up to ask for the main menu");
-            }
-
-            step();
-        }
-    }
 }

@@ -36,10 +36,8 @@ public sealed class MainMenuWalkWindowTests(VirtualDisplay display) : IDisposabl
     {
         display.Require();
         _aspect = aspect;
-        using var session = _session = GameSession.StartInWindow(_folder.Path, width, height, firstLaunch: true, toMainMenu: false);
-
         // Only the shots are drawn: the frames between them play the same, at a fraction of the cost.
-        session.DrawsEveryFrame = false;
+        using var session = _session = GameSession.StartInWindow(_folder.Path, width, height, firstLaunch: true, toMainMenu: false, drawsEveryFrame: false);
 
         FirstLaunch();
 

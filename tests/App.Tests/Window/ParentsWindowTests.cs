@@ -32,7 +32,7 @@ public sealed class ParentsWindowTests(VirtualDisplay display) : IDisposable
     public void The_settings_page_opens_behind_the_gate_and_the_parents_popups_are_drawn(int width, int height)
     {
         display.Require();
-        using var session = GameSession.StartInWindow(_folder.Path, width, height);
+        using var session = GameSession.StartInWindow(_folder.Path, width, height, drawsEveryFrame: false);
         var host = session.Host;
         session.WaitFor<MainMenuScreen>(Patience);
         session.Step(120);

@@ -28,7 +28,7 @@ public sealed class RewardMenuWindowTests(VirtualDisplay display) : IDisposable
     public void The_path_shows_earned_and_locked_rewards_and_every_tab_its_cards(int width, int height)
     {
         display.Require();
-        using var session = GameSession.StartInWindow(_folder.Path, width, height);
+        using var session = GameSession.StartInWindow(_folder.Path, width, height, drawsEveryFrame: false);
         session.WaitForScene("MainMenu", frameLimit: Patience);
         var size = $"{width}x{height}";
         var rewards = session.Resolve<IRewardResolver>();

@@ -32,7 +32,7 @@ public sealed class SceneFlowWindowTests(VirtualDisplay display) : IDisposable
     public void The_logo_curtain_covers_the_start_up_scene_and_uncovers_the_main_menu()
     {
         display.Require();
-        using var session = GameSession.StartInWindow(_folder.Path, Width, Height, toMainMenu: false);
+        using var session = GameSession.StartInWindow(_folder.Path, Width, Height, toMainMenu: false, drawsEveryFrame: false);
         var transitions = session.Resolve<IScenesTransitionService>();
         RunUntil(session, () => transitions.GetTransition(TransitionCurtains.LogoId) != transitions.GetDefaultTransition());
         var logo = transitions.GetTransition(TransitionCurtains.LogoId);
@@ -71,7 +71,7 @@ public sealed class SceneFlowWindowTests(VirtualDisplay display) : IDisposable
     public void The_splash_is_the_title_on_the_sky_with_the_build_label_at_the_bottom_until_the_logo_curtain_comes(int width, int height)
     {
         display.Require();
-        using var session = GameSession.StartInWindow(_folder.Path, width, height, toMainMenu: false);
+        using var session = GameSession.StartInWindow(_folder.Path, width, height, toMainMenu: false, drawsEveryFrame: false);
         session.Step(60);
 
         var splash = session.Shot($"splash-{width}x{height}.png");

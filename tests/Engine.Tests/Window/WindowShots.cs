@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tumbli.Engine.Core;
 using Tumbli.Engine.Imaging;
 using Tumbli.Engine.Mathematics;
 using Tumbli.Engine.Rendering;
@@ -7,8 +8,9 @@ using Tumbli.Engine.Rendering.Raylib;
 namespace Tumbli.Engine.Tests.Window;
 
 /// <summary>
-/// What every window test does with its window: runs frames, takes a screenshot and reads its
-/// pixels back. A screenshot named without a folder is kept under the test output folder.
+/// What every window test does with its window: runs frames (drawn, or played undrawn between
+/// shots), takes a screenshot and reads its pixels back. A screenshot named without a folder is
+/// kept under the test output folder.
 /// </summary>
 public static class WindowShots
 {
@@ -20,6 +22,40 @@ public static class WindowShots
         for (var i = 0; i < count; i++)
         {
             window.RunFrame(dt);
+        }
+    }
+
+    /// <summary>
+    /// Runs frames of the window's host without drawing them: the render system's frame hook is out
+    /// for them, so they cost no drawing, and the next <see cref="Shot"/> draws the world as they left it.
+    /// For the frames between the shots of a test whose world reads nothing back from what was drawn.
+    /// </summary>
+    /// <remarks>
+    /// A frame that a stage stepped itself (the host's step, not the window's) was drawn but not shown,
+    /// and a screenshot saves such a frame instead of drawing its own: it is shown first, as the
+    /// window's next frame would have shown it.
+    /// </remarks>
+    public static void Play(GameWindow window, int count, float dt = FrameSeconds)
+    {
+        ArgumentNullException.ThrowIfNull(window);
+        window.Backend.Present();
+        var host = window.Host;
+        Action render = window.RenderSystem.RenderFrame;
+        if (!host.RemoveFrameHook(FramePhase.Render, render))
+        {
+            throw new InvalidOperationException("the window's renderer is not in the frame's render phase");
+        }
+
+        try
+        {
+            for (var i = 0; i < count; i++)
+            {
+                host.Step(dt);
+            }
+        }
+        finally
+        {
+            host.AddFrameHook(FramePhase.Render, FrameHookOrder.Render, render);
         }
     }
 

@@ -16,7 +16,7 @@ using static Tumbli.Engine.Tests.Window.WindowShots;
 
 namespace Tumbli.Game.Tests.MainMenu;
 
-/// <summary>The alphabet, the letter "А" and the single games drawn in a real window at 16:9 and 4:3; the screenshots are kept under "menu-screens" for a person to look at.</summary>
+/// <summary>The alphabet, the letter "А" and the single games drawn in a real window at 16:9 and 4:3; the screenshots are kept under "menu-screens" for a person to look at. Only the shots are drawn.</summary>
 [Collection(WindowCollection.Name)]
 public sealed class MenuScreensWindowTests(VirtualDisplay display) : IDisposable
 {
@@ -58,25 +58,25 @@ public sealed class MenuScreensWindowTests(VirtualDisplay display) : IDisposable
         stage.DefaultBackgrounds[0] = tileBackground.Result!;
 
         var alphabet = stage.Navigation.PushScreenAsync<AlphabetScreen, AlphabetScreenPayload>(new AlphabetScreenPayload("Russian", MenuScreensStage.Russian), false);
-        Frames(window, 30);
+        Play(window, 30);
         Shot(window, Path.Combine(ShotFolder, $"alphabet-ru-{name}.png"));
 
         alphabet.GetAwaiter().GetResult().SetVisible(false, false);
         var english = stage.Navigation.PushScreenAsync<AlphabetScreen, AlphabetScreenPayload>(new AlphabetScreenPayload("English", MenuScreensStage.English), false);
-        Frames(window, 30);
+        Play(window, 30);
         english.GetAwaiter().GetResult().Scroll!.ScrollPosition = -900f;
-        Frames(window, 30);
+        Play(window, 30);
         Shot(window, Path.Combine(ShotFolder, $"alphabet-en-{name}.png"));
         stage.Navigation.PopScreen(false);
-        Frames(window, 2);
+        Play(window, 2);
 
         stage.Navigation.PushScreenAsync<MiniGameScreen, MiniGameScreenPayload>(new MiniGameScreenPayload { Letter = "А", Language = "Russian", SolvedGames = [0, 4] }, false);
-        Frames(window, 30);
+        Play(window, 30);
         Shot(window, Path.Combine(ShotFolder, $"letter-A-{name}.png"));
 
         stage.Navigation.PopScreen(false);
         stage.Navigation.PushScreenAsync<SingleMiniGamesScreen, VoidPayload>(new VoidPayload(), false);
-        Frames(window, 30);
+        Play(window, 30);
         Shot(window, Path.Combine(ShotFolder, $"single-games-{name}.png"));
         Assert.True(alphabet.GetAwaiter().IsCompleted);
     }

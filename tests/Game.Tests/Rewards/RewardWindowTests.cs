@@ -18,7 +18,8 @@ namespace Tumbli.Game.Tests.Rewards;
 /// <summary>
 /// The way back from a letter game's first pass drawn in a real window: the puzzle pieces leaving
 /// the letter's picture, then the gift box with the sticker cards, one turned over. The
-/// screenshots are kept under "rewards" for a person to look at.
+/// screenshots are kept under "rewards" for a person to look at. Only the shots are drawn: the
+/// frames between them play the same.
 /// </summary>
 [Collection(WindowCollection.Name)]
 public sealed class RewardWindowTests(VirtualDisplay display) : IDisposable
@@ -66,18 +67,18 @@ public sealed class RewardWindowTests(VirtualDisplay display) : IDisposable
         stage.Menu.PassedGames.Games.Add("a");
         var run = RewardGrantStage.RunAll(stage.Factory.Create(new MainMenuArgs { ScenarioRewardData = RewardGrantStage.LetterGame("a") }));
         Until(window, () => stage.Navigation.ScreenStack.Peek() is PuzzleRewardScreen);
-        Frames(window, 100);
+        Play(window, 100);
         Shot(window, Path.Combine(ShotFolder, "puzzle-reward-1280x720.png"));
 
         Until(window, () => stage.Navigation.ScreenStack.Peek() is BoxRewardScreen);
         var box = (BoxRewardScreen)stage.Navigation.ScreenStack.Peek();
-        Frames(window, 100);
+        Play(window, 100);
         box.RewardCards[1].PointerEvents!.OnPointerClick(new PointerEventData());
-        Frames(window, 60);
+        Play(window, 60);
         Shot(window, Path.Combine(ShotFolder, "box-reward-card-1280x720.png"));
         Assert.NotNull(box.RewardCards[1].Sprite!.SpriteRenderer.Sprite);
         box.CompleteButtons[0].OnPointerClick(new PointerEventData());
-        Frames(window, 35);
+        Play(window, 35);
         Shot(window, Path.Combine(ShotFolder, "box-reward-flight-1280x720.png"));
 
         // The next game's reward is a play: its scene on a card, no cards to pick.
@@ -88,7 +89,7 @@ public sealed class RewardWindowTests(VirtualDisplay display) : IDisposable
         });
         run = RewardGrantStage.RunAll(stage.Factory.Create(new MainMenuArgs { ScenarioRewardData = RewardGrantStage.LetterGame("b", 2) }));
         Until(window, () => stage.Navigation.ScreenStack.Peek() is BoxRewardScreen);
-        Frames(window, 110);
+        Play(window, 110);
         Shot(window, Path.Combine(ShotFolder, "box-reward-theatre-1280x720.png"));
         Assert.False(host.Log.HasErrors, string.Join('\n', host.Log.Entries.Select(e => e.Message)));
     }
@@ -97,7 +98,7 @@ public sealed class RewardWindowTests(VirtualDisplay display) : IDisposable
     {
         for (var i = 0; i < 600 && !condition(); i++)
         {
-            window.RunFrame(1f / 60f);
+            Play(window, 1);
         }
 
         Assert.True(condition());

@@ -5,7 +5,7 @@ using static Tumbli.Engine.Tests.Window.WindowShots;
 
 namespace Tumbli.Game.Tests.TestKit;
 
-/// <summary>The kit's session in the program's window: frames played without drawing, and shots that draw the game as it stands.</summary>
+/// <summary>The kit's session in the program's window: frames played without drawing (from the start-up on, if asked), and shots that draw the game as it stands.</summary>
 [Collection(WindowCollection.Name)]
 public sealed class WindowSessionTests(VirtualDisplay display) : IDisposable
 {
@@ -39,6 +39,22 @@ public sealed class WindowSessionTests(VirtualDisplay display) : IDisposable
         session.DrawsEveryFrame = true;
         session.Step(2);
         Assert.Equal(drawn + 3, renderer.FrameCount);
+        Assert.False(session.Host.Log.HasErrors, string.Join("\n", session.Host.Log.Entries));
+    }
+
+    [Fact]
+    public void A_session_started_without_drawing_draws_no_frame_of_its_start_up_and_its_first_shot_is_the_whole_menu()
+    {
+        display.Require();
+        using var session = GameSession.StartInWindow(_folder.Path, Width, Height, drawsEveryFrame: false);
+        var renderer = session.Window.RenderSystem;
+        Assert.False(session.DrawsEveryFrame);
+        Assert.True(session.Host.Time.FrameCount > 0, "the start-up played no frame");
+        Assert.Equal(0, renderer.FrameCount);
+
+        var shot = session.Shot(Path.Combine("kit-window", "menu-undrawn-start-up.png"));
+        Assert.Equal(1, renderer.FrameCount);
+        Assert.True(Share(shot, (0, 0, Width, Height), (r, g, b) => r + g + b > 0.3f) > 0.95, "the shot is the drawn menu, not an empty frame");
         Assert.False(session.Host.Log.HasErrors, string.Join("\n", session.Host.Log.Entries));
     }
 

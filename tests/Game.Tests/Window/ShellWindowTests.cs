@@ -15,7 +15,8 @@ namespace Tumbli.Game.Tests.Window;
 /// <summary>
 /// The game's frame drawn over a scene in a real window at 16:9 and at 4:3: the round progress
 /// during a report, the exit button and its popup, and the end-of-game bubbles. The screenshots
-/// are kept under the test output folder ("shell-screens") for a person to look at.
+/// are kept under the test output folder ("shell-screens") for a person to look at. Only the shots
+/// are drawn: the frames between them play the same.
 /// </summary>
 [Collection(WindowCollection.Name)]
 public sealed class ShellWindowTests(VirtualDisplay display)
@@ -82,13 +83,8 @@ public sealed class ShellWindowTests(VirtualDisplay display)
         Assert.Empty(stage.Errors);
     }
 
-    private static void Run(GameWindow window, int frames)
-    {
-        for (var i = 0; i < frames; i++)
-        {
-            window.RunFrame(Frame);
-        }
-    }
+    /// <summary>Frames played without drawing: only the shots are drawn.</summary>
+    private static void Run(GameWindow window, int frames) => WindowShots.Play(window, frames, Frame);
 
     /// <summary>A tap on the frame's screen at a world point, through the scripted pointer.</summary>
     private static void Tap(GameWindow window, ScriptedPointerSource pointer, Camera camera, Vector3 world)

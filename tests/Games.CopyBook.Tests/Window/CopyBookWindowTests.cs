@@ -1,24 +1,23 @@
 using EduTumbli.EduGames.Core;
 using EduTumbli.EduGames.CopyBook;
-using Galvor.Scenarios;
-using Tumbli.App;
-using Tumbli.Engine.Rendering.Raylib;
-using Tumbli.TestKit;
 using Tumbli.Engine.Tests.Storage;
 using Tumbli.Engine.Tests.Window;
 using Tumbli.Games.Tests.CopyBook;
-using static Tumbli.Engine.Tests.Window.WindowShots;
+using Tumbli.TestKit;
 
 namespace Tumbli.Games.Tests.Window;
 
 /// <summary>
 /// A CopyBook and a CopyArt round in the program's window at 16:9 and 4:3, traced by a scripted finger: the
 /// guide arrived at the first stroke, a stroke half traced, and the guide on its target at the end; kept under
-/// the test output folder.
+/// the test output folder. Only the shots are drawn: the frames between them play the same.
 /// </summary>
 [Collection(WindowCollection.Name)]
 public sealed class CopyBookWindowTests(VirtualDisplay display) : IDisposable
 {
+    /// <summary>Thirty seconds of frames for each wait.</summary>
+    private const int Patience = 1800;
+
     private readonly TempFolder _folder = new();
 
     public void Dispose() => _folder.Dispose();
@@ -31,53 +30,35 @@ public sealed class CopyBookWindowTests(VirtualDisplay display) : IDisposable
     public void A_round_shows_its_figure_guide_and_tracing_from_start_to_end(string scene, string task, int width, int height, string aspect)
     {
         display.Require();
-        var options = new AppOptions { DataFolder = _folder.Path, Width = width, Height = height };
-        using var app = GameApp.Create(options);
-        using var window = new GameWindow(app.Host, GameApp.WindowOptions(options) with { TargetFps = 0 });
-        app.Start();
-        StartUpWait.StepUntilMenuRequested(app, () => window.RunFrame(GameApp.FrameSeconds));
-
-        var switcher = app.Project.Container.Resolve<IScenesSwitcher>();
-        var run = switcher.RunSceneScenarioAsync<EduGameResult, EduGamesScenario, EduGameArgs>(
-            new RunSceneArgs<EduGameArgs>(scene, "TransitionRR", "game_calm", null, new EduGameArgs("", task, "", scene, 1, 0, 3, true)));
+        using var session = GameSession.StartInWindow(_folder.Path, width, height, drawsEveryFrame: false);
+        var run = session.RunScene<EduGameResult, EduGameArgs>(scene, new EduGameArgs("", task, "", scene, 1, 0, 3, true), "TransitionRR", "game_calm");
         LineFigureController? figure = null;
-        RunUntil(window, () => (figure = app.Host.Scenes.ActiveScene.Name == scene ? app.Host.FindObjectOfType<LineFigureRound>()?.Figure : null) is not null && StrokeTracer.IsTraceable(figure, 0));
-        Frames(window, 40);
+        session.StepUntil(() => (figure = session.Scene.Name == scene ? session.Host.FindObjectOfType<LineFigureRound>()?.Figure : null) is not null && StrokeTracer.IsTraceable(figure, 0), "the first stroke to be traceable", Patience);
+        session.Step(40);
         var name = $"{scene.ToLowerInvariant()}-{aspect}";
-        Shot(window, $"{name}-start.png");
+        session.Shot($"{name}-start.png");
 
-        var tracer = new StrokeTracer(app.Host, () => window.RunFrame(GameApp.FrameSeconds));
+        var tracer = new StrokeTracer(session.Host, () => session.Step());
         tracer.Trace(figure!, 0);
-        RunUntil(window, () => StrokeTracer.IsTraceable(figure!, 1));
+        session.StepUntil(() => StrokeTracer.IsTraceable(figure!, 1), "the second stroke to be traceable", Patience);
         var path = StrokeTracer.Path(figure!, 1);
         tracer.Drag(figure!.Thumbs[1].Position, path.Take(path.Count / 2));
-        Frames(window, 20);
-        Shot(window, $"{name}-middle.png");
+        session.Step(20);
+        session.Shot($"{name}-middle.png");
 
         tracer.Drag(figure.Thumbs[1].Position, path.Skip(path.Count / 2));
         for (var s = 2; s < figure.Thumbs.Count; s++)
         {
             var stroke = s;
-            RunUntil(window, () => StrokeTracer.IsTraceable(figure, stroke));
+            session.StepUntil(() => StrokeTracer.IsTraceable(figure, stroke), $"stroke {stroke + 1} to be traceable", Patience);
             tracer.Trace(figure, stroke);
         }
 
-        RunUntil(window, () => figure.ThumbBug!.Transform.Parent == figure.BugTarget!.BugPoint);
-        Frames(window, 30);
-        Shot(window, $"{name}-end.png");
-        RunUntil(window, () => run.GetAwaiter().IsCompleted);
+        session.StepUntil(() => figure.ThumbBug!.Transform.Parent == figure.BugTarget!.BugPoint, "the guide on its target", Patience);
+        session.Step(30);
+        session.Shot($"{name}-end.png");
 
-        Assert.True(run.GetAwaiter().GetResult().Completed);
-        Assert.False(app.Host.Log.HasErrors, string.Join("\n", app.Host.Log.Entries));
-    }
-
-    private static void RunUntil(GameWindow window, Func<bool> condition)
-    {
-        for (var frame = 0; frame < 1800 && !condition(); frame++)
-        {
-            window.RunFrame(GameApp.FrameSeconds);
-        }
-
-        Assert.True(condition(), "the round did not get there within 30 s of frames");
+        Assert.True(run.WaitForResult(Patience).Completed);
+        Assert.False(session.Host.Log.HasErrors, string.Join("\n", session.Host.Log.Entries));
     }
 }

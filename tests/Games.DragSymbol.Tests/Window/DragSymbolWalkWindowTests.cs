@@ -32,11 +32,9 @@ public sealed class DragSymbolWalkWindowTests(VirtualDisplay display) : IDisposa
         display.Require();
 
         // A child who has launched the game before: the first launch's guided walk is behind them.
-        using var session = GameSession.StartInWindow(_folder.Path, 1280, 720);
-        var walk = _walk = new MenuWalk(session, Path.Combine("dragsymbol-walk", id.ToLowerInvariant()));
-
         // Only the shots are drawn: the frames between them play the same, at a fraction of the cost.
-        session.DrawsEveryFrame = false;
+        using var session = GameSession.StartInWindow(_folder.Path, 1280, 720, drawsEveryFrame: false);
+        var walk = _walk = new MenuWalk(session, Path.Combine("dragsymbol-walk", id.ToLowerInvariant()));
 
         var letter = walk.OpenLetter("Russian", "А");
         walk.TapTile(letter.GetMiniGameView(id)!, "3-letter");

@@ -1,23 +1,22 @@
 using EduTumbli.EduGames.Core;
 using EduTumbli.EduGames.DragSymbol;
-using Galvor.Scenarios;
-using Tumbli.App;
-using Tumbli.Engine.Rendering.Raylib;
 using Tumbli.Engine.Tests.Storage;
 using Tumbli.Engine.Tests.Window;
 using Tumbli.TestKit;
-using static Tumbli.Engine.Tests.Window.WindowShots;
 
 namespace Tumbli.Games.Tests.Window;
 
 /// <summary>
 /// A DragSymbol scene's middle round in the program's window, at 16:9 and 4:3: its start, the
 /// word half placed, and its end; kept under the test output folder. Letters are put in through
-/// their places, as a drop would.
+/// their places, as a drop would. Only the shots are drawn: the frames between them play the same.
 /// </summary>
 [Collection(WindowCollection.Name)]
 public sealed class DragSymbolWindowTests(VirtualDisplay display) : IDisposable
 {
+    /// <summary>Thirty seconds of frames for each wait.</summary>
+    private const int Patience = 1800;
+
     private readonly TempFolder _folder = new();
 
     public void Dispose() => _folder.Dispose();
@@ -34,52 +33,31 @@ public sealed class DragSymbolWindowTests(VirtualDisplay display) : IDisposable
     public void A_round_shows_its_scene_places_and_letters_from_start_to_end(string id, int width, int height, string aspect)
     {
         display.Require();
-        var options = new AppOptions { DataFolder = _folder.Path, Width = width, Height = height };
-        using var app = GameApp.Create(options);
-        using var window = new GameWindow(app.Host, GameApp.WindowOptions(options) with { TargetFps = 0 });
-        app.Start();
-        StartUpWait.StepUntilMenuRequested(app, () => window.RunFrame(GameApp.FrameSeconds));
-
+        using var session = GameSession.StartInWindow(_folder.Path, width, height, drawsEveryFrame: false);
         var round = GameRounds.OfLetterGame(id, "Russian", "К")[1];
-        var switcher = app.Project.Container.Resolve<IScenesSwitcher>();
-        var run = switcher.RunSceneScenarioAsync<EduGameResult, EduGamesScenario, EduGameArgs>(
-            new RunSceneArgs<EduGameArgs>(round.Scene, round.Transition, "game_fun", null, round.Args));
+        var run = session.RunScene<EduGameResult, EduGameArgs>(round.Scene, round.Args, round.Transition, "game_fun");
         DragSymbolScenario? scenario = null;
-        RunUntil(window, () => (scenario = app.Host.Scenes.ActiveScene.Name == round.Scene ? FindScenario(app) : null) is { GameActive: true });
-        Frames(window, 90);
-        Shot(window, $"{id.ToLowerInvariant()}-{aspect}-start.png");
+        session.StepUntil(() => (scenario = session.Scene.Name == round.Scene ? session.Host.FindObjectOfType<DragSymbolScenario>() : null) is { GameActive: true }, "the round to take letters", Patience);
+        session.Step(90);
+        session.Shot($"{id.ToLowerInvariant()}-{aspect}-start.png");
 
         var places = scenario!.InsertingPlaces;
         for (var i = 0; i < places.Count; i++)
         {
             var element = scenario.InsertingElements.First(e => !e.IsComplete && places[i].IsMatch(e));
             places[i].InsertElement(element);
-            Frames(window, 45);
+            session.Step(45);
             if (i == (places.Count / 2) - 1)
             {
-                Shot(window, $"{id.ToLowerInvariant()}-{aspect}-middle.png");
+                session.Shot($"{id.ToLowerInvariant()}-{aspect}-middle.png");
             }
         }
 
-        RunUntil(window, () => run.GetAwaiter().IsCompleted || places.All(p => p.Transform.LocalScale.X < 0.01f));
-        Frames(window, 70);
-        Shot(window, $"{id.ToLowerInvariant()}-{aspect}-end.png");
-        RunUntil(window, () => run.GetAwaiter().IsCompleted);
+        session.StepUntil(() => run.IsDone || places.All(p => p.Transform.LocalScale.X < 0.01f), "the round's ending", Patience);
+        session.Step(70);
+        session.Shot($"{id.ToLowerInvariant()}-{aspect}-end.png");
 
-        Assert.True(run.GetAwaiter().GetResult().Completed);
-        Assert.False(app.Host.Log.HasErrors, string.Join("\n", app.Host.Log.Entries));
-    }
-
-    private static DragSymbolScenario? FindScenario(GameApp app) =>
-        app.Host.FindObjectOfType<DragSymbolScenario>();
-
-    private static void RunUntil(GameWindow window, Func<bool> condition)
-    {
-        for (var frame = 0; frame < 1800 && !condition(); frame++)
-        {
-            window.RunFrame(GameApp.FrameSeconds);
-        }
-
-        Assert.True(condition(), "the round did not get there within 30 s of frames");
+        Assert.True(run.WaitForResult(Patience).Completed);
+        Assert.False(session.Host.Log.HasErrors, string.Join("\n", session.Host.Log.Entries));
     }
 }

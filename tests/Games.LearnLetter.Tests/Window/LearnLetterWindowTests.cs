@@ -1,26 +1,29 @@
 using System.Numerics;
+using EduTumbli.EduGames.Core;
 using EduTumbli.EduGames.LearnLetter;
-using Tumbli.App;
 using Tumbli.Engine.Imaging;
-using Tumbli.Engine.Input;
 using Tumbli.Engine.Mathematics;
 using Tumbli.Engine.Particles;
-using Tumbli.Engine.Rendering.Raylib;
 using Tumbli.Engine.Rendering;
 using Tumbli.Engine.Tests.Storage;
 using Tumbli.Engine.Tests.Window;
 using Tumbli.TestKit;
+using Tumbli.TestKit.Games;
 using static Tumbli.Engine.Tests.Window.WindowShots;
 
 namespace Tumbli.Games.Tests.Window;
 
 /// <summary>
 /// The two LearnLetter scenes in the program's window at 16:9 and 4:3: their start, a middle moment
-/// and their end, played by a scripted finger. Kept under the test output folder.
+/// and their end, played by the kit's finger. Kept under the test output folder. Only the shots are
+/// drawn: the frames between them play the same.
 /// </summary>
 [Collection(WindowCollection.Name)]
 public sealed class LearnLetterWindowTests(VirtualDisplay display) : IDisposable
 {
+    /// <summary>Thirty seconds of frames for each wait.</summary>
+    private const int Patience = 1800;
+
     private readonly TempFolder _folder = new();
 
     public void Dispose() => _folder.Dispose();
@@ -31,22 +34,19 @@ public sealed class LearnLetterWindowTests(VirtualDisplay display) : IDisposable
     public void The_fruits_fly_and_fill_the_letter_band_by_band(int width, int height, string aspect)
     {
         display.Require();
-        var (app, window, run) = WindowScene.Open(_folder.Path, width, height, TapObjectsScene.Name, "Ж");
-        using var _ = app;
-        using var __ = window;
-        var finger = new ScriptedPointerSource();
-        PointerInput.Of(app.Host).Source = finger;
+        using var session = Open(width, height);
+        var run = Run(session, TapObjectsScene.Name, "Ж");
         TapObjectsScenario? scenario = null;
-        WindowScene.RunUntil(window, () => (scenario = app.Host.FindObjectOfType<TapObjectsScenario>()) is { SpawnerEnabled: true });
-        Frames(window, 40);
-        Shot(window, $"tapfruits-{aspect}-start.png");
+        session.StepUntil(() => (scenario = session.Host.FindObjectOfType<TapObjectsScenario>()) is { SpawnerEnabled: true }, "the fruits to fly", Patience);
+        session.Step(40);
+        session.Shot($"tapfruits-{aspect}-start.png");
 
         var colours = new List<Color>();
         for (var i = 0; scenario!.FruitsLeft > 0 && i < 40; i++)
         {
             Fruit? fruit = null;
-            WindowScene.RunUntil(window, () => (fruit = Flying(app).FirstOrDefault(f => f.Transform.Position.Y > -2.5f)) is not null);
-            Tap(window, finger, ScreenOf(app, fruit!.Transform.Position));
+            session.StepUntil(() => (fruit = Flying(session).FirstOrDefault(f => f.Transform.Position.Y > -2.5f)) is not null, "a fruit in reach", Patience);
+            Tap(session, fruit!.Transform.Position);
             if (!fruit.IsFlying)
             {
                 colours.Add(fruit.Color);
@@ -54,16 +54,15 @@ public sealed class LearnLetterWindowTests(VirtualDisplay display) : IDisposable
 
             if (scenario.FruitsLeft == 2)
             {
-                Frames(window, 10);
-                AssertBands(Shot(window, $"tapfruits-{aspect}-middle.png"), scenario.MaskedLetter!, colours, $"tapfruits-{aspect}-middle.png");
+                session.Step(10);
+                AssertBands(session.Shot($"tapfruits-{aspect}-middle.png"), scenario.MaskedLetter!, colours, $"tapfruits-{aspect}-middle.png");
             }
         }
 
-        Frames(window, 80);
-        AssertBands(Shot(window, $"tapfruits-{aspect}-end.png"), scenario.MaskedLetter!, colours, $"tapfruits-{aspect}-end.png");
-        WindowScene.RunUntil(window, () => run.GetAwaiter().IsCompleted);
-        Assert.True(run.GetAwaiter().GetResult().Completed);
-        Assert.False(app.Host.Log.HasErrors, string.Join("\n", app.Host.Log.Entries));
+        session.Step(80);
+        AssertBands(session.Shot($"tapfruits-{aspect}-end.png"), scenario.MaskedLetter!, colours, $"tapfruits-{aspect}-end.png");
+        Assert.True(run.WaitForResult(Patience).Completed);
+        Assert.False(session.Host.Log.HasErrors, string.Join("\n", session.Host.Log.Entries));
     }
 
     [Theory]
@@ -72,53 +71,52 @@ public sealed class LearnLetterWindowTests(VirtualDisplay display) : IDisposable
     public void The_cake_rings_turn_back_into_the_letter_and_the_cake_is_eaten(int width, int height, string aspect)
     {
         display.Require();
-        var (app, window, run) = WindowScene.Open(_folder.Path, width, height, CirclePuzzleScene.Name, "R");
-        using var _ = app;
-        using var __ = window;
-        var finger = new ScriptedPointerSource();
-        PointerInput.Of(app.Host).Source = finger;
+        using var session = Open(width, height);
+        var run = Run(session, CirclePuzzleScene.Name, "R");
         Puzzle? puzzle = null;
-        WindowScene.RunUntil(window, () => (puzzle = app.Host.FindObjectOfType<Puzzle>()) is { PuzzleCircle.Mixed: true });
-        Frames(window, 45);
-        Shot(window, $"circlepuzzle-{aspect}-start.png");
+        session.StepUntil(() => (puzzle = session.Host.FindObjectOfType<Puzzle>()) is { PuzzleCircle.Mixed: true }, "the rings to be mixed", Patience);
+        session.Step(45);
+        session.Shot($"circlepuzzle-{aspect}-start.png");
 
+        // Each ring taken by its cherry, slid along the radius past the drag threshold, then round to upright.
+        var stage = new CirclePuzzleStage(session);
+        stage.Attach();
         var rings = puzzle!.PuzzleCircle!.Circles;
         for (var i = 0; i < rings.Length; i++)
         {
-            Turn(app, window, finger, rings[i]);
-            Frames(window, 40);
+            stage.Turn(i, 0f);
+            session.Step(42);
             if (i == 0)
             {
-                Shot(window, $"circlepuzzle-{aspect}-middle.png");
+                session.Shot($"circlepuzzle-{aspect}-middle.png");
             }
         }
 
-        WindowScene.RunUntil(window, () => puzzle.BounceEnabled);
-        Frames(window, 30);
-        Tap(window, finger, ScreenOf(app, puzzle.BiteMasks[0].Transform.Position));
-        Frames(window, 6);
+        session.StepUntil(() => puzzle.BounceEnabled, "the cake to bounce", Patience);
+        session.Step(30);
+        Tap(session, puzzle.BiteMasks[0].Transform.Position);
+        session.Step(6);
         var crumbs = puzzle.BiteMasks[0].Particles!;
         var bits = new Particle[64];
         var count = crumbs.GetParticles(bits);
-        var eaten = Shot(window, $"circlepuzzle-{aspect}-end.png");
+        var eaten = session.Shot($"circlepuzzle-{aspect}-end.png");
         Assert.True(count > 0, "no crumbs are falling");
 
         // The same frame without the crumbs drawn: where a crumb was, the cake shows now.
         crumbs.Renderer!.Enabled = false;
-        window.RunFrame(0f);
-        var bare = Shot(window, $"circlepuzzle-{aspect}-end-bare.png");
+        session.Host.Step(0f);
+        var bare = session.Shot($"circlepuzzle-{aspect}-end-bare.png");
         crumbs.Renderer.Enabled = true;
-        var camera = Camera.Main(app.Host)!;
+        var camera = Camera.Main(session.Host)!;
         var shown = bits[..count].Count(c => !Near(PixelAt(eaten, camera, c.Position), PixelAt(bare, camera, c.Position), 25));
         Assert.True(shown * 2 >= count, $"only {shown} of {count} crumbs are seen (circlepuzzle-{aspect}-end.png)");
         foreach (var bite in puzzle.BiteMasks.Skip(1))
         {
-            Tap(window, finger, ScreenOf(app, bite.Transform.Position));
+            Tap(session, bite.Transform.Position);
         }
 
-        WindowScene.RunUntil(window, () => run.GetAwaiter().IsCompleted);
-        Assert.True(run.GetAwaiter().GetResult().Completed);
-        Assert.False(app.Host.Log.HasErrors, string.Join("\n", app.Host.Log.Entries));
+        Assert.True(run.WaitForResult(Patience).Completed);
+        Assert.False(session.Host.Log.HasErrors, string.Join("\n", session.Host.Log.Entries));
     }
 
     /// <summary>
@@ -139,51 +137,24 @@ public sealed class LearnLetterWindowTests(VirtualDisplay display) : IDisposable
         }
     }
 
-    private static IEnumerable<Fruit> Flying(GameApp app)
+    /// <summary>The game in a window of that size with only the shots drawn.</summary>
+    private GameSession Open(int width, int height) => GameSession.StartInWindow(_folder.Path, width, height, drawsEveryFrame: false);
+
+    /// <summary>The scene switched to for a round of the letter, as the runner switches to it.</summary>
+    private static SceneRun<EduGameResult> Run(GameSession session, string scene, string letter) =>
+        session.RunScene<EduGameResult, EduGameArgs>(scene, new EduGameArgs(letter, letter, "Meadow", "Letter", 1, 1, 3, false), "TransitionRR", "game_calm");
+
+    private static IEnumerable<Fruit> Flying(GameSession session)
     {
         var fruits = new List<Fruit>();
-        app.Host.FindObjectsOfType(fruits);
+        session.Host.FindObjectsOfType(fruits);
         return fruits.Where(f => f.IsFlying);
     }
 
-    /// <summary>Takes the ring by its cherry, slides along the radius past the drag threshold, then round to upright.</summary>
-    private static void Turn(GameApp app, GameWindow window, ScriptedPointerSource finger, Circle ring)
+    /// <summary>A tap at a world point, and two frames more.</summary>
+    private static void Tap(GameSession session, Vector3 world)
     {
-        var grip = Enumerable.Range(0, ring.Transform!.ChildCount).Select(i => ring.Transform.GetChild(i)).First(t => t.SceneObject.Name == "Cherry");
-        var radius = new Vector2(grip.Position.X, grip.Position.Y).Length() + (ring.RadiusInner > 0f ? 0.3f : -0.3f);
-        var from = PuzzleCircle.Angle(ring.Transform);
-        var steps = Math.Max(2, (int)MathF.Ceiling(MathF.Abs(from) / 4f));
-        finger.Down(ScreenOf(app, grip.Position));
-        for (var i = 0; i <= steps; i++)
-        {
-            var a = from * (steps - i) / steps * MathF.PI / 180f;
-            finger.Wait().Move(ScreenOf(app, new Vector3(-MathF.Sin(a) * radius, MathF.Cos(a) * radius, 0f)));
-        }
-
-        finger.Wait().Up();
-        Drain(window, finger);
-    }
-
-    private static void Tap(GameWindow window, ScriptedPointerSource finger, Vector2 at)
-    {
-        finger.Down(at);
-        finger.Wait().Up();
-        Drain(window, finger);
-    }
-
-    private static void Drain(GameWindow window, ScriptedPointerSource finger)
-    {
-        while (finger.PendingFrames > 0)
-        {
-            window.RunFrame(GameApp.FrameSeconds);
-        }
-
-        Frames(window, 2);
-    }
-
-    private static Vector2 ScreenOf(GameApp app, Vector3 world)
-    {
-        var p = Camera.Main(app.Host)!.WorldToScreenPoint(world);
-        return new Vector2(p.X, p.Y);
+        session.TapAt(world);
+        session.Step(2);
     }
 }

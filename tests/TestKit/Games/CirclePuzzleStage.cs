@@ -15,10 +15,16 @@ public sealed class CirclePuzzleStage(GameSession session)
     /// <summary>Waits until the rings are mixed and may be turned.</summary>
     public void WaitForTurning()
     {
-        Session.StepUntil(() => Session.Host.FindObjectOfType<Puzzle>() is { PuzzleCircle: not null }, "the cake");
-        Puzzle = Session.Host.FindObjectOfType<Puzzle>()!;
+        Attach();
         Session.StepUntil(() => Circle.Mixed, "the rings to be mixed");
         Session.StepSeconds(Circle.MixTime + 0.1f);
+    }
+
+    /// <summary>Waits for the cake and takes its puzzle (a test that waits in its own way for the rings calls it when they are there).</summary>
+    public void Attach()
+    {
+        Session.StepUntil(() => Session.Host.FindObjectOfType<Puzzle>() is { PuzzleCircle: not null }, "the cake");
+        Puzzle = Session.Host.FindObjectOfType<Puzzle>()!;
     }
 
     /// <summary>

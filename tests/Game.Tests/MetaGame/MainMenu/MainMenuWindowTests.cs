@@ -23,7 +23,8 @@ namespace Tumbli.Game.Tests.MetaGame.MainMenu;
 /// <summary>
 /// The main menu as its scene builder makes it, with its navigation, drawn in a real window at
 /// 16:9 and at 4:3 (a virtual screen when there is none); the screenshots are kept under the test
-/// output folder ("main-menu") for a person to look at.
+/// output folder ("main-menu") for a person to look at. Only the shots are drawn: the frames
+/// between them play the same.
 /// </summary>
 [Collection(WindowCollection.Name)]
 public sealed class MainMenuWindowTests(VirtualDisplay display) : IDisposable
@@ -61,13 +62,8 @@ public sealed class MainMenuWindowTests(VirtualDisplay display) : IDisposable
         Assert.False(host.Log.HasErrors, string.Join('\n', host.Log.Entries.Select(e => e.Message)));
     }
 
-    private static void Frames(GameWindow window, int count)
-    {
-        for (var i = 0; i < count; i++)
-        {
-            window.RunFrame(1f / 60f);
-        }
-    }
+    /// <summary>Frames played without drawing: only the shots are drawn.</summary>
+    private static void Frames(GameWindow window, int count) => WindowShots.Play(window, count);
 
     private static MainMenuNavigationManager Navigation(ContentLoader content, MainMenuView view)
     {
