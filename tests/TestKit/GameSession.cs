@@ -61,16 +61,18 @@ public sealed partial class GameSession : IDisposable
     /// of one test when it checks what was stored) and runs the start-up until the main menu is up.
     /// <paramref name="addScenes"/> adds scenes of the test's own beside the app's. A session plays a
     /// child who has opened the game before, so the first launch's guiding hand stays away, unless
-    /// <paramref name="firstLaunch"/> asks for the very first visit.
+    /// <paramref name="firstLaunch"/> asks for the very first visit. <paramref name="wrapScreen"/>, when
+    /// given, puts a backend of the caller's between the render system and the recording (a
+    /// benchmark's meter); the recording stays <see cref="Screen"/>.
     /// </summary>
     /// <exception cref="InvalidOperationException">Another session is still alive.</exception>
-    public static GameSession Start(string dataFolder, Action<SceneCatalogue>? addScenes = null, bool firstLaunch = false)
+    public static GameSession Start(string dataFolder, Action<SceneCatalogue>? addScenes = null, bool firstLaunch = false, Func<NullRenderBackend, IRenderBackend>? wrapScreen = null)
     {
         ArgumentException.ThrowIfNullOrEmpty(dataFolder);
         return Open(new AppOptions { DataFolder = dataFolder }, app =>
         {
             var screen = new NullRenderBackend();
-            RenderSystem.Install(app.Host, screen);
+            RenderSystem.Install(app.Host, wrapScreen?.Invoke(screen) ?? screen);
             addScenes?.Invoke(app.Host.Scenes.Catalogue);
             return new GameSession(app, screen);
         }, firstLaunch, toMainMenu: true);
