@@ -659,6 +659,8 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
                     gpu = new GpuTexture { Id = id, Width = texture.Width, Height = texture.Height };
                 }
             }
+
+            texture.PixelsUploaded();
         }
 
         gpu.Version = texture.Version;

@@ -15,7 +15,8 @@ namespace Galvor.Content;
 /// unit, clipped to its view box, with its pivot at the centre. The drawn PNG is kept in the cache
 /// folder under the hash of the SVG's bytes and the scale, so a changed picture is drawn anew and
 /// an unchanged one is only decoded, without reading the SVG at all (the pixel size follows from
-/// the bytes and the scale). Without a cache folder every load draws.
+/// the bytes and the scale). Without a cache folder every load draws. A picture's pixels are let go
+/// once the window's renderer has uploaded them, and read again from the cache if asked for.
 /// </summary>
 public sealed class SvgSpriteProvider : GalvorBundledAssetProvider
 {
@@ -63,6 +64,9 @@ public sealed class SvgSpriteProvider : GalvorBundledAssetProvider
 
         var texture = Texture2D.FromImage(image);
         texture.Name = address;
+
+        // A picture is drawn far more often than read: its pixels go once uploaded and come back from the cache when read.
+        texture.DropPixelsOnceUploaded(() => CachedOrDrawn(File.ReadAllBytes(file), address));
         if (wantsTexture)
         {
             return texture;
