@@ -1,4 +1,5 @@
 using Galvor.Bootstrap;
+using Galvor.Content;
 using Tumbli.Engine.Core;
 using Tumbli.Engine.Rendering.Raylib;
 using Tumbli.Engine.Text;
@@ -85,6 +86,10 @@ public static class Program
             }
 
             app.AttachDevices();
+
+            // Pictures and sounds are read and decoded beside the frame, so that no frame of the
+            // running game waits for them (stepped runs keep them in the frame, to count on them).
+            ContentLoader.Of(host)!.LoadsOffTheFrame = true;
             app.StartSplash();
             if (options.Frames is { } count)
             {

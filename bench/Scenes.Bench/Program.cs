@@ -1,5 +1,5 @@
-using System.Diagnostics;
 using System.Globalization;
+using Galvor.Content;
 using Galvor.Core;
 using Galvor.Scenarios;
 using EduTumbli.MetaGame.MainMenu;
@@ -24,8 +24,10 @@ namespace Tumbli.Scenes.Bench;
 /// renderer and the silent sound device, and what the recording itself allocates is counted apart
 /// (the last column), so B/frame is the game's own; with <c>--window</c> it draws through the real
 /// window renderer on the display in DISPLAY (<c>xvfb-run -a</c> gives one), whose allocations are
-/// then part of B/frame. A scene added to the catalogue is measured with no change here. Run in
-/// Release: <c>dotnet run -c Release --project bench/Scenes.Bench [-- --window] [--only name]</c>
+/// then part of B/frame. Pictures and sounds load beside the frame as the program loads them, or in
+/// the frame with <c>--loads-in-frame</c> (as stepped tests load them). A scene added to the
+/// catalogue is measured with no change here. Run in Release:
+/// <c>dotnet run -c Release --project bench/Scenes.Bench [-- --window] [--only name] [--loads-in-frame]</c>
 /// </summary>
 public static class Program
 {
@@ -42,14 +44,17 @@ public static class Program
         var window = args.Contains("--window");
         var only = args.SkipWhile(a => a != "--only").Skip(1).FirstOrDefault();
         var where = window ? $"in a {WindowWidth} x {WindowHeight} window on display {Environment.GetEnvironmentVariable("DISPLAY")} (the real renderer)" : "headless (the recording renderer, its own bytes apart)";
-        BenchHeader.Print("Scene benchmark", $"{MeasuredFrames} frames per scene after {WarmupFrames} warm-up frames, {GameApp.FrameSeconds * 1000f:0.00} ms each, {where}");
+        BenchHeader.Print("Scene benchmark", $"{MeasuredFrames} frames per scene after {WarmupFrames} warm-up frames, {GameApp.FrameSeconds * 1000f:0.00} ms of game time each, paced to the wall clock, {where}");
         var data = Directory.CreateTempSubdirectory("tumbli-scenes-bench-");
         try
         {
             using var session = window
                 ? GameSession.StartInWindow(data.FullName, WindowWidth, WindowHeight)
                 : GameSession.Start(data.FullName, wrapScreen: screen => s_recording = new MeteredBackend(screen));
-            s_clock = new FrameClock(session.Host);
+            s_clock = new FrameClock(session.Host, GameApp.FrameSeconds);
+
+            // As the program loads: pictures and sounds beside the frame.
+            ContentLoader.Of(session.Host)!.LoadsOffTheFrame = !args.Contains("--loads-in-frame");
             Console.WriteLine($"{"scene",-24} {"frames",6} {"in worst",9} {"mean µs",9} {"p50 µs",9} {"p99 µs",9} {"worst µs",9} {"B/frame",9} {"rec B/fr",9}  run with");
             foreach (var entry in session.Host.Scenes.Catalogue.Entries)
             {
@@ -174,25 +179,25 @@ public static class Program
         GC.Collect();
         GC.WaitForPendingFinalizers();
         GC.Collect();
-        var ticks = new long[MeasuredFrames];
         var frames = 0;
         var recordedBefore = s_recording?.Bytes ?? 0;
         var bytesBefore = GC.GetAllocatedBytesForCurrentThread();
+        s_clock.StartMeasuring();
         while (frames < MeasuredFrames && session.Scene.Name == scene)
         {
-            var start = Stopwatch.GetTimestamp();
             session.Step();
-            ticks[frames++] = Stopwatch.GetTimestamp() - start;
+            frames++;
         }
 
         var bytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
         var recorded = (s_recording?.Bytes ?? 0) - recordedBefore;
+        s_clock.Restart();
         if (frames == 0)
         {
             return new Figures(0, wayIn, 0, 0, 0, 0, 0, 0);
         }
 
-        var micros = Samples.FromTicks(ticks.Take(frames), 1_000_000.0);
+        var micros = new Samples(s_clock.Measured);
         return new Figures(frames, wayIn, micros.Mean, micros.Median, micros.Percentile(0.99), micros.Max, (bytes - recorded) / (double)frames, recorded / (double)frames);
     }
 

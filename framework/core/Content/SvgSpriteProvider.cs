@@ -38,6 +38,9 @@ public sealed class SvgSpriteProvider : GalvorBundledAssetProvider
 
     public float PixelsPerUnit { get; init; } = Sprite.DefaultPixelsPerUnit;
 
+    /// <summary>A load reads and decodes files only, so it may run beside the frame.</summary>
+    public override bool LoadsOffTheFrame => true;
+
     public override object Load(string address, Type assetType)
     {
         var wantsTexture = assetType == typeof(Texture2D) || assetType == typeof(Texture);
