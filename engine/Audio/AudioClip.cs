@@ -5,14 +5,15 @@ namespace Tumbli.Engine.Audio;
 /// <summary>
 /// Sound: interleaved float samples in [-1, 1] with their channel count and frequency. Its length is
 /// known from the file when the clip is loaded, so a source playing it ends on time without any
-/// audio device. A short clip is decoded whole when loaded; an Ogg Vorbis file longer than
-/// <see cref="StreamedFromSeconds"/> (music) keeps only its compressed bytes and is decoded a buffer
-/// at a time as it plays, since decoded it would take some ten times the room.
+/// audio device. A short clip is decoded whole when loaded; an Ogg Vorbis file of
+/// <see cref="StreamedFromSeconds"/> or more (music, most voice lines) keeps only its compressed
+/// bytes and is decoded a buffer at a time as it plays, since decoded it would take some ten times
+/// the room.
 /// </summary>
 public sealed class AudioClip
 {
     /// <summary>Ogg Vorbis files at least this long are streamed rather than decoded on load.</summary>
-    public const double StreamedFromSeconds = 15;
+    public const double StreamedFromSeconds = 1;
 
     private readonly float[]? _data;
     private readonly byte[]? _file;

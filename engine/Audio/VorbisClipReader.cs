@@ -29,7 +29,7 @@ internal sealed class VorbisClipReader(byte[] file, int channels, int samples) :
         while (_frame < frame)
         {
             var frames = (int)Math.Min(frame - _frame, 1024);
-            var read = _reader.ReadSamples(skipped[..(frames * channels)]) / channels;
+            var read = Decode(skipped[..(frames * channels)]) / channels;
             if (read <= 0)
             {
                 break;
@@ -48,13 +48,27 @@ internal sealed class VorbisClipReader(byte[] file, int channels, int samples) :
             return 0;
         }
 
-        var read = _reader.ReadSamples(buffer[..(frames * channels)]);
+        var read = Decode(buffer[..(frames * channels)]);
+
         read -= read % channels;
         _frame += read / channels;
         return read;
     }
 
     public override void Dispose() => _reader.Dispose();
+
+    private int Decode(Span<float> buffer)
+    {
+        try
+        {
+            return _reader.ReadSamples(buffer);
+        }
+        catch (Exception e) when (e is InvalidDataException or IndexOutOfRangeException or ArgumentException or InvalidOperationException or EndOfStreamException)
+        {
+            // A page broken past its headers ends the clip there rather than the frame loop.
+            return 0;
+        }
+    }
 
     private static VorbisReader Open(byte[] file) => new(new MemoryStream(file, writable: false), closeOnDispose: true);
 }
