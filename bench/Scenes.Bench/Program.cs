@@ -55,6 +55,8 @@ public static class Program
 
             // As the program loads: pictures and sounds beside the frame.
             ContentLoader.Of(session.Host)!.LoadsOffTheFrame = !args.Contains("--loads-in-frame");
+            session.StepSeconds(10f);
+            PrintMemory("at the main menu, 10 s after it is up");
             Console.WriteLine($"{"scene",-24} {"frames",6} {"in worst",9} {"mean µs",9} {"p50 µs",9} {"p99 µs",9} {"worst µs",9} {"B/frame",9} {"rec B/fr",9}  run with");
             foreach (var entry in session.Host.Scenes.Catalogue.Entries)
             {
@@ -74,6 +76,8 @@ public static class Program
                 RewardScreens.Measure(session);
             }
 
+            Console.WriteLine();
+            PrintMemory("after every scene and screen above");
             var errors = session.Host.Log.Entries.Where(e => e.Level >= LogLevel.Error).ToList();
             Console.WriteLine();
             Console.WriteLine("in worst: the longest frame from the switch's request to the end of the warm-up, in ms");
@@ -160,6 +164,18 @@ public static class Program
         _ = navigation.PushScreenAsync<SingleMiniGamesScreen, VoidPayload>(new VoidPayload(), false);
         session.StepSeconds(2f);
         Print("MainMenu: single games", Measure(session, MainMenuScene.Name));
+    }
+
+    /// <summary>The process's resident memory (Linux) and the managed heap after a full collection.</summary>
+    private static void PrintMemory(string when)
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        var resident = File.Exists("/proc/self/status")
+            ? File.ReadLines("/proc/self/status").FirstOrDefault(l => l.StartsWith("VmRSS:", StringComparison.Ordinal))?["VmRSS:".Length..].Trim()
+            : null;
+        Console.WriteLine($"memory {when}: resident {resident ?? "unknown"}, managed heap {GC.GetTotalMemory(false) / 1048576.0:0.0} MB");
     }
 
     /// <summary>Starts the way in to what is measured next: its worst frame counts from here.</summary>
