@@ -24,8 +24,9 @@ namespace Tumbli.Scenes.Bench;
 /// renderer and the silent sound device, and what the recording itself allocates is counted apart
 /// (the last column), so B/frame is the game's own; with <c>--window</c> it draws through the real
 /// window renderer on the display in DISPLAY (<c>xvfb-run -a</c> gives one), whose allocations are
-/// then part of B/frame. Pictures and sounds load beside the frame as the program loads them, or in
-/// the frame with <c>--loads-in-frame</c> (as stepped tests load them). A scene added to the
+/// then part of B/frame. Pictures and sounds load beside the frame and the letters are prepared on a
+/// worker as the program does it, or all in the frame with <c>--loads-in-frame</c> (as stepped tests
+/// load them). A scene added to the
 /// catalogue is measured with no change here. Run in Release:
 /// <c>dotnet run -c Release --project bench/Scenes.Bench [-- --window] [--only name] [--loads-in-frame]</c>
 /// </summary>
@@ -55,6 +56,10 @@ public static class Program
 
             // As the program loads: pictures and sounds beside the frame.
             ContentLoader.Of(session.Host)!.LoadsOffTheFrame = !args.Contains("--loads-in-frame");
+            if (!args.Contains("--loads-in-frame"))
+            {
+                Tumbli.App.Program.PrepareLetters(session.Host);
+            }
             session.StepSeconds(10f);
             PrintMemory("at the main menu, 10 s after it is up");
             Console.WriteLine($"{"scene",-24} {"frames",6} {"in worst",9} {"mean µs",9} {"p50 µs",9} {"p99 µs",9} {"worst µs",9} {"B/frame",9} {"rec B/fr",9}  run with");

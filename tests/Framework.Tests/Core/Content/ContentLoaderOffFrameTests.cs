@@ -13,7 +13,6 @@ public sealed class ContentLoaderOffFrameTests : IDisposable
     private readonly TestWorld _world = new();
     private readonly WorkerProvider _files = new();
     private readonly ContentLoader _loader;
-    private readonly int _mainThread = Environment.CurrentManagedThreadId;
 
     public ContentLoaderOffFrameTests()
     {
@@ -35,7 +34,7 @@ public sealed class ContentLoaderOffFrameTests : IDisposable
 
         Assert.Equal(AsyncOperationStatus.Succeeded, load.Status);
         Assert.Equal("a", load.Result);
-        Assert.NotEqual(_mainThread, Assert.Single(_files.LoadThreads));
+        Assert.False(Assert.Single(_files.LoadsInFrame));
         Assert.Same(load.Result, _loader.LoadAssetAsync<string>("Files/a").Result);
     }
 
@@ -74,10 +73,11 @@ public sealed class ContentLoaderOffFrameTests : IDisposable
         Assert.Equal(AsyncOperationStatus.Succeeded, again.Status);
     }
 
-    /// <summary>Gives each address's last segment as its asset, on whichever thread it is asked.</summary>
+    /// <summary>Gives each address's last segment as its asset, noting whether it was asked inside a frame.</summary>
     private sealed class WorkerProvider() : ContentProvider("Files")
     {
-        public List<int> LoadThreads { get; } = [];
+        /// <summary>Per load, whether it ran inside a frame (a host current on its thread).</summary>
+        public List<bool> LoadsInFrame { get; } = [];
 
         public List<string> Released { get; } = [];
 
@@ -87,9 +87,9 @@ public sealed class ContentLoaderOffFrameTests : IDisposable
 
         public override object Load(string address, Type assetType)
         {
-            lock (LoadThreads)
+            lock (LoadsInFrame)
             {
-                LoadThreads.Add(Environment.CurrentManagedThreadId);
+                LoadsInFrame.Add(EngineHost.Current is not null);
             }
 
             return Failing ? throw new ContentLoadException($"'{address}' could not be read.") : Relative(address);
