@@ -1,5 +1,7 @@
 using System.Diagnostics;
+using EduTumbli.GameCore.Content;
 using Galvor.Bootstrap;
+using Galvor.Content;
 using Tumbli.App.Scenes;
 using Tumbli.Engine.Core;
 using Tumbli.Engine.Rendering.Raylib;
@@ -90,6 +92,11 @@ public static class Program
             }
 
             app.AttachDevices();
+
+            // Pictures and sounds are read and decoded beside the frame, so that no frame of the
+            // running game waits for them (stepped runs keep them in the frame, to count on them).
+            ContentLoader.Of(host)!.LoadsOffTheFrame = true;
+            PrepareLetters(host);
             app.StartSplash();
             if (options.Frames is { } count)
             {
@@ -124,6 +131,24 @@ public static class Program
         var fonts = FontLibrary.Of(host);
         var label = BootStrapBuildInfo.LabelOf(AppBuild.Create(options.Developer)) + AppScenes.Title;
         _ = Task.Run(() => fonts.DefaultFont.Atlas.Prepare(label));
+    }
+
+    /// <summary>
+    /// Rasterises the letters of both alphabets and the digits in the default and the reading font
+    /// on a worker while the splash runs: the alphabet screen shows them all at once, and drawn there
+    /// they took some 100 ms of one frame.
+    /// </summary>
+    public static void PrepareLetters(EngineHost host)
+    {
+        const string Letters = "АБВГДЕЁЖЗИЙКЛМНОПРСТУФХЦЧШЩЪЫЬЭЮЯабвгдеёжзийклмнопрстуфхцчшщъыьэюя"
+            + "ABCDEFGHIJKLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz0123456789";
+        var fonts = FontLibrary.Of(host);
+        var reading = fonts.TryGetFont(GameFonts.ReadingFont, out var font) ? font : null;
+        _ = Task.Run(() =>
+        {
+            fonts.DefaultFont.Atlas.Prepare(Letters);
+            reading?.Atlas.Prepare(Letters);
+        });
     }
 
     /// <summary>The game on the host; none (said on the error output, the host left to its owner) when its whole-run bindings do not go together.</summary>

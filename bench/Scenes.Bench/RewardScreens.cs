@@ -21,6 +21,7 @@ internal static class RewardScreens
 
     public static void Measure(GameSession session)
     {
+        Program.Restart();
         session.RunScene<BaseScenarioResult, RewardMenuArgs>(RewardMenuScene.Name, new RewardMenuArgs());
         session.WaitForScene(RewardMenuScene.Name);
         session.WaitFor<RewardAllScreen>();
@@ -30,18 +31,21 @@ internal static class RewardScreens
         var main = session.Find<RewardMenuMainScreen>();
         foreach (var (page, screen, name) in Tabs)
         {
+            Program.Restart();
             _ = main.OpenTabAsync(page);
             session.StepUntil(() => main.OpenedPage?.GetType() == screen, $"the reward menu's {name} page");
             session.StepSeconds(2f);
             Program.Print($"RewardMenu: {name}", Program.Measure(session, RewardMenuScene.Name));
         }
 
+        Program.Restart();
         session.RunScene<BaseScenarioResult, RewardMenuArgs>(RewardsDebugScene.Name, new RewardMenuArgs());
         session.WaitForScene(RewardsDebugScene.Name);
         var debug = session.WaitFor<RewardDebugMainMenu>();
         foreach (var (button, name) in new[] { (debug.Theatre!, "theatre"), (debug.Audiobooks!, "audiobooks"), (debug.Stickers!, "stickers") })
         {
             session.StepSeconds(1f);
+            Program.Restart();
             session.Tap(button.SceneObject);
             session.StepUntil(() => debug.NavigationManager!.ScreenStack.Count == 2, $"the debug {name} list");
             session.StepSeconds(1f);

@@ -5,13 +5,16 @@ namespace Tumbli.StartUp.Bench;
 
 /// <summary>
 /// Start-up figures of the game against a bare Raylib window, side by side in one run:
-/// <c>dotnet run -c Release --project bench/StartUp.Bench [-- --runs 9] [--display :N] [--no-build] [--first-launch]</c>.
-/// It builds the game as the README's <c>dotnet run -c Release --project app</c> does, then starts the game and
+/// <c>dotnet run -c Release --project bench/StartUp.Bench [-- --runs 9] [--display :N] [--no-build] [--first-launch] [--configuration C] [--memory]</c>.
+/// It builds the game in the configuration the README's run command builds (read from the README,
+/// and said before the figures; <c>--configuration</c> takes another), then starts the game and
 /// the bare window alternately, each as a cold process on the same virtual screen (its own Xvfb
 /// unless a display is given), and reports medians over the runs: the first frame of each, the
 /// game's over the bare window's, and the game's way from the splash to the main menu. Every run is
 /// a child's return (one data folder, its pictures' cache filled by the first start), or with
-/// <c>--first-launch</c> a very first start (an empty data folder each time).
+/// <c>--first-launch</c> a very first start (an empty data folder each time). With
+/// <c>--memory</c> it reports instead the resident memory of each ten seconds after the game's
+/// main menu takes input and after the bare window's first frame.
 /// </summary>
 public static class Program
 {
@@ -37,17 +40,22 @@ public static class Program
     /// <summary>The main menu's own pause at the end of its load, before it takes taps, by design.</summary>
     private const double MenuOwnPauseMs = 300;
 
+    /// <summary>How long each program runs on before its memory is read.</summary>
+    private static readonly TimeSpan MemorySettle = TimeSpan.FromSeconds(10);
+
     public static int Main(string[] args)
     {
-        if (args is [BareWindow.Argument])
+        if (args is [BareWindow.Argument, ..])
         {
-            return BareWindow.Run();
+            return BareWindow.Run(hold: args.Contains(BareWindow.HoldArgument));
         }
 
-        var runs = 9;
+        int? runs = null;
         string? display = null;
+        string? configuration = null;
         var build = true;
         var firstLaunch = false;
+        var memory = false;
         for (var i = 0; i < args.Length; i++)
         {
             switch (args[i])
@@ -65,28 +73,39 @@ public static class Program
                 case "--first-launch":
                     firstLaunch = true;
                     break;
+                case "--configuration" when i + 1 < args.Length:
+                    configuration = args[++i];
+                    break;
+                case "--memory":
+                    memory = true;
+                    break;
                 default:
-                    Console.Error.WriteLine($"unknown option {args[i]}; options: --runs <n>, --display <:N>, --no-build, --first-launch");
+                    Console.Error.WriteLine($"unknown option {args[i]}; options: --runs <n>, --display <:N>, --no-build, --first-launch, --configuration <C>, --memory");
                     return 2;
             }
         }
 
         var repository = RepositoryRoot();
         var project = Path.Combine(repository, "app", "Tumbli.App.csproj");
-        if (build && Dotnet("build", project, "-c", "Release", "-nologo", "-v", "q") is { ExitCode: not 0 } failed)
+        var (readmeConfiguration, runLine) = ReadmeRun(repository);
+        Console.WriteLine(configuration is null
+            ? $"Configuration: {readmeConfiguration}, as the README's run command builds it ({runLine})"
+            : $"Configuration: {configuration}, as asked (the README's run command builds {readmeConfiguration}: {runLine})");
+        configuration ??= readmeConfiguration;
+        if (build && Dotnet("build", project, "-nologo", "-v", "q", "-c", configuration) is { ExitCode: not 0 } failed)
         {
             Console.Error.WriteLine(failed.Output);
             return 1;
         }
 
-        var game = Dotnet("msbuild", project, "-nologo", "-p:Configuration=Release", "-getProperty:RunCommand").Output.Trim();
+        var game = Dotnet("msbuild", project, "-nologo", "-getProperty:RunCommand", $"-p:Configuration={configuration}").Output.Trim();
         var bare = Environment.ProcessPath ?? throw new InvalidOperationException("The benchmark cannot find its own program.");
         var data = Directory.CreateTempSubdirectory("tumbli-startup-bench-");
         using var screen = display is null ? VirtualScreen.Start() : null;
         display ??= screen!.Display;
         try
         {
-            return Measure(runs, display, game, bare, data.FullName, firstLaunch);
+            return memory ? MeasureMemory(runs ?? 3, display, game, bare, data.FullName) : Measure(runs ?? 9, display, game, bare, data.FullName, firstLaunch);
         }
         finally
         {
@@ -155,6 +174,69 @@ public static class Program
         var input = Median(games.Select(g => g[MenuTakesInput]));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  main menu taking input {input / 1000:0.00} s after the program's start (goal within {MenuGoalMs / 1000:0} s): {(input <= MenuGoalMs ? "met" : "not met")}"));
         return 0;
+    }
+
+    private static int MeasureMemory(int runs, string display, string game, string bare, string data)
+    {
+        (double, string?) Game() => MemoryRun.Run(game, ["--data", data], display, MenuTakesInput, MemorySettle, TimeSpan.FromSeconds(60));
+        (double, string?) Bare() => MemoryRun.Run(bare, [BareWindow.Argument, BareWindow.HoldArgument], display, BareWindow.FirstFrameLine, MemorySettle, TimeSpan.FromSeconds(60));
+
+        Console.WriteLine($"Memory on display {display}, {runs} runs of each, alternating, read {MemorySettle.TotalSeconds:0} s after the main menu takes input (the game) or the first frame (the bare window)");
+        Console.WriteLine($"  game: {game}");
+
+        // The first start of the game records its install date and draws the picture cache.
+        if (Game().Item2 is { } warmUpFailure)
+        {
+            Console.Error.WriteLine(warmUpFailure);
+            return 1;
+        }
+
+        var games = new List<double>();
+        var bares = new List<double>();
+        for (var run = 0; run < runs; run++)
+        {
+            foreach (var (list, measure) in run % 2 == 0 ? new[] { (bares, (Func<(double, string?)>)Bare), (games, Game) } : [(games, Game), (bares, Bare)])
+            {
+                var (megabytes, failure) = measure();
+                if (failure is not null)
+                {
+                    Console.Error.WriteLine(failure);
+                    return 1;
+                }
+
+                list.Add(megabytes);
+            }
+        }
+
+        var bareMedian = Median(bares);
+        var gameMedian = Median(games);
+        Console.WriteLine();
+        Console.WriteLine(MemoryRow("bare window, resident", bares, bareMedian));
+        Console.WriteLine(MemoryRow("game at the main menu, resident", games, gameMedian)
+            + string.Create(CultureInfo.InvariantCulture, $"   {gameMedian / bareMedian:0.00}x the bare window (goal at most 1.5x)"));
+        return 0;
+    }
+
+    private static string MemoryRow(string name, IEnumerable<double> values, double median)
+    {
+        var all = values.ToList();
+        return string.Create(CultureInfo.InvariantCulture, $"  {name,-32} {median,6:0} MB  ({all.Min():0}–{all.Max():0})");
+    }
+
+    /// <summary>The configuration the README's run command builds (Debug unless it names one) and the command's line.</summary>
+    private static (string Configuration, string Line) ReadmeRun(string repository)
+    {
+        foreach (var line in File.ReadLines(Path.Combine(repository, "README.md")))
+        {
+            var words = line.Trim().Split(' ', StringSplitOptions.RemoveEmptyEntries);
+            if (words is ["dotnet", "run", ..] && words.Contains("app"))
+            {
+                var at = Array.FindIndex(words, w => w is "-c" or "--configuration");
+                return (at >= 0 && at + 1 < words.Length ? words[at + 1] : "Debug", string.Join(' ', words));
+            }
+        }
+
+        throw new InvalidOperationException("The README has no run command (a line \"dotnet run ... app\").");
     }
 
     private static string Row(string name, IEnumerable<double> values, double median)

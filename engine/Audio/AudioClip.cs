@@ -3,18 +3,37 @@ using Tumbli.Engine.Core;
 namespace Tumbli.Engine.Audio;
 
 /// <summary>
-/// Decoded sound: interleaved float samples in [-1, 1] with their channel count and frequency. The
-/// samples are decoded in managed code when the clip is loaded, so its length is known (and a
-/// source playing it ends on time) without any audio device.
+/// Sound: interleaved float samples in [-1, 1] with their channel count and frequency. Its length is
+/// known from the file when the clip is loaded, so a source playing it ends on time without any
+/// audio device. A short clip is decoded whole when loaded; an Ogg Vorbis file of
+/// <see cref="StreamedFromSeconds"/> or more (music, most voice lines) keeps only its compressed
+/// bytes and is decoded a buffer at a time as it plays, since decoded it would take some ten times
+/// the room.
 /// </summary>
 public sealed class AudioClip
 {
-    private readonly float[] _data;
+    /// <summary>Ogg Vorbis files at least this long are streamed rather than decoded on load.</summary>
+    public const double StreamedFromSeconds = 1;
+
+    private readonly float[]? _data;
+    private readonly byte[]? _file;
+    private readonly int _samples;
 
     private AudioClip(string name, float[] data, int channels, int frequency, string? sourcePath)
     {
         Name = name;
         _data = data;
+        _samples = data.Length / channels;
+        Channels = channels;
+        Frequency = frequency;
+        SourcePath = sourcePath;
+    }
+
+    private AudioClip(string name, byte[] file, int samples, int channels, int frequency, string? sourcePath)
+    {
+        Name = name;
+        _file = file;
+        _samples = samples;
         Channels = channels;
         Frequency = frequency;
         SourcePath = sourcePath;
@@ -28,7 +47,13 @@ public sealed class AudioClip
     public int Channels { get; }
 
     /// <summary>Samples of one channel (frames): the length in samples.</summary>
-    public int Samples => _data.Length / Channels;
+    public int Samples => _samples;
+
+    /// <summary>Whether the clip keeps its compressed file and decodes as it plays.</summary>
+    public bool IsStreamed => _file is not null;
+
+    /// <summary>The bytes the clip holds: its decoded samples, or the compressed file of a streamed one.</summary>
+    public long HeldBytes => _data is not null ? _data.LongLength * sizeof(float) : _file!.LongLength;
 
     /// <summary>Length in seconds.</summary>
     public float Length => (float)Duration;
@@ -39,8 +64,8 @@ public sealed class AudioClip
     /// <summary>Length in seconds at full precision, for timing playback.</summary>
     internal double Duration => Samples / (double)Frequency;
 
-    /// <summary>All samples, interleaved by channel.</summary>
-    internal ReadOnlySpan<float> Data => _data;
+    /// <summary>A reader of the samples from the start, for one voice; dispose it with the voice.</summary>
+    internal AudioClipReader OpenReader() => _data is not null ? new DecodedClipReader(_data, Channels) : new VorbisClipReader(_file!, Channels, _samples);
 
     /// <summary>Makes a clip of <paramref name="samples"/> frames; without <paramref name="data"/> it is silent.</summary>
     public static AudioClip Create(string name, int samples, int channels, int frequency, ReadOnlySpan<float> data = default)
@@ -79,35 +104,58 @@ public sealed class AudioClip
             return null;
         }
 
-        return Decode(bytes, Path.GetFileNameWithoutExtension(path), path, log);
+        return Decode(bytes, Path.GetFileNameWithoutExtension(path), path, log, StreamedFromSeconds);
     }
 
     /// <summary>Loads a clip from the bytes of a WAV, OGG Vorbis or MP3 file; faults as in <see cref="Load(string, EngineLog?)"/>.</summary>
     public static AudioClip? Load(ReadOnlySpan<byte> fileBytes, string name, EngineLog? log = null)
     {
         ArgumentNullException.ThrowIfNull(name);
-        return Decode(fileBytes.ToArray(), name, null, log);
+        return Decode(fileBytes.ToArray(), name, null, log, StreamedFromSeconds);
     }
+
+    /// <summary>As <see cref="Load(ReadOnlySpan{byte}, string, EngineLog?)"/>, streaming Ogg Vorbis files from another length on.</summary>
+    internal static AudioClip? Load(ReadOnlySpan<byte> fileBytes, string name, double streamedFromSeconds, EngineLog? log = null) =>
+        Decode(fileBytes.ToArray(), name, null, log, streamedFromSeconds);
 
     /// <summary>Copies samples (interleaved) into <paramref name="buffer"/> from frame <paramref name="offsetSamples"/>; false when the range is outside the clip.</summary>
     public bool GetData(Span<float> buffer, int offsetSamples)
     {
         var start = (long)offsetSamples * Channels;
-        if (offsetSamples < 0 || start + buffer.Length > _data.Length)
+        if (offsetSamples < 0 || start + buffer.Length > (long)_samples * Channels)
         {
             return false;
         }
 
-        _data.AsSpan((int)start, buffer.Length).CopyTo(buffer);
+        if (_data is not null)
+        {
+            _data.AsSpan((int)start, buffer.Length).CopyTo(buffer);
+            return true;
+        }
+
+        using var reader = OpenReader();
+        reader.Seek(offsetSamples);
+        var filled = 0;
+        while (filled < buffer.Length && reader.Read(buffer[filled..]) is var read and > 0)
+        {
+            filled += read;
+        }
+
+        buffer[filled..].Clear();
         return true;
     }
 
     public override string ToString() => $"{Name} ({Length:0.###} s, {Channels} ch, {Frequency} Hz)";
 
-    private static AudioClip? Decode(byte[] bytes, string name, string? path, EngineLog? log)
+    private static AudioClip? Decode(byte[] bytes, string name, string? path, EngineLog? log, double streamedFromSeconds)
     {
         try
         {
+            if (AudioFileDecoder.StreamableLength(bytes, streamedFromSeconds) is { } length)
+            {
+                return new AudioClip(name, bytes, length.Samples, length.Channels, length.Frequency, path);
+            }
+
             var decoded = AudioFileDecoder.Decode(bytes);
             return new AudioClip(name, decoded.Samples, decoded.Channels, decoded.Frequency, path);
         }

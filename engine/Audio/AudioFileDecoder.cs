@@ -42,6 +42,29 @@ internal static class AudioFileDecoder
         return decoded;
     }
 
+    /// <summary>
+    /// The length of an Ogg Vorbis file of at least <paramref name="fromSeconds"/>, read from its
+    /// headers and last page without decoding; null for shorter ones, other formats and files whose
+    /// headers do not tell (those are decoded whole, which checks them).
+    /// </summary>
+    public static (int Samples, int Channels, int Frequency)? StreamableLength(byte[] bytes, double fromSeconds)
+    {
+        if (DetectFormat(bytes) != AudioFileFormat.Ogg)
+        {
+            return null;
+        }
+
+        using var reader = new VorbisReader(new MemoryStream(bytes, writable: false), closeOnDispose: true);
+        var total = reader.TotalSamples;
+        if (reader.Channels is < 1 or > MaxChannels || reader.SampleRate <= 0 || total <= 0 || total > int.MaxValue / MaxChannels
+            || total < fromSeconds * reader.SampleRate)
+        {
+            return null;
+        }
+
+        return ((int)total, reader.Channels, reader.SampleRate);
+    }
+
     internal static AudioFileFormat DetectFormat(ReadOnlySpan<byte> bytes)
     {
         if (bytes.Length >= 12 && bytes[..4].SequenceEqual("RIFF"u8) && bytes[8..12].SequenceEqual("WAVE"u8))

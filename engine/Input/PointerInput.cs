@@ -153,7 +153,7 @@ public sealed class PointerInput
     /// </summary>
     private void KeepOnePressed()
     {
-        if (_pressedAlone is { } held && !_samples.Exists(s => s.PointerId == held && s.IsDown))
+        if (_pressedAlone is { } held && !IsDown(held))
         {
             _pressedAlone = null;
         }
@@ -180,6 +180,20 @@ public sealed class PointerInput
                 _samples.RemoveAt(i);
             }
         }
+    }
+
+    // A loop rather than a predicate: a lambda over the held id would be a closure made every frame.
+    private bool IsDown(int pointerId)
+    {
+        for (var i = 0; i < _samples.Count; i++)
+        {
+            if (_samples[i].PointerId == pointerId && _samples[i].IsDown)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>A source that sends bad samples tends to send them every frame: one error of each kind is enough.</summary>

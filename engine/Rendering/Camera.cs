@@ -214,20 +214,30 @@ public sealed class Camera : Behaviour
     /// <summary>The six planes around what it sees (left, right, bottom, top, near, far), normals pointing inwards.</summary>
     public Plane[] CalculateFrustumPlanes()
     {
+        var planes = new Plane[6];
+        CalculateFrustumPlanes(planes);
+        return planes;
+    }
+
+    /// <summary>The six frustum planes (see <see cref="CalculateFrustumPlanes()"/>) written into the first six places of <paramref name="planes"/>.</summary>
+    public void CalculateFrustumPlanes(Span<Plane> planes)
+    {
+        if (planes.Length < 6)
+        {
+            throw new ArgumentException("Six planes are written; the span is shorter.", nameof(planes));
+        }
+
         var m = WorldToCameraMatrix * ProjectionMatrix;
         var col1 = new Vector4(m.M11, m.M21, m.M31, m.M41);
         var col2 = new Vector4(m.M12, m.M22, m.M32, m.M42);
         var col3 = new Vector4(m.M13, m.M23, m.M33, m.M43);
         var col4 = new Vector4(m.M14, m.M24, m.M34, m.M44);
-        return
-        [
-            ToPlane(col4 + col1),
-            ToPlane(col4 - col1),
-            ToPlane(col4 + col2),
-            ToPlane(col4 - col2),
-            ToPlane(col4 + col3),
-            ToPlane(col4 - col3),
-        ];
+        planes[0] = ToPlane(col4 + col1);
+        planes[1] = ToPlane(col4 - col1);
+        planes[2] = ToPlane(col4 + col2);
+        planes[3] = ToPlane(col4 - col2);
+        planes[4] = ToPlane(col4 + col3);
+        planes[5] = ToPlane(col4 - col3);
     }
 
     /// <summary>Copies every camera setting from another camera; not its transform, tag or enabled state.</summary>

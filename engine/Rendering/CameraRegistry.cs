@@ -24,22 +24,28 @@ internal sealed class CameraRegistry
     public IReadOnlyList<Camera> InDrawOrder()
     {
         // Depth and target may change at any time, so the order is taken fresh; the list is reused.
+        // An insertion sort keeps the order they came in among equals, and there are only a few.
         _sorted.Clear();
-        _sorted.AddRange(_cameras);
-        var order = _cameras;
-        _sorted.Sort((a, b) =>
+        for (var i = 0; i < _cameras.Count; i++)
         {
-            var ta = a.TargetTexture is null ? 1 : 0;
-            var tb = b.TargetTexture is null ? 1 : 0;
-            if (ta != tb)
+            var camera = _cameras[i];
+            var at = _sorted.Count;
+            while (at > 0 && DrawsAfter(_sorted[at - 1], camera))
             {
-                return ta.CompareTo(tb);
+                at--;
             }
 
-            var depth = a.Depth.CompareTo(b.Depth);
-            return depth != 0 ? depth : order.IndexOf(a).CompareTo(order.IndexOf(b));
-        });
+            _sorted.Insert(at, camera);
+        }
+
         return _sorted;
+    }
+
+    private static bool DrawsAfter(Camera a, Camera b)
+    {
+        var ta = a.TargetTexture is null ? 1 : 0;
+        var tb = b.TargetTexture is null ? 1 : 0;
+        return ta != tb ? ta > tb : a.Depth.CompareTo(b.Depth) > 0;
     }
 
     public static CameraRegistry Of(EngineHost host)

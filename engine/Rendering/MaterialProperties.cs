@@ -17,6 +17,9 @@ public abstract class MaterialProperties
 
     public IReadOnlyDictionary<string, MaterialProperty> Values => _values;
 
+    /// <summary>The values as their own table, whose enumerator the drawing code walks without boxing it.</summary>
+    internal Dictionary<string, MaterialProperty> Table => _values;
+
     public bool IsEmpty => _values.Count == 0;
 
     public bool HasProperty(string name) => _values.ContainsKey(name);

@@ -17,6 +17,7 @@ public sealed class RenderSystem : IDisposable
     private readonly List<IWillRenderObject> _willRender = [];
     private readonly List<IPostProcess> _postProcesses = [];
     private readonly List<IPostProcess> _activePostProcesses = [];
+    private readonly Plane[] _frustum = new Plane[6];
     private readonly Action _hook;
     private bool _inFrame;
     private bool _disposed;
@@ -202,7 +203,8 @@ public sealed class RenderSystem : IDisposable
     private void DrawRenderers(Camera camera)
     {
         var renderers = RendererRegistry.Of(Host).Renderers;
-        var frustum = camera.CalculateFrustumPlanes();
+        var frustum = _frustum;
+        camera.CalculateFrustumPlanes(frustum);
         var position = camera.Transform.Position;
         var forward = camera.Transform.Forward;
         var mask = camera.CullingMask;

@@ -14,7 +14,8 @@ public sealed class Texture2D : Texture
 {
     public const int PlaceholderSize = 8;
 
-    private Color32[] _pixels;
+    private Color32[]? _pixelData;
+    private Func<RgbaImage>? _reload;
     private int _width;
     private int _height;
 
@@ -24,14 +25,14 @@ public sealed class Texture2D : Texture
         if (width <= 0 || height <= 0)
         {
             Log.Error($"Texture2D: a texture of {width} x {height} pixels cannot be made; using an {PlaceholderSize} x {PlaceholderSize} placeholder.");
-            _pixels = MakePlaceholder(out _width, out _height);
+            SetData(MakePlaceholder(out _width, out _height));
             IsPlaceholder = true;
             return;
         }
 
         _width = width;
         _height = height;
-        _pixels = new Color32[checked(width * height)];
+        SetData(new Color32[checked(width * height)]);
     }
 
     /// <summary>As the other constructor; mip levels are not kept (2D content is drawn near its own size), so <paramref name="mipChain"/> is accepted and ignored.</summary>
@@ -50,7 +51,7 @@ public sealed class Texture2D : Texture
     /// <summary>True while the pixels are the placeholder left by bad input.</summary>
     public bool IsPlaceholder { get; private set; }
 
-    public Color GetPixel(int x, int y) => _pixels[Index(x, y)].ToColor();
+    public Color GetPixel(int x, int y) => Data[Index(x, y)].ToColor();
 
     /// <summary>The pixel under texture coordinates (0..1, y-up), bilinearly blended, honouring the wrap mode.</summary>
     public Color GetPixelBilinear(float u, float v)
@@ -77,18 +78,18 @@ public sealed class Texture2D : Texture
             return;
         }
 
-        _pixels[y * _width + x] = Store(color);
+        Writable[y * _width + x] = Store(color);
     }
 
     /// <summary>A copy of all pixels, bottom row first.</summary>
-    public Color32[] GetPixels32() => (Color32[])_pixels.Clone();
+    public Color32[] GetPixels32() => (Color32[])Data.Clone();
 
     public Color[] GetPixels()
     {
-        var result = new Color[_pixels.Length];
+        var result = new Color[Data.Length];
         for (var i = 0; i < result.Length; i++)
         {
-            result[i] = _pixels[i].ToColor();
+            result[i] = Data[i].ToColor();
         }
 
         return result;
@@ -97,14 +98,15 @@ public sealed class Texture2D : Texture
     /// <summary>Replaces all pixels (bottom row first); the array must hold exactly Width × Height.</summary>
     public void SetPixels32(ReadOnlySpan<Color32> pixels)
     {
-        if (pixels.Length != _pixels.Length)
+        if (pixels.Length != Data.Length)
         {
-            throw new ArgumentException($"Texture2D '{Name}' has {_pixels.Length} pixels; {pixels.Length} were given.", nameof(pixels));
+            throw new ArgumentException($"Texture2D '{Name}' has {Data.Length} pixels; {pixels.Length} were given.", nameof(pixels));
         }
 
+        var target = Writable;
         for (var i = 0; i < pixels.Length; i++)
         {
-            _pixels[i] = Store(pixels[i]);
+            target[i] = Store(pixels[i]);
         }
     }
 
@@ -121,30 +123,32 @@ public sealed class Texture2D : Texture
             throw new ArgumentException($"A block of {blockWidth} x {blockHeight} needs {blockWidth * blockHeight} pixels; {pixels.Length} were given.", nameof(pixels));
         }
 
+        var target = Writable;
         for (var row = 0; row < blockHeight; row++)
         {
             for (var col = 0; col < blockWidth; col++)
             {
-                _pixels[(y + row) * _width + x + col] = Store(pixels[row * blockWidth + col]);
+                target[(y + row) * _width + x + col] = Store(pixels[row * blockWidth + col]);
             }
         }
     }
 
     public void SetPixels(ReadOnlySpan<Color> pixels)
     {
-        if (pixels.Length != _pixels.Length)
+        if (pixels.Length != Data.Length)
         {
-            throw new ArgumentException($"Texture2D '{Name}' has {_pixels.Length} pixels; {pixels.Length} were given.", nameof(pixels));
+            throw new ArgumentException($"Texture2D '{Name}' has {Data.Length} pixels; {pixels.Length} were given.", nameof(pixels));
         }
 
+        var target = Writable;
         for (var i = 0; i < pixels.Length; i++)
         {
-            _pixels[i] = Store(pixels[i].ToColor32());
+            target[i] = Store(pixels[i].ToColor32());
         }
     }
 
     /// <summary>Fills every pixel with one colour.</summary>
-    public void Fill(Color32 color) => Array.Fill(_pixels, Store(color));
+    public void Fill(Color32 color) => Array.Fill(Writable, Store(color));
 
     /// <summary>Changes the size (and format); the pixels become transparent black. A size of zero logs an error and leaves the placeholder.</summary>
     public bool Reinitialize(int width, int height, TextureFormat? format = null)
@@ -157,7 +161,7 @@ public sealed class Texture2D : Texture
         if (width <= 0 || height <= 0)
         {
             Log.Error($"Texture2D '{Name}': cannot resize to {width} x {height} pixels; using an {PlaceholderSize} x {PlaceholderSize} placeholder.");
-            _pixels = MakePlaceholder(out _width, out _height);
+            SetData(MakePlaceholder(out _width, out _height));
             IsPlaceholder = true;
             Version++;
             return false;
@@ -165,7 +169,7 @@ public sealed class Texture2D : Texture
 
         _width = width;
         _height = height;
-        _pixels = new Color32[checked(width * height)];
+        SetData(new Color32[checked(width * height)]);
         IsPlaceholder = false;
         Version++;
         return true;
@@ -182,15 +186,16 @@ public sealed class Texture2D : Texture
     public void LoadRawTextureData(ReadOnlySpan<byte> data)
     {
         var perPixel = Format == TextureFormat.Alpha8 ? 1 : 4;
-        if (data.Length != _pixels.Length * perPixel)
+        if (data.Length != Data.Length * perPixel)
         {
-            throw new ArgumentException($"Texture2D '{Name}' of {_width} x {_height} ({Format}) takes {_pixels.Length * perPixel} bytes; {data.Length} were given.", nameof(data));
+            throw new ArgumentException($"Texture2D '{Name}' of {_width} x {_height} ({Format}) takes {Data.Length * perPixel} bytes; {data.Length} were given.", nameof(data));
         }
 
-        for (var i = 0; i < _pixels.Length; i++)
+        var target = Writable;
+        for (var i = 0; i < target.Length; i++)
         {
             var p = data.Slice(i * perPixel, perPixel);
-            _pixels[i] = Format switch
+            target[i] = Format switch
             {
                 TextureFormat.Alpha8 => new Color32(255, 255, 255, p[0]),
                 TextureFormat.ARGB32 => new Color32(p[1], p[2], p[3], p[0]),
@@ -210,7 +215,7 @@ public sealed class Texture2D : Texture
         if (data is null || !ImageCodec.TryDecode(data, out image, out error))
         {
             Log.Error($"Texture2D '{Name}': the image cannot be decoded ({error}); using an {PlaceholderSize} x {PlaceholderSize} placeholder.");
-            _pixels = MakePlaceholder(out _width, out _height);
+            SetData(MakePlaceholder(out _width, out _height));
             IsPlaceholder = true;
             Version++;
             return false;
@@ -218,7 +223,7 @@ public sealed class Texture2D : Texture
 
         _width = image!.Width;
         _height = image.Height;
-        _pixels = PixelsOf(image, Format);
+        SetData(PixelsOf(image, Format));
         IsPlaceholder = false;
         Version++;
         return true;
@@ -238,7 +243,7 @@ public sealed class Texture2D : Texture
             var target = y * _width * 4;
             for (var x = 0; x < _width; x++)
             {
-                var p = _pixels[source + x];
+                var p = Data[source + x];
                 bytes[target++] = p.R;
                 bytes[target++] = p.G;
                 bytes[target++] = p.B;
@@ -253,14 +258,69 @@ public sealed class Texture2D : Texture
     {
         ArgumentNullException.ThrowIfNull(image);
         var texture = new Texture2D(image.Width, image.Height, format);
-        texture._pixels = PixelsOf(image, format);
+        texture.SetData(PixelsOf(image, format));
         return texture;
     }
 
     /// <summary>The pixels themselves, for the backends; bottom row first.</summary>
-    internal ReadOnlySpan<Color32> Pixels => _pixels;
+    internal ReadOnlySpan<Color32> Pixels => Data;
 
-    internal Color32[] PixelArray => _pixels;
+    internal Color32[] PixelArray => Data;
+
+    /// <summary>Whether the pixels are in memory now (false while they are dropped after an upload).</summary>
+    public bool HoldsPixels => _pixelData is not null;
+
+    /// <summary>
+    /// Lets the pixels go once a backend has uploaded them (a picture that is only drawn needs no
+    /// copy in memory beside the GPU's); a later read or write gets them again from
+    /// <paramref name="reload"/>. Any write makes them the texture's own again, kept from then on.
+    /// </summary>
+    public void DropPixelsOnceUploaded(Func<RgbaImage> reload)
+    {
+        ArgumentNullException.ThrowIfNull(reload);
+        _reload = reload;
+    }
+
+    /// <summary>A backend has the current pixels on the GPU: a texture that may drop them does.</summary>
+    internal void PixelsUploaded()
+    {
+        if (_reload is not null)
+        {
+            _pixelData = null;
+        }
+    }
+
+    // The pixels for a read, reloaded when they were dropped.
+    private Color32[] Data => _pixelData ??= Reloaded();
+
+    // The pixels for a write: from now on the texture's own, never dropped.
+    private Color32[] Writable
+    {
+        get
+        {
+            var pixels = Data;
+            _reload = null;
+            return pixels;
+        }
+    }
+
+    private void SetData(Color32[] pixels)
+    {
+        _pixelData = pixels;
+        _reload = null;
+    }
+
+    private Color32[] Reloaded()
+    {
+        var image = _reload!();
+        if (image.Width != _width || image.Height != _height)
+        {
+            Log.Error($"Texture2D '{Name}': its pixels came back at {image.Width} x {image.Height}, not {_width} x {_height}; it is kept transparent.");
+            return new Color32[_width * _height];
+        }
+
+        return PixelsOf(image, Format);
+    }
 
     private static Color32[] PixelsOf(RgbaImage image, TextureFormat format)
     {

@@ -63,17 +63,19 @@ public sealed partial class GameSession : IDisposable
     /// child who has opened the game before, so the first launch's guiding hand stays away, unless
     /// <paramref name="firstLaunch"/> asks for the very first visit. The voice is the game's own
     /// unless <paramref name="voiceLanguage"/> names another ("en"). <paramref name="developer"/> starts
-    /// it as the program's --developer option does.
+    /// it as the program's --developer option does. <paramref name="wrapScreen"/>, when given, puts a
+    /// backend of the caller's between the render system and the recording (a benchmark's meter); the
+    /// recording stays <see cref="Screen"/>.
     /// </summary>
     /// <exception cref="InvalidOperationException">Another session is still alive.</exception>
-    public static GameSession Start(string dataFolder, Action<SceneCatalogue>? addScenes = null, bool firstLaunch = false, string? voiceLanguage = null, bool developer = false)
+    public static GameSession Start(string dataFolder, Action<SceneCatalogue>? addScenes = null, bool firstLaunch = false, string? voiceLanguage = null, bool developer = false, Func<NullRenderBackend, IRenderBackend>? wrapScreen = null)
     {
         ArgumentException.ThrowIfNullOrEmpty(dataFolder);
         var options = new AppOptions { DataFolder = dataFolder, Developer = developer };
         return Open(voiceLanguage is null ? options : options with { VoiceLanguage = voiceLanguage }, app =>
         {
             var screen = new NullRenderBackend();
-            RenderSystem.Install(app.Host, screen);
+            RenderSystem.Install(app.Host, wrapScreen?.Invoke(screen) ?? screen);
             addScenes?.Invoke(app.Host.Scenes.Catalogue);
             return new GameSession(app, screen);
         }, firstLaunch, toMainMenu: true);

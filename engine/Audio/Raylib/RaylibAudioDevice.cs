@@ -5,7 +5,7 @@ namespace Tumbli.Engine.Audio.Raylib;
 
 /// <summary>
 /// Plays voices through the sound card with Raylib. Every voice is an audio stream fed from the
-/// clip's decoded samples a buffer at a time in <see cref="Update"/>, so short and long clips alike
+/// clip's samples (decoded on load, or as they are read for a streamed clip) a buffer at a time in <see cref="Update"/>, so short and long clips alike
 /// can start anywhere, seek, loop and change pitch. <see cref="Open"/> falls back to the
 /// <see cref="NullAudioDevice"/> on a machine where no playback device opens.
 /// </summary>
@@ -69,6 +69,7 @@ public sealed class RaylibAudioDevice : IAudioDevice
         {
             Rl.StopAudioStream(found.Stream);
             Rl.UnloadAudioStream(found.Stream);
+            found.Dispose();
         }
     }
 
@@ -155,6 +156,7 @@ public sealed class RaylibAudioDevice : IAudioDevice
         foreach (var voice in _voices.Values)
         {
             Rl.UnloadAudioStream(voice.Stream);
+            voice.Dispose();
         }
 
         _voices.Clear();

@@ -3,10 +3,12 @@ using Rl = Raylib_cs.Raylib;
 
 namespace Tumbli.Engine.Audio.Raylib;
 
-/// <summary>One Raylib audio stream and where in its clip the next buffer starts.</summary>
-internal sealed class RaylibVoice
+/// <summary>One Raylib audio stream and the reader of its clip, which is where the next buffer starts.</summary>
+internal sealed class RaylibVoice : IDisposable
 {
     private readonly short[] _buffer;
+    private readonly float[] _samples;
+    private readonly AudioClipReader _reader;
     private long _nextFrame;
     private bool _finished;
 
@@ -16,6 +18,8 @@ internal sealed class RaylibVoice
         Clip = clip;
         Loop = loop;
         _buffer = new short[RaylibAudioDevice.BufferFrames * clip.Channels];
+        _samples = new float[_buffer.Length];
+        _reader = clip.OpenReader();
     }
 
     public AudioStream Stream { get; }
@@ -29,8 +33,11 @@ internal sealed class RaylibVoice
     public void Seek(double position)
     {
         _nextFrame = Math.Clamp((long)(position * Clip.Frequency), 0, Clip.Samples - 1);
+        _reader.Seek(_nextFrame);
         _finished = false;
     }
+
+    public void Dispose() => _reader.Dispose();
 
     /// <summary>Fills every half of the stream's buffer that the card has played; past the end of a clip that does not loop, silence.</summary>
     public unsafe void Feed()
@@ -48,13 +55,15 @@ internal sealed class RaylibVoice
     private void Fill()
     {
         var channels = Clip.Channels;
-        var samples = Clip.Data;
         var written = 0;
+        var wrapped = false;
         while (written < _buffer.Length)
         {
-            if (_nextFrame >= Clip.Samples)
+            var read = _nextFrame >= Clip.Samples ? 0 : _reader.Read(_samples.AsSpan(0, _buffer.Length - written));
+            if (read == 0)
             {
-                if (!Loop)
+                // A clip that gives nothing even from its start would wrap for ever.
+                if (!Loop || wrapped)
                 {
                     _buffer.AsSpan(written).Clear();
                     _finished = true;
@@ -62,17 +71,19 @@ internal sealed class RaylibVoice
                 }
 
                 _nextFrame = 0;
+                _reader.Seek(0);
+                wrapped = true;
+                continue;
             }
 
-            var frames = (int)Math.Min(Clip.Samples - _nextFrame, (_buffer.Length - written) / channels);
-            var from = samples.Slice((int)(_nextFrame * channels), frames * channels);
-            for (var i = 0; i < from.Length; i++)
+            for (var i = 0; i < read; i++)
             {
-                _buffer[written + i] = (short)Math.Clamp(from[i] * 32767f, short.MinValue, short.MaxValue);
+                _buffer[written + i] = (short)Math.Clamp(_samples[i] * 32767f, short.MinValue, short.MaxValue);
             }
 
-            written += from.Length;
-            _nextFrame += frames;
+            written += read;
+            _nextFrame += read / channels;
+            wrapped = false;
         }
     }
 }

@@ -28,7 +28,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
     private readonly RaylibShaders _shaders;
     private readonly HashSet<Texture> _owned = [];
     private readonly Dictionary<(int Width, int Height), RlRenderTexture> _masks = [];
-    private readonly Dictionary<RaylibShaders.Program, HashSet<string>> _setUniforms = [];
+    private readonly Dictionary<RaylibShaders.Program, SetUniforms> _setUniforms = [];
     private readonly EngineLog? _log;
 
     private bool _drawingBegun;
@@ -470,10 +470,10 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
     // Uniforms stay with a program between materials, so a value the new material lacks is reset to zero.
     private void UploadProperties(RaylibShaders.Program program, Material material, MaterialPropertyBlock? block)
     {
-        if (!_setUniforms.TryGetValue(program, out var previous))
+        if (!_setUniforms.TryGetValue(program, out var uniforms))
         {
-            previous = new HashSet<string>(StringComparer.Ordinal);
-            _setUniforms[program] = previous;
+            uniforms = new SetUniforms();
+            _setUniforms[program] = uniforms;
         }
 
         // Uploading a texture flushes the batch and with it the samplers bound so far: all uploads go first.
@@ -483,8 +483,9 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
             UploadTextures(block);
         }
 
-        var now = new HashSet<string>(StringComparer.Ordinal);
-        foreach (var pair in material.Values)
+        var now = uniforms.Next;
+        now.Clear();
+        foreach (var pair in material.Table)
         {
             if (block is null || !block.HasProperty(pair.Key))
             {
@@ -494,13 +495,13 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
 
         if (block is not null)
         {
-            foreach (var pair in block.Values)
+            foreach (var pair in block.Table)
             {
                 Upload(program, pair.Key, pair.Value, now);
             }
         }
 
-        foreach (var name in previous)
+        foreach (var name in uniforms.Current)
         {
             if (!now.Contains(name) && program.Location(name) is var location and >= 0)
             {
@@ -508,12 +509,12 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
             }
         }
 
-        _setUniforms[program] = now;
+        uniforms.Swap();
     }
 
     private void UploadTextures(MaterialProperties properties)
     {
-        foreach (var pair in properties.Values)
+        foreach (var pair in properties.Table)
         {
             if (pair.Value.Kind == MaterialPropertyKind.Texture && pair.Key != Material.MainTextureProperty)
             {
@@ -658,6 +659,8 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
                     gpu = new GpuTexture { Id = id, Width = texture.Width, Height = texture.Height };
                 }
             }
+
+            texture.PixelsUploaded();
         }
 
         gpu.Version = texture.Version;
@@ -815,6 +818,16 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
         public FilterMode Filter { get; set; }
 
         public TextureWrapMode Wrap { get; set; }
+    }
+
+    /// <summary>The uniforms a program was last given values for, and a set to gather the next ones in, swapped after each upload.</summary>
+    private sealed class SetUniforms
+    {
+        public HashSet<string> Current { get; private set; } = new(StringComparer.Ordinal);
+
+        public HashSet<string> Next { get; private set; } = new(StringComparer.Ordinal);
+
+        public void Swap() => (Current, Next) = (Next, Current);
     }
 
     private sealed class GpuTarget

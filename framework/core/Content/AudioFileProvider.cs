@@ -24,6 +24,9 @@ public sealed class AudioFileProvider : GalvorBundledAssetProvider
         _log = log;
     }
 
+    /// <summary>A load reads and decodes files only, so it may run beside the frame.</summary>
+    public override bool LoadsOffTheFrame => true;
+
     public override bool Contains(string address) => Provides(address) && FindFile(address) is not null;
 
     public override object Load(string address, Type assetType)

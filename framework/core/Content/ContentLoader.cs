@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Runtime.CompilerServices;
 using Tumbli.Engine.Core;
 
@@ -28,6 +29,9 @@ public sealed class ContentLoader
     private readonly List<Entry> _queue = [];
     private readonly Dictionary<Scene, List<AsyncOperationHandle>> _byScene = [];
     private readonly HashSet<string> _failedAddresses = new(StringComparer.Ordinal);
+    private readonly ConcurrentQueue<(Entry Entry, object? Asset, Exception? Error)> _finished = new();
+    private Task _worker = Task.CompletedTask;
+    private int _offTheFrame;
 
     private ContentLoader(EngineHost host)
     {
@@ -42,7 +46,7 @@ public sealed class ContentLoader
         ?? throw new InvalidOperationException("No content loader is installed on the current engine host.");
 
     /// <summary>Whether loads asked for are still to be carried out.</summary>
-    public bool IsLoading => _queue.Count > 0;
+    public bool IsLoading => _queue.Count > 0 || _offTheFrame > 0;
 
     /// <summary>How many addresses have an asset loaded or on its way.</summary>
     public int EntryCount => _entries.Count;
@@ -61,6 +65,15 @@ public sealed class ContentLoader
     /// tests load in the next frame, whatever a worker would take.
     /// </summary>
     public bool PreparesOnWorkers { get; set; }
+
+    /// <summary>
+    /// Loads what providers that allow it serve (pictures, sounds: see
+    /// <see cref="IContentProvider.LoadsOffTheFrame"/>) on a worker, one at a time, so that no frame
+    /// waits for a file to be read and decoded; such a load ends in the update pass of the first
+    /// frame after the worker has finished it. Off unless set: a stepped run then counts on a load
+    /// having ended in the next frame.
+    /// </summary>
+    public bool LoadsOffTheFrame { get; set; }
 
     /// <summary>Installs the host's loader with its providers; one per host.</summary>
     public static ContentLoader Install(EngineHost host, params IContentProvider[] providers)
@@ -196,23 +209,21 @@ public sealed class ContentLoader
             return;
         }
 
-        if (_entries.TryGetValue((entry.Address, entry.Type), out var current) && current == entry)
-        {
-            _entries.Remove((entry.Address, entry.Type));
-        }
-
-        try
-        {
-            entry.Provider!.Release(entry.Address, entry.Asset);
-        }
-        catch (Exception e)
-        {
-            _host.Log.Exception(e, $"Releasing content '{entry.Address}'");
-        }
+        RemoveEntry(entry);
+        Release(entry, entry.Asset);
     }
+
+    /// <summary>Ends when the worker has finished what it was given (its results still end in the next frame's update pass).</summary>
+    internal Task WorkerIdle => _worker;
 
     private void ProcessQueue()
     {
+        while (_finished.TryDequeue(out var finished))
+        {
+            _offTheFrame--;
+            End(finished.Entry, finished.Asset, finished.Error);
+        }
+
         if (_queue.Count == 0 || (LoadsAfterFirstFrame && _host.Time.FrameCount == 0))
         {
             return;
@@ -252,33 +263,77 @@ public sealed class ContentLoader
 
     private void Load(Entry entry)
     {
-        object asset;
+        var provider = FindProvider(entry.Address);
+        entry.Provider = provider;
+        if (provider is null)
+        {
+            End(entry, null, new ContentLoadException($"No content is registered at '{entry.Address}'."));
+            return;
+        }
+
+        if (LoadsOffTheFrame && provider.LoadsOffTheFrame)
+        {
+            var (address, type) = (entry.Address, entry.Type);
+            _offTheFrame++;
+            _worker = _worker.ContinueWith(
+                _ =>
+                {
+                    try
+                    {
+                        _finished.Enqueue((entry, provider.Load(address, type), null));
+                    }
+                    catch (Exception e)
+                    {
+                        _finished.Enqueue((entry, null, e));
+                    }
+                },
+                CancellationToken.None,
+                TaskContinuationOptions.None,
+                TaskScheduler.Default);
+            return;
+        }
+
         try
         {
-            var provider = FindProvider(entry.Address)
-                ?? throw new ContentLoadException($"No content is registered at '{entry.Address}'.");
-            entry.Provider = provider;
-            asset = provider.Load(entry.Address, entry.Type);
-            if (!entry.Type.IsInstanceOfType(asset))
-            {
-                provider.Release(entry.Address, asset);
-                throw new ContentLoadException($"'{entry.Address}' holds a {asset.GetType().Name}, not a {entry.Type.Name}.");
-            }
+            End(entry, provider.Load(entry.Address, entry.Type), null);
         }
         catch (Exception e)
         {
-            var reason = e as ContentLoadException ?? new ContentLoadException($"Content '{entry.Address}' could not be loaded: {e.Message}", e);
+            End(entry, null, e);
+        }
+    }
+
+    /// <summary>Hands a loaded asset (or the reason it is not there) to the handles waiting for it.</summary>
+    private void End(Entry entry, object? asset, Exception? error)
+    {
+        if (error is null && !entry.Type.IsInstanceOfType(asset))
+        {
+            entry.Provider!.Release(entry.Address, asset);
+            error = new ContentLoadException($"'{entry.Address}' holds a {asset?.GetType().Name ?? "nothing"}, not a {entry.Type.Name}.");
+        }
+
+        if (error is not null)
+        {
+            var reason = error as ContentLoadException ?? new ContentLoadException($"Content '{entry.Address}' could not be loaded: {error.Message}", error);
             if (_failedAddresses.Add(entry.Address))
             {
                 _host.Log.Error(reason.Message);
             }
 
-            _entries.Remove((entry.Address, entry.Type));
+            RemoveEntry(entry);
             foreach (var handle in TakeWaiting(entry))
             {
                 handle.Fail(reason);
             }
 
+            return;
+        }
+
+        // Every handle went while it loaded off the frame: nothing keeps it.
+        if (entry.References == 0)
+        {
+            RemoveEntry(entry);
+            Release(entry, asset);
             return;
         }
 
@@ -289,8 +344,28 @@ public sealed class ContentLoader
             // A handler of an earlier handle may have released this one.
             if (handle.IsValid)
             {
-                handle.Succeed(asset);
+                handle.Succeed(asset!);
             }
+        }
+    }
+
+    private void RemoveEntry(Entry entry)
+    {
+        if (_entries.TryGetValue((entry.Address, entry.Type), out var current) && current == entry)
+        {
+            _entries.Remove((entry.Address, entry.Type));
+        }
+    }
+
+    private void Release(Entry entry, object? asset)
+    {
+        try
+        {
+            entry.Provider!.Release(entry.Address, asset);
+        }
+        catch (Exception e)
+        {
+            _host.Log.Exception(e, $"Releasing content '{entry.Address}'");
         }
     }
 

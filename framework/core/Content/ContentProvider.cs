@@ -22,6 +22,9 @@ public abstract class ContentProvider : IContentProvider
 
     public abstract object Load(string address, Type assetType);
 
+    /// <summary>Whether its loads may run on a worker beside the frame; by default not.</summary>
+    public virtual bool LoadsOffTheFrame => false;
+
     public virtual void Release(string location, object? asset)
     {
     }

@@ -16,4 +16,10 @@ public interface IContentProvider
     object Load(string address, Type assetType);
 
     void Release(string location, object? asset);
+
+    /// <summary>
+    /// Whether <see cref="Load"/> may run on a worker beside the frame (when the loader loads off
+    /// the frame): it touches no scene object and no host state, only files and its own asset.
+    /// </summary>
+    bool LoadsOffTheFrame => false;
 }

@@ -17,7 +17,9 @@ namespace Galvor.Content;
 /// folder under the hash of the SVG's bytes and the scale, so a changed picture is drawn anew and
 /// an unchanged one is only decoded, without reading the SVG at all (the pixel size follows from
 /// the bytes and the scale). Without a cache folder every load draws. The drawing and decoding can
-/// be done ahead on a worker (<see cref="Prepare"/>); the load then only makes the texture.
+/// be done ahead on a worker (<see cref="Prepare"/>); the load then only makes the texture. A
+/// picture's pixels are let go once the window's renderer has uploaded them, and read again from the
+/// cache if asked for.
 /// </summary>
 public sealed class SvgSpriteProvider : GalvorBundledAssetProvider, IPreparingContentProvider
 {
@@ -39,6 +41,9 @@ public sealed class SvgSpriteProvider : GalvorBundledAssetProvider, IPreparingCo
     public float Scale { get; init; } = 1f;
 
     public float PixelsPerUnit { get; init; } = Sprite.DefaultPixelsPerUnit;
+
+    /// <summary>A load reads and decodes files only, so it may run beside the frame.</summary>
+    public override bool LoadsOffTheFrame => true;
 
     public override object Load(string address, Type assetType)
     {
@@ -68,6 +73,9 @@ public sealed class SvgSpriteProvider : GalvorBundledAssetProvider, IPreparingCo
 
         var texture = Texture2D.FromImage(image);
         texture.Name = address;
+
+        // A picture is drawn far more often than read: its pixels go once uploaded and come back from the cache when read.
+        texture.DropPixelsOnceUploaded(() => CachedOrDrawn(File.ReadAllBytes(file), address, _log));
         if (wantsTexture)
         {
             return texture;

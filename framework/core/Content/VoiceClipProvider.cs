@@ -44,6 +44,9 @@ public sealed class VoiceClipProvider : GalvorBundledAssetProvider
         }
     }
 
+    /// <summary>A load reads and decodes files only, so it may run beside the frame.</summary>
+    public override bool LoadsOffTheFrame => true;
+
     public override object Load(string address, Type assetType)
     {
         RequireType(address, assetType, typeof(AudioClip));

@@ -123,7 +123,12 @@ public sealed class ScenesMusicService : IScenesMusicService, ITickable
             return;
         }
 
-        var action = _actions.Dequeue();
+        Run(_actions.Dequeue());
+    }
+
+    // Apart from Tick, so that the callback's closure is made per action rather than on every frame.
+    private void Run(MusicAsyncAction action)
+    {
         _currentAction = action;
         if (!EngineObject.IsAlive(_container))
         {

@@ -1,0 +1,85 @@
+using Tumbli.Engine.Mathematics;
+using Tumbli.Engine.Rendering;
+
+namespace Tumbli.Scenes.Bench;
+
+/// <summary>
+/// Passes every call on to the recording backend and counts the managed bytes the recording
+/// allocates on the calling thread, so that the benchmark can tell them from the game's own.
+/// </summary>
+internal sealed class MeteredBackend(IRenderBackend inner) : IRenderBackend
+{
+    /// <summary>Bytes allocated inside the recording's calls so far.</summary>
+    public long Bytes { get; private set; }
+
+    public void BeginFrame(int screenWidth, int screenHeight)
+    {
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        inner.BeginFrame(screenWidth, screenHeight);
+        Count(before);
+    }
+
+    public void BeginCamera(in CameraDraw camera)
+    {
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        inner.BeginCamera(camera);
+        Count(before);
+    }
+
+    public void Draw(in DrawCall call)
+    {
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        inner.Draw(call);
+        Count(before);
+    }
+
+    public void EndCamera()
+    {
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        inner.EndCamera();
+        Count(before);
+    }
+
+    public void EndFrame()
+    {
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        inner.EndFrame();
+        Count(before);
+    }
+
+    public void Blit(Texture source, RenderTexture? destination, Material? material)
+    {
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        inner.Blit(source, destination, material);
+        Count(before);
+    }
+
+    public void DrawTexture(Texture source, RenderTexture? destination, Rect pixelRect, Material? material)
+    {
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        inner.DrawTexture(source, destination, pixelRect, material);
+        Count(before);
+    }
+
+    public void ReadPixels(RenderTexture source, Rect sourceRect, Texture2D destination, int destX, int destY)
+    {
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        inner.ReadPixels(source, sourceRect, destination, destX, destY);
+        Count(before);
+    }
+
+    public void CreateRenderTexture(RenderTexture texture)
+    {
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        inner.CreateRenderTexture(texture);
+        Count(before);
+    }
+
+    public void ReleaseTexture(Texture texture) => inner.ReleaseTexture(texture);
+
+    public bool CaptureScreenshot(string path) => inner.CaptureScreenshot(path);
+
+    public void Dispose() => inner.Dispose();
+
+    private void Count(long before) => Bytes += GC.GetAllocatedBytesForCurrentThread() - before;
+}

@@ -1,0 +1,74 @@
+using NVorbis;
+
+namespace Tumbli.Engine.Audio;
+
+/// <summary>Decodes an Ogg Vorbis file as it is read: only the compressed bytes and the decoder's own buffers are held.</summary>
+internal sealed class VorbisClipReader(byte[] file, int channels, int samples) : AudioClipReader
+{
+    private VorbisReader _reader = Open(file);
+    private long _frame;
+
+    public override void Seek(long frame)
+    {
+        frame = Math.Clamp(frame, 0, samples);
+        if (frame == _frame)
+        {
+            return;
+        }
+
+        // The decoder's own seek lands near the frame, not on it: from the start of the file (or
+        // from here, when going forward) the frames before it are decoded and dropped.
+        if (frame < _frame)
+        {
+            _reader.Dispose();
+            _reader = Open(file);
+            _frame = 0;
+        }
+
+        Span<float> skipped = stackalloc float[1024 * channels];
+        while (_frame < frame)
+        {
+            var frames = (int)Math.Min(frame - _frame, 1024);
+            var read = Decode(skipped[..(frames * channels)]) / channels;
+            if (read <= 0)
+            {
+                break;
+            }
+
+            _frame += read;
+        }
+    }
+
+    public override int Read(Span<float> buffer)
+    {
+        // Stops at the length the headers gave, so a voice and the engine's clock agree on the end.
+        var frames = (int)Math.Min(samples - _frame, buffer.Length / channels);
+        if (frames <= 0)
+        {
+            return 0;
+        }
+
+        var read = Decode(buffer[..(frames * channels)]);
+
+        read -= read % channels;
+        _frame += read / channels;
+        return read;
+    }
+
+    public override void Dispose() => _reader.Dispose();
+
+    private int Decode(Span<float> buffer)
+    {
+        try
+        {
+            return _reader.ReadSamples(buffer);
+        }
+        catch (Exception e) when (e is InvalidDataException or IndexOutOfRangeException or ArgumentException or InvalidOperationException or EndOfStreamException)
+        {
+            // A page broken past its headers ends the clip there rather than the frame loop.
+            return 0;
+        }
+    }
+
+    private static VorbisReader Open(byte[] file) => new(new MemoryStream(file, writable: false), closeOnDispose: true);
+}

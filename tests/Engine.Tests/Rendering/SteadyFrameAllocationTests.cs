@@ -1,0 +1,85 @@
+using Tumbli.Engine.Core;
+using Tumbli.Engine.Mathematics;
+using Tumbli.Engine.Rendering;
+
+namespace Tumbli.Engine.Tests.Rendering;
+
+/// <summary>
+/// A steady frame, frame loop and render system together, allocates nothing on the heap: the
+/// cameras are ordered, culled and drawn and the renderers hand their draws over without a byte
+/// (the recording backend allocates by design, so the draws go to a backend that keeps nothing).
+/// </summary>
+public sealed class SteadyFrameAllocationTests
+{
+    [Fact]
+    public void A_steady_frame_of_every_kind_of_draw_allocates_nothing()
+    {
+        using var host = new EngineHost();
+        Screen.Of(host).SetSize(640, 480);
+        var backend = new CountingBackend();
+        using var system = RenderSystem.Install(host, backend);
+        SteadyScene.Build(host, 480);
+
+        // Warm: textures, text meshes and the sorting's lists are made in the first frames.
+        host.RunFrames(30, 1f / 60f);
+        var (draws, cameras) = (backend.Draws, backend.Cameras);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        host.RunFrames(60, 1f / 60f);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.True(backend.Draws - draws >= 60 * 8, $"only {backend.Draws - draws} draws were made");
+        Assert.Equal(60 * 2, backend.Cameras - cameras);
+        Assert.False(host.Log.HasErrors);
+    }
+
+    /// <summary>Counts the calls and keeps nothing.</summary>
+    private sealed class CountingBackend : IRenderBackend
+    {
+        public int Draws { get; private set; }
+
+        public int Cameras { get; private set; }
+
+        public void BeginFrame(int screenWidth, int screenHeight)
+        {
+        }
+
+        public void BeginCamera(in CameraDraw camera) => Cameras++;
+
+        public void Draw(in DrawCall call) => Draws++;
+
+        public void EndCamera()
+        {
+        }
+
+        public void EndFrame()
+        {
+        }
+
+        public void Blit(Texture source, RenderTexture? destination, Material? material)
+        {
+        }
+
+        public void DrawTexture(Texture source, RenderTexture? destination, Rect pixelRect, Material? material)
+        {
+        }
+
+        public void ReadPixels(RenderTexture source, Rect sourceRect, Texture2D destination, int destX, int destY)
+        {
+        }
+
+        public void CreateRenderTexture(RenderTexture texture)
+        {
+        }
+
+        public void ReleaseTexture(Texture texture)
+        {
+        }
+
+        public bool CaptureScreenshot(string path) => false;
+
+        public void Dispose()
+        {
+        }
+    }
+}
