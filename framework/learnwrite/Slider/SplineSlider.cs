@@ -154,7 +154,7 @@ public class SplineSlider : Behaviour
     /// a point away from the stroke is projected as it is (and drops the drag). A slider over splines of its own
     /// (no spline here) follows no way.
     /// </summary>
-    protected virtual bool IsOnStroke(Vector3 worldP) =>
+    private bool IsOnStroke(Vector3 worldP) =>
         _splineGeometry.points.Count > 1 && _splineGeometry.Projection(worldP, out var projection) && projection.distance <= WidthRange;
 
     /// <summary>Takes the tracing back to its start: the fill empties, the dots come back and the thumb waits on the start dot.</summary>
