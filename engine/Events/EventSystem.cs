@@ -12,7 +12,8 @@ namespace Tumbli.Engine.Events;
 /// events to the handlers on that object or its nearest parent that has them.
 /// <para>
 /// Per pointer and frame: on a press, enter/exit first, then down. While pressed, enter/exit, then the
-/// drag: it begins once the pointer is <see cref="DragThresholdMillimetres"/> from the press position
+/// drag: it begins once the pointer is <see cref="DragThresholdMillimetres"/> from the press position, or
+/// at its first move when a down handler switched <see cref="PointerEventData.UseDragThreshold"/> off
 /// (begin-drag, then a drag step in the same frame), and every move while dragging is a drag step. On
 /// the release: the last drag step if the pointer moved, then up on the pressed object, a click when the
 /// release is over the object that would take the click of the press and no drag happened, and after a
@@ -235,6 +236,7 @@ public sealed class EventSystem : Behaviour
         data.EligibleForClick = true;
         data.PressPosition = data.Position;
         data.PointerPressRaycast = data.PointerCurrentRaycast;
+        data.UseDragThreshold = true;
         var pressed = EventDispatch.ExecuteHierarchy(target, data, s_down);
         data.PointerClick = EventDispatch.GetEventHandler<IPointerClickHandler>(target);
         data.PointerPress = pressed ?? data.PointerClick;
@@ -250,8 +252,9 @@ public sealed class EventSystem : Behaviour
 
         if (!data.Dragging)
         {
-            var threshold = DragThresholdPixels;
-            if (Vector2.DistanceSquared(data.Position, data.PressPosition) < threshold * threshold)
+            var threshold = data.UseDragThreshold ? DragThresholdPixels : 0f;
+            var moved = Vector2.DistanceSquared(data.Position, data.PressPosition);
+            if (moved == 0f || moved < threshold * threshold)
             {
                 return;
             }

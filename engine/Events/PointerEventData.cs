@@ -46,6 +46,12 @@ public sealed class PointerEventData
     /// <summary>True from the begin-drag to the end-drag of the current press.</summary>
     public bool Dragging { get; set; }
 
+    /// <summary>
+    /// Whether the drag of this press waits for the drag threshold (true unless a down handler turns it
+    /// off, for a drag that must follow the finger from its first pixel); every press sets it again.
+    /// </summary>
+    public bool UseDragThreshold { get; set; } = true;
+
     /// <summary>The press can still become a click (cleared when a drag begins).</summary>
     public bool EligibleForClick { get; set; }
 

@@ -32,6 +32,19 @@ public static class DragSymbolPieces
 
     public static readonly Color Ink = GamePalette.Ink;
 
+    /// <summary>The room a letter has inside each form's outline, in world units (a tile is <see cref="TileSize"/> across).</summary>
+    public static readonly IReadOnlyDictionary<FormEnum, Vector2> LetterRoom = new Dictionary<FormEnum, Vector2>
+    {
+        [FormEnum.Flower] = new(0.62f, 0.62f),
+        [FormEnum.Heart] = new(0.66f, 0.56f),
+        [FormEnum.Hexagon] = new(0.8f, 0.72f),
+        [FormEnum.Rhombus] = new(0.5f, 0.52f),
+        [FormEnum.Circle] = new(0.8f, 0.76f),
+        [FormEnum.Square] = new(0.9f, 0.8f),
+        [FormEnum.Star] = new(0.5f, 0.46f),
+        [FormEnum.Trapezoid] = new(0.74f, 0.66f),
+    };
+
     /// <summary>Every form but none: each has a letter's picture "form_name" and a place's "form_name_place".</summary>
     public static readonly IReadOnlyList<FormEnum> Forms = [.. Enum.GetValues<FormEnum>().Where(f => f != FormEnum.None)];
 
@@ -101,10 +114,13 @@ public static class DragSymbolPieces
         var label = host.CreateObject("Letter", view).AddComponent<TextRenderer>();
         (label.FontSize, label.Color, label.SortingOrder) = (1.1f, Ink, 3);
         label.Alignment = TextAlignment.MiddleCenter;
+
+        // A light rim keeps the dark letter readable on the darker tints and over the form's own outline.
+        (label.OutlineColor, label.OutlineWidth) = (Color.White, 0.45f);
         var draggable = root.AddComponent<DraggableItem>();
         (draggable.View, draggable.DragLayer) = (view, dragLayer);
         var element = root.AddComponent<InsertingElement>();
-        element.Text = label;
+        (element.Text, element.FontSize, element.LetterRoom) = (label, label.FontSize, LetterRoom);
         var tint = root.AddComponent<ColorSetterSRColor>();
         (tint.SpriteRenderer, tint.Tints) = (picture, Tints);
         root.AddComponent<FormSetterInserting>().SpriteRenderer = picture;

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Tumbli.Engine.Core;
 using Tumbli.Engine.Physics;
 using Tumbli.Engine.Text;
@@ -24,6 +25,15 @@ public sealed class InsertingElement : Behaviour, ITriggerEnter2D, ITriggerExit2
     /// <summary>Shows the letter; optional.</summary>
     public TextRenderer? Text { get; set; }
 
+    /// <summary>The letter's size before it is fitted to its form.</summary>
+    public float FontSize { get; set; } = 1.1f;
+
+    /// <summary>
+    /// The box (local units of the letter) a letter may fill on each form, inside the form's outline;
+    /// a form not listed gives the letter its <see cref="FontSize"/> whatever its width.
+    /// </summary>
+    public IReadOnlyDictionary<FormEnum, Vector2> LetterRoom { get; set; } = new Dictionary<FormEnum, Vector2>();
+
     public DraggableItem DraggableItem => _draggableItem ??= SceneObject.GetComponent<DraggableItem>()
         ?? throw new InvalidOperationException($"The letter '{Name}' has no draggable on its object.");
 
@@ -48,6 +58,7 @@ public sealed class InsertingElement : Behaviour, ITriggerEnter2D, ITriggerExit2
         if (Text is not null)
         {
             Text.Text = task;
+            FitLetter(Text, form);
         }
 
         ShapeSetters.Apply(SceneObject, color, form);
@@ -98,5 +109,19 @@ public sealed class InsertingElement : Behaviour, ITriggerEnter2D, ITriggerExit2
         }
 
         EndDrag?.Invoke(this);
+    }
+
+    /// <summary>Shrinks a letter wider or taller than its form's room (a wide М on a narrow diamond) until it fits.</summary>
+    private void FitLetter(TextRenderer text, FormEnum form)
+    {
+        text.FontSize = FontSize;
+        if (!LetterRoom.TryGetValue(form, out var room))
+        {
+            return;
+        }
+
+        var ink = text.TextBounds.Size;
+        var scale = MathF.Min(ink.X > room.X ? room.X / ink.X : 1f, ink.Y > room.Y ? room.Y / ink.Y : 1f);
+        text.FontSize = FontSize * scale;
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using EduTumbli.EduGames.Core;
 using EduTumbli.EduGames.Shared.Letters;
+using EduTumbli.GameCore.Content;
 using EduTumbli.GameCore.Shell;
 using Galvor.Splines.Core;
 using Galvor.Splines;
@@ -49,6 +50,7 @@ public static class CirclePuzzleScene
         var biteCake = host.CreateObject("BiteCake", root.Transform);
         cakes.Add(CakePicture(host, biteCake.Transform, RingRadii[0], CakeOrder));
         var biteLetter = Letter(host, biteCake.Transform, strokes, dot, []);
+        Outline(host, biteCake.Transform, puzzle.CakeSprites[0]);
         puzzle.BiteMasks = withBites ? [.. Enumerable.Range(0, 3).Select(i => Bite(host, biteCake.Transform, i))] : [];
         (puzzle.Cakes, puzzle.Letters, puzzle.PuzzleCake, puzzle.BiteCake, puzzle.PuzzleCircle) = ([.. cakes], [puzzleLetter, biteLetter], puzzleCake, biteCake, circle);
 
@@ -97,6 +99,16 @@ public static class CirclePuzzleScene
         return cake;
     }
 
+    /// <summary>The whole cake's outline, which its bites are cut to: a bite on the rim takes no bite of the tablecloth.</summary>
+    private static void Outline(EngineHost host, Transform cake, string picture)
+    {
+        var outline = host.CreateObject("Outline", cake);
+        var scale = RingRadii[0] * 2f * 100f / ShellViews.PictureSize;
+        outline.Transform.LocalScale = new Vector3(scale, scale, 1f);
+        outline.AddComponent<SpriteMask>();
+        outline.AddComponent<PictureSprite>().Address = picture;
+    }
+
     private static CakeLetter Letter(EngineHost host, Transform parent, LetterStrokes strokes, SceneObject dot, Circle[] rings)
     {
         var letter = host.CreateObject("Letter", parent).AddComponent<CakeLetter>();
@@ -119,6 +131,7 @@ public static class CirclePuzzleScene
         var collider = spot.AddComponent<CircleCollider2D>();
         collider.Radius = 0.9f;
         var mask = ShellViews.Picture(host, "Mask", spot.Transform, Pictures + "bite", 190f, CakeOrder + 20);
+        mask.MaskInteraction = SpriteMaskInteraction.VisibleInsideMask;
         mask.Enabled = false;
         var bite = spot.AddComponent<BiteMask>();
         (bite.Collider, bite.Mask) = (collider, mask);

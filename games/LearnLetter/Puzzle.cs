@@ -121,9 +121,11 @@ public sealed class Puzzle : Behaviour, IUpdate
         BiteCake?.SetActive(true);
         _bounceEnabled = true;
         _tapTutorialController!.SetEnabled(true);
-        if (BiteCake is { } cake)
+
+        // The hand points at a spot a tap bites: the cake's middle takes no tap.
+        if (Array.Find(BiteMasks, b => !b.Bitten) is { } spot)
         {
-            _tapTutorialController.Run(new TapTutorialHandArgs(cake.Transform, false), false);
+            _tapTutorialController.Run(new TapTutorialHandArgs(spot.Transform, false), false);
         }
     }
 

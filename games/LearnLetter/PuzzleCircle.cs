@@ -11,8 +11,10 @@ namespace EduTumbli.EduGames.LearnLetter;
 /// The cake's rings, turned by the finger: a drag that starts on a free ring turns it round its
 /// centre keeping the grab offset; let go nearly upright, the ring snaps upright and locks. A
 /// finger that slides off the ring ends the turn with no snap. All rings locked: finished.
+/// The ring is taken where the finger pressed and turns from the finger's first pixel: nothing on
+/// the cake waits for a tap, so the drag threshold is not waited for.
 /// </summary>
-public sealed class PuzzleCircle : Behaviour, IBeginDragHandler, IDragHandler, IEndDragHandler
+public sealed class PuzzleCircle : Behaviour, IPointerDownHandler, IBeginDragHandler, IDragHandler, IEndDragHandler
 {
     private LearnLetterCirclePuzzleTutorial? _tutorial;
     private int _index;
@@ -65,11 +67,17 @@ public sealed class PuzzleCircle : Behaviour, IBeginDragHandler, IDragHandler, I
         }
     }
 
+    public void OnPointerDown(PointerEventData eventData)
+    {
+        ArgumentNullException.ThrowIfNull(eventData);
+        eventData.UseDragThreshold = false;
+    }
+
     public void OnBeginDrag(PointerEventData eventData)
     {
         ArgumentNullException.ThrowIfNull(eventData);
         _drag = true;
-        _cursorWorldPos = eventData.PointerCurrentRaycast.WorldPosition;
+        _cursorWorldPos = eventData.PointerPressRaycast.WorldPosition;
         _index = Array.FindIndex(Circles, c => !c.Locked && Inside(c, _cursorWorldPos));
         if (_index < 0)
         {

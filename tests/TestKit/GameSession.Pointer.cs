@@ -124,13 +124,14 @@ public sealed partial class GameSession
 
     private static bool Draws(Camera camera, int layer) => camera.TargetTexture is null && (camera.CullingMask & (1 << layer)) != 0;
 
+    /// <summary>Whether a tap on the object would reach it: nothing else takes pointers in front of it where the kit aims.</summary>
+    public bool IsInFront(SceneObject target) => FrontAt(ScreenPointOf(target)) is { } front && IsWithin(front.Transform, target.Transform);
+
     /// <summary>A gesture on an object is only meant for that object: a test that taps a covered one is told so, not left guessing.</summary>
     private void RequireInFront(SceneObject target, Vector2 at, string gesture)
     {
-        var events = EventSystem.Current(Host) ?? throw new SessionStepException($"no event system takes the {gesture} of '{target.Name}'; {Describe()}");
-        var hits = new List<RaycastResult>();
-        events.RaycastAll(new PointerEventData { Position = at }, hits);
-        var front = hits.Count > 0 ? hits[0].SceneObject : null;
+        _ = EventSystem.Current(Host) ?? throw new SessionStepException($"no event system takes the {gesture} of '{target.Name}'; {Describe()}");
+        var front = FrontAt(at);
         if (front is not null && IsWithin(front.Transform, target.Transform))
         {
             return;
@@ -138,6 +139,18 @@ public sealed partial class GameSession
 
         var what = front is null ? "nothing takes pointers there" : $"'{front.Name}' is in front of it";
         throw new SessionStepException($"could not {gesture} '{target.Name}' at ({at.X:0}, {at.Y:0}): {what}; {Describe()}");
+    }
+
+    private SceneObject? FrontAt(Vector2 at)
+    {
+        if (EventSystem.Current(Host) is not { } events)
+        {
+            return null;
+        }
+
+        var hits = new List<RaycastResult>();
+        events.RaycastAll(new PointerEventData { Position = at }, hits);
+        return hits.Count > 0 ? hits[0].SceneObject : null;
     }
 
     private static bool IsWithin(Transform hit, Transform target)

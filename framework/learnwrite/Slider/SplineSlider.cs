@@ -13,6 +13,12 @@ namespace Galvor.Game.LearnWrite.Slider;
 /// the finger stays near the stroke and within a small window around where the tracing stands; straying ends the
 /// drag. The slider shows the amount through the stroke mesh's finish, hides the guide dots behind it and reports
 /// every new amount. Its references (spline, fill, path drawer, thumb) are set before it is created.
+/// <para>
+/// A quick finger moves farther between two pointer samples than the window reaches. A slider that
+/// <see cref="FollowsFinger"/> follows the straight way from where the tracing stands to a finger beside the
+/// stroke in steps of <see cref="SampleSpacing"/> (up to <see cref="MaxFollowDistance"/>), so a brisk stroke is
+/// traced as a slow one is, and only a finger that really leaves the stroke drops the drag.
+/// </para>
 /// </summary>
 public class SplineSlider : Behaviour
 {
@@ -35,6 +41,21 @@ public class SplineSlider : Behaviour
 
     /// <summary>The largest distance in world units between the finger's point and the stroke.</summary>
     public float WidthRange { get; set; } = 0.75f;
+
+    /// <summary>Whether the way between two pointer samples is followed (see the summary); off, each sample is projected as it is.</summary>
+    public bool FollowsFinger { get; set; }
+
+    /// <summary>The longest step, in world units, of the way between two pointer samples that is projected at once.</summary>
+    public float SampleSpacing { get; set; } = 0.05f;
+
+    /// <summary>
+    /// A pointer sample farther than this, in world units, from where the tracing stands is a jump (the finger
+    /// put down elsewhere), not a move: it is projected as it is, with no way followed to it.
+    /// </summary>
+    public float MaxFollowDistance { get; set; } = 2f;
+
+    /// <summary>Whether a drag that leaves the stroke takes the tracing back to its start, so the child begins the stroke again from its start dot.</summary>
+    public bool RestartWhenStrayed { get; set; }
 
     /// <summary>Where tracing starts: the thumb's first place and the fill's start.</summary>
     public float StartAmount { get; set; }
@@ -106,13 +127,47 @@ public class SplineSlider : Behaviour
 
     public void ThumbOnDrag(Vector2 p)
     {
-        if (_camera is null)
+        if (_camera is null || Thumb is null)
         {
             return;
         }
 
         var world = Raycast(_camera, p);
-        ApplyThumbProjection(new Vector3(world.X, world.Y, 0f), true);
+        var to = new Vector3(world.X, world.Y, 0f);
+        var from = Thumb.TargetPosition with { Z = 0f };
+        var distance = Vector3.Distance(from, to);
+        var follows = FollowsFinger && distance <= MaxFollowDistance && IsOnStroke(to);
+        var steps = follows ? Math.Max(1, (int)MathF.Ceiling(distance / MathF.Max(SampleSpacing, 0.001f))) : 1;
+        for (var i = 1; i <= steps && Thumb.IsDragging; i++)
+        {
+            ApplyThumbProjection(Vector3.Lerp(from, to, (float)i / steps), true);
+        }
+
+        if (!Thumb.IsDragging && RestartWhenStrayed && !(GetComponent<SliderAutoCompleteBase>() is { IsCompleting: true }))
+        {
+            Restart();
+        }
+    }
+
+    /// <summary>
+    /// Whether the finger's point lies beside some part of the stroke: only the way to such a point is followed,
+    /// a point away from the stroke is projected as it is (and drops the drag). A slider over splines of its own
+    /// (no spline here) follows no way.
+    /// </summary>
+    private bool IsOnStroke(Vector3 worldP) =>
+        _splineGeometry.points.Count > 1 && _splineGeometry.Projection(worldP, out var projection) && projection.distance <= WidthRange;
+
+    /// <summary>Takes the tracing back to its start: the fill empties, the dots come back and the thumb waits on the start dot.</summary>
+    public void Restart()
+    {
+        var current = Fill?.FinishAmount ?? StartAmount;
+        if (current >= 1f)
+        {
+            return;
+        }
+
+        Thumb?.SetPosition(_splineGeometry.GetPointInfo(StartAmount).position, true);
+        UpdateAmount(StartAmount);
     }
 
     /// <summary>The x and y where the camera's ray through the screen point meets the plane z = 0.</summary>

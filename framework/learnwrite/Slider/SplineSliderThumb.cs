@@ -23,6 +23,9 @@ public sealed class SplineSliderThumb : Behaviour, IBeginDragHandler, IDragHandl
 
     public bool IsDragging => _drag;
 
+    /// <summary>Where the thumb is heading: the traced point it was last given.</summary>
+    public Vector3 TargetPosition => EnsureEntry().target.lerpPosition;
+
     public event Action<Vector2>? dragBegin;
     public event Action<Vector2>? drag;
     public event Action<Vector2>? resetDrag;

@@ -1,5 +1,6 @@
 using Galvor.Core;
 using Galvor.Core.Asyncs;
+using Galvor.Scenarios;
 using Galvor.Scenarios.TimeControl;
 using Galvor.ZCore.Patterns.Factory;
 using Tumbli.Engine.Core;
@@ -12,6 +13,8 @@ namespace Tumbli.Tutorials;
 /// scene's life, dims the screen while a shown hand wants it, can hold game time while a tap hand
 /// waits, and stops them all at the child's first move. After a stop, new requests wait a short
 /// pause, so that a hand that replaces the stopped one does not jump in at the same moment.
+/// When the scene is left (the scenes switcher is about to cover it) every hand goes at once and no
+/// new one is shown: a hand is never drawn over the next scene's curtain.
 /// </summary>
 public sealed class TutorialController : Behaviour
 {
@@ -25,6 +28,7 @@ public sealed class TutorialController : Behaviour
     private DragDropTutorialHandFactory? _dropTutorialHandFactory;
     private SplineTutorialHandFactory? _splineTutorialHandFactory;
     private TimeScaleService? _timeScaleService;
+    private IScenesSwitcher? _scenesSwitcher;
     private ITimeScale? _timeScale;
     private int _tutorialsCounter;
     private bool _isTutorialAllowed;
@@ -88,10 +92,29 @@ public sealed class TutorialController : Behaviour
     private ITimeScale TimeScale => _timeScale ??= (_timeScaleService
         ?? throw new InvalidOperationException($"The tutorial controller on '{Name}' has no time-scale service; it must be made through the scene's container.")).CreateTimeScale();
 
-    [Inject]
-    public void Construct(TimeScaleService timeScaleService) => _timeScaleService = timeScaleService;
+    /// <summary>Whether the scene has been left: its hands are gone and no new one shows.</summary>
+    public bool IsLeft { get; private set; }
 
-    public void SetTutorialEnabled(bool value) => _isTutorialAllowed = value;
+    [Inject]
+    public void Construct(TimeScaleService timeScaleService, [Inject(Optional = true)] IScenesSwitcher? scenesSwitcher)
+    {
+        _timeScaleService = timeScaleService;
+        _scenesSwitcher = scenesSwitcher;
+    }
+
+    /// <summary>Ends every hand at once (no fade) and refuses new ones: the scene is being left.</summary>
+    public void Leave()
+    {
+        IsLeft = true;
+        _isTutorialAllowed = false;
+        Stop();
+        foreach (var root in new[] { _tapTutorialHandFactory?.ChildRoot, _dropTutorialHandFactory?.ChildRoot, _splineTutorialHandFactory?.ChildRoot })
+        {
+            root?.SceneObject.SetActive(false);
+        }
+    }
+
+    public void SetTutorialEnabled(bool value) => _isTutorialAllowed = value && !IsLeft;
 
     public bool IsTutorialAllowed() => _isTutorialAllowed && (_tutorialsCount < 0 || _tutorialsCounter < _tutorialsCount);
 
@@ -149,13 +172,25 @@ public sealed class TutorialController : Behaviour
         {
             _ = TimeScale;
         }
+
+        if (_scenesSwitcher is not null)
+        {
+            _scenesSwitcher.BeforeSwitchScene += OnBeforeSwitchScene;
+        }
     }
 
     protected override void OnDestroyed()
     {
+        if (_scenesSwitcher is not null)
+        {
+            _scenesSwitcher.BeforeSwitchScene -= OnBeforeSwitchScene;
+        }
+
         _timeScale?.Dispose();
         _timeScale = null;
     }
+
+    private void OnBeforeSwitchScene(string? scene) => Leave();
 
     private void Request(bool pause, Func<TutorialInvoker> invoker)
     {

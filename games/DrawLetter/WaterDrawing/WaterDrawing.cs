@@ -1,3 +1,4 @@
+using System.Numerics;
 using EduTumbli.EduGames.Shared.ImageMesh;
 using Galvor.Core.Asyncs;
 using Tumbli.Engine.Animation;
@@ -13,8 +14,13 @@ namespace EduTumbli.EduGames.DrawLetter;
 /// The page with the hidden picture: drags over it become camera rays that reveal the picture and
 /// move the brush; it bounces while the child does nothing and completes when the auto-complete
 /// reports enough of the picture shown.
+/// <para>
+/// The paint goes where the finger rubs: from the press on (the drag threshold is not waited for)
+/// and all along the way between two pointer samples, in rays <see cref="RubSpacing"/> apart, so a
+/// brisk rub leaves a trail, not spots.
+/// </para>
 /// </summary>
-public sealed class WaterDrawing : Behaviour, IBeginDragHandler, IDragHandler, IEndDragHandler, IUpdate
+public sealed class WaterDrawing : Behaviour, IPointerDownHandler, IBeginDragHandler, IDragHandler, IEndDragHandler, IUpdate
 {
     public const string BounceTrigger = "Bounce";
     public const string HideTrigger = "Hide";
@@ -25,6 +31,8 @@ public sealed class WaterDrawing : Behaviour, IBeginDragHandler, IDragHandler, I
     private bool _enabled;
     private bool _bounceEnabled;
     private float _idleTimer;
+    private Vector2 _lastPointer;
+    private bool _atPress;
 
     public Collider2D? DragCollider { get; set; }
 
@@ -41,6 +49,9 @@ public sealed class WaterDrawing : Behaviour, IBeginDragHandler, IDragHandler, I
     public float IdleBounceTime { get; set; } = 3f;
 
     public float DelayBetweenBounces { get; set; } = 2f;
+
+    /// <summary>The largest gap, in world units, between two rays of one rub.</summary>
+    public float RubSpacing { get; set; } = 0.25f;
 
     public PromiseCompletionSource CompletionSource { get; } = new();
 
@@ -98,12 +109,22 @@ public sealed class WaterDrawing : Behaviour, IBeginDragHandler, IDragHandler, I
         _meshPresenter?.Update(dt);
     }
 
+    public void OnPointerDown(PointerEventData eventData)
+    {
+        ArgumentNullException.ThrowIfNull(eventData);
+        eventData.UseDragThreshold = false;
+    }
+
     public void OnBeginDrag(PointerEventData eventData)
     {
+        ArgumentNullException.ThrowIfNull(eventData);
         if (!_enabled)
         {
             return;
         }
+
+        _lastPointer = eventData.PressPosition;
+        _atPress = true;
 
         _bounceEnabled = false;
         _idleTimer = 0f;
@@ -121,10 +142,21 @@ public sealed class WaterDrawing : Behaviour, IBeginDragHandler, IDragHandler, I
         }
 
         var camera = Camera ?? Camera.Main(Host) ?? throw new InvalidOperationException($"The page '{SceneObject.Name}' has no camera.");
-        var ray = camera.ScreenPointToRay(eventData.Position);
-        if (PointerRay2D.Cast(PhysicsWorld2D.Of(Host), ray))
+        var from = _lastPointer;
+        var to = eventData.Position;
+        _lastPointer = to;
+        var depth = Transform.Position.Z - camera.Transform.Position.Z;
+        var way = Vector3.Distance(camera.ScreenToWorldPoint(new Vector3(from, depth)), camera.ScreenToWorldPoint(new Vector3(to, depth)));
+        var steps = Math.Max(1, (int)MathF.Ceiling(way / MathF.Max(RubSpacing, 0.01f)));
+        var first = _atPress ? 0 : 1;
+        _atPress = false;
+        for (var i = first; i <= steps && _drag; i++)
         {
-            Drag?.Invoke(ray);
+            var ray = camera.ScreenPointToRay(Vector2.Lerp(from, to, (float)i / steps));
+            if (PointerRay2D.Cast(PhysicsWorld2D.Of(Host), ray))
+            {
+                Drag?.Invoke(ray);
+            }
         }
     }
 

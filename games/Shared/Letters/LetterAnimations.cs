@@ -7,7 +7,8 @@ namespace EduTumbli.EduGames.Shared.Letters;
 /// The animator content of the traced letter and of its strokes. The letter waits hidden (all but
 /// gone, never at scale 0, so the strokes' world places stay computable), pops up on "Visible" and
 /// gives a little jump at its finish. A stroke keeps its brush hidden until it is its turn and hides
-/// it again once it is traced.
+/// it again once it is traced; its paint waits hidden too, since an empty stroke of paint still
+/// draws its round end, a dot on the next stroke's start before that stroke is the current one.
 /// </summary>
 public static class LetterAnimations
 {
@@ -16,6 +17,7 @@ public static class LetterAnimations
     public const string FinishUppercase = "FinishUppercase";
     public const string FinishLowercase = "FinishLowercase";
     public const string Thumb = "Thumb";
+    public const string Progress = "Progress";
 
     private const float HiddenScale = 0.01f;
 
@@ -49,7 +51,7 @@ public static class LetterAnimations
         controller.AddParameter(Finish, AnimatorControllerParameterType.Bool);
         controller.AddParameter("AutoComplete", AnimatorControllerParameterType.Trigger);
         var layer = controller.BaseLayer;
-        var waiting = layer.AddState("Waiting", ThumbActive("waiting", false, 0.1f, loop: true));
+        var waiting = layer.AddState("Waiting", ThumbActive("waiting", false, 0.1f, loop: true, painted: false));
         var show = layer.AddState("Show", ThumbActive("show", true, showSeconds, loop: false));
         var tracing = layer.AddState("Tracing", ThumbActive("tracing", true, 0.1f, loop: true));
         var finish = layer.AddState(Finish, ThumbActive("finish", false, 0.1f, loop: false));
@@ -70,10 +72,11 @@ public static class LetterAnimations
         return clip;
     }
 
-    private static AnimationClip ThumbActive(string name, bool active, float seconds, bool loop)
+    private static AnimationClip ThumbActive(string name, bool active, float seconds, bool loop, bool painted = true)
     {
         var clip = new AnimationClip(name) { Loop = loop, Length = seconds };
         clip.SetActiveCurve(Thumb, AnimationCurve.Constant(0f, seconds, active ? 1f : 0f));
+        clip.SetActiveCurve(Progress, AnimationCurve.Constant(0f, seconds, painted ? 1f : 0f));
         return clip;
     }
 }

@@ -104,7 +104,7 @@ public sealed class LetterTemplates(EngineHost host, LetterStrokes strokes)
 
         var outline = Mesh(obj, "Outline", spline, OutlineWidth, OutlineOrder, new Material(Shaders.SpritesDefault) { Color = Ink });
         var back = Mesh(obj, "Back", spline, StrokeWidth, BackOrder, new Material(Shaders.SpritesDefault) { Color = Untraced });
-        var progress = Mesh(obj, "Progress", spline, ProgressWidth, ProgressOrder, null);
+        var progress = Mesh(obj, LetterAnimations.Progress, spline, ProgressWidth, ProgressOrder, null);
         progress.FinishAmount = 0f;
         var progressRenderer = progress.GetComponent<MeshRenderer>()!;
         progressRenderer.Material = new Material(Shaders.SpritesDefault);
@@ -119,6 +119,7 @@ public sealed class LetterTemplates(EngineHost host, LetterStrokes strokes)
 
         var slider = obj.AddComponent<SplineSlider>();
         (slider.Spline, slider.Fill, slider.PathDrawer, slider.Thumb) = (spline, progress, drawer, thumb);
+        (slider.FollowsFinger, slider.RestartWhenStrayed) = (true, true);
         var autoComplete = obj.AddComponent<SplineSliderAutoComplete>();
         (autoComplete.Spline, autoComplete.Slider, autoComplete.Thumb) = (spline, slider, thumb);
 

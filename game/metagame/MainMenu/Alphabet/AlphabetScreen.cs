@@ -2,9 +2,11 @@ using EduTumbli.MetaGame.MainMenu.Letters;
 using EduTumbli.MetaGame.MainMenu.Tutorial;
 using EduTumbli.MetaGame.States;
 using EduTumbli.PlayerData.RewardData;
+using Galvor.Addressable;
 using Galvor.Controls.Layout;
 using Galvor.Core.Asyncs;
 using Tumbli.Engine.Injection;
+using Tumbli.Engine.Rendering;
 using Tumbli.MetaGame.Alphabet;
 
 namespace EduTumbli.MetaGame.MainMenu.Alphabet;
@@ -17,6 +19,7 @@ namespace EduTumbli.MetaGame.MainMenu.Alphabet;
 public sealed class AlphabetScreen : MainMenuScreenBase<AlphabetScreenPayload>, IMainMenuScreenTutorialButtonProvider
 {
     private readonly List<MiniGameLetter> _letters = [];
+    private readonly List<Action> _unsubscribe = [];
     private readonly PromiseCompletionSource _enterCompletionSource = new();
     private MiniGameLetterFactory? _letterFactory;
     private AlphabetScrollBar? _alphabetScrollBar;
@@ -115,6 +118,8 @@ public sealed class AlphabetScreen : MainMenuScreenBase<AlphabetScreenPayload>, 
             var tile = (_letterFactory ?? throw new InvalidOperationException("The alphabet screen has no letter factory.")).Instantiate(args);
             tile.Clicked += LetterOnClicked;
             _letters.Add(tile);
+            WhenLoaded(background, tile.SetBackground);
+            WhenLoaded(letter.CompleteSprite, tile.SetSolvedPuzzle);
         }
 
         _enterCompletionSource.SetResult();
@@ -130,8 +135,37 @@ public sealed class AlphabetScreen : MainMenuScreenBase<AlphabetScreenPayload>, 
 
     protected override void OnFocusLost() => SaveState();
 
+    /// <summary>
+    /// A picture still loading (always so the first time in a run: the load ends frames later) reaches
+    /// the tile when it arrives; the tile shows its template's picture until then.
+    /// </summary>
+    private void WhenLoaded(SpriteReference? picture, Action<Sprite> show)
+    {
+        if (picture is null || picture.sprite is not null)
+        {
+            return;
+        }
+
+        void Arrived(Sprite? sprite)
+        {
+            if (sprite is not null && !IsDestroyed)
+            {
+                show(sprite);
+            }
+        }
+
+        picture.updateSprite += Arrived;
+        _unsubscribe.Add(() => picture.updateSprite -= Arrived);
+    }
+
     protected override void OnDestroyed()
     {
+        foreach (var unsubscribe in _unsubscribe)
+        {
+            unsubscribe();
+        }
+
+        _unsubscribe.Clear();
         if (MenuScreenStack.RemembersOnDestroy(this))
         {
             SaveState();

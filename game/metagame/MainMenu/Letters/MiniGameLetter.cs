@@ -106,6 +106,18 @@ public sealed class MiniGameLetter : Behaviour, IFactoryInit<MiniGameLetterArgs>
         ShowCompletion();
     }
 
+    /// <summary>The tile's own picture, once it has loaded.</summary>
+    public void SetBackground(Sprite sprite)
+    {
+        if (_backgroundSprite is not null)
+        {
+            _backgroundSprite.Sprite = sprite;
+        }
+    }
+
+    /// <summary>The letter's solved picture under the cover, once it has loaded.</summary>
+    public void SetSolvedPuzzle(Sprite sprite) => _puzzle?.SetSolvedPuzzle(sprite);
+
     public Rect[] GetClickRects() => _backgroundSprite is null ? [] : [TutorialClickRects.Of(_backgroundSprite)];
 
     public void OnClick(LayoutPointerEventArgs args)

@@ -27,12 +27,20 @@ public sealed class Puzzle : Behaviour
 
     public void Init(IReadOnlyList<int> solvedPuzzles, Sprite? solvedPuzzle)
     {
-        if (_solvedSprite is not null && solvedPuzzle is not null)
+        if (solvedPuzzle is not null)
         {
-            _solvedSprite.Sprite = solvedPuzzle;
+            SetSolvedPuzzle(solvedPuzzle);
         }
 
         RefreshProgress(solvedPuzzles);
+    }
+
+    public void SetSolvedPuzzle(Sprite solvedPuzzle)
+    {
+        if (_solvedSprite is not null)
+        {
+            _solvedSprite.Sprite = solvedPuzzle;
+        }
     }
 
     /// <summary>Progress only grows, so a piece once taken off is never put back.</summary>

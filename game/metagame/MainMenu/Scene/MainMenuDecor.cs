@@ -5,7 +5,10 @@ using Tumbli.Engine.Core;
 
 namespace EduTumbli.MetaGame.MainMenu;
 
-/// <summary>The meadow's living decor: drifting clouds, a bobbing balloon, a tree and flowers that pulse now and then.</summary>
+/// <summary>
+/// The meadow's living decor: drifting clouds, a bobbing balloon, a tree and flowers that pulse now and then.
+/// The tree stands whole inside ±7.2 units across, what a 4:3 screen shows of the meadow.
+/// </summary>
 public static class MainMenuDecor
 {
     public const string CloudPicture = "Pictures/ui/decor_cloud";
@@ -34,7 +37,7 @@ public static class MainMenuDecor
         bob.Offset = new Vector3(0f, 0.35f, 0f);
         bob.Duration = new RangeFloat(2f, 3f);
 
-        Item(host, "Tree", parent, new Vector3(-6.2f, -2.6f, 0f), TreePicture, 340f, order).AddComponent<DoubleScaleSingleItem>().TargetScale = new Vector3(1.05f, 1.05f, 1f);
+        Item(host, "Tree", parent, new Vector3(-5.6f, -3.4f, 0f), TreePicture, 260f, order).AddComponent<DoubleScaleSingleItem>().TargetScale = new Vector3(1.05f, 1.05f, 1f);
 
         var flowers = host.CreateObject("Flowers", parent);
         var pulse = flowers.AddComponent<RandomItemScale>();

@@ -24,6 +24,9 @@ public static class GameTileTemplate
     private const int SlotOrder = 23;
     private const int MarkOrder = 25;
 
+    /// <summary>The front order of a tile's pictures: what is to stand before the tiles sorts above it.</summary>
+    public const int TopOrder = MarkOrder;
+
     public static MiniGameView Build(EngineHost host)
     {
         ArgumentNullException.ThrowIfNull(host);

@@ -4,6 +4,7 @@ using EduTumbli.MetaGame.MainMenu.Letters;
 using EduTumbli.MetaGame.MainMenu.MiniGames;
 using Galvor.Controls.Layout;
 using Tumbli.Engine.Core;
+using Tumbli.Engine.Rendering;
 
 namespace EduTumbli.MetaGame.MainMenu.Templates;
 
@@ -25,6 +26,10 @@ public static class MiniGameScreenTemplate
         (screen.Scroll, screen.GameFactory) = Grid(host, root.Transform, 640f);
         var letterSlot = ShellViews.Rect(host, "LetterSlot", root.Transform,
             new Vector2(LetterTileTemplate.Width, LetterTileTemplate.Height) * 1.6f, new Vector2(0f, 0.5f), new Vector2(330f, -40f));
+
+        // The grid scrolls under the letter tile, never over it: the tile and its puzzle stay in sight
+        // however far the grid is scrolled (and back from a game, where it is scrolled to the game's tile).
+        letterSlot.SceneObject.AddComponent<SortingGroup>().SortingOrder = GameTileTemplate.TopOrder + 1;
         var letterFactory = host.CreateObject("LetterFactory", root.Transform).AddComponent<MiniGameLetterFactory>();
         letterFactory.Prototype = LetterTileTemplate.Build(host, 1.6f);
         letterFactory.ChildRoot = letterSlot.Transform;

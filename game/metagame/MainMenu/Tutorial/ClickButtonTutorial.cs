@@ -2,6 +2,7 @@ using System.Numerics;
 using Galvor.Controls.Layout;
 using Galvor.Core.Asyncs;
 using Tumbli.Engine.Core;
+using Tumbli.Engine.Events;
 using Tumbli.Engine.Mathematics;
 using Tumbli.Engine.Injection;
 using Tumbli.Engine.Rendering;
@@ -15,7 +16,9 @@ namespace EduTumbli.MetaGame.MainMenu.Tutorial;
 /// Leads the child to one button: the overlay dims everything but the button, swallows every tap
 /// outside the button's areas and passes a tap inside on to the button as its own click, while the
 /// scene's tap hand points at it. The overlay is this tutorial's own, so the hand asks for no
-/// dimming of the hand controller's.
+/// dimming of the hand controller's. Buttons let through (<see cref="LetThrough"/>, the way out of
+/// the screen) take their taps under the overlay as well, and <see cref="Cancel"/> ends a tutorial
+/// without its tap.
 /// </summary>
 public sealed class ClickButtonTutorial : Behaviour
 {
@@ -27,6 +30,7 @@ public sealed class ClickButtonTutorial : Behaviour
     private IMainMenuTutorialButton? _targetButton;
     private Rect[] _targetRects = [];
     private Camera? _camera;
+    private readonly List<LayoutRectPointerEvents> _letThrough = [];
 
     /// <summary>Raised right before an accepted tap reaches the button.</summary>
     public event Action? BeforeClick;
@@ -65,11 +69,22 @@ public sealed class ClickButtonTutorial : Behaviour
         finally
         {
             blackout.Click -= OnTutorialButtonClick;
+            _letThrough.Clear();
             _tutorial?.Stop();
         }
 
         await animator.HideAsync();
     }
+
+    /// <summary>Lets the button take its taps while the running tutorial's overlay is up (until the tutorial ends).</summary>
+    public void LetThrough(LayoutRectPointerEvents button)
+    {
+        ArgumentNullException.ThrowIfNull(button);
+        _letThrough.Add(button);
+    }
+
+    /// <summary>Ends the running tutorial without the tap it waits for: the hand and the overlay go.</summary>
+    public void Cancel() => PromiseCompletionSource.SafeCompleteAndNull(ref _tutorialButtonClicked);
 
     protected override void OnCreated() => _camera ??= Camera.Main(Host);
 
@@ -77,6 +92,12 @@ public sealed class ClickButtonTutorial : Behaviour
     {
         if (_targetButton is null || _tutorialButtonClicked is null)
         {
+            return;
+        }
+
+        if (LetThroughAt(args.EventData) is { } through)
+        {
+            through.OnPointerClick(args.EventData);
             return;
         }
 
@@ -90,5 +111,12 @@ public sealed class ClickButtonTutorial : Behaviour
         BeforeClick?.Invoke();
         _targetButton.ClickButton.OnPointerClick(args.EventData);
         PromiseCompletionSource.SafeCompleteAndNull(ref _tutorialButtonClicked);
+    }
+
+    /// <summary>The let-through button whose rectangle holds the tap's point on the overlay's plane.</summary>
+    private LayoutRectPointerEvents? LetThroughAt(PointerEventData eventData)
+    {
+        var point = eventData.PointerCurrentRaycast.WorldPosition;
+        return _letThrough.Find(b => b.GetComponent<LayoutRectBase>()?.GetRectInfo() is { IsUnbuilt: false } rect && rect.IncludeWorldPoint(point, 0f));
     }
 }

@@ -1,4 +1,5 @@
 using EduTumbli.MetaGame.Args;
+using EduTumbli.PlayerData;
 using EduTumbli.PlayerData.RewardData;
 using Galvor.Scenarios.AdditionalScenarios;
 using Galvor.Scenarios.Installers;
@@ -8,9 +9,10 @@ namespace Tumbli.MetaGame.RewardsMenu;
 
 /// <summary>
 /// The reward menu's entry steps: the first-reward tutorial, only while the very first reward of
-/// the order is earned and not yet looked at; for a theatre piece that means its whole play.
+/// the order is earned and not yet looked at (for a theatre piece that means its whole play), and
+/// only until the child has done it once.
 /// </summary>
-public sealed class RewardMenuAdditionalScenarioCustomFactory(Container container, IRewardResolver rewardResolver, IRewardProvider rewardProvider, ITheatreResolver theatreResolver)
+public sealed class RewardMenuAdditionalScenarioCustomFactory(Container container, IRewardResolver rewardResolver, IRewardProvider rewardProvider, ITheatreResolver theatreResolver, ITutorialPassedResolver passed)
     : AdditionalScenarioCustomFactory<RewardMenuArgs>(container)
 {
     /// <summary>The id the first-reward tutorial points at, or none when it is not due.</summary>
@@ -37,7 +39,7 @@ public sealed class RewardMenuAdditionalScenarioCustomFactory(Container containe
     protected override List<IAdditionalScenario> CreateImplementation(RewardMenuArgs args)
     {
         var list = new List<IAdditionalScenario>();
-        if (FirstRewardId(rewardResolver, rewardProvider, theatreResolver) is { } id)
+        if (passed.NeedTutorial(RewardMenuFirstRewardScenario.TutorialId) && FirstRewardId(rewardResolver, rewardProvider, theatreResolver) is { } id)
         {
             list.Add(Container.Instantiate<RewardMenuFirstRewardScenario>(new RewardMenuFirstRewardScenarioArgs(id)));
         }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using EduTumbli.PlayerData.RewardData;
 using Galvor.Controls;
 using Galvor.Controls.Layout;
@@ -5,6 +6,7 @@ using Galvor.Core;
 using Galvor.Core.Asyncs;
 using Galvor.Navigation;
 using Tumbli.Engine.Core;
+using Tumbli.Engine.Tweening;
 using Tumbli.MetaGame.RewardsMenu;
 
 namespace EduTumbli.MetaGame.Rewards;
@@ -48,6 +50,12 @@ public sealed class BoxRewardScreen : ScreenWithPayload<BoxRewardScreenPayload>,
     public Control? AudiobookControl { get => _audiobookControl; set => _audiobookControl = value; }
 
     public Control? StickersControl { get => _stickersControl; set => _stickersControl = value; }
+
+    /// <summary>The glow behind the reward: it moves behind the card the child picks.</summary>
+    public Transform? Glow { get; set; }
+
+    /// <summary>Seconds the glow takes to reach the picked card.</summary>
+    public float GlowMoveSeconds { get; set; } = 0.3f;
 
     public IReadOnlyList<RewardCard> RewardCards => _rewardCards;
 
@@ -135,6 +143,11 @@ public sealed class BoxRewardScreen : ScreenWithPayload<BoxRewardScreenPayload>,
     {
         GatherCards();
         var picked = await _cardCompletion.promise;
+        if (Glow is { } glow)
+        {
+            _ = glow.DoMove(new Vector3(picked.Transform.Position.X, picked.Transform.Position.Y, glow.Position.Z), GlowMoveSeconds);
+        }
+
         foreach (var card in _rewardCards)
         {
             card.Click -= RewardCardOnClick;

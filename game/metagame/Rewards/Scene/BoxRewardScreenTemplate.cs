@@ -83,6 +83,7 @@ public static class BoxRewardScreenTemplate
         screen.TheatreControl = theatre;
         screen.AudiobookControl = audiobook;
         screen.StickersControl = stickers;
+        screen.Glow = rays.Transform;
         return screen;
     }
 

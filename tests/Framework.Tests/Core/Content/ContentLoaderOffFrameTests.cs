@@ -26,11 +26,11 @@ public sealed class ContentLoaderOffFrameTests : IDisposable
     public async Task A_load_runs_on_a_worker_and_ends_in_the_frame_after_it_finished()
     {
         var load = _loader.LoadAssetAsync<string>("Files/a");
-        _world.Step();
+        StepFrame();
         await _loader.WorkerIdle;
         Assert.False(load.IsDone);
 
-        _world.Step();
+        StepFrame();
 
         Assert.Equal(AsyncOperationStatus.Succeeded, load.Status);
         Assert.Equal("a", load.Result);
@@ -73,10 +73,37 @@ public sealed class ContentLoaderOffFrameTests : IDisposable
         Assert.Equal(AsyncOperationStatus.Succeeded, again.Status);
     }
 
+    /// <summary>A frame stepped by this test's thread, which marks itself as inside the frame meanwhile.</summary>
+    private void StepFrame()
+    {
+        WorkerProvider.InFrame = true;
+        try
+        {
+            _world.Step();
+        }
+        finally
+        {
+            WorkerProvider.InFrame = false;
+        }
+    }
+
     /// <summary>Gives each address's last segment as its asset, noting whether it was asked inside a frame.</summary>
     private sealed class WorkerProvider() : ContentProvider("Files")
     {
-        /// <summary>Per load, whether it ran inside a frame (a host current on its thread).</summary>
+        /// <summary>
+        /// Set on the test's thread while it steps a frame: a load that sees it ran inside the frame.
+        /// Per thread, so a pool thread that another test's host once ran on does not count.
+        /// </summary>
+        [ThreadStatic]
+        private static bool t_inFrame;
+
+        public static bool InFrame
+        {
+            get => t_inFrame;
+            set => t_inFrame = value;
+        }
+
+        /// <summary>Per load, whether it ran inside a frame.</summary>
         public List<bool> LoadsInFrame { get; } = [];
 
         public List<string> Released { get; } = [];
@@ -89,7 +116,7 @@ public sealed class ContentLoaderOffFrameTests : IDisposable
         {
             lock (LoadsInFrame)
             {
-                LoadsInFrame.Add(EngineHost.Current is not null);
+                LoadsInFrame.Add(InFrame);
             }
 
             return Failing ? throw new ContentLoadException($"'{address}' could not be read.") : Relative(address);

@@ -6,8 +6,8 @@ using Tumbli.TestKit;
 namespace Tumbli.Game.Tests.MetaGame.MainMenu;
 
 /// <summary>
-/// A tap goes to what is drawn in front: the letter screen's tiles scroll over its large letter,
-/// so a tile scrolled onto the letter takes the tap there, as the child sees it.
+/// A tap goes to what is drawn in front: the letter screen's tiles scroll under its letter card, and
+/// a tile the child brings into view beside the card takes the tap, as the child sees it.
 /// </summary>
 [Collection(StaticStateCollection.Name)]
 public sealed class LetterScreenTapOrderTests : IDisposable
@@ -17,7 +17,7 @@ public sealed class LetterScreenTapOrderTests : IDisposable
     public void Dispose() => _folder.Dispose();
 
     [Fact]
-    public void A_tile_scrolled_over_the_large_letter_takes_the_tap_and_starts_its_game()
+    public void A_tile_brought_into_view_beside_the_letter_card_takes_the_tap_and_starts_its_game()
     {
         const string id = "CirclePuzzle";
         using var session = GameSession.Start(_folder.Path, c =>
@@ -37,6 +37,15 @@ public sealed class LetterScreenTapOrderTests : IDisposable
         session.StepSeconds(2f);
         var tile = games.GetMiniGameView(id)!.ClickButton.SceneObject;
         session.BringIntoView(tile);
+
+        // The grid turns a page a swipe; a page that leaves the tile under the card is turned on.
+        var width = Tumbli.Engine.Rendering.Screen.Of(session.Host).Width;
+        for (var page = 0; page < 3 && !session.IsInFront(tile); page++)
+        {
+            var y = session.ScreenPointOf(tile).Y;
+            session.Swipe(new System.Numerics.Vector2(width * 0.45f, y), new System.Numerics.Vector2(width * 0.8f, y));
+            session.StepSeconds(1f);
+        }
 
         var run = session.PlayLetterGame(id, "Russian", "А", start: () => session.Tap(tile));
 
