@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using Galvor.Framework.Tests.Support;
 
 namespace Tumbli.Games.Tests.Conformance;
 
@@ -14,7 +15,7 @@ public sealed partial class GameNamespaceTests
     [Fact]
     public void No_game_names_another_games_namespace()
     {
-        var games = Path.Combine(RepositoryRoot(), "games");
+        var games = Path.Combine(RepoPaths.Root, "games");
         var folders = Directory.GetDirectories(games)
             .Select(Path.GetFileName)
             .Where(f => f is not (SharedFolder or "bin" or "obj"))
@@ -44,19 +45,6 @@ public sealed partial class GameNamespaceTests
         Directory.EnumerateFiles(folder, "*.cs", SearchOption.AllDirectories)
             .Where(f => !f.Contains($"{Path.DirectorySeparatorChar}bin{Path.DirectorySeparatorChar}", StringComparison.Ordinal)
                 && !f.Contains($"{Path.DirectorySeparatorChar}obj{Path.DirectorySeparatorChar}", StringComparison.Ordinal));
-
-    private static string RepositoryRoot()
-    {
-        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
-        {
-            if (File.Exists(Path.Combine(folder.FullName, "Tumbli.slnx")))
-            {
-                return folder.FullName;
-            }
-        }
-
-        throw new DirectoryNotFoundException("The repository root (with Tumbli.slnx) is not above the test binaries.");
-    }
 
     [GeneratedRegex(@"^namespace ([\w.]+);", RegexOptions.Multiline)]
     private static partial Regex NamespaceLine();

@@ -1,6 +1,5 @@
 using EduTumbli.EduGames.Core;
 using EduTumbli.GameCore.Speech;
-using Galvor.Audio;
 using Galvor.Content;
 using Galvor.Framework.Tests.Support;
 using Galvor.Scenarios;
@@ -52,7 +51,7 @@ public sealed class MiniGameConformanceTests : IDisposable
     public void A_round_builds_with_a_clean_log_on_the_shared_stage_and_speaks_its_task(string scene)
     {
         using var session = GameSession.Start(_folder.Path);
-        var spoken = Voice(session);
+        var spoken = session.RecordVoice();
         var round = Round(scene);
 
         session.RunGameScene(scene, With(round.Args, runTutorial: false));
@@ -113,21 +112,6 @@ public sealed class MiniGameConformanceTests : IDisposable
 
     private static EduGameArgs With(EduGameArgs args, bool runTutorial) =>
         new(args.Content, args.Task, args.Type, args.Database, args.GameRunIndex, args.TaskIndex, args.TasksCount, runTutorial);
-
-    /// <summary>The clips played on the voice channel from now on.</summary>
-    private static List<string> Voice(GameSession session)
-    {
-        var audio = session.Resolve<GalvorAudio>();
-        var played = new List<string>();
-        audio.PlayAudio += e =>
-        {
-            if (e.Output == audio.Voice && e.Clip is { } clip)
-            {
-                played.Add(clip.Name);
-            }
-        };
-        return played;
-    }
 
     /// <summary>A content folder whose every address is refused, as a folder that cannot be read would be.</summary>
     private sealed class RefusedFolders(IReadOnlyList<string> folders) : IContentProvider

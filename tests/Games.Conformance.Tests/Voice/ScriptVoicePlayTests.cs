@@ -28,7 +28,7 @@ public sealed class ScriptVoicePlayTests : IDisposable
     public void DragSymbol_says_the_word_and_its_letters_in_their_own_language_and_the_task_in_the_voices(string voice, string alphabet, string letter, string own)
     {
         using var session = GameSession.Start(_folder.Path, voiceLanguage: voice);
-        var heard = Record(session);
+        var heard = session.RecordVoice();
         var audio = session.Resolve<GalvorAudio>();
         var game = session.PlayLetterGame("DragSymbolCastle", alphabet, letter);
 
@@ -63,7 +63,7 @@ public sealed class ScriptVoicePlayTests : IDisposable
     public void TapFruits_says_the_letter_in_its_own_language_and_the_task_in_the_voices(string voice, string alphabet, string letter, string own)
     {
         using var session = GameSession.Start(_folder.Path, voiceLanguage: voice);
-        var heard = Record(session);
+        var heard = session.RecordVoice();
         var game = session.PlayLetterGame("TapFruits", alphabet, letter);
 
         game.WaitForRound(0);
@@ -79,20 +79,6 @@ public sealed class ScriptVoicePlayTests : IDisposable
         AssertHeard(session, heard, [$"{own}/{LetterKey(session, letter)}", $"{voice}/task.tapobjects", $"{voice}/end.tapobjects"], [$"{own}/task.tapobjects"]);
     }
 
-    private static List<AudioClip> Record(GameSession session)
-    {
-        var heard = new List<AudioClip>();
-        var voice = AudioSystem.For(session.Host).Mixer.Voice;
-        session.Resolve<GalvorAudio>().PlayAudio += e =>
-        {
-            if (e.Output == voice && e.Clip is { } clip)
-            {
-                heard.Add(clip);
-            }
-        };
-        return heard;
-    }
-
     /// <summary>A letter as the audio map keys it: its sound, or its name while the letter-sound setting is off.</summary>
     private static string LetterKey(GameSession session, string letter) =>
         (session.Resolve<SettingsModel>().LetterSound ? string.Empty : "_") + Key(letter);
@@ -103,7 +89,7 @@ public sealed class ScriptVoicePlayTests : IDisposable
     /// Each voice clip ("en/bee") at its address, as the game's content loader holds it: the clips the
     /// game loaded stay loaded, so the same address gives the very clip the game played.
     /// </summary>
-    private static void AssertHeard(GameSession session, List<AudioClip> heard, IEnumerable<string> wanted, IEnumerable<string> unwanted)
+    private static void AssertHeard(GameSession session, IReadOnlyList<AudioClip> heard, IEnumerable<string> wanted, IEnumerable<string> unwanted)
     {
         var loader = session.Resolve<ContentLoader>();
         AudioClip? At(string clip)
