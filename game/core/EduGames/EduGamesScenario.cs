@@ -139,17 +139,16 @@ public abstract class EduGamesScenario : Behaviour, IScenarioRun<EduGameResult, 
     /// <summary>The pictures of every object of the scene, shown or not, that have asked for their load.</summary>
     private List<ContentSprite> ScenePictures()
     {
-        var pictures = new List<ContentSprite>();
+        // The lookup adds each root's pictures to the one list.
         var found = new List<ContentSprite>();
         var roots = new List<SceneObject>();
         SceneObject.Scene.GetRootObjects(roots);
         foreach (var root in roots)
         {
             root.GetComponentsInChildren(found, includeInactive: true);
-            pictures.AddRange(found.Where(p => p.IsLoading || p.Failed));
         }
 
-        return pictures;
+        return [.. found.Where(p => p.IsLoading || p.Failed)];
     }
 
     private async Promise<EduGameResult> RunRound()

@@ -10,7 +10,7 @@ using Tumbli.Engine.Physics;
 namespace EduTumbli.EduGames.DrawLetter;
 
 /// <summary>
-/// The pieces the DrawLetter scenes build alike: the camera, the background, the letter (tappable
+/// The pieces the DrawLetter scenes build alike on the mini-game stage: the background, the letter (tappable
 /// where it is only shown) and, for a scene with buttons, a layout over the reference screen.
 /// </summary>
 public static class DrawLetterScenePieces
