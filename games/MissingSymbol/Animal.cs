@@ -21,6 +21,9 @@ public sealed class Animal : Behaviour
     /// <summary>What the washing stages rub.</summary>
     public AnimalSwipe? Swipe { get; set; }
 
+    /// <summary>What the medicine and dressing stages drop things on.</summary>
+    public AnimalDrop? Drop { get; set; }
+
     public LookAtCursor? LookAtCursor { get; set; }
 
     public AnimalAnimator? Animator { get; set; }

@@ -1,3 +1,4 @@
+using Galvor.Controls;
 using Tumbli.Engine.Animation;
 using Tumbli.Engine.Core;
 
@@ -86,6 +87,47 @@ public static class MissingSymbolAnimations
         hidden.AddTransition(show).AddCondition(AnimatorConditionMode.If, 0f, "Show");
         show.AddTransition(shown).WithExitTime(1f);
         layer.AddAnyStateTransition(move).AddCondition(AnimatorConditionMode.If, 0f, "Move");
+        return controller;
+    }
+
+    /// <summary>A button: hidden until "Show", it pops in and stays; "Hide" shrinks it away.</summary>
+    public static AnimatorController Button()
+    {
+        var controller = new AnimatorController("MissingSymbolButton");
+        controller.AddParameter("Show", AnimatorControllerParameterType.Trigger);
+        controller.AddParameter("Hide", AnimatorControllerParameterType.Trigger);
+        var layer = controller.BaseLayer;
+        var hidden = layer.AddState(Hidden, Clip("hidden", true, (0f, 0f, 0f, 0f), (0.1f, 0f, 0f, 0f)));
+        layer.DefaultState = hidden;
+        var show = layer.AddState("Show", Clip("show", false, (0f, 0f, 0f, 0f), (0.25f, 1.1f, 0f, 0f), (0.35f, 1f, 0f, 0f)));
+        var visible = layer.AddState("Visible", Clip("visible", true, (0f, 1f, 0f, 0f), (0.6f, 1.06f, 0f, 0f), (1.2f, 1f, 0f, 0f)));
+        var hide = layer.AddState("Hide", Clip("hide", false, (0f, 1f, 0f, 0f), (0.25f, 0f, 0f, 0f)));
+        layer.AddAnyStateTransition(show).AddCondition(AnimatorConditionMode.If, 0f, "Show");
+        show.AddTransition(visible).WithExitTime(1f);
+        layer.AddAnyStateTransition(hide).AddCondition(AnimatorConditionMode.If, 0f, "Hide");
+        hide.AddTransition(hidden).WithExitTime(1f);
+        return controller;
+    }
+
+    /// <summary>The animal's poorly look, "Sick", fading a third at each step of the int "Stage" from 0 (poorly) to 3 (well).</summary>
+    public static AnimatorController Disgust()
+    {
+        var controller = new AnimatorController("MissingSymbolDisgust");
+        controller.AddParameter("Stage", AnimatorControllerParameterType.Int);
+        var layer = controller.BaseLayer;
+        for (var stage = 0; stage <= 3; stage++)
+        {
+            var clip = new AnimationClip($"stage{stage}") { Loop = true, Length = 0.3f };
+            clip.SetCurve<Control>("Sick", nameof(Control.Blend), AnimationCurve.Constant(0f, 0.3f, 1f - (stage / 3f)));
+            var state = layer.AddState($"Stage{stage}", clip);
+            if (stage == 0)
+            {
+                layer.DefaultState = state;
+            }
+
+            layer.AddAnyStateTransition(state).AddCondition(AnimatorConditionMode.Equals, stage, "Stage");
+        }
+
         return controller;
     }
 

@@ -82,8 +82,39 @@ public sealed class MissingSymbolPlayTests : IDisposable
     internal static void PlayTheBath(MissingSymbolPlayer player, BathScenario bath, AnimalName chosen)
     {
         Assert.Equal(chosen, bath.Animal!.Name);
+        var animal = bath.Animal;
         var sponge = player.WaitForStage<SpongeStage>(bath);
-        player.Rub(sponge.Tool!, bath.Animal);
+        player.Rub(sponge.Tool!, animal);
         Assert.True(sponge.IsCompleted, $"the sponge stage ended at progress {sponge.Progress}");
+
+        var shower = player.WaitForStage<ShowerStage>(bath);
+        player.Slide(shower.Shower!.Drag!);
+        Assert.True(shower.IsCompleted, $"the shower stage ended at progress {shower.Progress}");
+
+        var towel = player.WaitForStage<TowelStage>(bath);
+        player.Rub(towel.Tool!, animal);
+        Assert.True(towel.IsCompleted, $"the towel stage ended at progress {towel.Progress}");
+
+        var toys = player.WaitForStage<ToyStage>(bath);
+        player.Session.Drag(toys.Toys[0].SceneObject, toys.Bath!.TutorialTarget!.Position);
+        player.TapComplete(toys.CompleteButton!);
+        Assert.True(toys.IsCompleted);
+
+        foreach (var name in Enum.GetValues<MedicineStageName>())
+        {
+            var medicine = player.WaitForStage<MedicineStage>(bath);
+            Assert.Equal(name, medicine.MedicineName);
+            player.DropOnAnimal(medicine.Medicine!.SceneObject, animal);
+            player.Session.StepSeconds(1.5f);
+            Assert.True(medicine.IsCompleted, $"the {name} was put on");
+        }
+
+        var dressing = player.WaitForStage<DressingStage>(bath);
+        var hat = player.OnShelf(dressing.AccessorySpawners[0]);
+        player.DropOnAnimal(hat.SceneObject, animal);
+        player.Session.StepSeconds(1f);
+        Assert.Same(hat.Drag, animal.Drop!.PlacedAccessories[(int)AccessoryType.HAT]);
+        player.TapComplete(dressing.CompleteButton!);
+        Assert.True(dressing.IsCompleted);
     }
 }

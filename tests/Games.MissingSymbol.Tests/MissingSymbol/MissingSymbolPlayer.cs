@@ -1,5 +1,6 @@
 using System.Numerics;
 using EduTumbli.EduGames.MissingSymbol;
+using Tumbli.Engine.Core;
 using Tumbli.TestKit;
 
 namespace Tumbli.Games.Tests.MissingSymbol;
@@ -51,5 +52,31 @@ internal sealed class MissingSymbolPlayer(GameSession session)
         var middle = animal.TutorialTarget!.Position;
         var path = Enumerable.Range(0, frames).Select(i => middle + new Vector3(MathF.Sin(i * 0.4f) * 0.6f, MathF.Cos(i * 0.3f) * 0.5f, 0f));
         Session.DragAlong(tool.SceneObject, path);
+    }
+
+    /// <summary>Slides the shower head to and fro for <paramref name="frames"/> moves.</summary>
+    public void Slide(ShowerDrag head, int frames = 80)
+    {
+        var at = head.Transform.Position;
+        Session.DragAlong(head.SceneObject, Enumerable.Range(0, frames).Select(i => at + new Vector3(MathF.Sin(i * 0.2f) * 2f, 0f, 0f)));
+    }
+
+    /// <summary>Drags the thing onto the animal and lets go there.</summary>
+    public void DropOnAnimal(SceneObject thing, Animal animal) => Session.Drag(thing, animal.TutorialTarget!.Position);
+
+    /// <summary>Taps the complete button once it has come up.</summary>
+    public void TapComplete(CompleteButton button)
+    {
+        Session.StepUntil(() => button.Interactive, "the complete button to come up");
+        Session.StepSeconds(0.5f);
+        Session.Tap(button.SceneObject);
+    }
+
+    /// <summary>The accessory on the shelf, once it has come in.</summary>
+    public Accessory OnShelf(AccessorySpawner shelf)
+    {
+        Session.StepUntil(() => shelf.SpawnPoint!.ChildCount > 0 && shelf.SpawnPoint.GetChild(0).GetComponent<Accessory>()!.Drag!.IsEnabled, $"an accessory on {shelf.Name}");
+        Session.StepSeconds(0.4f);
+        return shelf.SpawnPoint!.GetChild(0).GetComponent<Accessory>()!;
     }
 }
