@@ -60,5 +60,7 @@ public sealed class TaskReaderTests
         public bool HasClip(string language, string word) => voiced;
 
         public bool HasPicture(string address) => drawn;
+
+        public Tumbli.MetaGame.Configs.MiniGame.IDatabaseTaskArgumentsProvider Databases => throw new NotSupportedException("no game of these cases reads a task database");
     }
 }

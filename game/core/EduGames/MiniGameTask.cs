@@ -1,3 +1,5 @@
+using Tumbli.MetaGame.Configs.MiniGame;
+
 namespace EduTumbli.EduGames.Core;
 
 /// <summary>
@@ -18,4 +20,7 @@ public interface IMiniGameContent
 
     /// <summary>Whether the voice has a clip of that word or line in that language.</summary>
     bool HasClip(string language, string word);
+
+    /// <summary>The task databases of the shipped document, as the runner reads them.</summary>
+    IDatabaseTaskArgumentsProvider Databases { get; }
 }

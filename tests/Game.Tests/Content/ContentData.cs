@@ -24,9 +24,12 @@ public sealed class ContentData : IMiniGameContent
 
     private readonly HashSet<(string Language, string Key)> _clips = [];
 
+    private readonly Lazy<DatabaseTaskArgumentsProvider> _databases;
+
     private ContentData()
     {
         Document = CsvSheetDocumentLoader.LoadFolder(ContentPaths.Sheets);
+        _databases = new(() => new DatabaseTaskArgumentsProvider(Document));
         Games = Rows<MiniGameConfigData>(MetaGameNames.MinigamesAll);
         GameById = Games.GroupBy(g => g.Id).ToDictionary(g => g.Key, g => g.First());
         LetterLists = new Dictionary<ContentLanguage, MiniGamesData[]>
@@ -105,6 +108,8 @@ public sealed class ContentData : IMiniGameContent
     public bool HasClip(string languageCode, string? key) => _clips.Contains((languageCode, ClipKey(key)));
 
     string IMiniGameContent.ContentRoot => ContentPaths.Content;
+
+    IDatabaseTaskArgumentsProvider IMiniGameContent.Databases => _databases.Value;
 
     bool IMiniGameContent.HasClip(string language, string word) => HasClip(language, word);
 

@@ -18,7 +18,6 @@ namespace Tumbli.Game.Tests.Content;
 /// </summary>
 public static class SceneTaskReaders
 {
-    private const int MissingSymbolOrders = 6;
     private const int TypeSorterPicturesPerKind = 5;
     private const int ShadowsMostClouds = 5;
 
@@ -35,9 +34,6 @@ public static class SceneTaskReaders
             ["ColoringSymbol"] = Coloring,
             ["ColoringPicture"] = Coloring,
             ["TapSymbol"] = TheLetterItself,
-            ["MissingSymbolChoose"] = s_readsNoTask,
-            ["MissingSymbolWord"] = MissingSymbolWord,
-            ["MissingSymbolBath"] = s_readsNoTask,
             ["EggsHidden"] = s_readsNoTask,
             ["EggsSymbol"] = EggsSymbol,
             ["EggsSymbolWord"] = EggsSymbolWord,
@@ -122,45 +118,6 @@ public static class SceneTaskReaders
 
                 RequireClip(data, run, word.Replace(' ', '_'), problems);
             }
-        }
-    }
-
-    // The word round reads its own sheet: the row of the letter at the run's order (orders cycle
-    // through six), line number TaskIndex of it, counted from 1, with the letter left out.
-    private static void MissingSymbolWord(ContentData data, SceneRun run, ICollection<string> problems)
-    {
-        if (run.TaskIndex < 1)
-        {
-            problems.Add($"{run.Where}: a word scene must not be the game's first scene");
-            return;
-        }
-
-        var sheet = ContentLanguage.Russian.Alphabet.Contains(run.Content, StringComparison.Ordinal) ? "MissingSymbolRu" : "MissingSymbolEn";
-        var rows = data.Rows<ContentOrderTaskData>(sheet);
-        for (var order = 1; order <= MissingSymbolOrders; order++)
-        {
-            var row = rows.FirstOrDefault(r => r.Content == run.Content && r.Order == order);
-            if (row is null)
-            {
-                problems.Add($"{run.Where}: \"{sheet}\" has no row of {run.Content} with order {order}");
-                continue;
-            }
-
-            var lines = row.Task.Split('\n').Where(l => l.Length > 0).ToArray();
-            if (lines.Length < run.TaskIndex)
-            {
-                problems.Add($"{run.Where}: \"{sheet}\" {run.Content} order {order} has {lines.Length} words, the scene asks for word {run.TaskIndex}");
-                continue;
-            }
-
-            var word = lines[run.TaskIndex - 1];
-            var upper = char.ToUpperInvariant(run.Content[0]);
-            if (!word.Any(c => char.ToUpperInvariant(c) == upper))
-            {
-                problems.Add($"{run.Where}: \"{sheet}\" {run.Content} order {order}: \"{word}\" has no {run.Content} to leave out");
-            }
-
-            RequireClip(data, run, word, problems);
         }
     }
 
