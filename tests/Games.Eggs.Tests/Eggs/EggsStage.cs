@@ -1,5 +1,7 @@
 using System.Numerics;
 using EduTumbli.EduGames.Core;
+using Galvor.Audio;
+using Tumbli.Engine.Audio;
 using EduTumbli.EduGames.Eggs.EggsHidden;
 using EduTumbli.EduGames.Eggs.EggsSymbol;
 using EduTumbli.EduGames.Eggs.EggsSymbolWord;
@@ -58,5 +60,20 @@ public sealed class EggsStage(GameSession session)
         Session.Tap(egg!.SceneObject);
         Session.StepUntil(() => scenario.Basket.EggsCollected == landed || scenario.IsCompleted, "the egg to land in the basket");
         return egg;
+    }
+
+    /// <summary>The clips the game plays on its effects channel from now on, in the order they start.</summary>
+    public IReadOnlyList<AudioClip> RecordFx()
+    {
+        var heard = new List<AudioClip>();
+        var audio = Session.Resolve<GalvorAudio>();
+        audio.PlayAudio += e =>
+        {
+            if (e.Output == audio.Fx && e.Clip is { } clip)
+            {
+                heard.Add(clip);
+            }
+        };
+        return heard;
     }
 }
