@@ -47,6 +47,9 @@ public sealed class EggsHiddenScenario : EduGamesScenario
 
     public EggsHiddenLevel? Level => _level;
 
+    /// <summary>A praise of an earlier tap is pending or being said: a tap now gets neither sound nor praise.</summary>
+    public bool IsSayingPraise => _isSayingPraise;
+
     public bool IsCompleted => _completion.promise.GetAwaiter().IsCompleted;
 
     [Inject]

@@ -1,3 +1,4 @@
+using System.Numerics;
 using EduTumbli.EduGames.Eggs;
 using EduTumbli.EduGames.Eggs.EggsHidden;
 using EduTumbli.EduGames.Eggs.EggsSymbol;
@@ -5,6 +6,7 @@ using EduTumbli.EduGames.Eggs.EggsSymbolWord;
 using Galvor.Framework.Tests.Support;
 using Tumbli.Engine.Tests.Storage;
 using Tumbli.TestKit;
+using Tumbli.Tutorials;
 
 namespace Tumbli.Games.Tests.Eggs;
 
@@ -59,6 +61,55 @@ public sealed class EggsGamePlayTests : IDisposable
         Assert.Equal(3, game.Results.Count);
         Assert.Equal("MainMenu", session.Scene.Name);
         Assert.Equal(passed + 1, session.PassedCount(alphabet, letter, EggsGame.Id));
+        Assert.False(session.Host.Log.HasErrors, string.Join("\n", session.Host.Log.Entries));
+    }
+
+    /// <summary>A first-time player: the hands show; taps beside the eggs, wrong eggs to the hen and into the slot, and still to the end.</summary>
+    [Fact]
+    public void The_childs_wrong_moves_are_answered_and_the_game_still_ends()
+    {
+        using var session = GameSession.Start(_folder.Path);
+        var passed = session.PassedCount("Russian", "Ш", EggsGame.Id);
+        var game = session.PlayLetterGame(EggsGame.Id, "Russian", "Ш");
+        Assert.All(game.Rounds, r => Assert.True(r.Args.RunTutorial));
+        var stage = new EggsStage(session);
+
+        game.WaitForRound(0);
+        var garden = stage.WaitForGarden();
+        var hands = session.WaitFor<TutorialController>();
+        session.StepUntil(() => hands.ShownCount > 0, "the hand to point at a hidden egg");
+        session.TapAt(new Vector3(0f, -4.6f, 0f));
+        Assert.Equal(0, garden.Basket!.EggsCollected);
+        foreach (var _ in garden.Level!.EggsList.ToList())
+        {
+            stage.TapAHiddenEgg(garden);
+        }
+
+        game.WaitForRound(1);
+        var hen = stage.WaitForHen();
+        hands = session.WaitFor<TutorialController>();
+        session.StepUntil(() => hands.ShownCount > 0, "the hand to show the way to the hen");
+        var wrong = hen.Level.EggsList.First(e => !hen.Level.CorrectEggsList.Contains(e));
+        stage.BringToHen(hen, wrong);
+        session.StepSeconds(1f);
+        Assert.False(wrong.IsEggCollected);
+        foreach (var egg in hen.Level.CorrectEggsList.ToList())
+        {
+            stage.BringToHen(hen, egg);
+        }
+
+        game.WaitForRound(2);
+        var word = stage.WaitForWord();
+        var other = EggsStage.Answer(word, "Ш", bearing: false);
+        stage.IntoSlot(word, other);
+        session.StepSeconds(1.5f);
+        Assert.Null(word.OutroEggDrag);
+        stage.IntoSlot(word, EggsStage.Answer(word, "Ш"));
+
+        var result = game.WaitForResult();
+
+        Assert.True(result.Completed);
+        Assert.Equal(passed + 1, session.PassedCount("Russian", "Ш", EggsGame.Id));
         Assert.False(session.Host.Log.HasErrors, string.Join("\n", session.Host.Log.Entries));
     }
 }
