@@ -45,7 +45,9 @@ public static class EggsPieces
         (text.FontSize, text.Color, text.SortingOrder, text.Alignment, text.WordWrap) = (pixels * 0.0055f, GamePalette.Ink, 1, TextAlignment.MiddleCenter, false);
         (text.OutlineColor, text.OutlineWidth) = (Color.White, 0.35f);
         text.Transform.LocalPosition = new Vector3(0f, -pixels * 0.0008f, 0f);
-        var visibility = ShellViews.Visibility(root, name, EggAnimations.ShowSeconds, EggAnimations.FromScale, unscaled: false, ShellViews.LookPath);
+        root.AddComponent<EggFade>();
+        ShellAnimations.Attach(root, EggAnimations.Visible(name), unscaled: false);
+        var visibility = root.AddComponent<Galvor.Core.BoolAnimator>();
         root.AddComponent<TController>();
         var drag = root.AddComponent<Drag>();
         (drag.Collider, drag.SortingGroup) = (collider, sorting);

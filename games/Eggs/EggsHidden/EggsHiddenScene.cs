@@ -94,7 +94,7 @@ public static class EggsHiddenScene
         {
             var place = EggsPieces.Point(host, $"Place{level.EggPlaceholders.Count}", at, root.Transform);
             level.EggPlaceholders.Add(place);
-            EggsPieces.Picture(host, prop, root.Transform, prop, 240f, 5, at + new Vector3(0f, -0.75f, 0f));
+            EggsPieces.Picture(host, prop, root.Transform, prop, 240f, 5, at + new Vector3(0f, -0.5f, 0f));
         }
 
         return level;
@@ -104,11 +104,11 @@ public static class EggsHiddenScene
     {
         var root = host.CreateObject("Basket");
         root.Transform.Position = BasketAt;
-        EggsPieces.Picture(host, "Picture", root.Transform, "basket_straw", 320f, 150, Vector3.Zero);
+        EggsPieces.Picture(host, "Picture", root.Transform, "basket_straw", 320f, 50, Vector3.Zero);
         var basket = root.AddComponent<EggsHiddenBasket>();
         basket.EggPlaceholders = [.. Enumerable.Range(0, 5).Select(i =>
         {
-            var place = EggsPieces.Point(host, $"Place{i}", new Vector3(-1.0f + (i * 0.5f), 0.2f + (i % 2 * 0.12f), 0f), root.Transform);
+            var place = EggsPieces.Point(host, $"Place{i}", new Vector3(-1.0f + (i * 0.5f), 0.5f + (i % 2 * 0.1f), 0f), root.Transform);
             place.LocalScale = new Vector3(0.5f, 0.5f, 1f);
             return place;
         })];

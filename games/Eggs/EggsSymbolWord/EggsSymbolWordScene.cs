@@ -9,7 +9,6 @@ using EduTumbli.EduGames.Eggs.Installers.EggsSymbolWord;
 using EduTumbli.GameCore.Shell;
 using EduTumbli.Shared;
 using EduTumbli.Shared.Stages;
-using Galvor.Controls;
 using Tumbli.Engine.Core;
 using Tumbli.Engine.Mathematics;
 using Tumbli.Engine.Physics;
@@ -87,8 +86,8 @@ public static class EggsSymbolWordScene
         var drop = root.AddComponent<EggSymbolWordDrop>();
         drop.Collider = EggsPieces.DropArea(root, new Vector2(1.2f, 1.5f));
         var look = egg.Text!.Transform.Parent!;
-        var crack = EggsPieces.Picture(host, "Crack", look, "egg_crack", 170f, 2, Vector3.Zero).SceneObject.AddComponent<Control>();
-        crack.Blend = 0f;
+        var crack = EggsPieces.Picture(host, "Crack", look, "egg_crack", 170f, 2, Vector3.Zero).SceneObject;
+        crack.SetActive(false);
         var chick = host.CreateObject(ChickPath, root.Transform);
         chick.Transform.LocalScale = Vector3.Zero;
         var yellow = EggsPieces.Picture(host, "Yellow", chick.Transform, "chick", 170f, 3, Vector3.Zero).SceneObject;
@@ -99,7 +98,7 @@ public static class EggsSymbolWordScene
         egg.DropOutroAnimatorController = EggAnimations.Hatch(name + "DropOutro", ChickPath);
         egg.IsClickOnly = !answer;
         var controller = root.GetComponent<EggSymbolWordAnimatorController>()!;
-        controller.TextControl = egg.Text!.SceneObject.AddComponent<Control>();
+        controller.TextControl = egg.Text;
         controller.EggCrackControls = [crack];
         return egg;
     }

@@ -2,10 +2,10 @@ using System.Numerics;
 using EduTumbli.EduGames.Eggs.Core;
 using EduTumbli.EduGames.Eggs.Core.Animations;
 using EduTumbli.EduGames.Eggs.EggsSymbolWord.Signals;
-using Galvor.Controls;
 using Galvor.Core.Asyncs;
 using Tumbli.Engine.Core;
 using Tumbli.Engine.Injection;
+using Tumbli.Engine.Text;
 using Tumbli.Engine.Tweening;
 
 namespace EduTumbli.EduGames.Eggs.EggsSymbolWord.Egg.Animations;
@@ -27,9 +27,11 @@ public sealed class EggSymbolWordAnimatorController : EggAnimatorController
     private Vector3 _defaultScale = Vector3.One;
     private bool _wasHatchedSignalSent;
 
-    public Control? TextControl { get; set; }
+    /// <summary>The egg's letter, faded out as the egg hatches.</summary>
+    public TextRenderer? TextControl { get; set; }
 
-    public List<Control> EggCrackControls { get; set; } = [];
+    /// <summary>The crack overlays, off until each shows up.</summary>
+    public List<SceneObject> EggCrackControls { get; set; } = [];
 
     public float SuccessDuration { get; set; } = 0.45f;
 
@@ -185,7 +187,7 @@ public sealed class EggSymbolWordAnimatorController : EggAnimatorController
     {
         if (TextControl is { } text)
         {
-            _outroTextTween = Tweens.To(() => text.Blend, v => text.Blend = v, 0f, OutroTextDuration).SetLink(SceneObject);
+            _outroTextTween = Tweens.To(() => text.Color.A, v => text.Color = text.Color with { A = v }, 0f, OutroTextDuration).SetLink(SceneObject);
         }
 
         var cracks = new List<Tween>();
@@ -194,7 +196,7 @@ public sealed class EggSymbolWordAnimatorController : EggAnimatorController
             var value = 0f;
             var sequence = Tweens.Sequence()
                 .AppendInterval(Between(OutroCrackMinDelay, OutroCrackMaxDelay))
-                .Append(Tweens.To(() => value, v => crack.Blend = CrackBlend(value = v), 1f, Between(OutroCrackMinDuration, OutroCrackMaxDuration)))
+                .Append(Tweens.To(() => value, v => crack.SetActive(CrackBlend(value = v) > 0f), 1f, Between(OutroCrackMinDuration, OutroCrackMaxDuration)))
                 .SetLink(SceneObject);
             _outroCrackTweens.Add(sequence);
             cracks.Add(sequence);
@@ -203,7 +205,7 @@ public sealed class EggSymbolWordAnimatorController : EggAnimatorController
         if (_outroTextTween is { } fade)
         {
             await fade.ToPromise();
-            TextControl!.Visible = false;
+            TextControl!.Enabled = false;
         }
 
         foreach (var crack in cracks)
