@@ -15,7 +15,7 @@ public sealed class QuadroPuzzleCloud : Behaviour, IUpdate
     /// <summary>What the tutorial hand points at.</summary>
     public Transform? TutorialTransform { get; set; }
 
-    public IList<QuadroPuzzleCloudMask> Parts { get; set; } = [];
+    public List<QuadroPuzzleCloudMask> Parts { get; set; } = [];
 
     public int Bounces { get; private set; }
 

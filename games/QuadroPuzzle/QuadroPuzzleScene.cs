@@ -102,6 +102,11 @@ public static class QuadroPuzzleScene
         var animator = root.AddComponent<TextCharactersAnimator>();
         animator.HighlightPattern = "<color=#FFE45C>{0}</color>";
         (animator.BlendEase, animator.WaveEase) = (AnimationCurve.Linear(0f, 0f, 1f, 1f), AnimationCurve.Linear(0f, 0f, 1f, 1f));
+
+        // Every letter of the word shows whole and level; the round's letter stands a little taller.
+        (animator.BlendMin, animator.BlendMax, animator.Blend) = (1f, 1f, 1f);
+        (animator.WaveScale, animator.WaveOffset) = (Vector2.One, Vector2.Zero);
+        (animator.HighlightScale, animator.HighlightOffset) = (new Vector2(1.15f, 1.15f), Vector2.Zero);
         var word = root.AddComponent<QuadroPuzzleFinalWord>();
         word.TextAnimator = animator;
         return word;

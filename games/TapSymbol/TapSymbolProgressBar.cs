@@ -30,14 +30,14 @@ public sealed class TapSymbolProgressBar : Behaviour
     public SpriteRenderer? CanSprite { get; set; }
 
     /// <summary>One slot a collectable candy, in filling order.</summary>
-    public IList<SpriteRenderer> CandySprites { get; set; } = [];
+    public List<SpriteRenderer> CandySprites { get; set; } = [];
 
     public Transform? CanViewTransform { get; set; }
 
     public Transform? CanImageViewTransform { get; set; }
 
     /// <summary>The points a collected candy flies through into the can, in order.</summary>
-    public IList<Transform> PathIntoCanTransforms { get; set; } = [];
+    public List<Transform> PathIntoCanTransforms { get; set; } = [];
 
     public ParticleSystem? StarsParticles { get; set; }
 
