@@ -21,7 +21,7 @@ public sealed class QuadroPuzzleStage(GameSession session)
     public void ClearTheCloud()
     {
         var cloud = Session.Find<QuadroPuzzleCloud>();
-        foreach (var part in cloud.Parts)
+        foreach (var part in cloud.Parts.Where(p => !p.IsCleared))
         {
             Session.StepUntil(() => Session.IsInFront(part.SceneObject), $"{part.Name} to take taps");
             Session.Tap(part.SceneObject);
