@@ -77,6 +77,8 @@ public sealed class QuadroPuzzleManager
 
     public string ImageWord => _imageWord;
 
+    public QuadroPuzzleFinalWord FinalWord => _managerArgs.FinalWord;
+
     public IReadOnlyList<QuadroPuzzlePiece> Pieces => _pieces;
 
     public int PuzzleStatusBitFlags => _puzzleStatusBitFlags;

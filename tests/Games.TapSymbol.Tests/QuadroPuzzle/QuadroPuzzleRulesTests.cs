@@ -91,6 +91,8 @@ public sealed class QuadroPuzzleRulesTests : IDisposable
         var stage = new QuadroPuzzleStage(session);
         stage.Attach();
         var cloud = session.Find<QuadroPuzzleCloud>();
+        session.StepSeconds(1.2f);
+        Assert.Equal(1, cloud.Bounces);
         var part = cloud.Parts[0];
         session.Tap(part.SceneObject);
         part.OnPointerClick(null!);
@@ -151,6 +153,12 @@ public sealed class QuadroPuzzleRulesTests : IDisposable
         Assert.True(stage.Manager.IsSolved);
         Assert.Equal(QuadroPuzzleManager.PuzzleStatusBitFlagsComplete, stage.Manager.PuzzleStatusBitFlags);
         Assert.All(pieces, p => Assert.False(p.IsInteractive));
+
+        // The outro: the whole picture and the word; the letter is not heard by a tap any more.
+        var word = stage.Manager.FinalWord;
+        session.StepUntil(() => word.IsShown, "the word to show", 180);
+        Assert.False(session.Find<QuadroPuzzleLetter>().IsActive);
+        Assert.All(pieces, p => Assert.False(p.SceneObject.ActiveInHierarchy));
     }
 
     [Theory]

@@ -127,7 +127,13 @@ public sealed class TapSymbolRulesTests : IDisposable
         session.StepUntil(() => stage.Manager.CollectedItems == items, "the last candy to land", 120);
         Assert.True(stage.Manager.WinConditionFulfilled());
         Assert.Equal($"{items}/{items}", can.CounterText.Text);
-        Assert.False(stage.Candies.IsSpawningCandies && stage.Candies.CandyClicksIsActive);
+        session.Step(2);
+
+        // The outro pops whatever is left and spawns nothing more.
+        Assert.Empty(stage.Candies.ActiveCandies);
+        Assert.False(stage.Candies.IsSpawningCandies);
+        session.StepSeconds(1f);
+        Assert.Empty(stage.Candies.ActiveCandies);
         Assert.True(run.WaitForResult().Completed);
         Assert.False(session.Host.Log.HasErrors, string.Join("\n", session.Host.Log.Entries));
     }
@@ -179,7 +185,8 @@ public sealed class TapSymbolRulesTests : IDisposable
     [Fact]
     public void A_wrong_tap_pops_the_candy_once_and_its_puff_is_gone_after_it_played()
     {
-        using var session = Start(new TapSymbolSettings { CandyWithLetterSpawnPercent = 0, AnimalAppearPercentage = 99 });
+        var settings = new TapSymbolSettings { CandyWithLetterSpawnPercent = -1, AnimalAppearPercentage = 99 };
+        using var session = Start(settings);
         var stage = Play(session, "Ы", runTutorial: false);
         var empty = stage.TapACandy(withLetter: false);
         session.Step();
@@ -192,11 +199,43 @@ public sealed class TapSymbolRulesTests : IDisposable
         Assert.Equal(animal.MoveDirection.X > 0f, animal.SpriteRenderer!.FlipX);
 
         empty.OnPointerClick(null!);
+        settings.AnimalAppearPercentage = -1;
+        stage.Candies.Random = new FixedRandom(0);
+        stage.TapACandy(withLetter: false);
+        session.Step();
+        Assert.Single(session.FindAll<Animal>(), a => a.IsWalking);
         session.StepSeconds(2.5f);
 
         Assert.Empty(Puffs(session));
         Assert.DoesNotContain(session.FindAll<Animal>(), a => a.IsWalking && a == animal);
         Assert.False(session.Host.Log.HasErrors, string.Join("\n", session.Host.Log.Entries));
+    }
+
+    [Fact]
+    public void The_intro_candy_takes_no_tap_and_the_sound_button_says_the_letter_on_every_tap_from_its_full_size()
+    {
+        using var session = Start(new TapSymbolSettings());
+        session.RunGameScene(TestScene, Args("Ф", runTutorial: false));
+        var stage = Attach(session);
+        session.StepUntil(() => stage.Candies.ActiveCandies.Count == 1, "the intro candy");
+        var intro = stage.Candies.ActiveCandies[0];
+        intro.OnPointerClick(null!);
+        Assert.False(intro.IsInteractive);
+        Assert.Equal(0, stage.Manager.CollectedItems);
+
+        var button = stage.Manager.ProgressBar!.SoundButton!;
+        session.StepUntil(() => button.IsClickable, "the sound button to take taps");
+        var spoken = session.RecordVoice();
+        for (var i = 1; i <= 3; i++)
+        {
+            session.Tap(button.SceneObject);
+            session.Step(3);
+            Assert.Equal(i, button.Taps);
+        }
+
+        session.StepSeconds(1f);
+        Assert.True(spoken.Count >= 1, "the letter was not said");
+        Assert.Equal(System.Numerics.Vector3.One, button.ViewTransform!.LocalScale);
     }
 
     [Theory]
