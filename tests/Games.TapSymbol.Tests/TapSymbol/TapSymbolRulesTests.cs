@@ -104,10 +104,10 @@ public sealed class TapSymbolRulesTests : IDisposable
 
     [Theory]
     [InlineData(1)]
-    [InlineData(3)]
+    [InlineData(7)]
     public void The_round_is_won_when_the_last_candy_lands_in_the_can_not_when_it_is_tapped(int items)
     {
-        using var session = Start(new TapSymbolSettings { ItemsToCollect = items });
+        using var session = Start(new TapSymbolSettings { ItemsToCollect = items, CandyWithLetterSpawnPercent = 99 });
         var run = session.RunGameScene(TestScene, Args("Ш", runTutorial: false));
         var stage = Attach(session);
         var can = stage.Manager.ProgressBar!;
