@@ -63,6 +63,7 @@ public sealed class EggsSymbolRulesTests : IDisposable
         Assert.False(wrong.IsEggCollected);
         Assert.True(Vector3.Distance(home, wrong.Transform.Position) < 0.05f);
         Assert.True(wrong.Drag.IsEnabled);
+        Assert.True(wrong.Drag.SortingGroup!.SortingOrder > 0, "a wrong egg let go must still be drawn over the yard");
     }
 
     [Fact]
