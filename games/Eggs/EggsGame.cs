@@ -1,5 +1,6 @@
 using EduTumbli.EduGames.Core;
 using EduTumbli.EduGames.Eggs.Config;
+using EduTumbli.EduGames.Eggs.Core;
 using EduTumbli.EduGames.Eggs.EggsHidden;
 using EduTumbli.EduGames.Eggs.EggsSymbol;
 using EduTumbli.EduGames.Eggs.EggsSymbolWord;
@@ -36,5 +37,53 @@ public sealed class EggsGame : MiniGameDescriptor
         catalogue.Add(EggsHiddenScene.Name, scene => EggsHiddenScene.Build(scene, config, save));
         catalogue.Add(EggsSymbolScene.Name, scene => EggsSymbolScene.Build(scene, config));
         catalogue.Add(EggsSymbolWordScene.Name, scene => EggsSymbolWordScene.Build(scene, config, save));
+    }
+
+    /// <summary>
+    /// The eggs with the letter read the round's letter; the missing letter's word is the task, of a
+    /// length the scene has places for, holding the letter for the slot, and spoken. The hidden eggs
+    /// read no task.
+    /// </summary>
+    public override void ReadTask(MiniGameTask task, IMiniGameContent content, ICollection<string> problems)
+    {
+        ArgumentNullException.ThrowIfNull(task);
+        ArgumentNullException.ThrowIfNull(content);
+        ArgumentNullException.ThrowIfNull(problems);
+        if (task.Scene == EggsHiddenScene.Name)
+        {
+            return;
+        }
+
+        string letter;
+        try
+        {
+            letter = EggsTask.Letter(task.Args);
+        }
+        catch (ArgumentException e)
+        {
+            problems.Add(e.Message);
+            return;
+        }
+
+        if (task.Scene != EggsSymbolWordScene.Name)
+        {
+            return;
+        }
+
+        var word = task.Args.Task;
+        if (word.Length is < EggsSymbolWordLevel.FewestLetters or > EggsSymbolWordLevel.MostLetters)
+        {
+            problems.Add($"the word \"{word}\" is not {EggsSymbolWordLevel.FewestLetters} to {EggsSymbolWordLevel.MostLetters} characters long");
+        }
+
+        if (!word.Contains(letter, StringComparison.OrdinalIgnoreCase))
+        {
+            problems.Add($"the word \"{word}\" has no {letter} for the slot");
+        }
+
+        if (task.Language is null || !content.HasClip(task.Language, word))
+        {
+            problems.Add($"the word \"{word}\" has no {task.Language} clip");
+        }
     }
 }

@@ -68,6 +68,12 @@ public sealed class EggsSymbolWordLevel : Behaviour, IEggsLevel
 
     public bool IsTweeningFail => _isTweeningFail;
 
+    /// <summary>The word lengths the scene has egg places for.</summary>
+    public const int FewestLetters = 3;
+
+    /// <inheritdoc cref="FewestLetters"/>
+    public const int MostLetters = 5;
+
     [Inject]
     public void Construct(
         SignalBus signalBus,
@@ -90,7 +96,7 @@ public sealed class EggsSymbolWordLevel : Behaviour, IEggsLevel
         _correctSymbol = EggsTask.Letter(args);
         _taskWord = args.Task;
         _taskWordLength = _taskWord.Length;
-        if (_taskWordLength is < 3 or > 5)
+        if (_taskWordLength is < FewestLetters or > MostLetters)
         {
             throw new ArgumentOutOfRangeException(nameof(args), _taskWordLength, $"EggsSymbolWordLevel: Init():\n_taskWordLength is not 3-5 chars long (\"{_taskWord}\").");
         }
