@@ -6,6 +6,8 @@ using EduTumbli.EduGames.DrawLetter;
 using EduTumbli.EduGames.Eggs;
 using EduTumbli.EduGames.LearnLetter;
 using EduTumbli.EduGames.MissingSymbol;
+using EduTumbli.EduGames.TapSymbolQuadroPuzzle.QuadroPuzzle;
+using EduTumbli.EduGames.TapSymbolQuadroPuzzle.TapSymbol;
 using EduTumbli.MetaGame.MainMenu;
 using EduTumbli.Shared;
 using Galvor.Core.App;
@@ -33,6 +35,8 @@ public static class AppScenes
         new CopyBookGames(),
         new MissingSymbolGame(),
         new EggsGame(),
+        new TapSymbolGame(),
+        new QuadroPuzzleGame(),
     ];
 
     /// <summary>What the start-up scene shows behind everything: the sky of the game's pictures.</summary>
