@@ -44,12 +44,12 @@ public sealed partial class GameSession
 
         WaitUntilStill(target);
 
-        // A row that turns a page a swipe can stop with the object under something drawn in front of
-        // it (the letter screen's card): the page is turned back until a tap would reach it.
-        for (var page = 0; page < 3 && IsCovered(target); page++)
+        // Brought to the left edge, the object may stop under something drawn in front of it (the
+        // letter screen's card): short drags of the row move it clear, until a tap would reach it.
+        for (var step = 0; step < 4 && IsCovered(target); step++)
         {
             var y = ScreenPointOf(AimOf(target), target.Layer).Y;
-            Swipe(new Vector2(width * 0.45f, y), new Vector2(width * 0.8f, y));
+            Swipe(new Vector2(width * 0.5f, y), new Vector2(width * 0.58f, y));
             StepSeconds(1f);
             WaitUntilStill(target);
         }
