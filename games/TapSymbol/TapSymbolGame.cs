@@ -17,4 +17,20 @@ public sealed class TapSymbolGame : MiniGameDescriptor
         ArgumentNullException.ThrowIfNull(catalogue);
         catalogue.Add(TapSymbolScene.Name, TapSymbolScene.Build);
     }
+
+    /// <summary>The task is the letter itself, caught on the candies; the row's theme must be the scene's, letter case aside.</summary>
+    public override void ReadTask(MiniGameTask task, IMiniGameContent content, ICollection<string> problems)
+    {
+        ArgumentNullException.ThrowIfNull(task);
+        ArgumentNullException.ThrowIfNull(problems);
+        if (task.Args.Task != task.Args.Content || string.IsNullOrWhiteSpace(task.Args.Content))
+        {
+            problems.Add($"the task \"{task.Args.Task}\" is not the letter {task.Args.Content}");
+        }
+
+        if (!string.Equals(task.Args.Type, TapSymbolScene.Theme, StringComparison.OrdinalIgnoreCase))
+        {
+            problems.Add($"the theme \"{task.Args.Type}\" is not the scene's \"{TapSymbolScene.Theme}\"");
+        }
+    }
 }
