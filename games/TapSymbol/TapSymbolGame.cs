@@ -18,12 +18,12 @@ public sealed class TapSymbolGame : MiniGameDescriptor
         catalogue.Add(TapSymbolScene.Name, TapSymbolScene.Build);
     }
 
-    /// <summary>The task is the letter itself, caught on the candies; the row's theme must be the scene's, letter case aside.</summary>
+    /// <summary>The task is the round's letter itself, the one on the candies to tap; the row's theme must be the scene's, letter case aside.</summary>
     public override void ReadTask(MiniGameTask task, IMiniGameContent content, ICollection<string> problems)
     {
         ArgumentNullException.ThrowIfNull(task);
         ArgumentNullException.ThrowIfNull(problems);
-        if (task.Args.Task != task.Args.Content || string.IsNullOrWhiteSpace(task.Args.Content))
+        if (task.Args.Task != task.Args.Content || task.Language is null)
         {
             problems.Add($"the task \"{task.Args.Task}\" is not the letter {task.Args.Content}");
         }

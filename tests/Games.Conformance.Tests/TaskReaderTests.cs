@@ -62,5 +62,7 @@ public sealed class TaskReaderTests
         public bool HasPicture(string address) => drawn;
 
         public Tumbli.MetaGame.Configs.MiniGame.IDatabaseTaskArgumentsProvider Databases => throw new NotSupportedException("no game of these cases reads a task database");
+
+        public EduTumbli.MinigamesConfigs.IImageDatabaseProvider WordPictures => throw new NotSupportedException("no game of these cases shows word pictures");
     }
 }

@@ -25,7 +25,8 @@ public sealed partial class GameSession
 
     /// <summary>
     /// Swipes the row the object stands in, at the object's height, until it stands well inside the
-    /// screen (a menu row's later tiles lie to the right, off it), then waits for the row to stop gliding.
+    /// screen (a menu row's later tiles lie to the right, off it) and a tap on it would reach it, then
+    /// waits for the row to stop gliding.
     /// </summary>
     /// <exception cref="SessionStepException">A dozen swipes did not bring it in.</exception>
     public void BringIntoView(SceneObject target)
@@ -41,6 +42,24 @@ public sealed partial class GameSession
             StepSeconds(1f);
         }
 
+        WaitUntilStill(target);
+
+        // A row that turns a page a swipe can stop with the object under something drawn in front of
+        // it (the letter screen's card): the page is turned back until a tap would reach it.
+        for (var page = 0; page < 3 && IsCovered(target); page++)
+        {
+            var y = ScreenPointOf(AimOf(target), target.Layer).Y;
+            Swipe(new Vector2(width * 0.45f, y), new Vector2(width * 0.8f, y));
+            StepSeconds(1f);
+            WaitUntilStill(target);
+        }
+    }
+
+    /// <summary>Something else takes pointers where the kit would tap the object.</summary>
+    private bool IsCovered(SceneObject target) => FrontAt(ScreenPointOf(target)) is { } front && !IsWithin(front.Transform, target.Transform);
+
+    private void WaitUntilStill(SceneObject target)
+    {
         var at = ScreenPointOf(target);
         for (var i = 0; i < 20; i++)
         {

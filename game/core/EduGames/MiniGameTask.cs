@@ -1,4 +1,5 @@
 using Tumbli.MetaGame.Configs.MiniGame;
+using EduTumbli.MinigamesConfigs;
 
 namespace EduTumbli.EduGames.Core;
 
@@ -23,4 +24,7 @@ public interface IMiniGameContent
 
     /// <summary>The task databases of the shipped document, as the runner reads them.</summary>
     IDatabaseTaskArgumentsProvider Databases { get; }
+
+    /// <summary>The word pictures of the shipped document, as the games look them up.</summary>
+    IImageDatabaseProvider WordPictures { get; }
 }

@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using System.Globalization;
 using System.Text.Json.Nodes;
 using EduTumbli.EduGames.Core;
+using EduTumbli.MinigamesConfigs;
 using Galvor.Sheets.Api;
 using nietras.SeparatedValues;
 using Tumbli.MetaGame.Configs.MiniGame;
@@ -110,6 +111,8 @@ public sealed class ContentData : IMiniGameContent
     string IMiniGameContent.ContentRoot => ContentPaths.Content;
 
     IDatabaseTaskArgumentsProvider IMiniGameContent.Databases => _databases.Value;
+
+    IImageDatabaseProvider IMiniGameContent.WordPictures => new ImageDatabaseProvider(ImageSettings);
 
     bool IMiniGameContent.HasClip(string language, string word) => HasClip(language, word);
 

@@ -32,9 +32,6 @@ public static class SceneTaskReaders
             ["PuzzleClassic"] = PicturesOfTaskLetter,
             ["ColoringSymbol"] = Coloring,
             ["ColoringPicture"] = Coloring,
-            ["EggsHidden"] = s_readsNoTask,
-            ["EggsSymbol"] = EggsSymbol,
-            ["EggsSymbolWord"] = EggsSymbolWord,
             ["SymbolJourney"] = SymbolJourney,
             ["JumpingRunner"] = JumpingRunner,
             ["PlatformRunner"] = PlatformRunner,
@@ -117,30 +114,6 @@ public static class SceneTaskReaders
                 RequireClip(data, run, word.Replace(' ', '_'), problems);
             }
         }
-    }
-
-    private static void EggsSymbol(ContentData data, SceneRun run, ICollection<string> problems)
-    {
-        if (ContentLanguage.Of(run.Content.ToUpperInvariant()) is null)
-        {
-            problems.Add($"{run.Where}: the letter \"{run.Content}\" belongs to neither alphabet");
-        }
-    }
-
-    // A row of three to five eggs, one character each; the first egg of the letter becomes the slot.
-    private static void EggsSymbolWord(ContentData data, SceneRun run, ICollection<string> problems)
-    {
-        if (run.Task.Length is < 3 or > 5)
-        {
-            problems.Add($"{run.Where}: the word \"{run.Task}\" is not 3 to 5 characters long");
-        }
-
-        if (!run.Task.Contains(run.Content, StringComparison.OrdinalIgnoreCase))
-        {
-            problems.Add($"{run.Where}: the word \"{run.Task}\" has no {run.Content} for the slot");
-        }
-
-        RequireClip(data, run, run.Task, problems);
     }
 
     // The task is split at single blanks with empty pieces kept; the first piece is the letter to
