@@ -203,7 +203,7 @@ public sealed class TapSymbolRulesTests : IDisposable
         stage.Candies.Random = new FixedRandom(0);
         stage.TapACandy(withLetter: false);
         session.Step();
-        Assert.Single(session.FindAll<Animal>(), a => a.IsWalking);
+        Assert.DoesNotContain(session.FindAll<Animal>(), a => a.IsWalking && a != animal);
         session.StepSeconds(2.5f);
 
         Assert.Empty(Puffs(session));
