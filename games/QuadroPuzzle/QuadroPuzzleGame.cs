@@ -18,7 +18,11 @@ public sealed class QuadroPuzzleGame : MiniGameDescriptor
         catalogue.Add(QuadroPuzzleScene.Name, QuadroPuzzleScene.Build);
     }
 
-    /// <summary>The task is the letter; the runs step through every word picture of it, each drawn and its word spoken at the end.</summary>
+    /// <summary>
+    /// The task is the letter; the runs step through every word picture of it, each drawn and its
+    /// word spoken at the end, and through the backgrounds it is laid on. The row's theme must be the
+    /// scene's, letter case aside.
+    /// </summary>
     public override void ReadTask(MiniGameTask task, IMiniGameContent content, ICollection<string> problems)
     {
         ArgumentNullException.ThrowIfNull(task);
@@ -28,6 +32,16 @@ public sealed class QuadroPuzzleGame : MiniGameDescriptor
         {
             problems.Add($"the task \"{task.Args.Task}\" is not the letter {task.Args.Content}");
             return;
+        }
+
+        if (!string.Equals(task.Args.Type, QuadroPuzzleScene.Theme, StringComparison.OrdinalIgnoreCase))
+        {
+            problems.Add($"the theme \"{task.Args.Type}\" is not the scene's \"{QuadroPuzzleScene.Theme}\"");
+        }
+
+        foreach (var background in QuadroPuzzleScene.PuzzleBackgrounds.Where(b => !content.HasPicture(b)))
+        {
+            problems.Add($"the background \"{background}\" is not drawn");
         }
 
         var sets = content.WordPictures.GetSetsForKey(task.Args.Content);

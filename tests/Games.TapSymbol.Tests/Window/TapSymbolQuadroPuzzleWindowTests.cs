@@ -73,6 +73,13 @@ public sealed class TapSymbolQuadroPuzzleWindowTests(VirtualDisplay display) : I
         _walk.RunUntil(() => stage.Manager.ProgressBar!.SoundButton!.IsClickable, "the sound button to grow in");
         _walk.Seconds(0.3f);
         _walk.Shot($"{TapSymbolScene.Name}-1-start");
+        if (game.Rounds[0].Args.RunTutorial)
+        {
+            _walk.RunUntil(() => stage.Manager.TutorialCandy is not null, "the hand over the frozen field");
+            _walk.Seconds(0.8f);
+            _walk.Shot($"{TapSymbolScene.Name}-1-hand");
+        }
+
         for (var i = 0; i < 7; i++)
         {
             stage.CollectACandy();
