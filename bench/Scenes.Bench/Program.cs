@@ -135,6 +135,13 @@ public static class Program
             return "the reward menu's arguments (its path, from the start)";
         }
 
+        if (scene == EduTumbli.Stickerbook.StickerbookScene.Name)
+        {
+            session.RunScene<BaseScenarioResult, EduTumbli.EduGames.Core.StickerBookArgs>(scene, new("stickerbook_1", string.Empty, tutorialLaunch: false));
+            session.WaitForScene(scene);
+            return "the first sticker book";
+        }
+
         session.RunScene<BaseScenarioResult, VoidType>(scene, VoidType.empty);
         session.WaitForScene(scene);
         return "no arguments";
