@@ -130,7 +130,7 @@ public sealed class RewardMenuPlayThroughTests : IDisposable
         TapLocked(session, plays[1].PlayButtons[0].SceneObject);
         Assert.True(plays[0].PlayButtonControl!.Visible && !plays[0].ProgressControl!.Visible, "a whole play shows its play button");
         var position = theatre.ListScrollPosition;
-        theatre = RunAndComeBack<RewardTheatreScreen>(session, plays[0].PlayButtons[0].SceneObject, RewardPage.Theatre, "(Theatre)", null, 1);
+        theatre = RunAndComeBack<RewardTheatreScreen>(session, plays[0].PlayButtons[0].SceneObject, RewardPage.Theatre, "(Theatre)", "Theatre1", 0);
         Assert.Equal(position, theatre.Payload!.ScrollPosition);
         Assert.False(theatre.Views.Cast<TheatreRewardView>().First().IsPinging, "a watched play no longer pings");
 
@@ -140,7 +140,7 @@ public sealed class RewardMenuPlayThroughTests : IDisposable
         Assert.True(books[0].HasUnseen && books[0].IsPinging && books[0].UnseenControl!.Visible, "a book with unseen stickers shows their count and pings");
         var owned = stickers.GetAllRewards().Count(rewards.HasReward);
         Assert.Equal($"{owned}/{stickers.GetAllRewards().Length}", stickerPage.Progress!.ProgressText!.Text);
-        RunAndComeBack<RewardStickerScreen>(session, books[0].PlayButtons[0].SceneObject, RewardPage.StickerBook, "(Stickerbook)", "Stickerbook", 1);
+        RunAndComeBack<RewardStickerScreen>(session, books[0].PlayButtons[0].SceneObject, RewardPage.StickerBook, "(Stickerbook)", "Stickerbook", 0);
 
         var audioPage = Open<RewardAudiobooksScreen>(session, RewardPage.AudioBook);
         var audio = audioPage.Views.Cast<AudioBookRewardView>().ToList();
@@ -149,7 +149,7 @@ public sealed class RewardMenuPlayThroughTests : IDisposable
         Assert.True(audio[0].IsNewControl!.Visible && !audio[1].IsNewControl!.Visible, "the sheet marks only the first book new");
         Assert.True(!audio[1].IsAvailable && audio[1].LockControl!.Visible && !audio[1].IsPinging, "a book with no chapter earned is locked and quiet");
         TapLocked(session, audio[1].PlayButtons[0].SceneObject);
-        audioPage = RunAndComeBack<RewardAudiobooksScreen>(session, audio[0].PlayButtons[0].SceneObject, RewardPage.AudioBook, "(Audiobook)", null, 2);
+        audioPage = RunAndComeBack<RewardAudiobooksScreen>(session, audio[0].PlayButtons[0].SceneObject, RewardPage.AudioBook, "(Audiobook)", "Audiobook", 0);
         Assert.False(audioPage.Views.Cast<AudioBookRewardView>().First().IsPinging, "the chapters of an opened book count as heard");
 
         // Pages fade in and out through their own control, also when a run closes one at once.

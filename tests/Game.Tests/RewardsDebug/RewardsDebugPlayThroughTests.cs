@@ -32,8 +32,8 @@ public sealed class RewardsDebugPlayThroughTests : IDisposable
         session.WaitForScene("MainMenu");
         Assert.Equal(0, session.Resolve<IRewardResolver>().GetAllRewardsCount());
 
-        Open<TheatreConfigData>(session, menu => menu.Theatre, "Театр", ["Весёлый концерт", "Лесной праздник"], expectedScene: "Theatre");
-        Open<AudiobookConfigData>(session, menu => menu.Audiobooks, "Аудиокниги", ["Сказка о смелой букве", "Как буквы в гости ходили"], expectedScene: "Audiobook");
+        Open<TheatreConfigData>(session, menu => menu.Theatre, "Театр", ["Весёлый концерт", "Лесной праздник"], expectedScene: "Theatre1", opens: true);
+        Open<AudiobookConfigData>(session, menu => menu.Audiobooks, "Аудиокниги", ["Сказка о смелой букве", "Как буквы в гости ходили"], expectedScene: "Audiobook", opens: true);
         Open<StickerBooksConfigData>(session, menu => menu.Stickers, "Наклейки", ["Зоопарк", "Морское дно"], expectedScene: "Stickerbook", opens: true);
 
         var errorsBefore = Errors(session).Count;
