@@ -14,6 +14,7 @@ namespace EduTumbli.AudioBook;
 public abstract class SimpleTweenController : Behaviour
 {
     private Sequence? _sequence;
+    private bool _started;
 
     public bool PlayOnStart { get; set; }
 
@@ -59,9 +60,11 @@ public abstract class SimpleTweenController : Behaviour
 
     protected Sequence NewSequence() => TweenManager.Of(Host).Sequence().SetLink(SceneObject);
 
+    // The first enabling comes before the first frame, once the component is set up; later ones restart the routine.
     protected override void OnStart()
     {
-        if (PlayOnStart)
+        _started = true;
+        if (PlayOnStart || PlayOnEnable)
         {
             SceneObject.Promise(Routine, PromiseMode.Single);
         }
@@ -69,7 +72,7 @@ public abstract class SimpleTweenController : Behaviour
 
     protected override void OnEnabled()
     {
-        if (PlayOnEnable)
+        if (_started && PlayOnEnable)
         {
             SceneObject.Promise(Routine, PromiseMode.Single);
         }

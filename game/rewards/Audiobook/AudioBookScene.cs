@@ -185,8 +185,8 @@ public static class AudioBookScene
         }
 
         var cloud = host.CreateObject("Cloud", parent);
-        cloud.Transform.Position = new Vector3(-3f, 2.4f, 0f);
-        ShellViews.Picture(host, "Picture", cloud.Transform, "Pictures/words/cloud", 220f, -85);
+        cloud.Transform.Position = new Vector3(-3f, 2.6f, 0f);
+        ShellViews.Picture(host, "Picture", cloud.Transform, "Pictures/rewards/theatre/cloud", 220f, -85);
         var drift = cloud.AddComponent<SimpleMoveController>();
         (drift.Speed, drift.LeftBorder, drift.RightBorder) = (0.3f, -11f, 1f);
 

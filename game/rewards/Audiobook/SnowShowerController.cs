@@ -29,7 +29,22 @@ public sealed class SnowShowerController : Behaviour
 
     public int Spawned { get; private set; }
 
-    protected override void OnEnabled() => SceneObject.Promise(SpawnLoop, PromiseMode.Single);
+    private bool _started;
+
+    // The first enabling comes before the first frame, once the borders are set; later ones start it again.
+    protected override void OnStart()
+    {
+        _started = true;
+        SceneObject.Promise(SpawnLoop, PromiseMode.Single);
+    }
+
+    protected override void OnEnabled()
+    {
+        if (_started)
+        {
+            SceneObject.Promise(SpawnLoop, PromiseMode.Single);
+        }
+    }
 
     protected override void OnDisabled() => SceneObject.CancelPromise(SpawnLoop);
 

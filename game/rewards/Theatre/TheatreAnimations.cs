@@ -31,6 +31,10 @@ public static class TheatreAnimations
         visible.AddTransition(hiding).AddCondition(AnimatorConditionMode.If, 0f, hide);
         hiding.AddTransition(hidden).WithExitTime(1f);
         hiding.AddTransition(showing).AddCondition(AnimatorConditionMode.If, 0f, show);
+
+        // A show while shown and a hide while hidden are taken and do nothing, so none waits to fire later.
+        visible.AddTransition(visible).AddCondition(AnimatorConditionMode.If, 0f, show);
+        hidden.AddTransition(hidden).AddCondition(AnimatorConditionMode.If, 0f, hide);
         return controller;
     }
 

@@ -21,8 +21,8 @@ public static class TheatrePlays
         Scenery =
         [
             new(Words + "sun", new Vector3(5.2f, 3.2f, 0f), 200f),
-            new(Words + "cloud", new Vector3(-3f, 3.4f, 0f), 260f, Drifts: true),
-            new(Words + "cloud", new Vector3(2f, 2.8f, 0f), 200f, Drifts: true),
+            new(Pictures + "cloud", new Vector3(-3f, 3.4f, 0f), 260f, Drifts: true),
+            new(Pictures + "cloud", new Vector3(2f, 2.8f, 0f), 200f, Drifts: true),
             new(Words + "tree", new Vector3(-5.4f, 0.6f, 0f), 360f),
             new(Words + "tree", new Vector3(6.2f, 0.4f, 0f), 300f),
             new(Words + "daisy", new Vector3(-1.5f, -0.9f, 0f), 110f),
@@ -30,9 +30,9 @@ public static class TheatrePlays
         ],
         Actors =
         [
-            new("bear", Words + "bear", -3.6f, -12f),
-            new("frog", Words + "frog", 0.2f, 12f, 2.4f),
-            new("cat", Words + "cat", 3.8f, 12f, 2.6f),
+            new("bear", Words + "bear", -3.6f, -12f) { Mouth = new(1.05f, 0.02f) },
+            new("frog", Words + "frog", 0.2f, 12f, 2.4f) { Mouth = new(0f, -0.02f) },
+            new("cat", Words + "cat", 3.8f, 12f, 2.6f) { Mouth = new(0f, -0.12f) },
         ],
         Lines =
         [
@@ -54,8 +54,8 @@ public static class TheatrePlays
         Backdrop = Pictures + "stage_forest",
         Scenery =
         [
-            new(Words + "cloud", new Vector3(-4f, 3.3f, 0f), 240f, Drifts: true),
-            new(Words + "cloud", new Vector3(3f, 3f, 0f), 200f, Drifts: true),
+            new(Pictures + "cloud", new Vector3(-4f, 3.3f, 0f), 240f, Drifts: true),
+            new(Pictures + "cloud", new Vector3(3f, 3f, 0f), 200f, Drifts: true),
             new(Words + "fir_tree", new Vector3(-5.6f, 0.8f, 0f), 380f),
             new(Words + "fir_tree", new Vector3(-3.4f, 1.4f, 0f), 260f),
             new(Words + "fir_tree", new Vector3(5.8f, 0.8f, 0f), 360f),
@@ -64,9 +64,9 @@ public static class TheatrePlays
         ],
         Actors =
         [
-            new("hedgehog", Words + "hedgehog", -3.8f, -12f, 2.4f),
-            new("squirrel", Words + "squirrel", 0f, -12f, 2.6f),
-            new("fox", Words + "fox", 3.8f, 12f, 2.8f),
+            new("hedgehog", Words + "hedgehog", -3.8f, -12f, 2.4f) { Mouth = new(0.72f, -0.22f) },
+            new("squirrel", Words + "squirrel", 0f, -12f, 2.6f) { Mouth = new(0.5f, 0.28f) },
+            new("fox", Words + "fox", 3.8f, 12f, 2.8f) { Mouth = new(0f, 0f) },
         ],
         Lines =
         [

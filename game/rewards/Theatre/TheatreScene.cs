@@ -212,7 +212,7 @@ public static class TheatreScene
         var names = Enum.GetNames<FaceExpressionType>();
         for (var i = 0; i < names.Length; i++)
         {
-            ShellViews.Picture(host, names[i], mouth.Transform, TheatrePlays.Mouths[i], actor.Size * 16f, 2).SceneObject.SetActive(i == 0);
+            ShellViews.Picture(host, names[i], mouth.Transform, TheatrePlays.Mouths[i], actor.Size * 24f, 2).SceneObject.SetActive(i == 0);
         }
 
         var face = mouth.AddComponent<FaceExpression>();

@@ -214,6 +214,32 @@ public sealed class StickerbookRulesTests : IDisposable
         Assert.Equal((menu.Items[0].Id, 0, placed), (back.Id, back.Index, back.Position));
     }
 
+    [Fact]
+    public void The_page_buttons_jump_to_the_other_page_and_with_a_single_page_their_search_ends_without_a_move()
+    {
+        using var session = Open(stickersOwned: 0);
+        var (_, _, menu) = Pieces(session);
+        Assert.Equal(6, menu.FindPageStep(+1));
+        Assert.Equal(-6, menu.FindPageStep(-1));
+        menu.GoDown();
+        session.StepUntil(() => !menu.Scroller!.IsTweening, "the page move");
+        Assert.Equal(6, menu.Scroller!.CurrentFirstVisibleItemIndex);
+        Assert.Equal(menu.Items[6].Page, menu.SelectedItemSet!.Page);
+
+        var onePage = new StickerbookConfig([new StickerBookItemsSet { Page = "only", Items = [new() { Id = "a", PreviewSprite = "x" }, new() { Id = "b" }] }]);
+        var other = session.Host.CreateObject("OnePage");
+        var scroller = other.AddComponent<StickerbookMenuScroller>();
+        var single = other.AddComponent<StickerbookMenu>();
+        single.Scroller = scroller;
+        single.Set(onePage, session.Resolve<IRewardResolver>(), session.Resolve<StickerbookSave>(), session.Find<RewardNotice>());
+        single.Factory = () => session.Host.CreateObject("Cell", other.Transform).AddComponent<StickerbookMenuItem>();
+        single.Init(BookId, "missing", launchTutorial: false);
+        Assert.Null(single.FindPageStep(+1));
+        Assert.Null(single.FindPageStep(-1));
+        single.GoDown();
+        Assert.False(scroller.IsTweening);
+    }
+
     private GameSession Open(int stickersOwned)
     {
         var session = GameSession.Start(_folder.Path);
