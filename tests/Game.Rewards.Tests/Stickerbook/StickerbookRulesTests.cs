@@ -240,6 +240,29 @@ public sealed class StickerbookRulesTests : IDisposable
         Assert.False(scroller.IsTweening);
     }
 
+    [Fact]
+    public void On_the_tutorial_visit_a_hand_drags_the_new_sticker_to_the_book_until_the_first_sticker_is_stuck()
+    {
+        using var session = GameSession.Start(_folder.Path);
+        session.WaitForScene("MainMenu");
+        var rewards = session.Resolve<IRewardResolver>();
+        var sticker = session.Resolve<IRewardProvider>().GetRewardProvider(RewardType.Sticker)!.GetAllRewardsIdsByGroupId(BookId)[0];
+        while (!rewards.HasReward(sticker))
+        {
+            rewards.OwnReward();
+        }
+
+        session.RunScene<BaseScenarioResult, StickerBookArgs>("Stickerbook", new StickerBookArgs(BookId, sticker, tutorialLaunch: true));
+        var menu = session.WaitFor<StickerbookMenu>(1200);
+        session.StepUntil(() => session.FindAll<Tumbli.Tutorials.TutorialHandBase>().Any(h => h.SceneObject.ActiveInHierarchy), "the drag hand", 600);
+        Assert.Equal(StickerbookTutorialState.DragDrop, session.Find<StickerbookMenuTutorial>().CurrentState);
+
+        session.Drag(menu.ItemOf(sticker)!.SceneObject, new Vector3(-3f, menu.ItemOf(sticker)!.Transform.Position.Y, 0f));
+        session.StepSeconds(1f);
+        Assert.True(rewards.StickerbookTutorialCompleted);
+        Assert.Equal(StickerbookTutorialState.None, session.Find<StickerbookMenuTutorial>().CurrentState);
+    }
+
     private GameSession Open(int stickersOwned)
     {
         var session = GameSession.Start(_folder.Path);
