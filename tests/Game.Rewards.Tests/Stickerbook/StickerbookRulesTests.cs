@@ -60,6 +60,53 @@ public sealed class StickerbookRulesTests : IDisposable
     }
 
     [Fact]
+    public void Two_copies_are_numbered_0_and_1_a_pick_up_renumbers_the_other_and_a_moved_sticker_is_stored_again_last_and_in_front()
+    {
+        using var session = Open(stickersOwned: 1);
+        var (book, space, menu) = Pieces(session);
+        var save = session.Resolve<StickerbookSave>();
+        var sticker = menu.Items[0];
+        StickerBase Stick(Vector3 at)
+        {
+            var finger = new StickerDragEvents();
+            var held = space.CreateElement(sticker, Vector3.Zero, Vector3.One, finger);
+            held.Transform.Position = at;
+            finger.RaiseEndDrag(Pointer(Vector2.Zero));
+            return held;
+        }
+
+        var first = Stick(new Vector3(-3f, 1f, 0f));
+        var second = Stick(new Vector3(-1f, -1f, 0f));
+        var other = Stick(new Vector3(1f, 2f, 0f));
+        Assert.Equal([(sticker.Id, 0), (sticker.Id, 1), (sticker.Id, 2)], save.GetStickerBookPlacedStickers(BookId).Select(p => (p.Id, p.Index)));
+
+        // Picked up: the first leaves the store at once and the others are numbered 0 and 1 again.
+        first.Element!.OnBeginDrag(Pointer(Vector2.Zero));
+        Assert.Equal([(sticker.Id, 0, -1f), (sticker.Id, 1, 1f)], save.GetStickerBookPlacedStickers(BookId).Select(p => (p.Id, p.Index, p.Position.X)));
+        Assert.Same(second.PlacedData, save.GetStickerBookPlacedStickers(BookId)[0]);
+
+        // Moved and let go: stored again with its new place, last, and drawn in front of the others.
+        first.Element.OnDrag(Pointer(session.ScreenPointOf(other.SceneObject) + new Vector2(-80f, 40f)));
+        first.Element.OnEndDrag(Pointer(Vector2.Zero));
+        var stored = save.GetStickerBookPlacedStickers(BookId);
+        Assert.Equal(3, stored.Count);
+        Assert.Same(first.PlacedData, stored[^1]);
+        Assert.Equal(2, stored[^1].Index);
+        Assert.Equal([second, other, first], book.Stickers);
+        Assert.True(first.SortingGroup!.SortingOrder > other.SortingGroup!.SortingOrder, "the sticker touched last is in front");
+
+        // Picked up and thrown away over the drop button: gone from the page and the store.
+        second.Element!.OnBeginDrag(Pointer(Vector2.Zero));
+        session.StepSeconds(0.5f);
+        second.Element.Transform.Position = space.DropButton!.Transform.Position;
+        space.StickerOnDrag(second.Element);
+        second.Element.OnEndDrag(Pointer(Vector2.Zero));
+        session.Step(2);
+        Assert.Equal([(sticker.Id, 0), (sticker.Id, 1)], save.GetStickerBookPlacedStickers(BookId).Select(p => (p.Id, p.Index)));
+        Assert.Equal(2, book.Stickers.Count);
+    }
+
+    [Fact]
     public void A_sticker_held_in_an_edge_band_pushes_the_book_until_it_enters_the_drop_circle_or_is_let_go()
     {
         using var session = Open(stickersOwned: 1);
