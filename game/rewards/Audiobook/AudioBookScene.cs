@@ -36,7 +36,7 @@ public static class AudioBookScene
 
     public static readonly Color Sky = new(0.23f, 0.25f, 0.56f, 1f);
     public static readonly Color RowOpen = new(1f, 0.97f, 0.9f, 0.92f);
-    public static readonly Color RowLocked = new(0.7f, 0.7f, 0.8f, 0.75f);
+    public static readonly Color RowLocked = new(0.78f, 0.78f, 0.86f, 0.96f);
     public static readonly Color Ink = new(0.17f, 0.17f, 0.23f, 1f);
 
     public static void Build(Scene scene, AudiobookConfig config)
