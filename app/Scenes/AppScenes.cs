@@ -62,6 +62,7 @@ public static class AppScenes
         catalogue.Add(MainMenuScene.Name, scene => MainMenuScene.Build(scene, menu));
         catalogue.Add(RewardMenuScene.Name, RewardMenuScene.Build);
         catalogue.Add(RewardsDebugScene.Name, RewardsDebugScene.Build);
+        EduTumbli.Rewards.RewardScenes.Register(catalogue, menu.MetaSheetDocument, GameApp.ContentRoot, voiceLanguage);
         foreach (var game in MiniGames)
         {
             game.Register(catalogue, GameApp.ContentRoot, voiceLanguage);

@@ -135,6 +135,27 @@ public static class Program
             return "the reward menu's arguments (its path, from the start)";
         }
 
+        if (scene == EduTumbli.Stickerbook.StickerbookScene.Name)
+        {
+            session.RunScene<BaseScenarioResult, EduTumbli.EduGames.Core.StickerBookArgs>(scene, new("stickerbook_1", string.Empty, tutorialLaunch: false));
+            session.WaitForScene(scene);
+            return "the first sticker book";
+        }
+
+        if (scene == EduTumbli.AudioBook.AudioBookScene.Name)
+        {
+            session.RunScene<BaseScenarioResult, EduTumbli.EduGames.Core.AudiobookArgs>(scene, new("audiobook_1", tutorialLaunch: true));
+            session.WaitForScene(scene);
+            return "the first audio book, its first chapter playing";
+        }
+
+        if (EduTumbli.Theatre.TheatrePlays.All.Any(p => p.Scene == scene))
+        {
+            session.RunScene<BaseScenarioResult, EduTumbli.EduGames.Core.TheatreArgs>(scene, new());
+            session.WaitForScene(scene);
+            return "the play, from its start";
+        }
+
         session.RunScene<BaseScenarioResult, VoidType>(scene, VoidType.empty);
         session.WaitForScene(scene);
         return "no arguments";

@@ -191,8 +191,9 @@ def build_meta(contents):
 
 
 def build_rewards():
-    theatre = [('theatre_1', 'Theatre', 'Весёлый концерт', 'New'),
-               ('theatre_2', 'Theatre', 'Лесной праздник', '')]
+    # Every play is a scene of its own.
+    theatre = [('theatre_1', 'Theatre1', 'Весёлый концерт', 'New'),
+               ('theatre_2', 'Theatre2', 'Лесной праздник', '')]
     audiobook = [('audiobook_1', 'Audiobook', 'Сказка о смелой букве', 'New'),
                  ('audiobook_2', 'Audiobook', 'Как буквы в гости ходили', '')]
     stickerbook = [('stickerbook_1', 'Stickerbook', 'Зоопарк', 'New'),
@@ -483,6 +484,12 @@ def build_voice(contents, pictures):
             put(f'task.{scene.lower()}', task[i])
             put(f'end.{scene.lower()}', end[i])
             put(f'hint.{scene.lower()}', hint[i])
+        for play, lines_ in L.THEATRE.items():
+            for n, (_, *texts) in enumerate(lines_, 1):
+                put(f'theatre.{play}.{n}', texts[i])
+        for book, chapters in L.AUDIOBOOKS.items():
+            for n, texts in enumerate(chapters, 1):
+                put(f'audiobook.{book}.{n}', texts[i])
         for w in spoken_words(contents, pictures, lang):
             put(w, w)
         os.makedirs(VOICE, exist_ok=True)

@@ -153,3 +153,69 @@ SCENES = {
                       ('Какое чудесное путешествие!', 'What a wonderful journey!'),
                       ('Нажми на дорожку, чтобы повернуть.', 'Tap a lane to steer.')),
 }
+
+# The theatre plays: (actor, key suffix, Russian, English), spoken in order. The actor names the
+# word picture the play draws for it. A line's clip key is theatre.<play>.<n>.
+THEATRE = {
+    'theatre_1': [
+        ('bear', 'Какой чудесный день! Я хочу спеть песню.', 'What a lovely day! I want to sing a song.'),
+        ('frog', 'Ква-ква! Можно, я буду петь с тобой?', 'Ribbit! May I sing with you?'),
+        ('bear', 'Конечно! Вместе веселее.', 'Of course! It is more fun together.'),
+        ('cat', 'А я сыграю на барабане. Бум-бум!', 'And I will play the drum. Boom, boom!'),
+        ('frog', 'Ой! Я забыла слова песенки.', 'Oh no! I forgot the words of the song.'),
+        ('bear', 'Не грусти! Пой просто: ля-ля-ля!', 'Do not be sad! Just sing: la la la!'),
+        ('frog', 'Ля-ля-ля! Ква-ква! Получается!', 'La la la! Ribbit! I can do it!'),
+        ('cat', 'Концерт окончен! А теперь все пьём чай с вареньем.', 'The concert is over! Now let us all have tea with jam.'),
+    ],
+    'theatre_2': [
+        ('hedgehog', 'Сегодня в лесу праздник! Я несу сладкие ягоды.', 'Today there is a party in the forest! I am bringing sweet berries.'),
+        ('squirrel', 'А я принесла орешки!', 'And I have brought some nuts!'),
+        ('fox', 'Тук-тук! Можно мне к вам на праздник?', 'Knock, knock! May I come to your party?'),
+        ('hedgehog', 'Заходи, лисичка! Будем дружить.', 'Come in, little fox! Let us be friends.'),
+        ('fox', 'Ой, смотрите, пошёл снег! Холодно!', 'Oh, look, it is snowing! It is cold!'),
+        ('squirrel', 'Давайте сварим горячий суп!', 'Let us cook some hot soup!'),
+        ('hedgehog', 'Какой вкусный суп! Спасибо, друзья.', 'What a tasty soup! Thank you, friends.'),
+        ('fox', 'Самый лучший праздник — с друзьями!', 'The best party of all is a party with friends!'),
+    ],
+}
+
+# The audio books: the chapters of each, (Russian, English), read by the voice; a chapter's clip
+# key is audiobook.<book>.<n>.
+AUDIOBOOKS = {
+    'audiobook_1': [
+        ('Жила-была маленькая буква А. Она жила в большой азбуке, на самой первой странице. '
+         'Все буквы говорили: ты у нас первая, ты у нас смелая!',
+         'Once upon a time there lived a little letter A. She lived in a big alphabet book, on the very first page. '
+         'All the letters said: you are our first, you are our brave one!'),
+        ('Однажды ветер перелистнул страницы, и буква Б потерялась. '
+         'Буква А сказала: не бойтесь, я её найду! И отправилась в путь.',
+         'One day the wind turned the pages, and the letter B got lost. '
+         'The letter A said: do not worry, I will find her! And off she went.'),
+        ('Буква А шла через поле слов. Там росли арбузы и астры. '
+         'Она спросила у аиста: ты не видел букву Б? Аист показал крылом на бабочку.',
+         'The letter A walked through a field of words. Apples and asters grew there. '
+         'She asked an owl: have you seen the letter B? The owl pointed a wing at a butterfly.'),
+        ('А на бабочке сидела буква Б и смеялась. Я каталась на бабочке! '
+         'Буквы вернулись домой, и азбука снова стала целой. Вот какая смелая буква А!',
+         'And there on the butterfly sat the letter B, laughing. I went for a ride on the butterfly! '
+         'The letters went home, and the alphabet book was whole again. What a brave letter A!'),
+    ],
+    'audiobook_2': [
+        ('Буквы решили пойти в гости. Первой собралась буква К. '
+         'Она взяла корзинку и положила туда конфеты.',
+         'The letters decided to go visiting. The letter K was ready first. '
+         'She took a basket and put some sweets in it.'),
+        ('Буква К постучала в дверь к букве М. Тук-тук! '
+         'Буква М открыла дверь и сказала: мур-мур, заходи, у меня есть молоко.',
+         'The letter K knocked at the door of the letter M. Knock, knock! '
+         'The letter M opened the door and said: come in, I have some milk.'),
+        ('Потом к ним пришла буква С с самоваром, а буква Л принесла лимон. '
+         'Буквы сели за стол и стали пить чай.',
+         'Then the letter S came with a big teapot, and the letter L brought a lemon. '
+         'The letters sat at the table and drank their tea.'),
+        ('Буквы встали рядом, и получилось слово. Они прочитали его вместе: ДРУЗЬЯ! '
+         'С тех пор буквы всегда ходят в гости вместе.',
+         'The letters stood side by side, and they made a word. Together they read it: FRIENDS! '
+         'Ever since, the letters always go visiting together.'),
+    ],
+}

@@ -33,6 +33,8 @@ VOICES = {
 }
 OGG_OPTIONS = ['-Q', '-q', '2', '--resample', '22050', '--downmix']
 MIN_SECONDS, MAX_SECONDS = 0.15, 12.0
+# An audio book's chapter is a story read aloud, not a line: it may run longer.
+MAX_CHAPTER_SECONDS = 90.0
 
 TRANSLIT = dict(zip(
     'абвгдеёжзийклмнопрстуфхцчшщъыьэюя',
@@ -106,7 +108,7 @@ def settings_text():
     return ''.join(f'{lang} {" ".join(VOICES[lang])} | oggenc {" ".join(OGG_OPTIONS)}\n' for lang in sorted(VOICES))
 
 
-def synthesise(lang, text, target):
+def synthesise(lang, text, target, longest=MAX_SECONDS):
     with tempfile.TemporaryDirectory() as tmp:
         wav = os.path.join(tmp, 'line.wav')
         # -b 1: the input is UTF-8; --stdin: the text is read as data.
@@ -114,7 +116,7 @@ def synthesise(lang, text, target):
                        input=text.encode('utf-8'), check=True, capture_output=True)
         with wave.open(wav, 'rb') as w:
             seconds = w.getnframes() / float(w.getframerate())
-        if not MIN_SECONDS <= seconds <= MAX_SECONDS:
+        if not MIN_SECONDS <= seconds <= longest:
             raise VoiceError(f'{lang}: clip for {text!r} lasts {seconds:.2f} s')
         partial = target + '.part'
         subprocess.run(['oggenc', *OGG_OPTIONS, '-o', partial, wav], check=True, capture_output=True)
@@ -155,7 +157,7 @@ def main():
                 seconds = float(prev['duration'])
                 kept += 1
             else:
-                seconds = synthesise(lang, text, target)
+                seconds = synthesise(lang, text, target, MAX_CHAPTER_SECONDS if key.startswith('audiobook.') else MAX_SECONDS)
                 made += 1
             rows.append([lang, key, rel, text, f'{seconds:.3f}'])
             # Some games load a word of two parts with its blank written as

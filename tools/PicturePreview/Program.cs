@@ -2,6 +2,12 @@ using Tumbli.Tools.PicturePreview;
 
 // Usage: PicturePreview <picture folder> <sheet.png> [cell px] [columns]
 // Every SVG under the folder (recursively) becomes one cell, labelled with its key (path without ".svg").
+// Or: PicturePreview --jpeg <picture.svg> <picture.jpg> [quality]: one picture at its own size, as JPEG.
+if (args.Length >= 3 && args[0] == "--jpeg")
+{
+    return JpegRender.Render(args[1], args[2], args.Length > 3 ? int.Parse(args[3], System.Globalization.CultureInfo.InvariantCulture) : 85);
+}
+
 if (args.Length < 2)
 {
     Console.Error.WriteLine("usage: PicturePreview <picture folder> <sheet.png> [cell px] [columns]");

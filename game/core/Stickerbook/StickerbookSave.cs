@@ -68,5 +68,24 @@ public sealed class StickerbookSave : PlayerRecordModel<StickerbookData>
         Save();
     }
 
+    /// <summary>
+    /// Takes exactly this placement off the page (the record <see cref="AddStickerData"/> gave or the
+    /// page lists) and numbers the sticker's remaining copies as <see cref="RemoveStickerData"/> does.
+    /// A placement no longer on the page changes nothing: a stale record never takes another copy
+    /// that has since been given its number.
+    /// </summary>
+    /// <returns>Whether the placement was on the page.</returns>
+    public bool RemovePlacement(string stickerBookId, PlacedStickerData placement)
+    {
+        ArgumentNullException.ThrowIfNull(placement);
+        if (FindPage(stickerBookId) is not { } page || !page.PlacedStickers.Contains(placement))
+        {
+            return false;
+        }
+
+        RemoveStickerData(stickerBookId, placement.Id, placement.Index);
+        return true;
+    }
+
     private StickerbookPageData? FindPage(string stickerBookId) => userData.Pages.Find(p => p.StickerBookId == stickerBookId);
 }

@@ -68,6 +68,7 @@ public sealed class ScriptClipTests
         }
 
         heard.UnionWith(SpeakerLines(language));
+        heard.UnionWith(EduTumbli.Rewards.RewardScenes.SpokenKeys(_data.Document));
         foreach (var (_, word) in Words().Where(w => VoiceScript.LanguageOf(w.Word) == language))
         {
             heard.Add(ContentData.ClipKey(word));

@@ -10,10 +10,11 @@ namespace Tumbli.Game.Tests.RewardMenu;
 
 /// <summary>
 /// The reward menu in the running game, played with real taps: in from the main menu's rewards
-/// button, through every tab, an earned entry asking the runner for its scene (which is not built,
-/// so the runner brings the child back here), a locked one giving the notice, and back out; and on
-/// each typed tab, with the first play whole and the first audio book begun, a locked card giving
-/// the notice and an open one asking the runner for its scene, back on the same tab at the same scroll.
+/// button, through every tab, an earned entry opening its scene (the child comes back by the back
+/// key), a locked one giving the notice, and back out; and on each typed tab, with the first play
+/// whole and the first audio book begun, a locked card giving the notice and an open one asking the
+/// runner for its scene (a scene not built brings the child back at once through the runner's
+/// failure path), back on the same tab at the same scroll.
 /// </summary>
 [Collection(StaticStateCollection.Name)]
 public sealed class RewardMenuPlayThroughTests : IDisposable
@@ -80,11 +81,13 @@ public sealed class RewardMenuPlayThroughTests : IDisposable
         session.StepSeconds(2f);
         var owned = page.RewardPlaces[0];
         session.Tap(((RewardEntryView)owned.View!).PointerEvents[0].SceneObject);
-        session.StepSeconds(3f);
+        session.WaitForScene("Stickerbook", frameLimit: 1200);
+        session.StepSeconds(1f);
+        session.PressBack();
         session.WaitForScene("RewardMenu", frameLimit: 1200);
         session.WaitFor<RewardAllScreen>();
         var failures = session.Host.Log.Entries.Where(e => e.Level >= LogLevel.Error).ToList();
-        Assert.True(failures.Count == 1 && failures[0].Message.Contains("Stickerbook", StringComparison.Ordinal), string.Join("\n", failures));
+        Assert.True(failures.Count == 0, string.Join("\n", failures));
 
         session.StepSeconds(1f);
         session.Tap(session.Find<RewardMenuMainScreen>().BackButtonRect!.SceneObject);
@@ -127,7 +130,7 @@ public sealed class RewardMenuPlayThroughTests : IDisposable
         TapLocked(session, plays[1].PlayButtons[0].SceneObject);
         Assert.True(plays[0].PlayButtonControl!.Visible && !plays[0].ProgressControl!.Visible, "a whole play shows its play button");
         var position = theatre.ListScrollPosition;
-        theatre = RunAndComeBack<RewardTheatreScreen>(session, plays[0].PlayButtons[0].SceneObject, RewardPage.Theatre, "(Theatre)", 1);
+        theatre = RunAndComeBack<RewardTheatreScreen>(session, plays[0].PlayButtons[0].SceneObject, RewardPage.Theatre, "(Theatre)", "Theatre1", 0);
         Assert.Equal(position, theatre.Payload!.ScrollPosition);
         Assert.False(theatre.Views.Cast<TheatreRewardView>().First().IsPinging, "a watched play no longer pings");
 
@@ -137,7 +140,7 @@ public sealed class RewardMenuPlayThroughTests : IDisposable
         Assert.True(books[0].HasUnseen && books[0].IsPinging && books[0].UnseenControl!.Visible, "a book with unseen stickers shows their count and pings");
         var owned = stickers.GetAllRewards().Count(rewards.HasReward);
         Assert.Equal($"{owned}/{stickers.GetAllRewards().Length}", stickerPage.Progress!.ProgressText!.Text);
-        RunAndComeBack<RewardStickerScreen>(session, books[0].PlayButtons[0].SceneObject, RewardPage.StickerBook, "(Stickerbook)", 2);
+        RunAndComeBack<RewardStickerScreen>(session, books[0].PlayButtons[0].SceneObject, RewardPage.StickerBook, "(Stickerbook)", "Stickerbook", 0);
 
         var audioPage = Open<RewardAudiobooksScreen>(session, RewardPage.AudioBook);
         var audio = audioPage.Views.Cast<AudioBookRewardView>().ToList();
@@ -146,7 +149,7 @@ public sealed class RewardMenuPlayThroughTests : IDisposable
         Assert.True(audio[0].IsNewControl!.Visible && !audio[1].IsNewControl!.Visible, "the sheet marks only the first book new");
         Assert.True(!audio[1].IsAvailable && audio[1].LockControl!.Visible && !audio[1].IsPinging, "a book with no chapter earned is locked and quiet");
         TapLocked(session, audio[1].PlayButtons[0].SceneObject);
-        audioPage = RunAndComeBack<RewardAudiobooksScreen>(session, audio[0].PlayButtons[0].SceneObject, RewardPage.AudioBook, "(Audiobook)", 3);
+        audioPage = RunAndComeBack<RewardAudiobooksScreen>(session, audio[0].PlayButtons[0].SceneObject, RewardPage.AudioBook, "(Audiobook)", "Audiobook", 0);
         Assert.False(audioPage.Views.Cast<AudioBookRewardView>().First().IsPinging, "the chapters of an opened book count as heard");
 
         // Pages fade in and out through their own control, also when a run closes one at once.
@@ -179,19 +182,28 @@ public sealed class RewardMenuPlayThroughTests : IDisposable
         Assert.False(notice.IsShown);
     }
 
-    private static T RunAndComeBack<T>(GameSession session, SceneObject card, RewardPage page, string category, int errors)
+    // scene: the scene the card opens, left by the back key; none for a scene not built, which fails
+    // back at once with an error naming the category. errors: how many errors the log holds by then.
+    private static T RunAndComeBack<T>(GameSession session, SceneObject card, RewardPage page, string category, string? scene, int errors)
         where T : RewardListScreen
     {
         var before = session.Find<RewardMenuMainScreen>();
         session.Tap(card);
         session.StepUntil(() => before.IsDestroying || before.IsClosed, "the reward menu left for the runner", 1200);
+        if (scene is not null)
+        {
+            session.WaitForScene(scene, frameLimit: 1200);
+            session.StepSeconds(1f);
+            session.PressBack();
+        }
+
         session.WaitForScene("RewardMenu", frameLimit: 1200);
         RewardMenuMainScreen? main = null;
         session.StepUntil(() => (main = session.Host.FindObjectOfType<RewardMenuMainScreen>()) is { OpenedPage: T }, $"back on the {page} tab", 1200);
         session.StepSeconds(1.5f);
         Assert.True(main!.Tabs.Single(t => t.RewardPage == page).IsSelected);
         var failures = session.Host.Log.Entries.Where(e => e.Level >= LogLevel.Error).ToList();
-        Assert.True(failures.Count == errors && failures[^1].Message.Contains(category, StringComparison.Ordinal), string.Join("\n", failures));
+        Assert.True(failures.Count == errors && (scene is not null || failures[^1].Message.Contains(category, StringComparison.Ordinal)), string.Join("\n", failures));
         return (T)main!.OpenedPage!;
     }
 }

@@ -76,6 +76,10 @@ public sealed class RewardMenuTutorialVisitTests : IDisposable
         }
 
         Assert.True(drawn.Count == 0, "a hand is drawn while the reward menu is left: " + string.Join(", ", drawn));
+
+        // The reward scene opened; the back key brings the child back.
+        session.StepSeconds(1f);
+        session.PressBack();
         session.WaitForScene("RewardMenu", frameLimit: 1200);
     }
 

@@ -32,9 +32,9 @@ public sealed class RewardsDebugPlayThroughTests : IDisposable
         session.WaitForScene("MainMenu");
         Assert.Equal(0, session.Resolve<IRewardResolver>().GetAllRewardsCount());
 
-        Open<TheatreConfigData>(session, menu => menu.Theatre, "Театр", ["Весёлый концерт", "Лесной праздник"], expectedScene: "Theatre");
-        Open<AudiobookConfigData>(session, menu => menu.Audiobooks, "Аудиокниги", ["Сказка о смелой букве", "Как буквы в гости ходили"], expectedScene: "Audiobook");
-        Open<StickerBooksConfigData>(session, menu => menu.Stickers, "Наклейки", ["Зоопарк", "Морское дно"], expectedScene: "Stickerbook");
+        Open<TheatreConfigData>(session, menu => menu.Theatre, "Театр", ["Весёлый концерт", "Лесной праздник"], expectedScene: "Theatre1", opens: true);
+        Open<AudiobookConfigData>(session, menu => menu.Audiobooks, "Аудиокниги", ["Сказка о смелой букве", "Как буквы в гости ходили"], expectedScene: "Audiobook", opens: true);
+        Open<StickerBooksConfigData>(session, menu => menu.Stickers, "Наклейки", ["Зоопарк", "Морское дно"], expectedScene: "Stickerbook", opens: true);
 
         var errorsBefore = Errors(session).Count;
         var main = Enter(session);
@@ -64,8 +64,12 @@ public sealed class RewardsDebugPlayThroughTests : IDisposable
 
     private static void Back(GameSession session) => session.Tap(session.Find<RewardNavigationBar>().BackButton!.SceneObject);
 
-    /// <summary>Into one list from the debug main menu, and the first of its rewards started: the runner fails it back into the reward menu.</summary>
-    private static void Open<TRow>(GameSession session, Func<RewardDebugMainMenu, LayoutRectPointerEvents?> button, string title, string[] names, string expectedScene)
+    /// <summary>
+    /// Into one list from the debug main menu, and the first of its rewards started: a scene that is
+    /// built opens and is left by the back key, one that is not fails back at once; either way the
+    /// child ends in the reward menu.
+    /// </summary>
+    private static void Open<TRow>(GameSession session, Func<RewardDebugMainMenu, LayoutRectPointerEvents?> button, string title, string[] names, string expectedScene, bool opens = false)
         where TRow : RewardConfigData
     {
         var main = Enter(session);
@@ -78,10 +82,17 @@ public sealed class RewardsDebugPlayThroughTests : IDisposable
         Assert.Contains(session.FindAll<TextRenderer>(), t => t.Text == title && t.SceneObject.ActiveInHierarchy);
 
         session.Tap(items[0].Button!.SceneObject);
+        if (opens)
+        {
+            session.WaitForScene(expectedScene, frameLimit: 1200);
+            session.StepSeconds(1f);
+            session.PressBack();
+        }
+
         session.WaitForScene("RewardMenu", frameLimit: 1200);
         session.WaitFor<RewardAllScreen>();
         var errors = Errors(session).Skip(errorsBefore).ToList();
-        Assert.True(errors.Count == 1 && errors[0].Contains(expectedScene, StringComparison.Ordinal), string.Join("\n", errors));
+        Assert.True(opens ? errors.Count == 0 : errors.Count == 1 && errors[0].Contains(expectedScene, StringComparison.Ordinal), string.Join("\n", errors));
         session.StepSeconds(1f);
     }
 }

@@ -67,6 +67,21 @@ public sealed class StickerbookSaveTests : IDisposable
     }
 
     /// <summary>Places the copies the way the book does: each with the count already there as its index.</summary>
+    [Fact]
+    public void A_placement_taken_off_by_its_record_renumbers_the_rest_and_a_stale_record_takes_nothing_more()
+    {
+        Place("book", "lion", new Vector2(1, 0), new Vector2(2, 0));
+        var first = _save.GetStickerBookPlacedStickers("book")[0];
+
+        Assert.True(_save.RemovePlacement("book", first));
+        Assert.Equal([("lion", 0, 2f)], Placed("book"));
+
+        // The stale record still says index 0, which the second copy now carries: it is left alone.
+        Assert.False(_save.RemovePlacement("book", first));
+        Assert.False(_save.RemovePlacement("other", first));
+        Assert.Equal([("lion", 0, 2f)], Reloaded("book"));
+    }
+
     private void Place(string book, string sticker, params Vector2[] positions)
     {
         foreach (var position in positions)

@@ -1,0 +1,104 @@
+using EduTumbli.PlayerData.RewardData;
+using Tumbli.Engine.Core;
+using Tumbli.Tutorials;
+
+namespace EduTumbli.Stickerbook;
+
+/// <summary>
+/// The first visit's hand: from the sticker the child has just earned to the book, while that
+/// sticker's cell is in view and the menu is out; on the toggle button while the menu is hidden.
+/// It ends for good when the first sticker is stuck to the book.
+/// </summary>
+public sealed class StickerbookMenuTutorial : Behaviour
+{
+    private TutorialController? _controller;
+    private IRewardResolver? _rewardResolver;
+    private StickerbookMenuItem? _dragFrom;
+    private bool _enabled;
+
+    /// <summary>Where the drag hand ends, on the book.</summary>
+    public Transform? Target { get; set; }
+
+    /// <summary>The toggle button the tap hand shows while the menu is hidden.</summary>
+    public Transform? TapTarget { get; set; }
+
+    public float DragHandAngle { get; set; } = 180f;
+
+    /// <summary>The sticker the hand starts from.</summary>
+    public string TargetStickerId { get; set; } = string.Empty;
+
+    public StickerbookTutorialState CurrentState { get; private set; }
+
+    public bool IsEnabled => _enabled;
+
+    public void Set(TutorialController controller, IRewardResolver rewardResolver)
+    {
+        _controller = controller ?? throw new ArgumentNullException(nameof(controller));
+        _rewardResolver = rewardResolver ?? throw new ArgumentNullException(nameof(rewardResolver));
+    }
+
+    public void Init()
+    {
+        if (_rewardResolver is { StickerbookTutorialCompleted: true } || _controller is null)
+        {
+            return;
+        }
+
+        _enabled = true;
+        _controller.SetTutorialEnabled(true);
+    }
+
+    /// <summary>A cell shows a sticker: the cell of the target sticker is where the hand starts.</summary>
+    public void Resolve(StickerbookMenuItem item)
+    {
+        ArgumentNullException.ThrowIfNull(item);
+        if (!_enabled || item.ItemSettings?.Id != TargetStickerId)
+        {
+            return;
+        }
+
+        _dragFrom = item;
+        if (CurrentState == StickerbookTutorialState.None)
+        {
+            SetTutorialState(StickerbookTutorialState.DragDrop);
+        }
+    }
+
+    public void SetTutorialState(StickerbookTutorialState state)
+    {
+        if (!_enabled || _controller is not { } controller)
+        {
+            return;
+        }
+
+        controller.Stop();
+        CurrentState = state;
+        switch (state)
+        {
+            case StickerbookTutorialState.DragDrop when _dragFrom is { } from && Target is { } target:
+                controller.DragDrop(new DragDropTutorialHandArgs(from.Transform, target, DragHandAngle), false);
+                break;
+            case StickerbookTutorialState.Tap when TapTarget is { } button:
+                controller.Tap(new TapTutorialHandArgs(button, pause: false), false);
+                break;
+        }
+    }
+
+    /// <summary>A sticker was stuck to the book: the hands go for good.</summary>
+    public void SetTutorialCompleted()
+    {
+        if (_rewardResolver is { } rewards && !rewards.StickerbookTutorialCompleted)
+        {
+            rewards.StickerbookTutorialCompleted = true;
+        }
+
+        if (_controller is { } controller && _enabled)
+        {
+            controller.Stop();
+            controller.SetTutorialEnabled(false);
+        }
+
+        _enabled = false;
+        CurrentState = StickerbookTutorialState.None;
+    }
+}
