@@ -27,10 +27,23 @@ public sealed class MiniGameConformanceTests : IDisposable
 
     private readonly TempFolder _folder = new();
 
-    public static TheoryData<string> Scenes() => [.. AppScenes.MiniGames.SelectMany(g => g.Scenes).Distinct(StringComparer.Ordinal)];
+#if SECOND_SHARD
+    private const int Shard = 1;
+#else
+    private const int Shard = 0;
+#endif
+
+    /// <summary>
+    /// This project's half of the listed games' scenes, every other one: the cases of each scene start
+    /// sessions of their own, so the two halves run in two processes side by side
+    /// (tests/Games.Conformance.Shard2.Tests links this file).
+    /// </summary>
+    public static TheoryData<string> Scenes() =>
+        [.. AppScenes.MiniGames.SelectMany(g => g.Scenes).Distinct(StringComparer.Ordinal).Where((_, i) => i % 2 == Shard)];
 
     public void Dispose() => _folder.Dispose();
 
+#if !SECOND_SHARD
     [Fact]
     public void Every_listed_game_registers_the_scenes_its_rows_name_and_nothing_else()
     {
@@ -47,6 +60,7 @@ public sealed class MiniGameConformanceTests : IDisposable
         var ids = AppScenes.MiniGames.SelectMany(g => g.Ids).ToList();
         Assert.Equal(ids.Count, ids.Distinct(StringComparer.Ordinal).Count());
     }
+#endif
 
     [Theory]
     [MemberData(nameof(Scenes))]
