@@ -41,15 +41,16 @@ public static class MissingSymbolBathScene
         var stage = MiniGameStage.Build(scene, GamePalette.Sky);
         var host = stage.Host;
         MissingSymbolPieces.Background(host, "bath_background");
-        var animals = MissingSymbolPieces.Animals(host, host.CreateObject("Animals").Transform, [.. Enumerable.Repeat(s_animalAt, 3)], AnimalScale, tappable: false, active: false);
+        var shown = MissingSymbolPieces.ControlsRoot(host);
+        var animals = MissingSymbolPieces.Animals(host, host.CreateObject("Animals", shown).Transform, [.. Enumerable.Repeat(s_animalAt, 3)], AnimalScale, tappable: false, active: false);
         foreach (var animal in animals)
         {
             animal.Swipe = BuildSwipe(host, animal);
             animal.Drop = BuildDrop(host, animal);
         }
 
-        var dragLayer = host.CreateObject("DragLayer").Transform;
-        var stages = host.CreateObject("Stages").Transform;
+        var dragLayer = host.CreateObject("DragLayer", shown).Transform;
+        var stages = host.CreateObject("Stages", shown).Transform;
         var blower = BuildBubbleBlower(host, stages);
         var stageList = new List<BathStageBase>
         {
@@ -184,7 +185,7 @@ public static class MissingSymbolBathScene
         (collider.Size, collider.Enabled) = (new Vector2(1.8f, 1.8f), false);
         var drag = head.AddComponent<ShowerDrag>();
         (drag.Collider, drag.Range) = (collider, new RangeFloat(-5.2f, 1.6f));
-        var jet = BathPieces.Dots(host, "Jet", head.Transform, new Vector3(0f, -0.5f, 0f), new Color(0.44f, 0.82f, 1f, 0.85f), 0.16f, 1.2f, 2f, 1f, 0.4f, 9);
+        var jet = BathPieces.Dots(host, "Jet", head.Transform, new Vector3(0f, -0.5f, 0f), new Color(0.44f, 0.82f, 1f, 0.85f), 0.16f, 1.2f, 0.5f, 1.5f, 0.4f, 9);
         var shower = showerObject.AddComponent<Shower>();
         (shower.Drag, shower.Particle) = (drag, jet);
         shower.BoolAnimator = ShellViews.Visibility(showerObject, "Shower", 0.3f, 0.3f, unscaled: false, ShellViews.LookPath);
