@@ -1,6 +1,7 @@
 using System.Numerics;
 using EduTumbli.GameCore.Shell;
 using Galvor.Controls;
+using Galvor.Core;
 using Tumbli.Engine.Animation;
 using Tumbli.Engine.Core;
 using Tumbli.Engine.Mathematics;
@@ -45,6 +46,16 @@ public static class MissingSymbolPieces
         var root = host.CreateObject("Shown");
         root.AddComponent<ControlsSystem>();
         return root.Transform;
+    }
+
+    /// <summary>A part of an animal that pops in and out by the scale of its "Look" child, starting hidden.</summary>
+    public static BoolAnimator Pop(SceneObject target, string name)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        var animator = target.AddComponent<Animator>();
+        animator.RuntimeAnimatorController = MissingSymbolAnimations.Pop(name);
+        target.AddComponent<EduTumbli.Shared.AnimatorInit>().Animator = animator;
+        return target.AddComponent<BoolAnimator>();
     }
 
     /// <summary>The scene's backdrop, a 1920 × 1080 drawing behind everything.</summary>

@@ -121,10 +121,9 @@ public static class MissingSymbolBathScene
             points.Add(point.Transform);
             var ghost = host.CreateObject($"{medicines[i]}Ghost", look);
             ghost.Transform.LocalPosition = medicineAt[i];
-            var picture = host.CreateObject(ShellViews.LookPath, ghost.Transform);
-            MissingSymbolPieces.Picture(host, "Picture", picture.Transform, medicines[i], 150f, 15, Vector3.Zero).Color = new Color(1f, 1f, 1f, 0.4f);
-            var visibility = ShellViews.Visibility(ghost, $"{medicines[i]}Ghost", 0.3f, 0.6f, unscaled: false, ShellViews.LookPath);
-            ghosts.Add(visibility);
+            var picture = host.CreateObject(MissingSymbolAnimations.Look, ghost.Transform);
+            MissingSymbolPieces.Picture(host, "Picture", picture.Transform, medicines[i], 150f, 15, Vector3.Zero).Color = new Color(1f, 1f, 1f, 0.45f);
+            ghosts.Add(MissingSymbolPieces.Pop(ghost, $"{medicines[i]}Ghost"));
         }
 
         (drop.DropPoints, drop.DropGhosts) = (points, ghosts);
@@ -144,7 +143,14 @@ public static class MissingSymbolBathScene
             point.Transform.LocalPosition = at;
             return point.Transform;
         })];
-        drop.Emotions = [.. Enumerable.Range(0, 2).Select(i => BathPieces.Prop(host, $"Emotion{i}", look, look.Position + new Vector3(0f, 5.6f * AnimalScale, 0f), $"emotion_{i}", 200f, 16))];
+        drop.Emotions = [.. Enumerable.Range(0, 2).Select(i =>
+        {
+            var emotion = host.CreateObject($"Emotion{i}", look);
+            emotion.Transform.LocalPosition = new Vector3(0f, 5.6f, 0f);
+            var picture = host.CreateObject(MissingSymbolAnimations.Look, emotion.Transform);
+            MissingSymbolPieces.Picture(host, "Picture", picture.Transform, $"emotion_{i}", 200f, 16, Vector3.Zero);
+            return MissingSymbolPieces.Pop(emotion, $"Emotion{i}");
+        })];
         drop.BiscuitParticles = BathPieces.Dots(host, "Crumbs", look, new Vector3(0f, 2.9f, 0f), new Color(0.88f, 0.64f, 0.33f, 1f), 0.12f, 0.9f, 2.5f, 1f, 0.3f, 33);
         return drop;
     }

@@ -48,7 +48,7 @@ public static class MissingSymbolWordScene
         var hanging = new List<Symbol>();
         for (var i = 0; i < s_hangingX.Length; i++)
         {
-            var root = host.CreateObject($"Hanging{i}");
+            var root = host.CreateObject($"Hanging{i}", shown);
             root.Transform.Position = new Vector3(s_hangingX[i], HangingY, 0f);
             var symbol = Letter(host, root.Transform, hanging: true);
             symbol.Drag!.DragParent = dragLayer;
@@ -118,7 +118,7 @@ public static class MissingSymbolWordScene
         var anchor = host.CreateObject($"RopeAnchor{index}", bone);
         anchor.Transform.Position = new Vector3(s_hangingX[index], BoneY - 0.1f, 0f);
 
-        var root = host.CreateObject($"Rope{index}");
+        var root = host.CreateObject($"Rope{index}", bone.Parent);
         var knot = host.CreateObject("Knot", root.Transform);
         MissingSymbolPieces.Picture(host, "Picture", knot.Transform, "rope_knot", 60f, 3, new Vector3(0f, knotLength / 2f, 0f));
         var knotEnd = host.CreateObject("KnotEnd", knot.Transform);
