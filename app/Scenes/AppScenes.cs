@@ -3,6 +3,7 @@ using EduTumbli.EduGames.CopyBook;
 using EduTumbli.EduGames.Core;
 using EduTumbli.EduGames.DragSymbol;
 using EduTumbli.EduGames.DrawLetter;
+using EduTumbli.EduGames.Eggs;
 using EduTumbli.EduGames.LearnLetter;
 using EduTumbli.EduGames.MissingSymbol;
 using EduTumbli.MetaGame.MainMenu;
@@ -25,7 +26,14 @@ public static class AppScenes
 {
     /// <summary>Every mini-game the program plays; a game not listed here ends through the runner's failure path when its tile is tapped.</summary>
     public static readonly IReadOnlyList<MiniGameDescriptor> MiniGames =
-        [new DragSymbolGame(), new DrawLetterGame(), new LearnLetterGames(), new CopyBookGames(), new MissingSymbolGame()];
+    [
+        new DragSymbolGame(),
+        new DrawLetterGame(),
+        new LearnLetterGames(),
+        new CopyBookGames(),
+        new MissingSymbolGame(),
+        new EggsGame(),
+    ];
 
     /// <summary>What the start-up scene shows behind everything: the sky of the game's pictures.</summary>
     public static readonly Color BootstrapBackground = GamePalette.Sky;

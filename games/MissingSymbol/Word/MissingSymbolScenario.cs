@@ -47,7 +47,10 @@ public sealed class MissingSymbolScenario : EduGamesScenario
     /// <summary>The three animals, by <see cref="AnimalName"/>.</summary>
     public IReadOnlyList<Animal> Animals { get; set; } = [];
 
-    public int MaxOrder { get; set; } = 6;
+    /// <summary>How many orders of a letter's task the plays cycle through.</summary>
+    public const int Orders = 6;
+
+    public int MaxOrder { get; set; } = Orders;
 
     /// <summary>Shows and hides the bone the ropes hang from.</summary>
     public BoolAnimator? SymbolBoneAnimator { get; set; }
