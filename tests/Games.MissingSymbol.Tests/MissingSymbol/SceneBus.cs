@@ -38,8 +38,9 @@ internal sealed class SceneBus
     /// <summary>Round <paramref name="round"/> of the game for the letter, at play <paramref name="play"/>.</summary>
     public static SceneBus Start(GameSession session, string alphabet, string letter, int round, int play = 1)
     {
-        var a = GameRounds.OfLetterGame(MissingSymbolGame.Id, alphabet, letter)[round].Args;
-        var run = session.RunGameScene(GameRounds.OfLetterGame(MissingSymbolGame.Id, alphabet, letter)[round].Scene, new EduGameArgs(a.Content, a.Task, a.Type, a.Database, play, a.TaskIndex, a.TasksCount, a.RunTutorial));
+        var shipped = GameRounds.OfLetterGame(MissingSymbolGame.Id, alphabet, letter)[round];
+        var a = shipped.Args;
+        var run = session.RunGameScene(shipped.Scene, new EduGameArgs(a.Content, a.Task, a.Type, a.Database, play, a.TaskIndex, a.TasksCount, a.RunTutorial));
         session.WaitFor<EduGamesScenario>();
         return new SceneBus(session, run);
     }
