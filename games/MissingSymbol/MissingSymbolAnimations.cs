@@ -1,4 +1,5 @@
 using Galvor.Controls;
+using Galvor.Core;
 using Tumbli.Engine.Animation;
 using Tumbli.Engine.Core;
 
@@ -89,6 +90,19 @@ public static class MissingSymbolAnimations
         layer.AddAnyStateTransition(move).AddCondition(AnimatorConditionMode.If, 0f, "Move");
         return controller;
     }
+
+    /// <summary>
+    /// Shows and hides by scale alone, for a part of an animal: the animals are built inactive, and
+    /// their parts are kept out of the fading of the controls tree.
+    /// </summary>
+    public static AnimatorController Pop(string name) =>
+        BoolAnimatorStates.Controller(
+            name,
+            "Visible",
+            Clip("hidden", true, (0f, 0f, 0f, 0f), (0.1f, 0f, 0f, 0f)),
+            Clip("showing", false, (0f, 0f, 0f, 0f), (0.2f, 1.1f, 0f, 0f), (0.3f, 1f, 0f, 0f)),
+            Clip("visible", true, (0f, 1f, 0f, 0f), (0.1f, 1f, 0f, 0f)),
+            Clip("hiding", false, (0f, 1f, 0f, 0f), (0.25f, 0f, 0f, 0f)));
 
     /// <summary>A button: hidden until "Show", it pops in and stays; "Hide" shrinks it away.</summary>
     public static AnimatorController Button()

@@ -1,5 +1,7 @@
 using System.Numerics;
 using EduTumbli.GameCore.Shell;
+using Galvor.Controls;
+using Galvor.Core;
 using Tumbli.Engine.Animation;
 using Tumbli.Engine.Core;
 using Tumbli.Engine.Mathematics;
@@ -25,7 +27,7 @@ public static class MissingSymbolPieces
         [new(1f, 0.68f, 0.36f, 1f), new(0.62f, 0.63f, 0.7f, 1f), new(0.98f, 0.92f, 0.78f, 1f)],
     ];
 
-    /// <summary>Where each animal's patch sits on its body in each colour variant.</summary>
+    /// <summary>Where each animal's spot sits on its body in each colour variant.</summary>
     private static readonly Vector3[] s_patchPlaces = [new(-0.45f, 0.1f, 0f), new(0.4f, -0.25f, 0f), new(-0.1f, -0.55f, 0f)];
 
     public static SpriteRenderer Picture(EngineHost host, string name, Transform parent, string picture, float pixels, int order, Vector3 at)
@@ -35,13 +37,34 @@ public static class MissingSymbolPieces
         return renderer;
     }
 
+    /// <summary>
+    /// The root of what the scene shows and hides through visibility animators: those fade through
+    /// the controls tree, which needs a root above them.
+    /// </summary>
+    public static Transform ControlsRoot(EngineHost host)
+    {
+        var root = host.CreateObject("Shown");
+        root.AddComponent<ControlsSystem>();
+        return root.Transform;
+    }
+
+    /// <summary>A part of an animal that pops in and out by the scale of its "Look" child, starting hidden.</summary>
+    public static BoolAnimator Pop(SceneObject target, string name)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        var animator = target.AddComponent<Animator>();
+        animator.RuntimeAnimatorController = MissingSymbolAnimations.Pop(name);
+        target.AddComponent<EduTumbli.Shared.AnimatorInit>().Animator = animator;
+        return target.AddComponent<BoolAnimator>();
+    }
+
     /// <summary>The scene's backdrop, a 1920 × 1080 drawing behind everything.</summary>
     public static SpriteRenderer Background(EngineHost host, string picture) =>
         ShellViews.Picture(host, "Background", host.CreateObject("Scenery").Transform, Pictures + picture, 1920f, -20, 1920f);
 
     /// <summary>
     /// An animal standing with its feet at <paramref name="at"/>, inactive unless <paramref name="active"/>:
-    /// the tinted body and head, the face, a patch that sits elsewhere in each variant, its tap area
+    /// the tinted body and head, the face, a spot that sits elsewhere in each variant, its tap area
     /// (on only when <paramref name="tappable"/>) and the head that looks at what is dragged.
     /// </summary>
     public static Animal Animal(EngineHost host, Transform parent, AnimalName name, Vector3 at, float scale, bool tappable, bool active)
@@ -52,7 +75,7 @@ public static class MissingSymbolPieces
         root.Transform.LocalScale = new Vector3(scale, scale, 1f);
         var look = host.CreateObject(MissingSymbolAnimations.Look, root.Transform);
         var body = Picture(host, "Body", look.Transform, kind + "_body", 300f, 10, new Vector3(0f, 1.5f, 0f));
-        var patch = Picture(host, "Patch", body.Transform, "patch", 90f, 11, s_patchPlaces[0]);
+        var patch = Picture(host, "Spot", body.Transform, "spot", 90f, 11, s_patchPlaces[0]);
         var head = host.CreateObject("Head", look.Transform);
         head.Transform.LocalPosition = new Vector3(0f, 3.1f, 0f);
         var headPicture = Picture(host, "HeadPicture", head.Transform, kind + "_head", 260f, 12, new Vector3(0f, 0.3f, 0f));

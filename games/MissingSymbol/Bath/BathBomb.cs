@@ -24,7 +24,7 @@ public sealed class BathBomb : Behaviour
 
     public float RespawnDelay { get; set; } = 3f;
 
-    /// <summary>Set when its stage is over: it still comes back into view but can no longer be taken.</summary>
+    /// <summary>Set when its stage is over: it does not come back.</summary>
     public bool Retired { get; set; }
 
     public float DropTime { get; set; } = 0.15f;
@@ -45,11 +45,7 @@ public sealed class BathBomb : Behaviour
 
     public async Promise Show()
     {
-        if (!Retired)
-        {
-            Item.Enable();
-        }
-
+        Item.Enable();
         if (BoolAnimator is not null)
         {
             await BoolAnimator.SetValueAsync(true);
@@ -82,7 +78,10 @@ public sealed class BathBomb : Behaviour
         await Hide();
         Item.Return();
         await Timeline.Delay(RespawnDelay);
-        _ = Show();
+        if (!Retired)
+        {
+            _ = Show();
+        }
     }
 
     private void OnBeginDrag(BeginDragEvent e)

@@ -41,15 +41,16 @@ public static class MissingSymbolBathScene
         var stage = MiniGameStage.Build(scene, GamePalette.Sky);
         var host = stage.Host;
         MissingSymbolPieces.Background(host, "bath_background");
-        var animals = MissingSymbolPieces.Animals(host, host.CreateObject("Animals").Transform, [.. Enumerable.Repeat(s_animalAt, 3)], AnimalScale, tappable: false, active: false);
+        var shown = MissingSymbolPieces.ControlsRoot(host);
+        var animals = MissingSymbolPieces.Animals(host, host.CreateObject("Animals", shown).Transform, [.. Enumerable.Repeat(s_animalAt, 3)], AnimalScale, tappable: false, active: false);
         foreach (var animal in animals)
         {
             animal.Swipe = BuildSwipe(host, animal);
             animal.Drop = BuildDrop(host, animal);
         }
 
-        var dragLayer = host.CreateObject("DragLayer").Transform;
-        var stages = host.CreateObject("Stages").Transform;
+        var dragLayer = host.CreateObject("DragLayer", shown).Transform;
+        var stages = host.CreateObject("Stages", shown).Transform;
         var blower = BuildBubbleBlower(host, stages);
         var stageList = new List<BathStageBase>
         {
@@ -120,10 +121,9 @@ public static class MissingSymbolBathScene
             points.Add(point.Transform);
             var ghost = host.CreateObject($"{medicines[i]}Ghost", look);
             ghost.Transform.LocalPosition = medicineAt[i];
-            var picture = host.CreateObject(ShellViews.LookPath, ghost.Transform);
-            MissingSymbolPieces.Picture(host, "Picture", picture.Transform, medicines[i], 150f, 15, Vector3.Zero).Color = new Color(1f, 1f, 1f, 0.4f);
-            var visibility = ShellViews.Visibility(ghost, $"{medicines[i]}Ghost", 0.3f, 0.6f, unscaled: false, ShellViews.LookPath);
-            ghosts.Add(visibility);
+            var picture = host.CreateObject(MissingSymbolAnimations.Look, ghost.Transform);
+            MissingSymbolPieces.Picture(host, "Picture", picture.Transform, medicines[i], 150f, 15, Vector3.Zero).Color = new Color(1f, 1f, 1f, 0.45f);
+            ghosts.Add(MissingSymbolPieces.Pop(ghost, $"{medicines[i]}Ghost"));
         }
 
         (drop.DropPoints, drop.DropGhosts) = (points, ghosts);
@@ -143,7 +143,14 @@ public static class MissingSymbolBathScene
             point.Transform.LocalPosition = at;
             return point.Transform;
         })];
-        drop.Emotions = [.. Enumerable.Range(0, 2).Select(i => BathPieces.Prop(host, $"Emotion{i}", look, look.Position + new Vector3(0f, 5.6f * AnimalScale, 0f), $"emotion_{i}", 200f, 16))];
+        drop.Emotions = [.. Enumerable.Range(0, 2).Select(i =>
+        {
+            var emotion = host.CreateObject($"Emotion{i}", look);
+            emotion.Transform.LocalPosition = new Vector3(0f, 5.6f, 0f);
+            var picture = host.CreateObject(MissingSymbolAnimations.Look, emotion.Transform);
+            MissingSymbolPieces.Picture(host, "Picture", picture.Transform, $"emotion_{i}", 200f, 16, Vector3.Zero);
+            return MissingSymbolPieces.Pop(emotion, $"Emotion{i}");
+        })];
         drop.BiscuitParticles = BathPieces.Dots(host, "Crumbs", look, new Vector3(0f, 2.9f, 0f), new Color(0.88f, 0.64f, 0.33f, 1f), 0.12f, 0.9f, 2.5f, 1f, 0.3f, 33);
         return drop;
     }
@@ -184,7 +191,7 @@ public static class MissingSymbolBathScene
         (collider.Size, collider.Enabled) = (new Vector2(1.8f, 1.8f), false);
         var drag = head.AddComponent<ShowerDrag>();
         (drag.Collider, drag.Range) = (collider, new RangeFloat(-5.2f, 1.6f));
-        var jet = BathPieces.Dots(host, "Jet", head.Transform, new Vector3(0f, -0.5f, 0f), new Color(0.44f, 0.82f, 1f, 0.85f), 0.16f, 1.2f, 2f, 1f, 0.4f, 9);
+        var jet = BathPieces.Dots(host, "Jet", head.Transform, new Vector3(0f, -0.5f, 0f), new Color(0.44f, 0.82f, 1f, 0.85f), 0.16f, 1.2f, 0.5f, 1.5f, 0.4f, 9);
         var shower = showerObject.AddComponent<Shower>();
         (shower.Drag, shower.Particle) = (drag, jet);
         shower.BoolAnimator = ShellViews.Visibility(showerObject, "Shower", 0.3f, 0.3f, unscaled: false, ShellViews.LookPath);

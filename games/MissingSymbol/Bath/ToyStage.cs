@@ -121,18 +121,28 @@ public sealed class ToyStage : BathStageBase
         _animal?.HeartBounce();
     }
 
-    /// <summary>The stage's things stay where they are, but can no longer be taken: a later stage's drop targets are not meant for them.</summary>
+    /// <summary>
+    /// The toy in the tub stays; the other toys and the bombs go, so that a later stage's drop targets
+    /// are not offered them. None of them can be taken any more.
+    /// </summary>
     public override async Promise Hide()
     {
         foreach (var toy in Toys)
         {
-            toy.Drag?.Disable();
+            if (toy.Drag == Tub.PlacedToy)
+            {
+                toy.Drag?.Disable();
+            }
+            else
+            {
+                _ = toy.Hide();
+            }
         }
 
         foreach (var bomb in Bombs)
         {
             bomb.Retired = true;
-            bomb.Drag?.Disable();
+            _ = bomb.Hide();
         }
 
         await Timeline.Delay(HideTime);

@@ -30,8 +30,9 @@ public static class MissingSymbolWordScene
         var stage = MiniGameStage.Build(scene, GamePalette.Sky);
         var host = stage.Host;
         MissingSymbolPieces.Background(host, "word_background");
+        var shown = MissingSymbolPieces.ControlsRoot(host);
+        var dragLayer = host.CreateObject("DragLayer", shown).Transform;
         var animals = MissingSymbolPieces.Animals(host, host.CreateObject("Animals").Transform, [.. Enumerable.Repeat(new Vector3(-5.3f, -4.6f, 0f), 3)], 0.8f, tappable: false, active: false);
-        var dragLayer = host.CreateObject("DragLayer").Transform;
 
         var word = host.CreateObject("Word");
         word.Transform.Position = new Vector3(0.6f, 3.5f, 0f);
@@ -43,11 +44,11 @@ public static class MissingSymbolWordScene
         var drop = gap.AddComponent<SymbolDrop>();
         drop.Collider = Area(gap, 1.2f);
 
-        var bone = BuildBone(host);
+        var bone = BuildBone(host, shown);
         var hanging = new List<Symbol>();
         for (var i = 0; i < s_hangingX.Length; i++)
         {
-            var root = host.CreateObject($"Hanging{i}");
+            var root = host.CreateObject($"Hanging{i}", shown);
             root.Transform.Position = new Vector3(s_hangingX[i], HangingY, 0f);
             var symbol = Letter(host, root.Transform, hanging: true);
             symbol.Drag!.DragParent = dragLayer;
@@ -55,7 +56,7 @@ public static class MissingSymbolWordScene
             hanging.Add(symbol);
         }
 
-        var progress = BuildProgress(host);
+        var progress = BuildProgress(host, shown);
         stage.Install(new MissingSymbolScenarioInstaller(config, stage.Camera));
         var scenario = stage.AddScenario<MissingSymbolScenario>();
         scenario.Raycaster = stage.Camera.SceneObject.GetComponent<PhysicsRaycaster2D>();
@@ -99,9 +100,9 @@ public static class MissingSymbolWordScene
         return area;
     }
 
-    private static BoolAnimator BuildBone(EngineHost host)
+    private static BoolAnimator BuildBone(EngineHost host, Transform parent)
     {
-        var bone = host.CreateObject("Bone");
+        var bone = host.CreateObject("Bone", parent);
         bone.Transform.Position = new Vector3(2.5f, BoneY, 0f);
         var look = host.CreateObject(ShellViews.LookPath, bone.Transform);
         MissingSymbolPieces.Picture(host, "Picture", look.Transform, "bone", 760f, 4, Vector3.Zero);
@@ -117,7 +118,7 @@ public static class MissingSymbolWordScene
         var anchor = host.CreateObject($"RopeAnchor{index}", bone);
         anchor.Transform.Position = new Vector3(s_hangingX[index], BoneY - 0.1f, 0f);
 
-        var root = host.CreateObject($"Rope{index}");
+        var root = host.CreateObject($"Rope{index}", bone.Parent);
         var knot = host.CreateObject("Knot", root.Transform);
         MissingSymbolPieces.Picture(host, "Picture", knot.Transform, "rope_knot", 60f, 3, new Vector3(0f, knotLength / 2f, 0f));
         var knotEnd = host.CreateObject("KnotEnd", knot.Transform);
@@ -136,9 +137,9 @@ public static class MissingSymbolWordScene
         return rope;
     }
 
-    private static ProgressController BuildProgress(EngineHost host)
+    private static ProgressController BuildProgress(EngineHost host, Transform parent)
     {
-        var root = host.CreateObject("Progress");
+        var root = host.CreateObject("Progress", parent);
         var barObject = host.CreateObject("ProgressBar", root.Transform);
         barObject.Transform.Position = new Vector3(4.2f, -4.4f, 0f);
         var lamps = new List<BoolAnimator>();

@@ -16,6 +16,7 @@ public sealed class SymbolAnimator : Behaviour
     private const float Epsilon = 0.01f;
 
     private Vector3 _defaultPosition;
+    private Transform? _defaultParent;
 
     public Animator? Animator { get; set; }
 
@@ -51,7 +52,11 @@ public sealed class SymbolAnimator : Behaviour
     }
 
     /// <summary>Takes where the letter stands now as its home; the scene builder calls it once the letter hangs there.</summary>
-    public void RecordDefault() => _defaultPosition = Transform.Position;
+    public void RecordDefault()
+    {
+        _defaultPosition = Transform.Position;
+        _defaultParent = Transform.Parent;
+    }
 
     public void Disable() => Animator?.Play(DragState);
 
@@ -71,9 +76,11 @@ public sealed class SymbolAnimator : Behaviour
         Transform.DoMove(position, PlaceTime);
     }
 
+    /// <summary>Swings home, back among the hanging letters (it hung under the finger's layer while dragged).</summary>
     public void ReturnToDefaultPosition()
     {
         Animator?.Play(IdleState);
+        Transform.Parent = _defaultParent;
         SceneObject.Promise(ReturnToDefaultPositionAsync, PromiseMode.Single);
     }
 

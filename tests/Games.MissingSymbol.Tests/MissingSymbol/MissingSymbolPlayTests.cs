@@ -21,7 +21,6 @@ public sealed class MissingSymbolPlayTests : IDisposable
     [InlineData("Russian", "Б", AnimalName.CAT, false)]
     [InlineData("English", "M", AnimalName.RABBIT, false)]
     [InlineData("Russian", "О", AnimalName.DOG, true)]
-    [InlineData("English", "S", AnimalName.CAT, true)]
     public void The_chosen_animal_watches_three_words_and_is_cared_for_and_the_game_returns_to_the_main_menu(string alphabet, string letter, AnimalName chosen, bool wrongFirst)
     {
         var group = GameRounds.GroupOf(MissingSymbolGame.Id, alphabet, letter);

@@ -79,4 +79,47 @@ internal sealed class MissingSymbolPlayer(GameSession session)
         Session.StepSeconds(0.4f);
         return shelf.SpawnPoint!.GetChild(0).GetComponent<Accessory>()!;
     }
+
+    /// <summary>Plays the bath's stages as a child who knows what to do until stage <typeparamref name="T"/> takes the finger.</summary>
+    public T PlayUntil<T>(BathScenario bath)
+        where T : BathStageBase
+    {
+        while (true)
+        {
+            Session.StepUntil(() => bath.CurrentStage is { IsInteractive: true }, "a bath stage to take the finger", 1800);
+            Session.StepSeconds(0.3f);
+            var stage = bath.CurrentStage!;
+            if (stage is T wanted)
+            {
+                return wanted;
+            }
+
+            Finish(stage, bath.Animal!);
+        }
+    }
+
+    private void Finish(BathStageBase stage, Animal animal)
+    {
+        switch (stage)
+        {
+            case RubStage rub:
+                Rub(rub.Tool!, animal);
+                break;
+            case ShowerStage shower:
+                Slide(shower.Shower!.Drag!);
+                break;
+            case ToyStage toys:
+                Session.Tap(toys.BubbleBlower!.SceneObject);
+                TapComplete(toys.CompleteButton!);
+                break;
+            case MedicineStage medicine:
+                DropOnAnimal(medicine.Medicine!.SceneObject, animal);
+                Session.StepSeconds(1.5f);
+                break;
+            default:
+                throw new InvalidOperationException($"no way to finish {stage.Name}");
+        }
+
+        Assert.True(stage.IsCompleted, $"{stage.Name} was finished");
+    }
 }
