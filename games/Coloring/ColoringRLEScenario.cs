@@ -1,5 +1,6 @@
 using System.Globalization;
 using EduTumbli.EduGames.Core;
+using EduTumbli.GameCore.Shell;
 using EduTumbli.MetaGame.Audio;
 using EduTumbli.GameCore.Speech;
 using Galvor.Content;
@@ -82,6 +83,14 @@ public abstract class ColoringRLEScenario : EduGamesScenario
         {
             SetUpFault(new InvalidOperationException($"the coloring picture \"{GroupName}/{name}\" did not load"));
             return;
+        }
+
+        // The palette's buttons are made of pictures of the content: they are there before the palette is built.
+        var looks = new List<ContentSprite>();
+        Controller.PaletteView!.SceneObject.GetComponentsInChildren(looks, includeInactive: true);
+        while (looks.Exists(l => l.IsLoading))
+        {
+            await Timeline.SkipFrame();
         }
 
         ColoringConfig = config;

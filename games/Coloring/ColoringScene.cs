@@ -77,6 +77,11 @@ public static class ColoringScene
         var palette = host.CreateObject("Palette").AddComponent<PaletteView>();
         palette.Transform.Position = layout.PalettePosition;
         (palette.ButtonPrefab, palette.Columns, palette.Spacing) = (Button(host, layout), layout.PaletteColumns, layout.ButtonSpacing);
+        var looks = host.CreateObject("ButtonLooks", palette.Transform);
+        var paint = ShellViews.Picture(host, "Paint", looks.Transform, Pictures + "paint", layout.ButtonPixels, ButtonOrder);
+        var shadow = ShellViews.Picture(host, "Shadow", looks.Transform, Pictures + "paint_shadow", layout.ButtonPixels, ButtonOrder);
+        (paint.Enabled, shadow.Enabled) = (false, false);
+        palette.LookSources = [(paint, shadow)];
 
         var controller = root.AddComponent<PictureRLEController>();
         (controller.PaletteView, controller.AreasService, controller.ShakeTarget) = (palette, service, root.Transform);
@@ -125,14 +130,24 @@ public static class ColoringScene
         var collider = template.AddComponent<CircleCollider2D>();
         collider.Radius = layout.ButtonPixels / 200f;
         var button = template.AddComponent<ColorButton>();
-        button.ShadowImage = ShellViews.Picture(host, "Shadow", template.Transform, Pictures + "paint_shadow", layout.ButtonPixels, ButtonOrder);
+        button.ShadowImage = Look(host, "Shadow", template.Transform, layout.ButtonPixels, ButtonOrder);
         button.ShadowImage.Transform.LocalPosition = new Vector3(0.05f, -0.07f, 0f);
-        button.ButtonImage = ShellViews.Picture(host, "Paint", template.Transform, Pictures + "paint", layout.ButtonPixels, ButtonOrder + 1);
+        button.ButtonImage = Look(host, "Paint", template.Transform, layout.ButtonPixels, ButtonOrder + 1);
         var text = host.CreateObject("Text", template.Transform).AddComponent<TextRenderer>();
         (text.Alignment, text.WordWrap, text.SortingOrder, text.FontSize) = (TextAlignment.MiddleCenter, false, ButtonOrder + 2, layout.ButtonPixels / 170f);
-        (text.OutlineColor, text.OutlineWidth, text.Enabled) = (Color.White, 0.25f, false);
+        (text.Color, text.OutlineColor, text.OutlineWidth, text.Enabled) = (Color.White, GamePalette.Ink, 0.25f, false);
         button.TextMesh = text;
         return button;
+    }
+
+    /// <summary>A renderer of a button's look, drawn <paramref name="pixels"/> wide; the palette gives it its sprite.</summary>
+    private static SpriteRenderer Look(EngineHost host, string name, Transform parent, float pixels, int order)
+    {
+        var look = host.CreateObject(name, parent);
+        look.Transform.LocalScale = new Vector3(pixels / ShellViews.PictureSize, pixels / ShellViews.PictureSize, 1f);
+        var renderer = look.AddComponent<SpriteRenderer>();
+        renderer.SortingOrder = order;
+        return renderer;
     }
 
     private static TextCharactersAnimator Word(EngineHost host, ColoringSceneLayout layout)

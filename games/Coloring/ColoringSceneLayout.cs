@@ -10,12 +10,12 @@ namespace EduGames.Coloring;
 /// </summary>
 public sealed record ColoringSceneLayout
 {
-    public Vector3 PicturePosition { get; init; } = new(-1.9f, -0.35f, 0f);
+    public Vector3 PicturePosition { get; init; } = new(-1.9f, -0.45f, 0f);
 
-    /// <summary>The picture's scale: an imported picture is 7.68 units a side at 1.</summary>
-    public float PictureScale { get; init; } = 1.12f;
+    /// <summary>The picture's scale: an imported picture is 7.68 units a side at 1; its paper 8.6 units.</summary>
+    public float PictureScale { get; init; } = 1.05f;
 
-    public float PaperPixels { get; init; } = 920f;
+    public float PaperPixels { get; init; } = 860f;
 
     public Vector3 PalettePosition { get; init; } = new(4.85f, -0.35f, 0f);
 
@@ -25,9 +25,9 @@ public sealed record ColoringSceneLayout
 
     public int PaletteColumns { get; init; } = 2;
 
-    public Vector3 WordPosition { get; init; } = new(-1.9f, 4.55f, 0f);
+    public Vector3 WordPosition { get; init; } = new(-1.9f, 4.7f, 0f);
 
-    public float WordSize { get; init; } = 1.1f;
+    public float WordSize { get; init; } = 0.85f;
 
     /// <summary>The selected colour glows in its areas at this opacity before they are filled.</summary>
     public float HighlightOpacity { get; init; } = 0.4f;

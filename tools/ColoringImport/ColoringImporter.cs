@@ -125,58 +125,54 @@ internal sealed class ColoringImporter
         }
 
         var matched = new RGBAPaletteImage(source, custom, ReplaceRange, 0);
-        matched.EatColor(ink, transparent);
-        for (var pass = 0; pass < 3; pass++)
-        {
-            var small = false;
-            foreach (var area in new PixelsIndexGraph(matched).BuildAreas())
-            {
-                if (area.Color != 0 && area.Nodes.Count < MinAreaPixels)
-                {
-                    small = true;
-                    foreach (var node in area.Nodes)
-                    {
-                        matched[node.X, node.Y] = 1;
-                    }
-                }
-            }
 
-            if (!small)
-            {
-                break;
-            }
-
-            matched.EatColor(ink, transparent);
-        }
-
-        var colors = new List<RGBAColor> { transparent };
-        var index = new byte[matched.Width, matched.Height];
+        // The areas are the drawing's shapes as the ink parts them; specks too small to tap go with the ink.
+        var colors = new List<RGBAColor> { transparent, ink };
+        var labels = new byte[matched.Width, matched.Height];
         foreach (var area in new PixelsIndexGraph(matched).BuildAreas())
         {
-            if (area.Color == 0)
+            var label = area.Color switch
             {
-                continue;
-            }
+                0 => 0,
+                1 => 1,
+                _ when area.Nodes.Count < MinAreaPixels => 1,
+                _ => colors.Count,
+            };
+            if (label == colors.Count)
+            {
+                if (colors.Count == 256)
+                {
+                    throw new InvalidOperationException("The drawing has more than 254 areas to colour.");
+                }
 
-            if (colors.Count == 256)
-            {
-                throw new InvalidOperationException("The drawing has more than 255 areas to colour.");
+                colors.Add(matched.GetColor(area.Color));
             }
 
             foreach (var node in area.Nodes)
             {
-                index[node.X, node.Y] = (byte)colors.Count;
+                labels[node.X, node.Y] = (byte)label;
             }
-
-            colors.Add(matched.GetColor(area.Color));
         }
 
+        // The ink is eaten by the areas beside it, so each area reaches under its outline.
+        var parted = new RGBAPaletteImage(matched.Width, matched.Height, colors);
+        for (var y = 0; y < matched.Height; y++)
+        {
+            for (var x = 0; x < matched.Width; x++)
+            {
+                parted[x, y] = labels[x, y];
+            }
+        }
+
+        parted.EatColor(ink, transparent);
+        colors.RemoveAt(1);
         var result = new RGBAPaletteImage(matched.Width, matched.Height, colors);
         for (var y = 0; y < matched.Height; y++)
         {
             for (var x = 0; x < matched.Width; x++)
             {
-                result[x, y] = index[x, y];
+                var index = parted[x, y];
+                result[x, y] = index > 1 ? (byte)(index - 1) : (byte)0;
             }
         }
 

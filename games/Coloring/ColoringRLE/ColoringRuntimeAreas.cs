@@ -53,6 +53,8 @@ public sealed class ColoringRuntimeAreas
 
     public RGBAPaletteImage? Image => _image;
 
+    public RGBAPaletteImage? OutlineImage => _outlineImage;
+
     /// <summary>Decodes the indexed picture and makes an area per palette index from its record.</summary>
     /// <exception cref="ArgumentException">Fewer records than palette entries, or more than 256 entries.</exception>
     public void Load(byte[] rleBytes, IReadOnlyList<AreaInfo> areas)

@@ -9,7 +9,8 @@ using Tumbli.Engine.Tweening;
 namespace Galvor.Game.Coloring;
 
 /// <summary>
-/// A colour of the palette: a paint blob tinted with its colour and, on it, an optional text. A
+/// A colour of the palette: a paint blob tinted with its colour and, on it, an optional text (white
+/// with an ink edge, readable on every colour). A
 /// press selects it; selected it stands larger, completed it shrinks and its text goes.
 /// </summary>
 public sealed class ColorButton : Behaviour, IPointerClickHandler
@@ -46,10 +47,6 @@ public sealed class ColorButton : Behaviour, IPointerClickHandler
             image.Color = color.ToColor();
         }
 
-        if (TextMesh is { } text)
-        {
-            text.Color = color.ToColor();
-        }
     }
 
     public void SetSprite(Sprite? mainSprite, Sprite? shadow)

@@ -27,6 +27,13 @@ public class PaletteView : Behaviour
 
     public ColoringButtonSpritesPair[] ButtonSprites { get; set; } = [default];
 
+    /// <summary>
+    /// Where the button looks come from when they are pictures of the content: a renderer each for the
+    /// paint and the shadow, whose sprites (once loaded) become <see cref="ButtonSprites"/> when the
+    /// palette is built.
+    /// </summary>
+    public IReadOnlyList<(SpriteRenderer Main, SpriteRenderer Shadow)> LookSources { get; set; } = [];
+
     public AudioClip? ClickSound { get; set; }
 
     public GalvorAudio? Audio { get; set; }
@@ -48,6 +55,11 @@ public class PaletteView : Behaviour
     {
         ArgumentNullException.ThrowIfNull(areas);
         Dispose();
+        if (LookSources.Count > 0)
+        {
+            ButtonSprites = [.. LookSources.Select(l => new ColoringButtonSpritesPair(l.Main.Sprite, l.Shadow.Sprite))];
+        }
+
         var colors = areas.GetColors();
         for (var i = 0; i < colors.Length; i++)
         {

@@ -61,17 +61,19 @@ public sealed class ColoringStage(GameSession session)
         }
     }
 
-    /// <summary>A world point well inside the area: the middle of its largest run of pixels on the row through its middle.</summary>
+    /// <summary>A world point well inside the area where no outline is drawn: the middle of its longest such run of pixels along a row.</summary>
     public Vector3 PointIn(ColoringRuntimeArea area)
     {
         var image = Areas.Image!;
+        var outline = Areas.OutlineImage!;
+        var (sx, sy) = (outline.Width / image.Width, outline.Height / image.Height);
         var best = (Length: 0, X: 0, Y: 0);
         for (var y = 0; y < image.Height; y++)
         {
             var run = 0;
             for (var x = 0; x <= image.Width; x++)
             {
-                if (x < image.Width && image[x, y] == area.Id)
+                if (x < image.Width && image[x, y] == area.Id && Clear(x, y))
                 {
                     run++;
                     continue;
@@ -87,6 +89,25 @@ public sealed class ColoringStage(GameSession session)
         }
 
         var ppu = Areas.GetPixelsPerUnit();
+
+        // The outline's pixels over this one (and a ring round them) carry no ink.
+        bool Clear(int x, int y)
+        {
+            for (var dy = -sy; dy < 2 * sy; dy++)
+            {
+                for (var dx = -sx; dx < 2 * sx; dx++)
+                {
+                    var (ox, oy) = ((x * sx) + dx, (y * sy) + dy);
+                    if (outline.IsPixelInBounds(ox, oy) && outline[ox, oy] != 0)
+                    {
+                        return false;
+                    }
+                }
+            }
+
+            return true;
+        }
+
         var local = new Vector3(((best.X + 0.5f) / ppu) - (image.Width / 2f / ppu), ((best.Y + 0.5f) / ppu) - (image.Height / 2f / ppu), 0f);
         return Controller.AreasService!.AreasSprite!.Transform.TransformPoint(local);
     }
