@@ -287,8 +287,8 @@ public sealed class ColoringRuntimeAreas
 
     /// <summary>
     /// The area id under a point of the picture sprite's local space, or −1 outside the picture. The
-    /// pixel is found by truncating toward zero, so a point less than a pixel left of or below the
-    /// picture reads its edge pixel.
+    /// pixel is the one the point lies in (rounded down), so a point even less than a pixel left of
+    /// or below the picture is outside it and hits nothing.
     /// </summary>
     public int GetAreaId(Vector3 localPoint)
     {
@@ -305,7 +305,7 @@ public sealed class ColoringRuntimeAreas
             return -1;
         }
 
-        var (x, y) = ((int)MathF.Truncate(column), (int)MathF.Truncate(row));
+        var (x, y) = ((int)MathF.Floor(column), (int)MathF.Floor(row));
         return _image.IsPixelInBounds(x, y) ? _image[x, y] : -1;
     }
 

@@ -136,7 +136,7 @@ public sealed class PictureRLEController : Behaviour, IUpdate
         }
     }
 
-    private void ColoringAreasOnClick(AreaClickArgs args)
+    internal void ColoringAreasOnClick(AreaClickArgs args)
     {
         var area = args.Area;
         if (area is null || area.IsFilled || Areas.IsColorComplete(area.Color))
