@@ -69,6 +69,9 @@ public class PaletteView : Behaviour
         Arrange();
     }
 
+    /// <summary>Raised for each button whose page is shown (true) or hidden (false).</summary>
+    public event Action<ColorButton, bool>? VisibleChanged;
+
     public ColorButton CreateColorButton(int index)
     {
         var prototype = ButtonPrefab ?? throw new InvalidOperationException($"The palette '{Name}' has no button template.");
@@ -139,6 +142,8 @@ public class PaletteView : Behaviour
     {
     }
 
+    protected virtual void OnVisibleChanged(ColorButton button, bool value) => VisibleChanged?.Invoke(button, value);
+
     protected virtual void OnButtonCreate(ColorButton button)
     {
     }
@@ -147,15 +152,18 @@ public class PaletteView : Behaviour
     {
     }
 
-    /// <summary>The buttons in a grid centred on the palette: <see cref="Columns"/> across, rows downward.</summary>
-    private void Arrange()
+    /// <summary>The buttons in a grid centred on the palette: <see cref="Columns"/> across, rows downward; a page at a time where there are pages.</summary>
+    protected virtual void Arrange() => Arrange(_buttons);
+
+    protected void Arrange(IReadOnlyList<ColorButton> buttons)
     {
-        var rows = (_buttons.Count + Columns - 1) / Columns;
-        for (var i = 0; i < _buttons.Count; i++)
+        ArgumentNullException.ThrowIfNull(buttons);
+        var rows = (buttons.Count + Columns - 1) / Columns;
+        for (var i = 0; i < buttons.Count; i++)
         {
             var (row, column) = (i / Columns, i % Columns);
-            var across = Math.Min(Columns, _buttons.Count - (row * Columns));
-            _buttons[i].Transform.LocalPosition = new Vector3((column - ((across - 1) / 2f)) * Spacing, (((rows - 1) / 2f) - row) * Spacing, 0f);
+            var across = Math.Min(Columns, buttons.Count - (row * Columns));
+            buttons[i].Transform.LocalPosition = new Vector3((column - ((across - 1) / 2f)) * Spacing, (((rows - 1) / 2f) - row) * Spacing, 0f);
         }
     }
 }
