@@ -1,3 +1,4 @@
+using System.Numerics;
 using Galvor.Game.Coloring.Core;
 
 namespace Galvor.Game.Coloring.ImportRLE;
@@ -19,6 +20,11 @@ public sealed class PixelsAreaBounds
     public int Width => MaxX - MinX + 1;
 
     public int Height => MaxY - MinY + 1;
+
+    /// <summary>The middle between the extreme pixels' centres.</summary>
+    public Vector2 Center => new((MinX + MaxX) / 2f, (MinY + MaxY) / 2f);
+
+    public Vector2 Size => new(Width, Height);
 }
 
 /// <summary>A connected run of one palette index, its pixels in flood order.</summary>

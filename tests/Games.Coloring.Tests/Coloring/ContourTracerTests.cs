@@ -76,3 +76,59 @@ public sealed class ContourTracerTests
         Assert.Contains(new Vector2(-0.5f, -0.5f), tracer.GetPath(0));
     }
 }
+
+/// <summary>The float image's area graph: areas parted only by the contour colour or transparency.</summary>
+public sealed class PixelsGraphTests
+{
+    private static readonly Color Ink = new(0.17f, 0.17f, 0.23f, 1f);
+
+    private static RGBAImage Picture(string rows)
+    {
+        var lines = rows.Split('/');
+        var image = new RGBAImage(lines[0].Length, lines.Length);
+        for (var y = 0; y < lines.Length; y++)
+        {
+            for (var x = 0; x < lines[y].Length; x++)
+            {
+                image[x, y] = lines[y][x] switch
+                {
+                    'r' => Color.Red,
+                    'b' => Color.Blue,
+                    'k' => Ink,
+                    _ => default,
+                };
+            }
+        }
+
+        return image;
+    }
+
+    [Theory]
+    [InlineData("rr.rr/rr.rr", 2)]
+    [InlineData("rr.rr/rrrrr", 1)]
+    [InlineData("rrkrr/rrkrr", 2)]
+    public void Same_coloured_blobs_apart_are_two_areas_and_joined_by_a_pixel_one(string rows, int areas)
+    {
+        Assert.Equal(areas, new PixelsGraph(Picture(rows), 0.5f, 16f).BuildAreas(0, 0, Ink).Length);
+    }
+
+    [Fact]
+    public void Touching_colours_are_one_area_of_the_more_frequent_colour_and_two_index_areas()
+    {
+        var area = Assert.Single(new PixelsGraph(Picture("rrrb/rrbb/rrbb"), 0.5f, 16f).BuildAreas(0, 0, Ink));
+        Assert.Equal(Color.Red, area.Color);
+        Assert.Equal(1f, area.GetAlpha(Color.Red));
+    }
+
+    [Fact]
+    public void An_expanded_pixel_holds_five_and_its_bounds_widen_by_the_margin()
+    {
+        var rows = string.Join('/', Enumerable.Range(0, 11).Select(y => y == 5 ? ".....r....." : "..........."));
+        var grown = Assert.Single(new PixelsGraph(Picture(rows), 0.5f, 16f).BuildAreas(1, 0, Ink));
+        Assert.Equal((5, 4, 4, 6, 6), (grown.Nodes.Count, grown.OriginBounds.MinX, grown.OriginBounds.MinY, grown.OriginBounds.MaxX, grown.OriginBounds.MaxY));
+
+        var margin = Assert.Single(new PixelsGraph(Picture(rows), 0.5f, 16f).BuildAreas(1, 2, Ink));
+        Assert.Equal((2, 2, 8, 8), (margin.OriginBounds.MinX, margin.OriginBounds.MinY, margin.OriginBounds.MaxX, margin.OriginBounds.MaxY));
+        Assert.Equal((5, 5), (margin.CreateTrimmedImage().width - 2, margin.CreateTrimmedImage().height - 2));
+    }
+}
