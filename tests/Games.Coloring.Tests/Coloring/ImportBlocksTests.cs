@@ -1,4 +1,5 @@
 using System.Numerics;
+using Galvor.Game.Coloring;
 using Galvor.Game.Coloring.Core;
 using Galvor.Game.Coloring.ImportRLE;
 using Galvor.Sdf;
@@ -234,5 +235,20 @@ public sealed class ImportBlocksTests
             _lastRow = rect.Y;
             return _inner.SquareFunction(rect);
         }
+    }
+}
+
+/// <summary>The older title finder's squares round row seeds.</summary>
+public sealed class TextRectInitializerTests
+{
+    [Fact]
+    public void A_full_ten_by_ten_picture_seeds_every_other_row_and_the_widest_square_wins()
+    {
+        var pixels = Enumerable.Repeat(new Color32(255, 255, 255, 255), 100).ToArray();
+
+        var box = TextRectInitializer.GetNumberRect(pixels, 10, 10);
+
+        Assert.Equal((0.5f, 0.4f, 0.8f, 0.8f), (box.X, box.Y, box.Width, box.Height));
+        Assert.Equal(default, TextRectInitializer.GetNumberRect(new Color32[100], 10, 10));
     }
 }
