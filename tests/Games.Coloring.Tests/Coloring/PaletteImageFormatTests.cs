@@ -179,3 +179,32 @@ public sealed class PaletteImageFormatTests
         Assert.Equal(new Color32(0, 0, 255, 255), Worked().ToTexture().GetPixels32()[4]);
     }
 }
+
+/// <summary>A stored block shown on a sprite.</summary>
+public sealed class RLESpriteTests : IDisposable
+{
+    private readonly Tumbli.Engine.Core.EngineHost _host = new();
+
+    public void Dispose() => _host.Dispose();
+
+    [Fact]
+    public void A_block_shows_at_its_down_sample_and_white_keeps_only_the_alphas()
+    {
+        var outline = new RGBAPaletteImage(4, 2, [new RGBAColor(0u), new RGBAColor(0x123456FFu)]) { DownSample = 2 };
+        outline[1, 1] = 1;
+        var holder = _host.CreateObject("Outline");
+        var renderer = holder.AddComponent<Tumbli.Engine.Rendering.SpriteRenderer>();
+        var sprite = holder.AddComponent<RLESprite>();
+        sprite.ReplaceWhiteColor = true;
+
+        sprite.SetRLETexture(outline.EncodeToRLE(RLEFormat.RLEAdaptive2Bpp));
+
+        Assert.Same(sprite.Sprite, renderer.Sprite);
+        Assert.Equal(50f, renderer.Sprite!.PixelsPerUnit);
+        Assert.Equal(new Color32(255, 255, 255, 255), renderer.Sprite.Texture!.GetPixels32()[5]);
+        var texture = renderer.Sprite.Texture;
+        sprite.ClearImage();
+        Assert.Null(renderer.Sprite);
+        Assert.True(texture.IsDestroyed);
+    }
+}
