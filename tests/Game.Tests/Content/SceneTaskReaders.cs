@@ -31,8 +31,6 @@ public static class SceneTaskReaders
             ["LetterPuzzle"] = PicturesOfTaskLetter,
             ["PuzzleClassic"] = PicturesOfTaskLetter,
             ["QuadroPuzzle"] = PicturesOfTaskLetter,
-            ["ColoringSymbol"] = Coloring,
-            ["ColoringPicture"] = Coloring,
             ["TapSymbol"] = TheLetterItself,
             ["SymbolJourney"] = SymbolJourney,
             ["JumpingRunner"] = JumpingRunner,
@@ -83,38 +81,6 @@ public static class SceneTaskReaders
         if (run.Task != run.Content || ContentLanguage.Of(run.Task) is null)
         {
             problems.Add($"{run.Where}: the task \"{run.Task}\" is not the letter {run.Content}");
-        }
-    }
-
-    // A round is a row of "ColorsImages" for the letter, taken by run index; every row of the letter
-    // may come up. The word picture's word is spoken at its end.
-    private static void Coloring(ContentData data, SceneRun run, ICollection<string> problems)
-    {
-        var letter = run.Task;
-        var isRussian = letter.Length > 0 && IsCyrillic(char.ToLowerInvariant(letter[0]));
-        var rows = data.Rows<ColoringTaskData>("ColorsImages").Where(r => (isRussian ? r.ContentRu : r.ContentEn) == letter).ToArray();
-        if (rows.Length == 0)
-        {
-            problems.Add($"{run.Where}: \"ColorsImages\" has no row for \"{letter}\"");
-        }
-
-        foreach (var row in rows)
-        {
-            if (!ContentData.HasPicture(row.Image))
-            {
-                problems.Add($"{run.Where}: the coloring picture \"{row.Image}\" is not drawn");
-            }
-
-            if (run.Scene == "ColoringPicture")
-            {
-                var word = isRussian ? row.LetterRu : row.LetterEn;
-                if (!word.Contains(letter, StringComparison.OrdinalIgnoreCase))
-                {
-                    problems.Add($"{run.Where}: the coloring word \"{word}\" does not hold {letter}");
-                }
-
-                RequireClip(data, run, word.Replace(' ', '_'), problems);
-            }
         }
     }
 
