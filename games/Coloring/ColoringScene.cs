@@ -36,6 +36,7 @@ public static class ColoringScene
     private const int OutlineOrder = 12;
     private const int TitlesOrder = 13;
     private const int ButtonOrder = 20;
+    private const int FxOrder = 30;
 
     public static void BuildSymbol(Scene scene, RawSheetDocumentReadonly sheets, string contentRoot) =>
         Build<ColoringSymbolScenario>(scene, SymbolName, sheets, contentRoot, new ColoringSceneLayout());
@@ -85,8 +86,11 @@ public static class ColoringScene
 
         var controller = root.AddComponent<PictureRLEController>();
         (controller.PaletteView, controller.AreasService, controller.ShakeTarget) = (palette, service, root.Transform);
+        (controller.ClickFx, controller.IncorrectClickFx) = (ColoringParticles.Sparkles(host, FxOrder), ColoringParticles.Puff(host, FxOrder));
 
-        stage.Install(new ColoringInstaller(sheets, name));
+        var sounds = new ColoringSoundsSettings();
+        palette.ClickSound = () => sounds.SelectSound;
+        stage.Install(new ColoringInstaller(sheets, sounds, name));
         var scenario = stage.AddScenario<TScenario>();
         scenario.PictureController = controller;
         scenario.TutorialTarget = host.CreateObject("TutorialTarget").Transform;

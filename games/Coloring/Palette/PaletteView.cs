@@ -4,6 +4,7 @@ using Galvor.Game.Coloring;
 using Galvor.Game.Coloring.ColoringRLE;
 using Tumbli.Engine.Audio;
 using Tumbli.Engine.Core;
+using Tumbli.Engine.Injection;
 using Tumbli.Engine.Rendering;
 
 namespace MiniGames.Games.Coloring;
@@ -34,7 +35,8 @@ public class PaletteView : Behaviour
     /// </summary>
     public IReadOnlyList<(SpriteRenderer Main, SpriteRenderer Shadow)> LookSources { get; set; } = [];
 
-    public AudioClip? ClickSound { get; set; }
+    /// <summary>The click of a selection, read at each selection (it may arrive after the palette is built).</summary>
+    public Func<AudioClip?> ClickSound { get; set; } = () => null;
 
     public GalvorAudio? Audio { get; set; }
 
@@ -47,6 +49,9 @@ public class PaletteView : Behaviour
     public float Spacing { get; set; } = 1.3f;
 
     public ColorButton? SelectedButton { get; private set; }
+
+    [Inject]
+    public void Construct([Inject(Optional = true)] GalvorAudio? audio) => Audio ??= audio;
 
     public IReadOnlyList<ColorButton> Buttons => _buttons;
 
@@ -95,9 +100,9 @@ public class PaletteView : Behaviour
 
         SelectedButton?.SetSelected(false);
         SelectedButton = colorButton;
-        if (ClickSound is not null)
+        if (ClickSound() is { } click)
         {
-            Audio?.PlayFx(ClickSound);
+            Audio?.PlayFx(click);
         }
 
         colorButton.SetSelected(true);

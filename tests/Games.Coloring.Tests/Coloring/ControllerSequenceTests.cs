@@ -29,11 +29,14 @@ public sealed class ControllerSequenceTests : IDisposable
         Assert.All(stage.ToFill, a => Assert.True(titles.Texts.TryGetValue(a.Id, out var t) && t.IsVisible || a.AreaInfo.TextBounds.Count == 0));
         Assert.Equal(stage.ToFill.First(a => titles.Texts.ContainsKey(a.Id)).Id.ToString("00", System.Globalization.CultureInfo.InvariantCulture), titles.Texts[stage.ToFill.First(a => titles.Texts.ContainsKey(a.Id)).Id].SceneObject.Name);
 
-        // A wrong tap: told as wrong, nothing filled, no title hidden.
+        // A wrong tap: told as wrong, a puff where it landed, nothing filled, no title hidden.
         var selected = stage.Controller.SelectedColor!.Value;
         var wrong = stage.ToFill.First(a => a.Color != selected);
         stage.TapArea(wrong);
         Assert.Equal($"tap {wrong.Id} False False", events[^1]);
+        Assert.True(stage.Controller.IncorrectClickFx!.ParticleCount > 0);
+        Assert.InRange(System.Numerics.Vector3.Distance(stage.PointIn(wrong), stage.Controller.IncorrectClickFx.Transform.Position), 0f, 0.2f);
+        Assert.Equal(0, stage.Controller.ClickFx!.ParticleCount);
         Assert.False(wrong.IsFilled);
         Assert.True(titles.Texts[wrong.Id].IsVisible);
 
@@ -44,6 +47,7 @@ public sealed class ControllerSequenceTests : IDisposable
             events.Clear();
             stage.TapArea(ofColour[i]);
             Assert.True(ofColour[i].IsFilled);
+            Assert.True(stage.Controller.ClickFx.ParticleCount > 0);
             Assert.False(titles.Texts.TryGetValue(ofColour[i].Id, out var title) && title.IsVisible);
             var last = i == ofColour.Count - 1;
             Assert.Equal(last ? [$"select {stage.Controller.SelectedColor}", $"tap {ofColour[i].Id} True True"] : [$"tap {ofColour[i].Id} True False"], events);
