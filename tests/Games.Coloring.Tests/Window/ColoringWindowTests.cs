@@ -1,5 +1,5 @@
 using EduGames.Coloring;
-using EduTumbli.EduGames.Core;
+using EduTumbli.MetaGame.MainMenu.Letters;
 using Tumbli.Engine.Imaging;
 using Tumbli.Engine.Rendering;
 using Tumbli.Engine.Tests.Storage;
@@ -11,56 +11,80 @@ using static Tumbli.Engine.Tests.Window.WindowShots;
 namespace Tumbli.Games.Tests.Window;
 
 /// <summary>
-/// The coloring scenes in the program's window at 16:9 and 4:3: the picture at the start, half
-/// coloured and fully coloured, played by the kit's finger. Kept under the test output folder.
-/// Only the shots are drawn: the frames between them play the same.
+/// Both coloring games played in the program's window as a child plays them, at 16:9 and 4:3: from
+/// the main menu through the alphabet to the letter's screen, the game's tile tapped, the picture
+/// coloured colour by colour (shot at its start, half coloured and fully coloured), the end bubbles
+/// and back with the tile marked done. Shot under "coloring-walk" in the test output folder; only
+/// the shot frames are drawn.
 /// </summary>
 [Collection(WindowCollection.Name)]
 public sealed class ColoringWindowTests(VirtualDisplay display) : IDisposable
 {
-    private const int Patience = 1800;
+    private const string Alphabet = "Russian";
+    private const string Letter = "Ж";
 
     private readonly TempFolder _folder = new();
+    private MenuWalk _walk = null!;
+    private string _shots = "";
 
     public void Dispose() => _folder.Dispose();
 
     [Theory]
-    [InlineData(1280, 720, "16x9", ColoringScene.PictureName, "Ж")]
-    [InlineData(1024, 768, "4x3", ColoringScene.SymbolName, "Ж")]
-    public void The_picture_fills_area_by_area_in_the_colours_tapped(int width, int height, string aspect, string scene, string letter)
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void A_child_colours_the_word_picture_and_the_letter_from_the_letter_screen_to_the_end_and_back(int width, int height)
     {
         display.Require();
-        using var session = GameSession.StartInWindow(_folder.Path, width, height, drawsEveryFrame: false);
-        var run = session.RunScene<EduGameResult, EduGameArgs>(scene, new EduGameArgs(letter, letter, "Letter", "Letter", 1, 1, 1, true), "TransitionRR", "game_calm");
-        var stage = new ColoringStage(session);
-        stage.Attach();
-        session.Step(40);
-        var name = $"{scene.ToLowerInvariant()}-{aspect}";
-        session.Shot($"{name}-start.png");
+        _shots = Path.Combine("coloring-walk", $"{width}x{height}");
+        _walk = MenuWalk.StartWithRewards(_folder.Path, width, height, _shots);
+        using var session = _walk.Session;
 
-        var all = stage.ToFill.Count();
-        for (var guard = 0; guard < 300 && stage.ToFill.Count() > all / 2; guard++)
+        foreach (var id in new[] { ColoringScene.SymbolName, ColoringScene.PictureName })
         {
-            var next = stage.ToFill.FirstOrDefault(a => a.Color == stage.Controller.SelectedColor) ?? stage.ToFill.First();
-            if (next.Color != stage.Controller.SelectedColor)
+            var letter = session.Host.FindObjectOfType<MiniGameScreen>() ?? _walk.OpenLetter(Alphabet, Letter);
+            var tile = letter.GetMiniGameView(id)!;
+            var game = session.PlayLetterGame(id, Alphabet, Letter, start: () => _walk.TapTile(tile, $"{id}-0-tile"));
+            game.WaitForRound(0);
+            var stage = new ColoringStage(session);
+            stage.Attach();
+            _walk.Seconds(1f);
+            _walk.Shot($"{id}-1-start");
+
+            var all = stage.ToFill.Count();
+            for (var guard = 0; guard < 300 && stage.ToFill.Count() > all / 2; guard++)
             {
-                stage.TapButton(stage.ButtonOf(next));
+                var next = stage.ToFill.FirstOrDefault(a => a.Color == stage.Controller.SelectedColor) ?? stage.ToFill.First();
+                if (next.Color != stage.Controller.SelectedColor)
+                {
+                    stage.TapButton(stage.ButtonOf(next));
+                }
+
+                stage.TapArea(next);
             }
 
-            stage.TapArea(next);
+            _walk.Seconds(0.7f);
+            AssertColours(session, stage, Shot(session, $"{id}-2-half"), $"{id}-2-half");
+            stage.FillAll();
+            _walk.Seconds(0.8f);
+            AssertColours(session, stage, Shot(session, $"{id}-3-full"), $"{id}-3-full");
+
+            _walk.LeaveThroughBubbles($"{id}-9");
+            Assert.True(game.WaitForResult().Completed);
+            Assert.Equal(1, session.PassedCount(Alphabet, Letter, id));
+            var back = _walk.WaitFor<MiniGameScreen>();
+            if (session.Host.FindObjectOfType<Tumbli.MetaGame.RateUs.RateUsPopup>() is { } rating)
+            {
+                _walk.Tap(rating.CloseButton!.SceneObject);
+                _walk.RunUntil(() => session.Host.FindObjectOfType<Tumbli.MetaGame.RateUs.RateUsPopup>() is null, "the rating popup to close");
+            }
+
+            Assert.True(back.GetMiniGameView(id)!.PassedSprite!.SceneObject.ActiveInHierarchy, $"the tile of {id} is not marked done");
         }
 
-        session.Step(40);
-        var half = session.Shot($"{name}-half.png");
-        AssertColours(session, stage, half, $"{name}-half.png");
-
-        stage.FillAll();
-        session.Step(50);
-        var full = session.Shot($"{name}-full.png");
-        AssertColours(session, stage, full, $"{name}-full.png");
-        Assert.True(run.WaitForResult(Patience).Completed);
-        Assert.False(session.Host.Log.HasErrors, string.Join("\n", session.Host.Log.Entries));
+        Assert.False(session.Host.Log.HasErrors, string.Join("\n", session.Host.Log.Entries.Where(e => e.Level >= Tumbli.Engine.Core.LogLevel.Error)));
     }
+
+    private RgbaImage Shot(GameSession session, string name) => session.Shot(Path.Combine(_shots, $"{name}.png"));
 
     /// <summary>Every filled area shows its own colour at an inner point; an unfilled one of the letter (no titles there) does not.</summary>
     private static void AssertColours(GameSession session, ColoringStage stage, RgbaImage shot, string path)
@@ -68,13 +92,13 @@ public sealed class ColoringWindowTests(VirtualDisplay display) : IDisposable
         var camera = Camera.Main(session.Host)!;
         foreach (var area in stage.Areas.Areas.Skip(1).Where(a => a.Bounds is { Width: > 40, Height: > 40 }))
         {
-            var pixel = PixelAt(shot, camera, stage.PointIn(area));
-            var expected = area.Color.ToColor32();
             if (!area.IsFilled && stage.Scenario is ColoringPictureScenario)
             {
                 continue;
             }
 
+            var pixel = PixelAt(shot, camera, stage.PointIn(area));
+            var expected = area.Color.ToColor32();
             Assert.True(Near(pixel, expected, 40) == area.IsFilled, $"area {area.Id} ({(area.IsFilled ? "filled" : "not filled")}) shows {pixel}, its colour is {expected} ({path})");
         }
     }
