@@ -1,4 +1,5 @@
 using System.Numerics;
+using EduGames.Coloring;
 using EduTumbli.EduGames.CopyBook;
 using EduTumbli.EduGames.Core;
 using EduTumbli.EduGames.DragSymbol;
@@ -37,6 +38,7 @@ public static class AppScenes
         new EggsGame(),
         new TapSymbolGame(),
         new QuadroPuzzleGame(),
+        new ColoringGames(),
     ];
 
     /// <summary>What the start-up scene shows behind everything: the sky of the game's pictures.</summary>

@@ -59,6 +59,15 @@ public static class Shaders
     /// <summary>The world-to-fill-space matrix of a <see cref="TextBandFill"/> material.</summary>
     public const string FillSpaceProperty = "_FillSpace";
 
+    /// <summary>
+    /// A palettised picture: the texture's alpha is a palette index per pixel (i as i/255, point-filtered)
+    /// and texel i of the 256 × 1 texture _Palette the colour drawn for it, times tint.
+    /// </summary>
+    public const string SpritesPalette = "Sprites/Palette";
+
+    /// <summary>The 256 × 1 colours of a <see cref="SpritesPalette"/> material, texel i for index i.</summary>
+    public const string PaletteProperty = "_Palette";
+
     private static readonly Dictionary<string, Shader> s_all = new(StringComparer.Ordinal)
     {
         [SpritesDefault] = Shader.Create(SpritesDefault),
@@ -70,6 +79,7 @@ public static class Shaders
         [SpritesGridMix] = Shader.Create(SpritesGridMix),
         [SpritesFillTexture] = Shader.Create(SpritesFillTexture),
         [TextBandFill] = Shader.Create(TextBandFill),
+        [SpritesPalette] = Shader.Create(SpritesPalette),
     };
 
     public static IEnumerable<string> Names => s_all.Keys;

@@ -30,8 +30,6 @@ public static class SceneTaskReaders
             ["TouchSymbol"] = TouchSymbol,
             ["LetterPuzzle"] = PicturesOfTaskLetter,
             ["PuzzleClassic"] = PicturesOfTaskLetter,
-            ["ColoringSymbol"] = Coloring,
-            ["ColoringPicture"] = Coloring,
             ["SymbolJourney"] = SymbolJourney,
             ["JumpingRunner"] = JumpingRunner,
             ["PlatformRunner"] = PlatformRunner,
@@ -81,38 +79,6 @@ public static class SceneTaskReaders
         if (run.Task != run.Content || ContentLanguage.Of(run.Task) is null)
         {
             problems.Add($"{run.Where}: the task \"{run.Task}\" is not the letter {run.Content}");
-        }
-    }
-
-    // A round is a row of "ColorsImages" for the letter, taken by run index; every row of the letter
-    // may come up. The word picture's word is spoken at its end.
-    private static void Coloring(ContentData data, SceneRun run, ICollection<string> problems)
-    {
-        var letter = run.Task;
-        var isRussian = letter.Length > 0 && IsCyrillic(char.ToLowerInvariant(letter[0]));
-        var rows = data.Rows<ColoringTaskData>("ColorsImages").Where(r => (isRussian ? r.ContentRu : r.ContentEn) == letter).ToArray();
-        if (rows.Length == 0)
-        {
-            problems.Add($"{run.Where}: \"ColorsImages\" has no row for \"{letter}\"");
-        }
-
-        foreach (var row in rows)
-        {
-            if (!ContentData.HasPicture(row.Image))
-            {
-                problems.Add($"{run.Where}: the coloring picture \"{row.Image}\" is not drawn");
-            }
-
-            if (run.Scene == "ColoringPicture")
-            {
-                var word = isRussian ? row.LetterRu : row.LetterEn;
-                if (!word.Contains(letter, StringComparison.OrdinalIgnoreCase))
-                {
-                    problems.Add($"{run.Where}: the coloring word \"{word}\" does not hold {letter}");
-                }
-
-                RequireClip(data, run, word.Replace(' ', '_'), problems);
-            }
         }
     }
 
@@ -388,8 +354,6 @@ public static class SceneTaskReaders
             problems.Add($"{run.Where}: the word \"{word}\" has no {language?.Code ?? "?"} clip");
         }
     }
-
-    private static bool IsCyrillic(char lower) => lower is >= 'а' and <= 'я' or 'ё';
 
     /// <summary>A scene's rules as written on the test side, until its game is built.</summary>
     private sealed class WrittenRules(Action<ContentData, SceneRun, ICollection<string>> read) : ISceneTaskReader

@@ -1,0 +1,84 @@
+using EduGames.Coloring;
+using Galvor.Framework.Tests.Support;
+using Tumbli.Engine.Tests.Storage;
+using Tumbli.TestKit;
+using Tumbli.TestKit.Games;
+
+namespace Tumbli.Games.Tests.Coloring;
+
+/// <summary>Both coloring games as a tap on their tile starts them: a colour picked, its areas tapped, until the picture is full; then back to the main menu counted.</summary>
+[Collection(StaticStateCollection.Name)]
+public sealed class ColoringPlayTests : IDisposable
+{
+    private readonly TempFolder _folder = new();
+
+    public void Dispose() => _folder.Dispose();
+
+    [Theory]
+    [InlineData("ColoringPicture", "Russian", "Ж", "жук")]
+    [InlineData("ColoringPicture", "English", "B", "bus")]
+    [InlineData("ColoringSymbol", "Russian", "Ж", "_zh")]
+    [InlineData("ColoringSymbol", "English", "B", "b")]
+    public void Every_area_is_filled_by_taps_and_the_game_returns_to_the_main_menu(string game, string alphabet, string letter, string picture)
+    {
+        using var session = GameSession.Start(_folder.Path);
+        var passed = session.PassedCount(alphabet, letter, game);
+        var run = session.PlayLetterGame(game, alphabet, letter);
+        Assert.Equal([game], run.Rounds.Select(r => r.Scene));
+
+        run.WaitForRound(0);
+        var stage = new ColoringStage(session);
+        stage.Attach();
+        Assert.Equal(picture, game == ColoringScene.PictureName ? stage.Scenario.CurrentRound!.Word : stage.Scenario.ConfigFileName);
+        Assert.NotEmpty(stage.ToFill);
+        stage.FillAll();
+        Assert.Empty(stage.ToFill);
+        Assert.All(stage.Palette.Buttons, b => Assert.True(b.IsCompleted));
+
+        var result = run.WaitForResult();
+
+        Assert.True(result.Completed);
+        Assert.Equal("MainMenu", session.Scene.Name);
+        Assert.Equal(passed + 1, session.PassedCount(alphabet, letter, game));
+        Assert.False(session.Host.Log.HasErrors, string.Join("\n", session.Host.Log.Entries));
+    }
+
+    [Theory]
+    [InlineData("ColoringPicture", "Russian", "К")]
+    [InlineData("ColoringSymbol", "English", "K")]
+    public void Wrong_taps_fill_nothing_and_the_child_still_finishes(string game, string alphabet, string letter)
+    {
+        using var session = GameSession.Start(_folder.Path);
+        var run = session.PlayLetterGame(game, alphabet, letter);
+        run.WaitForRound(0);
+        var stage = new ColoringStage(session);
+        stage.Attach();
+
+        // Idling: the hand shows where the selected colour goes.
+        session.StepUntil(() => stage.Tutorial.ShownCount > 0, "the hand to point at the selected colour's area");
+        var left = stage.ToFill.Count();
+
+        // A tap beside the picture and a tap on an area of another colour fill nothing.
+        session.TapAt(new System.Numerics.Vector3(-6.9f, 5f, 0f));
+        if (stage.ToFill.FirstOrDefault(a => a.Color != stage.Controller.SelectedColor) is { } other)
+        {
+            stage.TapArea(other);
+            Assert.False(other.IsFilled);
+        }
+
+        Assert.Equal(left, stage.ToFill.Count());
+
+        // A right tap; the same area again counts for nothing.
+        var right = stage.ToFill.First(a => a.Color == stage.Controller.SelectedColor);
+        stage.TapArea(right);
+        Assert.True(right.IsFilled);
+        Assert.Equal(left - 1, stage.ToFill.Count());
+        stage.TapArea(right);
+        Assert.Equal(left - 1, stage.ToFill.Count());
+
+        stage.FillAll();
+        Assert.True(run.WaitForResult().Completed);
+        Assert.Equal("MainMenu", session.Scene.Name);
+        Assert.False(session.Host.Log.HasErrors, string.Join("\n", session.Host.Log.Entries));
+    }
+}

@@ -1,0 +1,105 @@
+using EduGames.Coloring;
+using EduTumbli.MetaGame.MainMenu.Letters;
+using Tumbli.Engine.Imaging;
+using Tumbli.Engine.Rendering;
+using Tumbli.Engine.Tests.Storage;
+using Tumbli.Engine.Tests.Window;
+using Tumbli.TestKit;
+using Tumbli.TestKit.Games;
+using static Tumbli.Engine.Tests.Window.WindowShots;
+
+namespace Tumbli.Games.Tests.Window;
+
+/// <summary>
+/// Both coloring games played in the program's window as a child plays them, at 16:9 and 4:3: from
+/// the main menu through the alphabet to the letter's screen, the game's tile tapped, the picture
+/// coloured colour by colour (shot at its start, half coloured and fully coloured), the end bubbles
+/// and back with the tile marked done. Shot under "coloring-walk" in the test output folder; only
+/// the shot frames are drawn.
+/// </summary>
+[Collection(WindowCollection.Name)]
+public sealed class ColoringWindowTests(VirtualDisplay display) : IDisposable
+{
+    private const string Alphabet = "Russian";
+    private const string Letter = "Ж";
+
+    private readonly TempFolder _folder = new();
+    private MenuWalk _walk = null!;
+    private string _shots = "";
+
+    public void Dispose() => _folder.Dispose();
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void A_child_colours_the_word_picture_and_the_letter_from_the_letter_screen_to_the_end_and_back(int width, int height)
+    {
+        display.Require();
+        _shots = Path.Combine("coloring-walk", $"{width}x{height}");
+        _walk = MenuWalk.StartWithRewards(_folder.Path, width, height, _shots);
+        using var session = _walk.Session;
+
+        foreach (var id in new[] { ColoringScene.SymbolName, ColoringScene.PictureName })
+        {
+            var letter = session.Host.FindObjectOfType<MiniGameScreen>() ?? _walk.OpenLetter(Alphabet, Letter);
+            var tile = letter.GetMiniGameView(id)!;
+            var game = session.PlayLetterGame(id, Alphabet, Letter, start: () => _walk.TapTile(tile, $"{id}-0-tile"));
+            game.WaitForRound(0);
+            var stage = new ColoringStage(session);
+            stage.Attach();
+            _walk.Seconds(1f);
+            _walk.Shot($"{id}-1-start");
+
+            var all = stage.ToFill.Count();
+            for (var guard = 0; guard < 300 && stage.ToFill.Count() > all / 2; guard++)
+            {
+                var next = stage.ToFill.FirstOrDefault(a => a.Color == stage.Controller.SelectedColor) ?? stage.ToFill.First();
+                if (next.Color != stage.Controller.SelectedColor)
+                {
+                    stage.TapButton(stage.ButtonOf(next));
+                }
+
+                stage.TapArea(next);
+            }
+
+            _walk.Seconds(0.7f);
+            AssertColours(session, stage, Shot(session, $"{id}-2-half"), $"{id}-2-half");
+            stage.FillAll();
+            _walk.Seconds(0.8f);
+            AssertColours(session, stage, Shot(session, $"{id}-3-full"), $"{id}-3-full");
+
+            _walk.LeaveThroughBubbles($"{id}-9");
+            Assert.True(game.WaitForResult().Completed);
+            Assert.Equal(1, session.PassedCount(Alphabet, Letter, id));
+            var back = _walk.WaitFor<MiniGameScreen>();
+            if (session.Host.FindObjectOfType<Tumbli.MetaGame.RateUs.RateUsPopup>() is { } rating)
+            {
+                _walk.Tap(rating.CloseButton!.SceneObject);
+                _walk.RunUntil(() => session.Host.FindObjectOfType<Tumbli.MetaGame.RateUs.RateUsPopup>() is null, "the rating popup to close");
+            }
+
+            Assert.True(back.GetMiniGameView(id)!.PassedSprite!.SceneObject.ActiveInHierarchy, $"the tile of {id} is not marked done");
+        }
+
+        Assert.False(session.Host.Log.HasErrors, string.Join("\n", session.Host.Log.Entries.Where(e => e.Level >= Tumbli.Engine.Core.LogLevel.Error)));
+    }
+
+    private RgbaImage Shot(GameSession session, string name) => session.Shot(Path.Combine(_shots, $"{name}.png"));
+
+    /// <summary>Every filled area shows its own colour at an inner point; an unfilled one of the letter (no titles there) does not.</summary>
+    private static void AssertColours(GameSession session, ColoringStage stage, RgbaImage shot, string path)
+    {
+        var camera = Camera.Main(session.Host)!;
+        foreach (var area in stage.Areas.Areas.Skip(1).Where(a => a.Bounds is { Width: > 40, Height: > 40 }))
+        {
+            if (!area.IsFilled && stage.Scenario is ColoringPictureScenario)
+            {
+                continue;
+            }
+
+            var pixel = PixelAt(shot, camera, stage.PointIn(area));
+            var expected = area.Color.ToColor32();
+            Assert.True(Near(pixel, expected, 40) == area.IsFilled, $"area {area.Id} ({(area.IsFilled ? "filled" : "not filled")}) shows {pixel}, its colour is {expected} ({path})");
+        }
+    }
+}
