@@ -1,4 +1,5 @@
 using EduTumbli.EduGames.Birthday.Balloons;
+using EduTumbli.EduGames.Birthday.Cocktail;
 using EduTumbli.EduGames.Core;
 using Tumbli.Engine.Core;
 
@@ -15,7 +16,7 @@ public sealed class BirthdayGame : MiniGameDescriptor
 
     public override IReadOnlyList<string> Ids { get; } = [Id];
 
-    public override IReadOnlyList<string> Scenes { get; } = [BirthdayBalloonsScene.Name];
+    public override IReadOnlyList<string> Scenes { get; } = [BirthdayBalloonsScene.Name, BirthdayCocktailScene.Name];
 
     public override IReadOnlyList<string> PictureFolders { get; } = [BirthdayScenePieces.Pictures];
 
@@ -24,5 +25,6 @@ public sealed class BirthdayGame : MiniGameDescriptor
         ArgumentNullException.ThrowIfNull(catalogue);
         var content = new Lazy<BirthdayContent>(() => BirthdayContent.Load(contentRoot));
         catalogue.Add(BirthdayBalloonsScene.Name, scene => BirthdayBalloonsScene.Build(scene, content.Value));
+        catalogue.Add(BirthdayCocktailScene.Name, scene => BirthdayCocktailScene.Build(scene, content.Value));
     }
 }

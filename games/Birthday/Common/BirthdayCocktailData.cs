@@ -30,6 +30,11 @@ public sealed class BirthdayCocktailData
         _topColor = new BirthdaySavedColor(topColor);
     }
 
+    /// <summary>The cocktail of a party before any was mixed, and the colour of a layer that was never filled.</summary>
+    public static Color DefaultColor { get; } = new(1f, 0.85f, 0.45f, 1f);
+
+    public static BirthdayCocktailData Default => new(DefaultColor, DefaultColor, DefaultColor);
+
     public Color BotColor => _botColor.ToColor();
 
     public Color MidColor => _midColor.ToColor();

@@ -12,6 +12,7 @@ namespace EduTumbli.EduGames.Birthday;
 public sealed class BirthdayDragInsertingElement : Behaviour, ITriggerEnter2D, ITriggerExit2D
 {
     private readonly List<IBirthdayDragInsertingPlace> _places = [];
+    private readonly List<Collider2D> _found = [];
     private BirthdayDraggableItem? _draggableItem;
     private bool _subscribed;
 
@@ -84,6 +85,7 @@ public sealed class BirthdayDragInsertingElement : Behaviour, ITriggerEnter2D, I
 
     private void Released()
     {
+        CatchUpContacts();
         if (FindNearestPlace() is { } place)
         {
             place.InvokeInsert(this);
@@ -91,6 +93,29 @@ public sealed class BirthdayDragInsertingElement : Behaviour, ITriggerEnter2D, I
         else
         {
             EmptyDrop?.Invoke();
+        }
+    }
+
+    /// <summary>
+    /// Contacts begin at the physics step after a move, so a quick drag can be let go over a place it
+    /// has not touched yet: the places under the element's middle at the release count as touched.
+    /// </summary>
+    private void CatchUpContacts()
+    {
+        if (GetComponent<BoxCollider2D>() is not { } own)
+        {
+            return;
+        }
+
+        var radius = MathF.Min(own.Size.X * MathF.Abs(Transform.LossyScale.X), own.Size.Y * MathF.Abs(Transform.LossyScale.Y)) / 2f;
+        _found.Clear();
+        PhysicsWorld2D.Of(Host).OverlapCircleAll(new Vector2(Transform.Position.X, Transform.Position.Y), radius, _found);
+        foreach (var collider in _found)
+        {
+            if (Place(collider) is { } place && !_places.Contains(place))
+            {
+                Touch(place);
+            }
         }
     }
 
