@@ -24,7 +24,7 @@ public static class AppScenes
 {
     /// <summary>Every mini-game the program plays; a game not listed here ends through the runner's failure path when its tile is tapped.</summary>
     public static readonly IReadOnlyList<MiniGameDescriptor> MiniGames =
-        [new DragSymbolGame(), new DrawLetterGame(), new LearnLetterGames(), new CopyBookGames()];
+        [new DragSymbolGame(), new DrawLetterGame(), new LearnLetterGames(), new CopyBookGames(), new EduTumbli.EduGames.Birthday.BirthdayGame()];
 
     /// <summary>What the start-up scene shows behind everything: the sky of the game's pictures.</summary>
     public static readonly Color BootstrapBackground = GamePalette.Sky;

@@ -1,4 +1,5 @@
 using EduTumbli.EduGames.Birthday.Balloons;
+using EduTumbli.EduGames.Birthday.Celebrate;
 using EduTumbli.EduGames.Birthday.Cocktail;
 using EduTumbli.EduGames.Core;
 using Tumbli.Engine.Core;
@@ -16,7 +17,7 @@ public sealed class BirthdayGame : MiniGameDescriptor
 
     public override IReadOnlyList<string> Ids { get; } = [Id];
 
-    public override IReadOnlyList<string> Scenes { get; } = [BirthdayBalloonsScene.Name, BirthdayCocktailScene.Name];
+    public override IReadOnlyList<string> Scenes { get; } = [BirthdayBalloonsScene.Name, BirthdayCocktailScene.Name, BirthdayCelebrateScene.Name];
 
     public override IReadOnlyList<string> PictureFolders { get; } = [BirthdayScenePieces.Pictures];
 
@@ -26,5 +27,6 @@ public sealed class BirthdayGame : MiniGameDescriptor
         var content = new Lazy<BirthdayContent>(() => BirthdayContent.Load(contentRoot));
         catalogue.Add(BirthdayBalloonsScene.Name, scene => BirthdayBalloonsScene.Build(scene, content.Value));
         catalogue.Add(BirthdayCocktailScene.Name, scene => BirthdayCocktailScene.Build(scene, content.Value));
+        catalogue.Add(BirthdayCelebrateScene.Name, scene => BirthdayCelebrateScene.Build(scene, content.Value));
     }
 }

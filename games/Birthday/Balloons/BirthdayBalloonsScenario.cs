@@ -1,4 +1,5 @@
 using EduTumbli.EduGames.Core;
+using EduTumbli.GameCore.Speech;
 using Galvor.Core.Asyncs;
 using Galvor.Core.Collections;
 using Tumbli.Engine.Injection;
@@ -11,7 +12,7 @@ namespace EduTumbli.EduGames.Birthday.Balloons;
 /// The balloon scene: every round the packs open, the pump shows the wanted balloon's outline, the
 /// child drags that balloon onto the pump and blows it up with three strokes, and it flies away.
 /// After the last round the balloons, in the order they were inflated, are saved for the party.
-/// A game left half way saves nothing.
+/// The task is said as the first round opens. A game left half way saves nothing.
 /// </summary>
 public sealed class BirthdayBalloonsScenario : EduGamesScenario
 {
@@ -19,6 +20,7 @@ public sealed class BirthdayBalloonsScenario : EduGamesScenario
     private BirthdayBalloonRoundsCreator? _roundsCreator;
     private TapTutorialController? _tapTutorial;
     private DragDropTutorialController? _dragDropTutorial;
+    private ITaskSpeaker? _taskSpeaker;
     private BirthdayBalloonsRound[] _rounds = [];
     private List<BirthdayBalloonsSaveData> _balloonSaves = [];
 
@@ -40,8 +42,9 @@ public sealed class BirthdayBalloonsScenario : EduGamesScenario
     private BirthdayBalloons BalloonsOrFail => Balloons ?? throw new InvalidOperationException("The balloon scene has no balloons.");
 
     [Inject]
-    public void Construct(BirthdaySave save, BirthdayBalloonRoundsCreator roundsCreator, TapTutorialController tapTutorial, DragDropTutorialController dragDropTutorial)
+    public void Construct(BirthdaySave save, BirthdayBalloonRoundsCreator roundsCreator, TapTutorialController tapTutorial, DragDropTutorialController dragDropTutorial, ITaskSpeaker taskSpeaker)
     {
+        _taskSpeaker = taskSpeaker;
         _save = save;
         _roundsCreator = roundsCreator;
         _tapTutorial = tapTutorial;
@@ -58,6 +61,7 @@ public sealed class BirthdayBalloonsScenario : EduGamesScenario
 
     protected override async Promise OnRunAsync()
     {
+        _ = _taskSpeaker!.SayTask();
         foreach (var round in _rounds)
         {
             SetupRound(round);
