@@ -108,7 +108,7 @@ public static class BirthdayBalloonsScene
         copy.Transform.LocalPosition = new Vector3(0f, -0.25f, 0f);
         copy.Transform.LocalScale = new Vector3(0.22f, 0.22f, 1f);
         pack.BalloonCopy = copy.AddComponent<BirthdayBalloonPackCopy>();
-        pack.BalloonCopy.BalloonPic = BirthdayScenePieces.Picture(host, "Balloon", copy.Transform, "balloon_body_circle", BalloonPixels, PackOrder + 3);
+        pack.BalloonCopy.BalloonPic = BirthdayScenePieces.Picture(host, "Balloon", copy.Transform, "balloon_body_circle", BalloonPixels, PackOrder + 3, BalloonPixels);
         pack.BalloonCopy.Flash1 = BirthdayScenePieces.Picture(host, "Flash1", copy.Transform, "balloon_flash", 60f, PackOrder + 4);
         pack.BalloonCopy.Flash2 = BirthdayScenePieces.Picture(host, "Flash2", copy.Transform, "balloon_flash", 30f, PackOrder + 4);
         pack.Pictures = pictures;
@@ -180,7 +180,7 @@ public static class BirthdayBalloonsScene
         var ropeView = rope.AddComponent<BirthdayBalloonRope>();
         ropeView.Renderer = BirthdayScenePieces.Picture(host, "String", rope.Transform, "balloon_rope", BalloonPixels * 0.6f, 1);
         ropeView.FadeInInstantly();
-        var body = BirthdayScenePieces.Picture(host, "Body", inflatable.Transform, "balloon_body_" + data.CorrectBalloonId["balloon_".Length..], BalloonPixels, 2);
+        var body = BirthdayScenePieces.Picture(host, "Body", inflatable.Transform, "balloon_body_" + data.CorrectBalloonId["balloon_".Length..], BalloonPixels, 2, BalloonPixels);
         var (x, y, angle) = Highlights.GetValueOrDefault(data.CorrectBalloonId, (92f, 64f, -35f));
         var toUnits = BalloonPixels / 100f / 256f;
         var at = new Vector3((x - 128f) * toUnits, (128f - y) * toUnits, 0f);

@@ -9,11 +9,12 @@ namespace EduTumbli.EduGames.Birthday.Celebrate;
 public sealed class BirthdayCelebrateCharactersFactory : Behaviour
 {
     private BirthdayCelebrateGameConfig _gameConfig = new();
+    private IInstantiator? _container;
 
     public Transform? Root { get; set; }
 
     [Inject]
-    public void Construct(BirthdayCelebrateGameConfig gameConfig) => _gameConfig = gameConfig;
+    public void Construct(BirthdayCelebrateGameConfig gameConfig, IInstantiator container) => (_gameConfig, _container) = (gameConfig, container);
 
     /// <exception cref="InvalidOperationException">There are fewer variants than guests.</exception>
     public Character[] CreateDifferentCharacters(int amount)
@@ -25,7 +26,8 @@ public sealed class BirthdayCelebrateCharactersFactory : Behaviour
         }
 
         variants.Shuffle();
-        return [.. variants.Take(amount).Select(v => SceneObject.Instantiate(v, Root ?? Transform).GetComponent<Character>()
+        var container = _container ?? throw new InvalidOperationException("The party's guests are made before the scene was injected.");
+        return [.. variants.Take(amount).Select(v => container.InstantiateTemplate(v, Root ?? Transform).GetComponent<Character>()
             ?? throw new InvalidOperationException($"The party guest '{v.Name}' is no character."))];
     }
 }

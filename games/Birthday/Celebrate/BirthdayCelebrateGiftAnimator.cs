@@ -47,8 +47,8 @@ public sealed class BirthdayCelebrateGiftAnimator : Behaviour
     {
         if (Lid is not null)
         {
-            _ = Lid.DoLocalRotate(new Vector3(0f, 0f, 30f), 0.6f).SetLink(SceneObject);
-            await Lid.DoLocalMove(Lid.LocalPosition + new Vector3(1.2f, 2.2f, 0f), 0.6f).SetEase(Ease.OutQuad).SetLink(SceneObject).ToPromise();
+            _ = Lid.DoLocalRotate(new Vector3(0f, 0f, -25f), 0.6f).SetLink(SceneObject);
+            await Lid.DoLocalMove(Lid.LocalPosition + new Vector3(-0.9f, 2f, 0f), 0.6f).SetEase(Ease.OutQuad).SetLink(SceneObject).ToPromise();
         }
 
         if (Gift is not null)

@@ -5,7 +5,6 @@ using EduTumbli.Shared;
 using Galvor.Controls.Layout;
 using Tumbli.Characters;
 using Tumbli.Engine.Core;
-using Tumbli.Engine.Mathematics;
 using Tumbli.Engine.Rendering;
 using Tumbli.Engine.Text;
 
@@ -102,8 +101,8 @@ public static class BirthdayCelebrateScene
         var table = rect.SceneObject.AddComponent<BirthdayCelebrateTable>();
         var look = host.CreateObject("Look", rect.Transform).Transform;
         table.LayView = look;
-        BirthdayScenePieces.Picture(host, "Wood", look, "party_table", 1100f, 12);
-        var cloth = BirthdayScenePieces.Picture(host, "Cloth", look, "cloth_table_1", 1100f, 13);
+        BirthdayScenePieces.Picture(host, "Wood", look, "party_table", 1100f, 12, 1100f);
+        var cloth = BirthdayScenePieces.Picture(host, "Cloth", look, "cloth_table_1", 1100f, 13, 1100f);
         cloth.Enabled = false;
         table.TableclothRenderers = [cloth];
         table.Pictures = pictures;
@@ -207,15 +206,15 @@ public static class BirthdayCelebrateScene
         SpriteRenderer Layer(string name, int i)
         {
             var obj = host.CreateObject(name, view);
-            obj.Transform.LocalPosition = new Vector3(0f, -1.05f + (i * 0.6f) + 0.3f, 0f);
-            var renderer = ShellViews.Solid(host, name + "Liquid", obj.Transform, Color.White, 16 + i);
-            renderer.DrawMode = SpriteDrawMode.Sliced;
+            obj.Transform.LocalPosition = new Vector3(0f, -1.1f + (i * 0.6f), 0f);
+            var renderer = obj.AddComponent<SpriteRenderer>();
+            (renderer.Sprite, renderer.DrawMode, renderer.SortingOrder) = (BirthdayScenePieces.WhiteFromBottom(), SpriteDrawMode.Sliced, 16 + i);
             renderer.Size = new Vector2(1.15f, 0.6f);
             return renderer;
         }
 
         (cocktail.BotLiquid, cocktail.MidLiquid, cocktail.TopLiquid) = (Layer("Bot", 0), Layer("Mid", 1), Layer("Top", 2));
-        BirthdayScenePieces.Picture(host, "Glass", view, "jar", 260f, 20).Transform.LocalPosition = new Vector3(0f, 0f, 0f);
+        BirthdayScenePieces.Picture(host, "Glass", view, "jar", 260f, 20, 620f).Transform.LocalPosition = new Vector3(0f, 0f, 0f);
         return cocktail;
     }
 
@@ -236,7 +235,7 @@ public static class BirthdayCelebrateScene
         (balloon.Id, balloon.Rect, balloon.Sway) = (id, rect, sway);
         var rope = BirthdayScenePieces.Picture(host, "String", sway, "balloon_rope", 150f, 2);
         rope.Transform.LocalPosition = new Vector3(0f, -1.6f, 0f);
-        balloon.MainSprite = BirthdayScenePieces.Picture(host, "Body", sway, "balloon_body_" + id["balloon_".Length..], 260f, 3);
+        balloon.MainSprite = BirthdayScenePieces.Picture(host, "Body", sway, "balloon_body_" + id["balloon_".Length..], 260f, 3, 400f);
         var flash = BirthdayScenePieces.Picture(host, "Flash", sway, "balloon_flash", 40f, 4);
         flash.Transform.LocalPosition = new Vector3(-0.4f, 0.55f, 0f);
         flash.Transform.LocalEulerAngles = new Vector3(0f, 0f, 35f);
@@ -264,7 +263,7 @@ public static class BirthdayCelebrateScene
 
     private static BirthdayCelebratePresent Present(EngineHost host, Transform s, BirthdaySpriteBank pictures)
     {
-        var rect = BirthdayScenePieces.Rect(host, "Present", s, new Vector2(280f, 300f), new Vector2(760f, -330f));
+        var rect = BirthdayScenePieces.Rect(host, "Present", s, new Vector2(280f, 300f), new Vector2(720f, -330f));
         var present = rect.SceneObject.AddComponent<BirthdayCelebratePresent>();
         present.Pictures = pictures;
         var box = host.CreateObject("Box", rect.Transform).Transform;

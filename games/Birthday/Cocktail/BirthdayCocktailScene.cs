@@ -19,7 +19,7 @@ public static class BirthdayCocktailScene
     private const float FruitPixels = 210f;
     private const float FruitY = -300f;
     private const float HiddenY = -900f;
-    private const float LayerWidth = 300f;
+    private const float LayerWidth = 290f;
     private const float LayerHeight = 140f;
     private static readonly Vector2 JarAt = new(480f, 0f);
 
@@ -89,7 +89,7 @@ public static class BirthdayCocktailScene
         var jar = rect.SceneObject.AddComponent<BirthdayCocktailJar>();
         var look = host.CreateObject("Look", rect.Transform).Transform;
         jar.FinishView = look;
-        BirthdayScenePieces.Picture(host, "Glass", look, "jar", 620f, 50).Transform.LocalPosition = Vector3.Zero;
+        BirthdayScenePieces.Picture(host, "Glass", look, "jar", 620f, 50, 620f).Transform.LocalPosition = Vector3.Zero;
         var layers = new BirthdayCocktailJarLiquid[3];
         for (var i = 0; i < layers.Length; i++)
         {
@@ -107,14 +107,14 @@ public static class BirthdayCocktailScene
 
     private static BirthdayCocktailJarLiquid Layer(EngineHost host, Transform jar, int index)
     {
-        var bottom = -2.85f + (index * LayerHeight / 100f);
+        var bottom = -2.75f + (index * LayerHeight / 100f);
         var obj = host.CreateObject("Layer" + (index + 1), jar);
         obj.Transform.LocalPosition = new Vector3(0f, bottom + (LayerHeight / 200f), 0f);
         var layer = obj.AddComponent<BirthdayCocktailJarLiquid>();
         var liquid = host.CreateObject("Liquid", obj.Transform);
         liquid.Transform.LocalPosition = new Vector3(0f, -LayerHeight / 200f, 0f);
         var renderer = liquid.AddComponent<SpriteRenderer>();
-        (renderer.Sprite, renderer.DrawMode, renderer.SortingOrder) = (Bottom(), SpriteDrawMode.Sliced, 40 + index);
+        (renderer.Sprite, renderer.DrawMode, renderer.SortingOrder) = (BirthdayScenePieces.WhiteFromBottom(), SpriteDrawMode.Sliced, 40 + index);
         renderer.Size = new Vector2(LayerWidth / 100f, 0f);
         layer.LiquidRenderer = renderer;
         layer.FilledHeight = LayerHeight / 100f;
@@ -142,14 +142,5 @@ public static class BirthdayCocktailScene
         placeholder.Renderer = picture;
         placeholder.SetTransparent();
         return placeholder;
-    }
-
-    /// <summary>A white sprite that grows upwards from its bottom edge when its height is set.</summary>
-    private static Sprite Bottom()
-    {
-        var texture = new Texture2D(4, 4);
-        texture.Fill(new Color32(255, 255, 255, 255));
-        texture.Apply();
-        return Sprite.Create(texture, new Rect(0f, 0f, 4f, 4f), new Vector2(0.5f, 0f), 100f, new Vector4(1f, 1f, 1f, 1f));
     }
 }

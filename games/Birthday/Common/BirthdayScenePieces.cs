@@ -117,7 +117,16 @@ public static class BirthdayScenePieces
         return fx;
     }
 
-    /// <summary>A picture of the scene's folder.</summary>
-    public static SpriteRenderer Picture(EngineHost host, string name, Transform parent, string key, float pixels, int order) =>
-        ShellViews.Picture(host, name, parent, Pictures + key, pixels, order);
+    /// <summary>A picture of the scene's folder, drawn <paramref name="pixels"/> wide; <paramref name="viewBox"/> is the width of its drawing.</summary>
+    public static SpriteRenderer Picture(EngineHost host, string name, Transform parent, string key, float pixels, int order, float viewBox = ShellViews.PictureSize) =>
+        ShellViews.Picture(host, name, parent, Pictures + key, pixels, order, viewBox);
+
+    /// <summary>A white sprite whose drawn size is set (sliced), growing upwards from its bottom edge when its height grows.</summary>
+    public static Sprite WhiteFromBottom()
+    {
+        var texture = new Texture2D(4, 4);
+        texture.Fill(new Color32(255, 255, 255, 255));
+        texture.Apply();
+        return Sprite.Create(texture, new Rect(0f, 0f, 4f, 4f), new Vector2(0.5f, 0f), 100f, new Vector4(1f, 1f, 1f, 1f));
+    }
 }

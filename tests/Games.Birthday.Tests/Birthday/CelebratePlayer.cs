@@ -9,12 +9,14 @@ internal static class CelebratePlayer
     /// <param name="session">The session the party runs in.</param>
     /// <param name="tapCloth">Choose the tablecloth by a tap instead of a drop.</param>
     /// <param name="tapAtEnd">End the party by a last tap on the present instead of waiting.</param>
-    public static BirthdayCelebrateScenario PlayAll(GameSession session, bool tapCloth = false, bool tapAtEnd = true)
+    /// <param name="shot">Handed the moments worth a screenshot.</param>
+    public static BirthdayCelebrateScenario PlayAll(GameSession session, bool tapCloth = false, bool tapAtEnd = true, Action<string>? shot = null)
     {
         var party = session.WaitFor<BirthdayCelebrateScenario>(1800);
         var cloths = party.TableclothDrags!;
         session.StepUntil(() => party.Phase == BirthdayCelebratePhase.Tablecloth && cloths.Cloths.All(c => c.DragEnabled), "the tablecloths to be offered", 600);
         session.StepSeconds(0.6f);
+        shot?.Invoke("party-1-tablecloths");
         var cloth = cloths.Cloths[1];
         if (tapCloth)
         {
@@ -41,7 +43,10 @@ internal static class CelebratePlayer
         session.StepUntil(() => cake.DraggableItem!.IsDragEnabled, "the cake to stand", 120);
         session.Drag(cake.SceneObject, party.CakeSlot!.SceneObject);
 
+        shot?.Invoke("party-2-table-laid");
         var present = party.Present!;
+        session.StepUntil(() => party.Phase == BirthdayCelebratePhase.Present, "the guests to cheer", 1200);
+        shot?.Invoke("party-3-guests");
         for (var tap = 0; tap < 3; tap++)
         {
             session.StepUntil(() => present.Tap!.IsWaiting, $"tap {tap + 1} of the present to be awaited", 1200);
@@ -49,6 +54,7 @@ internal static class CelebratePlayer
         }
 
         session.StepUntil(() => party.Phase == BirthdayCelebratePhase.End && present.Tap!.IsWaiting, "the party's last wait", 900);
+        shot?.Invoke("party-4-present-open");
         if (tapAtEnd)
         {
             session.Tap(present.SceneObject);

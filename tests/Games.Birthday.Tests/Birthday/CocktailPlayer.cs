@@ -6,13 +6,14 @@ namespace Tumbli.Games.Tests.Birthday;
 /// <summary>Plays the cocktail scene the way a child does: the wanted fruit dragged into the jar, round after round.</summary>
 internal static class CocktailPlayer
 {
-    /// <summary>Every round of the running scene; with <paramref name="wrongFirst"/> a wrong fruit is dropped into the jar first.</summary>
-    public static void PlayAll(GameSession session, bool wrongFirst = false)
+    /// <summary>Every round of the running scene; with <paramref name="wrongFirst"/> a wrong fruit is dropped into the jar first; <paramref name="shot"/> is handed the moments worth a screenshot.</summary>
+    public static void PlayAll(GameSession session, bool wrongFirst = false, Action<string>? shot = null)
     {
         var scenario = session.WaitFor<BirthdayCocktailScenario>(1800);
         for (var round = 0; round < scenario.Rounds.Count; round++)
         {
             session.StepUntil(() => scenario.RoundIndex == round && scenario.ChildsTurn, $"the child's turn in round {round + 1}", 900);
+            shot?.Invoke($"cocktail-{round + 1}-offered");
             var fruits = scenario.Fruits!;
             var jar = scenario.Jar!;
             if (wrongFirst)
