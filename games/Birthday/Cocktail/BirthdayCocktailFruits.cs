@@ -34,7 +34,9 @@ public sealed class BirthdayCocktailFruits : Behaviour
             fruit.SetInitialProps();
             fruit.DragStarted += Idle.StopBounce;
             fruit.DragEnded += Idle.StartBounce;
-            fruit.FinalMove += Idle.StopBounce;
+            // A final move is the round's right drop: the round's bouncing is over, whatever the
+            // drop's own end of drag (which comes after it) would start.
+            fruit.FinalMove += Idle.CloseRound;
         }
 
         Idle.Init([.. FruitsOrder.Select(f => f.Bounce)]);
