@@ -30,6 +30,14 @@ public static class BirthdayCelebrateScene
     private static readonly float[] GuestX = [-520f, -10f, 500f];
     private static readonly string[] Guests = ["bear", "cat", "fox", "hedgehog", "rabbit", "dog"];
 
+    /// <summary>Where each guest's face is on its picture (local units of a 100-pixel picture), for the hat; the top middle unless listed.</summary>
+    private static readonly Dictionary<string, Vector3> Faces = new(StringComparer.Ordinal)
+    {
+        ["bear"] = new(0.26f, 0.3f, 0f),
+        ["hedgehog"] = new(0.24f, 0.15f, 0f),
+        ["rabbit"] = new(0.12f, 0.3f, 0f),
+    };
+
     public static void Build(Scene scene, BirthdayContent content)
     {
         ArgumentNullException.ThrowIfNull(scene);
@@ -90,7 +98,7 @@ public static class BirthdayCelebrateScene
         var template = host.CreateTemplate("Guest_" + word);
         var picture = ShellViews.Picture(host, "Picture", template.Transform, "Pictures/words/" + word, 100f, 8);
         picture.Transform.LocalPosition = Vector3.Zero;
-        host.CreateObject(BirthdayCelebrateHats.FaceName, template.Transform).Transform.LocalPosition = new Vector3(0f, 0.42f, 0f);
+        host.CreateObject(BirthdayCelebrateHats.FaceName, template.Transform).Transform.LocalPosition = Faces.GetValueOrDefault(word, new Vector3(0f, 0.42f, 0f));
         template.AddComponent<Character>();
         return template;
     }
