@@ -18,6 +18,7 @@ public sealed class BirthdayBalloon : Behaviour
     private BirthdayBalloonColorPair? _packedColorData;
     private LayoutSystem? _layoutSystem;
     private bool _subscribed;
+    private bool _roundDragEnabled = true;
 
     public event Action? StartDrag;
 
@@ -131,7 +132,12 @@ public sealed class BirthdayBalloon : Behaviour
 
     public void SetActive(bool value) => SceneObject.SetActive(value);
 
-    public void SetDragEnabled(bool value) => Item.SetDragEnabled(value);
+    /// <summary>Switches the balloon's drag for its round; a balloon popping meanwhile comes back as the round has it.</summary>
+    public void SetDragEnabled(bool value)
+    {
+        _roundDragEnabled = value;
+        Item.SetDragEnabled(value);
+    }
 
     /// <summary>Pops, and is back in its pack in the pack's colours; it cannot be dragged meanwhile.</summary>
     public async Promise PlayWrongPlacement()
@@ -144,7 +150,8 @@ public sealed class BirthdayBalloon : Behaviour
             view.ScaleToDragScaleInstantly();
         }
 
-        Item.SetDragEnabled(true);
+        // Back as the round has it: off when the wanted balloon was taken meanwhile.
+        Item.SetDragEnabled(_roundDragEnabled);
         _currentColorData = _packedColorData;
         SetPartsColor(_packedColorData);
     }

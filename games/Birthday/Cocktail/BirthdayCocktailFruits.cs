@@ -1,4 +1,5 @@
 using Galvor.Core.Asyncs;
+using Galvor.Core.Collections;
 using Tumbli.Engine.Core;
 using Tumbli.Engine.Injection;
 
@@ -51,7 +52,7 @@ public sealed class BirthdayCocktailFruits : Behaviour
             throw new InvalidOperationException($"Cocktail round {round.RoundIndex + 1} has {round.IncorrectFruits.Length} wrong fruits for {FruitsOrder.Length - 1} slots.");
         }
 
-        var k = Random.Shared.Next(FruitsOrder.Length);
+        var k = ListExtension.Random.Next(FruitsOrder.Length);
         for (var i = 0; i < FruitsOrder.Length; i++)
         {
             if (i == k)

@@ -27,6 +27,8 @@ public sealed class BirthdayDraggableItem : Behaviour, IUpdate
     private Vector3 _desiredPosition;
     private bool _isDragging;
     private bool _subscribed;
+    private bool _returning;
+    private bool _enabledAfterReturn;
 
     public event Action? StartDrag;
 
@@ -81,7 +83,20 @@ public sealed class BirthdayDraggableItem : Behaviour, IUpdate
         _layoutSystem = layoutSystem;
     }
 
-    public void SetDragEnabled(bool value) => _enabled = value;
+    /// <summary>
+    /// Switches dragging; during the glide back the switch takes effect when it ends, so an item
+    /// switched off meanwhile (its round is over) does not come back draggable.
+    /// </summary>
+    public void SetDragEnabled(bool value)
+    {
+        if (_returning)
+        {
+            _enabledAfterReturn = value;
+            return;
+        }
+
+        _enabled = value;
+    }
 
     public void RememberStartPos() => _startPosition = Rect.AlignPosition;
 
@@ -112,7 +127,7 @@ public sealed class BirthdayDraggableItem : Behaviour, IUpdate
     public async Promise MoveToFinalPromise(Transform target)
     {
         ArgumentNullException.ThrowIfNull(target);
-        _enabled = false;
+        (_enabled, _enabledAfterReturn) = (false, false);
         FinalMoveStart?.Invoke();
         var view = View ?? Transform;
         await view.DoMove(target.Position, ReturnTime).SetLink(SceneObject).ToPromise();
@@ -122,9 +137,9 @@ public sealed class BirthdayDraggableItem : Behaviour, IUpdate
     /// <summary>Glides the rectangle to the position; no drag is taken meanwhile.</summary>
     public async Promise MoveToPromise(Vector3 position)
     {
-        _enabled = false;
+        (_enabled, _returning, _enabledAfterReturn) = (false, true, true);
         await Tween.To(GetPos, SetPos, position, ReturnTime).SetLink(SceneObject).ToPromise();
-        _enabled = true;
+        (_enabled, _returning) = (_enabledAfterReturn, false);
         MovementEnded?.Invoke();
     }
 

@@ -73,6 +73,25 @@ public sealed class DragKitTests : IDisposable
         Assert.NotEqual(before, right.DraggableItem.GetPos());
     }
 
+    [Fact]
+    public void An_item_switched_off_while_it_glides_home_arrives_switched_off()
+    {
+        using var session = GameSession.Start(_folder.Path);
+        session.RunGameScene(BirthdayCocktailScene.Name, new EduGameArgs("", "party1", "", "Birthday", 1, 1, 3, false));
+        var scenario = session.WaitFor<BirthdayCocktailScenario>(1800);
+        session.StepUntil(() => scenario.ChildsTurn, "the child's turn", 900);
+        var wrong = scenario.Fruits!.FruitsOrder.First(f => !f.IsCorrect);
+        var right = scenario.Fruits.CurrentCorrectFruit!;
+        session.StepUntil(() => wrong.DraggableItem!.IsDragEnabled && right.DraggableItem!.IsDragEnabled, "the fruits to stand", 120);
+
+        session.Drag(wrong.SceneObject, new Vector3(0f, 2f, 0f));
+        session.Drag(right.SceneObject, scenario.Jar!.InsertingPlace!.SceneObject);
+        session.StepSeconds(0.6f);
+
+        Assert.False(scenario.ChildsTurn);
+        Assert.False(wrong.DraggableItem!.IsDragEnabled, "the round switched the fruits off while this one glided home");
+    }
+
     private sealed class FakePlace(Vector3 position) : IBirthdayDragInsertingPlace
     {
         public bool Completed { get; init; }

@@ -54,4 +54,23 @@ public sealed class PumpTests : IDisposable
         Assert.False(body.PointerEvents!.IsInteractive, "a fourth stroke is not taken");
         session.StepUntil(() => scenario.RoundIndex == 1, "the next round", 600);
     }
+
+    [Fact]
+    public void A_balloon_popping_while_the_wanted_one_is_taken_comes_back_not_draggable()
+    {
+        using var session = GameSession.Start(_folder.Path);
+        session.RunGameScene(BirthdayBalloonsScene.Name, new EduGameArgs("", "party1", "", "Birthday", 1, 1, 3, false));
+        var scenario = session.WaitFor<BirthdayBalloonsScenario>(1800);
+        var balloons = scenario.Balloons!;
+        session.StepUntil(() => balloons.ActiveBalloons.Count == 3 && balloons.ActiveBalloons.All(b => b.DraggableItem!.IsDragEnabled), "the balloons to be offered", 900);
+        var wantedId = scenario.Rounds[0].CorrectBalloonData.CorrectBalloonId;
+        var wrong = balloons.ActiveBalloons.First(b => b.Id != wantedId);
+        var wanted = balloons.ActiveBalloons.Single(b => b.Id == wantedId);
+
+        session.Drag(wrong.SceneObject, scenario.Pump!.Place!.SceneObject);
+        session.Drag(wanted.SceneObject, scenario.Pump.Place.SceneObject);
+        session.StepSeconds(0.6f);
+
+        Assert.False(wrong.DraggableItem!.IsDragEnabled, "the popped balloon came back with the round's drags off");
+    }
 }
