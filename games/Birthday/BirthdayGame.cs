@@ -15,11 +15,27 @@ public sealed class BirthdayGame : MiniGameDescriptor
 {
     public const string Id = "Birthday";
 
+    private (string Root, BirthdayContent Content)? _read;
+
     public override IReadOnlyList<string> Ids { get; } = [Id];
 
     public override IReadOnlyList<string> Scenes { get; } = [BirthdayBalloonsScene.Name, BirthdayCocktailScene.Name, BirthdayCelebrateScene.Name];
 
     public override IReadOnlyList<string> PictureFolders { get; } = [BirthdayScenePieces.Pictures];
+
+    /// <summary>The balloon and cocktail rounds by the scenes' own creators, with what each round needs of its scene; the party needs a task.</summary>
+    public override void ReadTask(MiniGameTask task, IMiniGameContent content, ICollection<string> problems)
+    {
+        ArgumentNullException.ThrowIfNull(task);
+        ArgumentNullException.ThrowIfNull(content);
+        ArgumentNullException.ThrowIfNull(problems);
+        if (_read?.Root != content.ContentRoot)
+        {
+            _read = (content.ContentRoot, BirthdayContent.Load(content.ContentRoot));
+        }
+
+        BirthdayTaskReader.Read(task, content, _read.Value.Content, problems);
+    }
 
     public override void Register(SceneCatalogue catalogue, string contentRoot, string voiceLanguage)
     {
