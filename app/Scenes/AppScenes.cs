@@ -1,5 +1,6 @@
 using System.Numerics;
 using EduGames.Coloring;
+using EduTumbli.EduGames.Birthday;
 using EduTumbli.EduGames.CopyBook;
 using EduTumbli.EduGames.Core;
 using EduTumbli.EduGames.DragSymbol;
@@ -39,6 +40,7 @@ public static class AppScenes
         new TapSymbolGame(),
         new QuadroPuzzleGame(),
         new ColoringGames(),
+        new BirthdayGame(),
     ];
 
     /// <summary>What the start-up scene shows behind everything: the sky of the game's pictures.</summary>

@@ -33,9 +33,6 @@ public static class SceneTaskReaders
             ["SymbolJourney"] = SymbolJourney,
             ["JumpingRunner"] = JumpingRunner,
             ["PlatformRunner"] = PlatformRunner,
-            ["BirthdayBalloons"] = BirthdayBalloons,
-            ["BirthdayCocktail"] = BirthdayCocktail,
-            ["BirthdayCelebrate"] = s_readsNoTask,
             ["ColorSorter"] = ColorSorter,
             ["TypeSorter"] = TypeSorter,
             ["Shadows"] = Shadows,
@@ -144,52 +141,6 @@ public static class SceneTaskReaders
 
         RequireWordOfLetter(data, run, set.Value.Word, problems);
         RequirePicture(run, set.Value.Image, problems);
-    }
-
-    private static void BirthdayBalloons(ContentData data, SceneRun run, ICollection<string> problems)
-    {
-        var balloons = ContentData.Json("BirthdayItems.json")["balloons"]!.AsArray().Select(b => (string)b!["_correctBalloonId"]!).ToHashSet();
-        BirthdayRounds(data, run, problems, row => row.Baloons, balloons, 3, "balloon");
-    }
-
-    // Each of the three rounds fills one layer of the jar, and the cocktail keeps three layers.
-    private static void BirthdayCocktail(ContentData data, SceneRun run, ICollection<string> problems)
-    {
-        var fruits = ContentData.Json("BirthdayItems.json")["fruits"]!.AsArray().Select(f => (string)f!["_id"]!).ToHashSet();
-        var rounds = BirthdayRounds(data, run, problems, row => row.Cocktail, fruits, 4, "fruit");
-        if (rounds is not null && rounds != 3)
-        {
-            problems.Add($"{run.Where}: the cocktail has {rounds} rounds, the jar three layers");
-        }
-    }
-
-    // The task is the key of a "BirthdayTask" row; a block is cut into lines, empty lines dropped,
-    // and each line into ids at blanks; the first id is the one asked for.
-    private static int? BirthdayRounds(ContentData data, SceneRun run, ICollection<string> problems, Func<BirthdayTaskData, string> block, HashSet<string> known, int idsPerRound, string what)
-    {
-        var row = data.Rows<BirthdayTaskData>("BirthdayTask").FirstOrDefault(r => r.Task == run.Task);
-        if (row is null)
-        {
-            problems.Add($"{run.Where}: \"BirthdayTask\" has no row \"{run.Task}\"");
-            return null;
-        }
-
-        var lines = block(row).Split('\n').Where(l => l.Length > 0).ToArray();
-        foreach (var line in lines)
-        {
-            var ids = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
-            if (ids.Length != idsPerRound || ids.Distinct().Count() != ids.Length)
-            {
-                problems.Add($"{run.Where}: the {what} round \"{line}\" does not name {idsPerRound} different ids");
-            }
-
-            foreach (var id in ids.Where(i => !known.Contains(i)))
-            {
-                problems.Add($"{run.Where}: the {what} round \"{line}\" names the unknown id \"{id}\"");
-            }
-        }
-
-        return lines.Length;
     }
 
     // The play's row is chosen by run index; its task is colour names one blank apart.

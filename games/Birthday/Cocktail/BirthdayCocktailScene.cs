@@ -1,0 +1,146 @@
+using System.Numerics;
+using EduTumbli.EduGames.Shared.Birthday;
+using EduTumbli.Shared;
+using Tumbli.Engine.Core;
+using Tumbli.Engine.Mathematics;
+using Tumbli.Engine.Rendering;
+
+namespace EduTumbli.EduGames.Birthday.Cocktail;
+
+/// <summary>
+/// The cocktail scene: a row of four fruit slots along the bottom, the jar at the right with its
+/// three layers. Positions are reference pixels from the screen's middle; the fruits wait below the
+/// screen's edge.
+/// </summary>
+public static class BirthdayCocktailScene
+{
+    public const string Name = "BirthdayCocktail";
+
+    private const float FruitPixels = 210f;
+    private const float FruitY = -300f;
+    private const float HiddenY = -900f;
+    private const float LayerWidth = 290f;
+    private const float LayerHeight = 140f;
+    private static readonly Vector2 JarAt = new(480f, 0f);
+
+    public static void Build(Scene scene, BirthdayContent content)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        ArgumentNullException.ThrowIfNull(content);
+        var (stage, layout, screen) = BirthdayScenePieces.Stage(scene, "room");
+        var host = stage.Host;
+        var config = Config(content);
+        var pictures = BirthdaySpriteBank.Build(host, screen.Transform, config.Models.Select(m => m.Sprite));
+        var fruits = Fruits(host, screen.Transform, config, pictures);
+        var jar = Jar(host, screen.Transform);
+
+        stage.Install(new BirthdayCocktailInstaller(config, content.Save, content.Sheets, new BirthdaySoundsSettings(), host, Name));
+        var scenario = stage.AddScenario<BirthdayCocktailScenario>();
+        (scenario.Jar, scenario.Fruits) = (jar, fruits);
+        BirthdayScenePieces.Finish(layout);
+    }
+
+    /// <summary>The scene's tuning over the content's fruits, each outlined in shades of its own colour.</summary>
+    public static BirthdayCocktailGameConfig Config(BirthdayContent content)
+    {
+        ArgumentNullException.ThrowIfNull(content);
+        return new BirthdayCocktailGameConfig
+        {
+            Models = [.. content.Fruits.Select(Model)],
+            FruitTopAlignY = HiddenY,
+            FruitBottomAlignY = HiddenY,
+        };
+    }
+
+    private static BirthdayCocktailFruitModel Model(BirthdayFruit fruit) => new(
+        fruit.Id,
+        fruit.Sprite,
+        fruit.Color.WithAlpha(0.35f),
+        Color.Lerp(fruit.Color, GamePalette.Ink, 0.35f),
+        Color.Lerp(fruit.Color, Color.White, 0.55f).WithAlpha(0.85f),
+        fruit.Color,
+        fruit.AudioMapItem);
+
+    private static BirthdayCocktailFruits Fruits(EngineHost host, Transform screen, BirthdayCocktailGameConfig config, BirthdaySpriteBank pictures)
+    {
+        var row = host.CreateObject("Fruits", screen);
+        var fruits = row.AddComponent<BirthdayCocktailFruits>();
+        fruits.IdleBounce = row.AddComponent<BirthdayCocktailFruitsIdleBounce>();
+        fruits.FruitsOrder = [.. Enumerable.Range(0, 4).Select(i => Fruit(host, screen, i, new Vector2(-720f + (i * 260f), FruitY), config, pictures))];
+        return fruits;
+    }
+
+    private static BirthdayCocktailFruit Fruit(EngineHost host, Transform screen, int index, Vector2 at, BirthdayCocktailGameConfig config, BirthdaySpriteBank pictures)
+    {
+        var (rect, item, _, _, view) = BirthdayScenePieces.Draggable(host, "Fruit" + (index + 1), screen, new Vector2(FruitPixels), at, new Vector2(1.6f, 1.6f), 30, 40);
+        var scale = host.CreateObject("Scale", view).Transform;
+        var renderer = EduTumbli.GameCore.Shell.ShellViews.Picture(host, "Picture", scale, config.Models[0].Sprite, FruitPixels, 5);
+        var tween = rect.SceneObject.AddComponent<BirthdayCocktailFruitTween>();
+        (tween.Rect, tween.Scale) = (rect, scale);
+        tween.TakeDesignedPlace();
+        var fruit = rect.SceneObject.AddComponent<BirthdayCocktailFruit>();
+        (fruit.Renderer, fruit.DraggableItem, fruit.Tween, fruit.Pictures) = (renderer, item, tween, pictures);
+        return fruit;
+    }
+
+    private static BirthdayCocktailJar Jar(EngineHost host, Transform screen)
+    {
+        var rect = BirthdayScenePieces.Rect(host, "Jar", screen, new Vector2(420f, 620f), JarAt);
+        var jar = rect.SceneObject.AddComponent<BirthdayCocktailJar>();
+        var look = host.CreateObject("Look", rect.Transform).Transform;
+        jar.FinishView = look;
+        BirthdayScenePieces.Picture(host, "Glass", look, "jar", 620f, 50, 620f).Transform.LocalPosition = Vector3.Zero;
+        var layers = new BirthdayCocktailJarLiquid[3];
+        for (var i = 0; i < layers.Length; i++)
+        {
+            layers[i] = Layer(host, look, i);
+        }
+
+        jar.LiquidsOrder = layers;
+        var place = BirthdayScenePieces.Place(host, "JarPlace", rect.Transform, Vector3.Zero, new Vector2(3.8f, 5.6f));
+        place.InsertPoint!.LocalPosition = new Vector3(0f, 1.6f, 0f);
+        jar.InsertingPlace = place;
+        var fx = host.CreateObject("Splashes", rect.Transform).AddComponent<BirthdayCocktailFruitFx>();
+        jar.FruitsFxMap = fx;
+        return jar;
+    }
+
+    private static BirthdayCocktailJarLiquid Layer(EngineHost host, Transform jar, int index)
+    {
+        var bottom = -2.75f + (index * LayerHeight / 100f);
+        var obj = host.CreateObject("Layer" + (index + 1), jar);
+        obj.Transform.LocalPosition = new Vector3(0f, bottom + (LayerHeight / 200f), 0f);
+        var layer = obj.AddComponent<BirthdayCocktailJarLiquid>();
+        var liquid = host.CreateObject("Liquid", obj.Transform);
+        liquid.Transform.LocalPosition = new Vector3(0f, -LayerHeight / 200f, 0f);
+        var renderer = liquid.AddComponent<SpriteRenderer>();
+        (renderer.Sprite, renderer.DrawMode, renderer.SortingOrder) = (BirthdayScenePieces.WhiteFromBottom(), SpriteDrawMode.Sliced, 40 + index);
+        renderer.Size = new Vector2(LayerWidth / 100f, 0f);
+        layer.LiquidRenderer = renderer;
+        layer.FilledHeight = LayerHeight / 100f;
+        layer.PlaceholderLiquid = Placeholder(host, obj.Transform, "Placeholder", "layer_fill", LayerWidth, Vector3.Zero, 43);
+        layer.PlaceholderLiquidContour = Placeholder(host, obj.Transform, "Contour", "layer_contour", LayerWidth, Vector3.Zero, 44);
+        layer.Bubbles = [Bubble(host, obj.Transform, new Vector3(-0.85f, 0.1f, 0f), 44f), Bubble(host, obj.Transform, new Vector3(0.75f, -0.15f, 0f), 30f)];
+        return layer;
+    }
+
+    private static BirthdayCocktailBubble Bubble(EngineHost host, Transform layer, Vector3 at, float pixels)
+    {
+        var obj = host.CreateObject("Bubble", layer);
+        obj.Transform.LocalPosition = at;
+        var bubble = obj.AddComponent<BirthdayCocktailBubble>();
+        bubble.FillRenderer = Placeholder(host, obj.Transform, "Fill", "bubble_fill", pixels, Vector3.Zero, 45);
+        bubble.ContourRenderer = Placeholder(host, obj.Transform, "Ring", "bubble_contour", pixels, Vector3.Zero, 46);
+        return bubble;
+    }
+
+    private static BirthdayCocktailPlaceholderSpriteRenderer Placeholder(EngineHost host, Transform parent, string name, string key, float pixels, Vector3 at, int order)
+    {
+        var picture = BirthdayScenePieces.Picture(host, name, parent, key, pixels, order);
+        picture.Transform.LocalPosition = at;
+        var placeholder = picture.SceneObject.AddComponent<BirthdayCocktailPlaceholderSpriteRenderer>();
+        placeholder.Renderer = picture;
+        placeholder.SetTransparent();
+        return placeholder;
+    }
+}
