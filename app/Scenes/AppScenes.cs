@@ -4,6 +4,7 @@ using EduTumbli.EduGames.Core;
 using EduTumbli.EduGames.DragSymbol;
 using EduTumbli.EduGames.DrawLetter;
 using EduTumbli.EduGames.LearnLetter;
+using EduTumbli.EduGames.LetterPuzzle;
 using EduTumbli.MetaGame.MainMenu;
 using EduTumbli.Shared;
 using Galvor.Core.App;
@@ -24,7 +25,7 @@ public static class AppScenes
 {
     /// <summary>Every mini-game the program plays; a game not listed here ends through the runner's failure path when its tile is tapped.</summary>
     public static readonly IReadOnlyList<MiniGameDescriptor> MiniGames =
-        [new DragSymbolGame(), new DrawLetterGame(), new LearnLetterGames(), new CopyBookGames()];
+        [new DragSymbolGame(), new DrawLetterGame(), new LearnLetterGames(), new CopyBookGames(), new LetterPuzzleGame()];
 
     /// <summary>What the start-up scene shows behind everything: the sky of the game's pictures.</summary>
     public static readonly Color BootstrapBackground = GamePalette.Sky;

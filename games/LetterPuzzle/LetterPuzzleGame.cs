@@ -1,0 +1,22 @@
+using EduTumbli.EduGames.Core;
+using EduTumbli.EduGames.Shared.Letters;
+using Tumbli.Engine.Core;
+
+namespace EduTumbli.EduGames.LetterPuzzle;
+
+/// <summary>The letter puzzle: the letter's strokes cut into pieces that explode across the scene and are put back.</summary>
+public sealed class LetterPuzzleGame : MiniGameDescriptor
+{
+    public override IReadOnlyList<string> Ids { get; } = [LetterPuzzleScene.Name];
+
+    public override IReadOnlyList<string> Scenes => Ids;
+
+    public override IReadOnlyList<string> PictureFolders { get; } = [LetterPuzzleScene.Pictures];
+
+    public override void Register(SceneCatalogue catalogue, string contentRoot, string voiceLanguage)
+    {
+        ArgumentNullException.ThrowIfNull(catalogue);
+        var strokes = new Lazy<LetterStrokes>(() => LetterStrokes.Load(contentRoot));
+        catalogue.Add(LetterPuzzleScene.Name, scene => LetterPuzzleScene.Build(scene, strokes.Value));
+    }
+}
