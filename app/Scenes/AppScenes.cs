@@ -5,6 +5,7 @@ using EduTumbli.EduGames.DragSymbol;
 using EduTumbli.EduGames.DrawLetter;
 using EduTumbli.EduGames.LearnLetter;
 using EduTumbli.EduGames.LetterPuzzle;
+using EduTumbli.EduGames.PuzzleClassic;
 using EduTumbli.MetaGame.MainMenu;
 using EduTumbli.Shared;
 using Galvor.Core.App;
@@ -25,7 +26,7 @@ public static class AppScenes
 {
     /// <summary>Every mini-game the program plays; a game not listed here ends through the runner's failure path when its tile is tapped.</summary>
     public static readonly IReadOnlyList<MiniGameDescriptor> MiniGames =
-        [new DragSymbolGame(), new DrawLetterGame(), new LearnLetterGames(), new CopyBookGames(), new LetterPuzzleGame()];
+        [new DragSymbolGame(), new DrawLetterGame(), new LearnLetterGames(), new CopyBookGames(), new LetterPuzzleGame(), new PuzzleClassicGame()];
 
     /// <summary>What the start-up scene shows behind everything: the sky of the game's pictures.</summary>
     public static readonly Color BootstrapBackground = GamePalette.Sky;

@@ -31,7 +31,7 @@ public sealed class LetterPuzzleFactory : Behaviour
         new(0.35f, 0.7f, 1f), new(0.68f, 0.52f, 1f), new(1f, 0.55f, 0.75f),
     ];
 
-    public static readonly Color PlaceColor = new(1f, 1f, 1f, 0.55f);
+    public static readonly Color PlaceColor = new(0.17f, 0.17f, 0.23f, 0.2f);
 
     private readonly StrokeSprites _sprites = new();
     private IInstantiator? _instantiator;
@@ -160,7 +160,7 @@ public sealed class LetterPuzzleFactory : Behaviour
         var receiver = place.AddComponent<DragDropReceiver>();
         var placeFill = Stroke(place.Transform, "Shape", local, StrokeWidth, PlaceColor, 0);
         animator.PlaceRenderers = [placeFill];
-        animator.PlaceColor = PlaceColor;
+        (animator.PlaceColor, animator.BlinkColor) = (PlaceColor, PlaceColor with { A = 0.5f });
 
         var origin = host.CreateObject("Origin", part.Transform);
 
@@ -183,7 +183,7 @@ public sealed class LetterPuzzleFactory : Behaviour
         piece.AddComponent<DragDropPositionOnCancel>().target = origin.Transform;
         piece.AddComponent<DragDropPositionOnCancelReceiver>().target = origin.Transform;
         var lerpScale = piece.AddComponent<DragDropLerpScale>();
-        (lerpScale.DefaultScale, lerpScale.DisableScale) = (0.85f, 1f);
+        (lerpScale.DefaultScale, lerpScale.DisableScale) = (0.8f, 1f);
         piece.AddComponent<PuzzlePartSortingGroup>();
         var look = host.CreateObject(PuzzleAnimator.LookName, piece.Transform);
         look.Transform.LocalScale = Vector3.Zero;

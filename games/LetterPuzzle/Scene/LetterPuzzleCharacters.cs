@@ -14,7 +14,7 @@ public static class LetterPuzzleCharacters
 {
     public const int Count = 6;
 
-    public const float Height = 280f;
+    public const float Height = 220f;
 
     public const string HopPath = "Hop";
 
@@ -40,7 +40,7 @@ public static class LetterPuzzleCharacters
     {
         var root = host.CreateObject($"Character{index}", templates);
         var body = host.CreateObject(CharacterAnimations.BodyPath, root.Transform);
-        var picture = ShellViews.Picture(host, "Picture", body.Transform, LetterPuzzleScene.Pictures + $"character_{index}", Height, 30);
+        var picture = ShellViews.Picture(host, "Picture", body.Transform, LetterPuzzleScene.Pictures + $"character_{index}", Height, -5);
         picture.Transform.LocalPosition = new Vector3(0f, Height / 2f / 100f, 0f);
         var character = root.AddComponent<Character>();
         var animator = root.AddComponent<Animator>();

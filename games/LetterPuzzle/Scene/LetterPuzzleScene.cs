@@ -61,8 +61,8 @@ public static class LetterPuzzleScene
         var intro = host.CreateObject("Intro").AddComponent<IntroCutsceneChapter>();
         intro.BackgroundRoot = backgroundRoot.Transform;
         intro.PuzzleExploder = Exploder(host);
-        intro.CharacterControllerBack = LetterPuzzleCharacters.Add(host, templates.Transform, "CharacterBack", new Vector3(-8f, -4.4f, 0f));
-        intro.CharacterControllerFront = LetterPuzzleCharacters.Add(host, templates.Transform, "CharacterFront", new Vector3(8f, -4.4f, 0f));
+        intro.CharacterControllerBack = LetterPuzzleCharacters.Add(host, templates.Transform, "CharacterBack", new Vector3(-2.9f, -5.3f, 0f));
+        intro.CharacterControllerFront = LetterPuzzleCharacters.Add(host, templates.Transform, "CharacterFront", new Vector3(2.9f, -5.3f, 0f));
         var director = intro.SceneObject.AddComponent<PlayableDirector>();
         director.PlayableAsset = LetterPuzzleTimelines.Intro(intro.CharacterBack, intro.CharacterFront);
         intro.PlayableDirector = director;
