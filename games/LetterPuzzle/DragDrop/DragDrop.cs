@@ -103,17 +103,26 @@ public sealed class DragDrop : Behaviour, IPointerDownHandler, IBeginDragHandler
     public Vector3 GetCursorPosition(Vector3 position)
     {
         var camera = Camera ?? throw new InvalidOperationException($"'{Name}' is dragged in a scene without a camera tagged \"{CameraTag}\".");
-        var forward = camera.Transform.Forward;
-        var n = forward.Length() > 1e-5f ? Vector3.Normalize(forward) : Vector3.Zero;
         var ray = camera.ScreenPointToRay(new Vector2(position.X, position.Y));
-        var d = Vector3.Dot(n, ray.Direction);
+        return OnPlane(camera.Transform.Forward, ray.Origin, ray.Direction, _startTransformPosition);
+    }
+
+    /// <summary>
+    /// Where a ray meets the plane through <paramref name="planePoint"/> with the normal
+    /// <paramref name="forward"/> (normalised; none when shorter than 1e-5): the ray's origin when it
+    /// runs along the plane, and a point behind the origin too.
+    /// </summary>
+    public static Vector3 OnPlane(Vector3 forward, Vector3 origin, Vector3 direction, Vector3 planePoint)
+    {
+        var n = forward.Length() > 1e-5f ? Vector3.Normalize(forward) : Vector3.Zero;
+        var d = Vector3.Dot(n, direction);
         if (MathF.Abs(d) < MathF.Max(1e-6f * MathF.Abs(d), float.Epsilon * 8f))
         {
-            return ray.Origin;
+            return origin;
         }
 
-        var t = (Vector3.Dot(n, _startTransformPosition) - Vector3.Dot(n, ray.Origin)) / d;
-        return ray.Origin + (t * ray.Direction);
+        var t = (Vector3.Dot(n, planePoint) - Vector3.Dot(n, origin)) / d;
+        return origin + (t * direction);
     }
 
     /// <summary>A piece follows the finger from its first pixel: there is nothing on it to tap.</summary>
