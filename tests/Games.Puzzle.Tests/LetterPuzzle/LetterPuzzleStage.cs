@@ -16,11 +16,17 @@ internal sealed class LetterPuzzleStage(GameSession session)
 
     public PuzzlePartView[] Parts => Puzzle.model.PuzzleParts;
 
+    /// <summary>Waits until the round is set up.</summary>
+    public void WaitForScenario()
+    {
+        Session.StepUntil(() => Session.Host.FindObjectOfType<LetterPuzzleScenario>() is { IntroCutsceneChapter.Background: not null }, "the letter puzzle");
+        Scenario = Session.Host.FindObjectOfType<LetterPuzzleScenario>()!;
+    }
+
     /// <summary>Waits until the pieces have flown out and may be dragged.</summary>
     public void WaitForPieces()
     {
-        Session.StepUntil(() => Session.Host.FindObjectOfType<LetterPuzzleScenario>() is { IntroCutsceneChapter: not null }, "the letter puzzle");
-        Scenario = Session.Host.FindObjectOfType<LetterPuzzleScenario>()!;
+        WaitForScenario();
         Session.StepUntil(() => Intro.Exploded && Parts.All(p => p.DragDrop.IsDragEnabled), "the pieces to fly out");
 
         // The pieces ease to their resting scale after landing.
