@@ -107,6 +107,9 @@ public sealed class DragPart : Behaviour, IFactoryInit<DragPartFactory.Settings>
         }
 
         Setup(size, Settings.CameraSize);
+
+        // Not shown until it is offered: a part waiting on its cell neither shows nor takes the drops meant for the place under it.
+        SceneObject.SetActive(false);
     }
 
     /// <summary>
@@ -232,6 +235,7 @@ public sealed class DragPart : Behaviour, IFactoryInit<DragPartFactory.Settings>
         Transform.SetParent(slot, worldPositionStays: true);
         Transform.Position = slot.Position;
         IsPlaced = true;
+        SceneObject.SetActive(true);
     }
 
     /// <summary>Onto its place for good: locked, its edges and shadows gone, a child of the place at its position.</summary>

@@ -55,6 +55,10 @@ public sealed class FinalWordController : Behaviour
     /// <summary>The size of the letter being animated, percent.</summary>
     public int Size { get; private set; }
 
+    public int GetSize() => Size;
+
+    public void SetSize(int size) => Size = size;
+
     public string Word => _word;
 
     [Inject]

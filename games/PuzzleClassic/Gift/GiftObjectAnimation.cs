@@ -22,6 +22,8 @@ public sealed class GiftObjectAnimation : PuzzleObjectAnimator
 
     public string State { get; private set; } = "None";
 
+    public PuzzleClassicSoundsService? SoundsService => _soundsService;
+
     [Inject]
     public void Construct(PuzzleClassicSoundsService soundsService) => _soundsService = soundsService;
 
