@@ -45,6 +45,9 @@ public sealed class DragPart : Behaviour, IFactoryInit<DragPartFactory.Settings>
 
     public MeshFilter[] EdgeFilters { get; set; } = new MeshFilter[JigsawShapes.Sides];
 
+    /// <summary>The white card under the picture, so that its clear parts do not show the shadow.</summary>
+    public MeshFilter[] PaperFilters { get; set; } = new MeshFilter[JigsawShapes.Sides];
+
     /// <summary>The box a part fits into in the panel.</summary>
     public Vector2 LayoutSize { get; set; } = new(3f, 3f);
 
@@ -125,7 +128,7 @@ public sealed class DragPart : Behaviour, IFactoryInit<DragPartFactory.Settings>
 
         // The cell's centre on the board: the factory's root stands at the board's middle.
         var p = Transform.LocalPosition;
-        foreach (var filter in MeshFilters.Concat(ShadowFilters).Concat(EdgeFilters).OfType<MeshFilter>())
+        foreach (var filter in MeshFilters.Concat(ShadowFilters).Concat(EdgeFilters).Concat(PaperFilters).OfType<MeshFilter>())
         {
             if (filter.SharedMesh is not { } source)
             {
@@ -155,6 +158,11 @@ public sealed class DragPart : Behaviour, IFactoryInit<DragPartFactory.Settings>
     {
         MeshFilters[side].SharedMesh = fill;
         ShadowFilters[side].SharedMesh = fill;
+        if (PaperFilters[side] is { } paper)
+        {
+            paper.SharedMesh = fill;
+        }
+
         EdgeFilters[side].SharedMesh = edge;
         Variants[side] = variant;
     }

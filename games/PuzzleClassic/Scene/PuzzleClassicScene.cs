@@ -34,6 +34,8 @@ public static class PuzzleClassicScene
 
     public static readonly Color Shadow = new(0.1f, 0.1f, 0.2f, 0.25f);
 
+    public static readonly Color Paper = new(1f, 0.99f, 0.96f, 1f);
+
     public static void Build(Scene scene)
     {
         ArgumentNullException.ThrowIfNull(scene);
@@ -122,8 +124,9 @@ public static class PuzzleClassicScene
         for (var side = 0; side < JigsawShapes.Sides; side++)
         {
             part.ShadowFilters[side] = Side(host, shadows.Transform, "Shadow" + side, new Material(Shaders.SpritesDefault) { Color = Shadow }, 0);
-            part.MeshFilters[side] = Side(host, root.Transform, "Fill" + side, null, 1);
-            part.EdgeFilters[side] = Side(host, edges.Transform, "Edge" + side, new Material(Shaders.SpritesDefault) { Color = GamePalette.Ink }, 2);
+            part.PaperFilters[side] = Side(host, shadows.Transform.Parent!, "Paper" + side, new Material(Shaders.SpritesDefault) { Color = Paper }, 1);
+            part.MeshFilters[side] = Side(host, root.Transform, "Fill" + side, null, 2);
+            part.EdgeFilters[side] = Side(host, edges.Transform, "Edge" + side, new Material(Shaders.SpritesDefault) { Color = GamePalette.Ink }, 3);
         }
 
         return root;
@@ -172,12 +175,12 @@ public static class PuzzleClassicScene
     private static GiftObjectAnimation GiftTemplate(EngineHost host, Transform templates, string picture)
     {
         var root = host.CreateObject("Gift_" + picture, templates);
-        root.AddComponent<BoxCollider2D>().Size = new Vector2(3.4f, 3.4f);
+        root.AddComponent<BoxCollider2D>().Size = new Vector2(4.2f, 4.2f);
         var gift = root.AddComponent<GiftObjectAnimation>();
         gift.Id = GiftTheme;
         var look = host.CreateObject("Look", root.Transform);
-        ShellViews.Picture(host, "Box", look.Transform, Pictures + picture, 340f, 10);
-        var lid = ShellViews.Picture(host, "Lid", look.Transform, Pictures + picture + "_lid", 340f, 11);
+        ShellViews.Picture(host, "Box", look.Transform, Pictures + picture, 440f, 10);
+        var lid = ShellViews.Picture(host, "Lid", look.Transform, Pictures + picture + "_lid", 440f, 11);
         (gift.Look, gift.Lid) = (look.Transform, lid.Transform);
         return gift;
     }
