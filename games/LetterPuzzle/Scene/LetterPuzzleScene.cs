@@ -2,7 +2,9 @@ using System.Numerics;
 using EduTumbli.EduGames.Core;
 using EduTumbli.EduGames.Shared.Letters;
 using EduTumbli.GameCore.Shell;
+using EduTumbli.EduGames.Shared.Effects;
 using Galvor.Game.Movers;
+using Tumbli.Engine.Animation;
 using Tumbli.Engine.Core;
 using Tumbli.Engine.Director;
 using Tumbli.Engine.Mathematics;
@@ -19,6 +21,8 @@ public static class LetterPuzzleScene
 {
     public const string Name = "LetterPuzzle";
     public const string Pictures = "Pictures/games/letterpuzzle/";
+
+    public const string ConfettiName = "Confetti";
 
     public static readonly Color Sky = new(0.99f, 0.95f, 0.86f, 1f);
 
@@ -70,6 +74,12 @@ public static class LetterPuzzleScene
         var puzzle = host.CreateObject("Puzzle").AddComponent<LetterPuzzleChapter>();
         puzzle.LetterPuzzleFactory = factory;
         var outro = host.CreateObject("Outro").AddComponent<OutroChapter>();
+        var outroDirector = outro.SceneObject.AddComponent<PlayableDirector>();
+        outroDirector.PlayableAsset = LetterPuzzleTimelines.Outro(intro.CharacterBack, intro.CharacterFront, ConfettiName);
+        outroDirector.SetGenericBinding(intro.CharacterBack, intro.CharacterControllerBack.GetComponent<Animator>());
+        outroDirector.SetGenericBinding(intro.CharacterFront, intro.CharacterControllerFront.GetComponent<Animator>());
+        outroDirector.SetGenericBinding(ConfettiName, Confetti(host));
+        outro.PlayableDirector = outroDirector;
 
         var mover = host.CreateObject("LerpMoverService").AddComponent<LerpMoverService>();
         stage.Install(new LetterPuzzleInstaller(mover, backgrounds, new LetterPuzzleSoundsSettings(), Name));
@@ -77,10 +87,27 @@ public static class LetterPuzzleScene
         (scenario.LetterPuzzleChapter, scenario.IntroCutsceneChapter, scenario.OutroChapter) = (puzzle, intro, outro);
     }
 
+    /// <summary>The outro's confetti over the letter: off until the outro switches it on.</summary>
+    private static SceneObject Confetti(EngineHost host)
+    {
+        var root = host.CreateObject(ConfettiName);
+        root.Transform.Position = PuzzleCentre + new Vector3(0f, 1.5f, 0f);
+        var burst = Sparkles.Burst(host, root.Transform, 2.5f, 60, 60, 0.3f);
+        burst.SceneObject.AddComponent<ParticleSystemTrigger>();
+        root.SetActive(false);
+        return root;
+    }
+
     private static BackgroundConfigContainer Background(EngineHost host, Transform templates, BackgroundType type)
     {
         var root = host.CreateObject("Background" + type, templates);
         ShellViews.Picture(host, "Picture", root.Transform, Pictures + "background_" + type.ToString().ToLowerInvariant(), 1920f, -20, 1920f);
+
+        // Now and then a twinkle high on the left, where each background has something bright.
+        var twinkle = Sparkles.Burst(host, root.Transform, 0.3f, -19, 8, 0.16f);
+        twinkle.Transform.LocalPosition = new Vector3(-7.3f, 2.6f, 0f);
+        var looper = twinkle.SceneObject.AddComponent<ParticleSystemRandomTimeLooper>();
+        (looper.MinTime, looper.MaxTime) = (1.5f, 4f);
         return new BackgroundConfigContainer(type, root, new PatternsContainer(type, [.. Patterns[type].Select(p => Pictures + p)]));
     }
 

@@ -21,6 +21,16 @@ public static class LetterPuzzleTimelines
         return asset;
     }
 
+    /// <summary>The outro's timeline: confetti bursts over the letter and both characters hop for joy.</summary>
+    public static TimelineAsset Outro(string back, string front, string confetti)
+    {
+        var asset = new TimelineAsset("LetterPuzzleOutro") { FixedDuration = 2.5d };
+        asset.CreateTrack<ActivationTrack>(confetti).CreateClip(0d, 2.5d);
+        asset.CreateTrack<AnimationTrack>(back).CreateClip(Hop("BackJoy", 0.8f), 0d);
+        asset.CreateTrack<AnimationTrack>(front).CreateClip(Hop("FrontJoy", 0.8f), 0.3d);
+        return asset;
+    }
+
     /// <summary>A hop of the character's holder: up <paramref name="height"/> and down twice.</summary>
     public static AnimationClip Hop(string name, float height)
     {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using EduTumbli.EduGames.Core;
+using EduTumbli.EduGames.Shared.Effects;
 using EduTumbli.GameCore.Shell;
 using EduTumbli.Shared;
 using Tumbli.Engine.Core;
@@ -142,6 +143,10 @@ public static class PuzzleClassicScene
         var hint = host.CreateObject("Hint", root.Transform);
         hint.SetActive(false);
         (place.OutlineRoot, place.HintRoot) = (outline.Transform, hint.Transform);
+        place.Particles = Sparkles.Burst(host, root.Transform, 1.2f, 50, 24);
+
+        // Filled, the place draws over its part: only its sparkles show by then, the outline and the hint are gone.
+        place.FilledSortingOrder = 25;
         for (var side = 0; side < JigsawShapes.Sides; side++)
         {
             place.OutlineRenderers[side] = Side(host, outline.Transform, "Outline" + side, new Material(Shaders.SpritesDefault), 1).GetComponent<MeshRenderer>()!;

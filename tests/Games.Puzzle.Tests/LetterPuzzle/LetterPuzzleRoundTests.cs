@@ -18,22 +18,23 @@ public sealed class LetterPuzzleRoundTests : IDisposable
 
     public void Dispose() => _folder.Dispose();
 
-    [Theory]
-    [InlineData(1, 0)]
-    [InlineData(2, 2)]
-    [InlineData(3, 4)]
-    [InlineData(4, 0)]
-    [InlineData(5, 2)]
-    public void Each_run_shows_the_next_pair_of_characters_and_the_fourth_starts_over(int gameRunIndex, int backCharacter)
+    [Fact]
+    public void Each_run_shows_the_next_pair_of_characters_and_the_fourth_starts_over()
     {
         using var session = GameSession.Start(_folder.Path);
-        session.RunGameScene(LetterPuzzleScene.Name, Args("К", gameRunIndex));
-        var stage = new LetterPuzzleStage(session);
-        stage.WaitForScenario();
+        var pairs = new List<string>();
+        LetterPuzzleScenario? last = null;
+        for (var run = 1; run <= 5; run++)
+        {
+            session.RunGameScene(LetterPuzzleScene.Name, Args("К", run));
+            session.StepUntil(() => session.Host.FindObjectOfType<LetterPuzzleScenario>() is { IntroCutsceneChapter.Background: not null } s && s != last, "the next run");
+            last = session.Host.FindObjectOfType<LetterPuzzleScenario>()!;
+            var intro = last.IntroCutsceneChapter!;
+            pairs.Add($"{intro.CharacterIndex}:{Name(intro.CharacterControllerBack!)},{Name(intro.CharacterControllerFront!)}");
+            session.StepSeconds(1f);
+        }
 
-        Assert.Equal(backCharacter, stage.Intro.CharacterIndex);
-        Assert.Equal($"Character{backCharacter + 1}", stage.Intro.CharacterControllerBack!.Character!.Name.Replace("(Clone)", "", StringComparison.Ordinal));
-        Assert.Equal($"Character{backCharacter + 2}", stage.Intro.CharacterControllerFront!.Character!.Name.Replace("(Clone)", "", StringComparison.Ordinal));
+        Assert.Equal(["0:Character1,Character2", "2:Character3,Character4", "4:Character5,Character6", "0:Character1,Character2", "2:Character3,Character4"], pairs);
     }
 
     [Fact]
@@ -154,6 +155,8 @@ public sealed class LetterPuzzleRoundTests : IDisposable
         Assert.Single(session.Host.Log.Entries, e => e.Level >= LogLevel.Error && e.Message.Contains(line, StringComparison.Ordinal));
         Assert.Equal(0, save.GetPatternIndex(type).Index);
     }
+
+    private static string Name(PuzzleCharacter place) => place.Character!.Name.Replace("(Clone)", "", StringComparison.Ordinal);
 
     /// <summary>Whether the scene's tutorial shows a hand now (a stopped one may still be fading out).</summary>
     private static bool Hand(GameSession session) => session.Find<TutorialController>().ShownCount > 0;
