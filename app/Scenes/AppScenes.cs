@@ -3,9 +3,13 @@ using EduTumbli.EduGames.CopyBook;
 using EduTumbli.EduGames.Core;
 using EduTumbli.EduGames.DragSymbol;
 using EduTumbli.EduGames.DrawLetter;
+using EduTumbli.EduGames.Eggs;
 using EduTumbli.EduGames.LearnLetter;
 using EduTumbli.EduGames.LetterPuzzle;
+using EduTumbli.EduGames.MissingSymbol;
 using EduTumbli.EduGames.PuzzleClassic;
+using EduTumbli.EduGames.TapSymbolQuadroPuzzle.QuadroPuzzle;
+using EduTumbli.EduGames.TapSymbolQuadroPuzzle.TapSymbol;
 using EduTumbli.MetaGame.MainMenu;
 using EduTumbli.Shared;
 using Galvor.Core.App;
@@ -26,7 +30,18 @@ public static class AppScenes
 {
     /// <summary>Every mini-game the program plays; a game not listed here ends through the runner's failure path when its tile is tapped.</summary>
     public static readonly IReadOnlyList<MiniGameDescriptor> MiniGames =
-        [new DragSymbolGame(), new DrawLetterGame(), new LearnLetterGames(), new CopyBookGames(), new LetterPuzzleGame(), new PuzzleClassicGame()];
+    [
+        new DragSymbolGame(),
+        new DrawLetterGame(),
+        new LearnLetterGames(),
+        new CopyBookGames(),
+        new MissingSymbolGame(),
+        new EggsGame(),
+        new TapSymbolGame(),
+        new QuadroPuzzleGame(),
+        new LetterPuzzleGame(),
+        new PuzzleClassicGame(),
+    ];
 
     /// <summary>What the start-up scene shows behind everything: the sky of the game's pictures.</summary>
     public static readonly Color BootstrapBackground = GamePalette.Sky;

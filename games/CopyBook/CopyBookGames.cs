@@ -21,4 +21,38 @@ public sealed class CopyBookGames : MiniGameDescriptor
         catalogue.Add(CopyBookScene.Name, scene => CopyBookScene.Build(scene, copyBook));
         catalogue.Add(CopyArtScene.Name, scene => CopyArtScene.Build(scene, copyArt));
     }
+
+    /// <summary>The task is the number of a figure of the game; a picture's word is spoken in either language.</summary>
+    public override void ReadTask(MiniGameTask task, IMiniGameContent content, ICollection<string> problems)
+    {
+        ArgumentNullException.ThrowIfNull(task);
+        ArgumentNullException.ThrowIfNull(content);
+        ArgumentNullException.ThrowIfNull(problems);
+        int number;
+        try
+        {
+            number = LineFigureTask.Parse(task.Args.Task, task.Scene);
+        }
+        catch (InvalidOperationException e)
+        {
+            problems.Add(e.Message);
+            return;
+        }
+
+        foreach (var language in new[] { "ru", "en" })
+        {
+            var figures = LineFigureDataReader.Load(content.ContentRoot, task.Scene, language);
+            var figure = figures.FirstOrDefault(f => f.Figure == number);
+            if (figure is null)
+            {
+                problems.Add($"the task \"{task.Args.Task}\" is no figure number of {task.Scene} ({string.Join(", ", figures.Select(f => f.Figure))})");
+                return;
+            }
+
+            if (task.Scene == CopyArtScene.Name && !content.HasClip(language, figure.AudioClipName))
+            {
+                problems.Add($"the figure's word \"{figure.AudioClipName}\" has no {language} clip");
+            }
+        }
+    }
 }

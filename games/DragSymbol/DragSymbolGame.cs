@@ -21,4 +21,28 @@ public sealed class DragSymbolGame : MiniGameDescriptor
         catalogue.Add(DragSymbolNatureScene.Name, DragSymbolNatureScene.Build);
         catalogue.Add(DragSymbolTrainScene.Name, DragSymbolTrainScene.Build);
     }
+
+    /// <summary>The task is a word of the letter, spoken when built; its letters take the places of a pack of their count.</summary>
+    public override void ReadTask(MiniGameTask task, IMiniGameContent content, ICollection<string> problems)
+    {
+        ArgumentNullException.ThrowIfNull(task);
+        ArgumentNullException.ThrowIfNull(content);
+        ArgumentNullException.ThrowIfNull(problems);
+        var word = task.Args.Task;
+        var letters = DragSymbolScenario.Letters(word).Count;
+        if (!DragSymbolContentPack.WordLengths.Contains(letters))
+        {
+            problems.Add($"the word \"{word}\" has {letters} letters; the scene has places for {string.Join(", ", DragSymbolContentPack.WordLengths)}");
+        }
+
+        if (!word.Contains(task.Args.Content, StringComparison.OrdinalIgnoreCase))
+        {
+            problems.Add($"the word \"{word}\" does not hold {task.Args.Content}");
+        }
+
+        if (task.Language is null || !content.HasClip(task.Language, word))
+        {
+            problems.Add($"the word \"{word}\" has no {task.Language} clip");
+        }
+    }
 }

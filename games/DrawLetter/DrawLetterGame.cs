@@ -1,4 +1,5 @@
 using EduTumbli.EduGames.Core;
+using EduTumbli.GameCore.Content;
 using Tumbli.Engine.Core;
 
 namespace EduTumbli.EduGames.DrawLetter;
@@ -21,5 +22,58 @@ public sealed class DrawLetterGame : MiniGameDescriptor
         catalogue.Add(DrawSymbolScene.Name, scene => DrawSymbolScene.Build(scene, content));
         catalogue.Add(DressingScene.Name, scene => DressingScene.Build(scene, content));
         catalogue.Add(WaterDrawingScene.Name, scene => WaterDrawingScene.Build(scene, content));
+    }
+
+    /// <summary>
+    /// The task is the letter; the drawing catalogue gives its picture (shown when dressed and under
+    /// the water) and, for the water, the word typed out and spoken.
+    /// </summary>
+    public override void ReadTask(MiniGameTask task, IMiniGameContent content, ICollection<string> problems)
+    {
+        ArgumentNullException.ThrowIfNull(task);
+        ArgumentNullException.ThrowIfNull(content);
+        ArgumentNullException.ThrowIfNull(problems);
+        var letter = task.Args.Task;
+        if (letter != task.Args.Content)
+        {
+            problems.Add($"the task \"{letter}\" is not the letter {task.Args.Content}");
+        }
+
+        LetterConfig config;
+        try
+        {
+            config = LetterConfigReader.Read(ContentDataFile.Read(content.ContentRoot, LetterConfigReader.Asset, "{}"), _ => null);
+        }
+        catch (FormatException e)
+        {
+            problems.Add(e.Message);
+            return;
+        }
+
+        if (!config.LetterDictionary.TryGetValue(letter, out var entry))
+        {
+            problems.Add($"the drawing catalogue has no letter \"{letter}\"");
+            return;
+        }
+
+        if (!content.HasPicture(entry.Sprite))
+        {
+            problems.Add($"the catalogue's picture \"{entry.Sprite}\" of {letter} is not drawn");
+        }
+
+        if (task.Scene != WaterDrawingScene.Name)
+        {
+            return;
+        }
+
+        if (!entry.Text.StartsWith(letter, StringComparison.OrdinalIgnoreCase))
+        {
+            problems.Add($"the catalogue's word \"{entry.Text}\" does not begin with {letter}");
+        }
+
+        if (task.Language is null || !content.HasClip(task.Language, entry.Text))
+        {
+            problems.Add($"the word \"{entry.Text}\" has no {task.Language} clip");
+        }
     }
 }

@@ -23,4 +23,20 @@ public sealed class LearnLetterGames : MiniGameDescriptor
         catalogue.Add(TapObjectsScene.Name, TapObjectsScene.Build);
         catalogue.Add(CirclePuzzleScene.Name, scene => CirclePuzzleScene.Build(scene, strokes.Value));
     }
+
+    /// <summary>The task is the letter itself, drawn from its strokes (the fruits' bands, the cake's rings).</summary>
+    public override void ReadTask(MiniGameTask task, IMiniGameContent content, ICollection<string> problems)
+    {
+        ArgumentNullException.ThrowIfNull(task);
+        ArgumentNullException.ThrowIfNull(content);
+        ArgumentNullException.ThrowIfNull(problems);
+        if (task.Args.Task != task.Args.Content)
+        {
+            problems.Add($"the task \"{task.Args.Task}\" is not the letter {task.Args.Content}");
+        }
+        else if (!LetterStrokes.Load(content.ContentRoot).Names.Contains(task.Args.Task))
+        {
+            problems.Add($"the letter \"{task.Args.Task}\" has no strokes to draw it from");
+        }
+    }
 }

@@ -2,10 +2,12 @@ using EduTumbli.EduGames.Core;
 using EduTumbli.GameCore.Speech;
 using Galvor.Content;
 using Galvor.Framework.Tests.Support;
+using EduTumbli.MetaGame.Args;
 using Galvor.Scenarios;
 using Tumbli.App.Scenes;
 using Tumbli.Engine.Core;
 using Tumbli.Engine.Tests.Storage;
+using Tumbli.MetaGame.Configs.MiniGame;
 using Tumbli.TestKit;
 using Tumbli.Tutorials;
 
@@ -14,8 +16,8 @@ namespace Tumbli.Games.Tests.Conformance;
 /// <summary>
 /// What every mini-game the program lists must do, asked of each of its scenes with a round of the
 /// shipped content: it builds with a clean log on the shared stage, shows a tutorial hand to a child
-/// the round asks it for, speaks its task where it has task lines, and ends failed with one line when its task is empty or
-/// its pictures do not load. A game is covered by being listed in the program's catalogue of games.
+/// the round asks it for, speaks its task where it has task lines, ends failed with one line when its task is empty or
+/// its pictures do not load, and leaves nothing running when the child leaves it while it loads. A game is covered by being listed in the program's catalogue of games.
 /// </summary>
 [Collection(StaticStateCollection.Name)]
 public sealed class MiniGameConformanceTests : IDisposable
@@ -106,6 +108,28 @@ public sealed class MiniGameConformanceTests : IDisposable
         // The loader says each picture it could not read; the round's end says why it cannot play, once.
         Assert.Equal(ScenarioFinishResult.Failed, result.Result);
         Assert.Single(session.Host.Log.Entries, e => e.Level >= LogLevel.Error && !e.Message.StartsWith("Content '", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [MemberData(nameof(Scenes))]
+    public void A_round_left_while_its_scene_loads_ends_quietly(string scene)
+    {
+        using var session = GameSession.Start(_folder.Path);
+        var round = Round(scene);
+        var switcher = session.Resolve<IScenesSwitcher>();
+
+        // The child leaves again after a few frames of each length: the round's scene is destroyed
+        // somewhere in its load, and nothing of it may run on after that.
+        for (var frames = 1; frames <= 6; frames++)
+        {
+            session.RunGameScene(scene, With(round.Args, runTutorial: false));
+            session.Step(frames * 2);
+            switcher.RunScene(new RunSceneArgs<MainMenuArgs>(MetaGameNames.MainMenu, null, null, null, new MainMenuArgs()));
+            session.StepSeconds(1.5f);
+        }
+
+        session.WaitFor<EduTumbli.MetaGame.MainMenu.MainMenuScenario>(Patience);
+        Assert.DoesNotContain(session.Host.Log.Entries, e => e.Level >= LogLevel.Error);
     }
 
     private static GameRound Round(string scene) => GameRounds.ForScene(scene) ?? throw new InvalidOperationException($"no game of \"MinigamesAll\" plays {scene}");

@@ -20,6 +20,11 @@ namespace Galvor.Content;
 /// be done ahead on a worker (<see cref="Prepare"/>); the load then only makes the texture. A
 /// picture's pixels are let go once the window's renderer has uploaded them, and read again from the
 /// cache if asked for.
+/// <para>
+/// An address may ask for a finer drawing of its picture: "Group/path/name@x2" is the same picture
+/// drawn at twice the pixels, as a sprite of the same world size (twice the pixels per unit), for a
+/// picture shown larger than it is drawn (see <see cref="AtScale"/>).
+/// </para>
 /// </summary>
 public sealed class SvgSpriteProvider : GalvorBundledAssetProvider, IPreparingContentProvider
 {
@@ -37,6 +42,11 @@ public sealed class SvgSpriteProvider : GalvorBundledAssetProvider, IPreparingCo
         _log = log;
     }
 
+    /// <summary>The finest drawing an address can ask for, as a multiple of <see cref="Scale"/>.</summary>
+    public const float MostScale = 8f;
+
+    private const string ScaleMark = "@x";
+
     /// <summary>Pixels per view-box unit; a 256-unit picture is 256 pixels wide at 1.</summary>
     public float Scale { get; init; } = 1f;
 
@@ -44,6 +54,16 @@ public sealed class SvgSpriteProvider : GalvorBundledAssetProvider, IPreparingCo
 
     /// <summary>A load reads and decodes files only, so it may run beside the frame.</summary>
     public override bool LoadsOffTheFrame => true;
+
+    /// <summary>
+    /// The address of the picture at <paramref name="address"/> drawn at <paramref name="scale"/>
+    /// times its pixels; the address itself at 1.
+    /// </summary>
+    public static string AtScale(string address, float scale)
+    {
+        ArgumentNullException.ThrowIfNull(address);
+        return scale == 1f ? address : string.Create(CultureInfo.InvariantCulture, $"{address}{ScaleMark}{scale:0.###}");
+    }
 
     public override object Load(string address, Type assetType)
     {
@@ -53,21 +73,22 @@ public sealed class SvgSpriteProvider : GalvorBundledAssetProvider, IPreparingCo
             RequireType(address, assetType, typeof(Sprite));
         }
 
-        var file = ContentAddress.ResolveFile(_picturesRoot, Relative(address) + ".svg");
+        var (picture, scale) = Split(address);
+        var file = ContentAddress.ResolveFile(_picturesRoot, picture + ".svg");
         if (!File.Exists(file))
         {
-            throw new ContentLoadException($"No picture '{Relative(address)}.svg' for '{address}'.");
+            throw new ContentLoadException($"No picture '{picture}.svg' for '{address}'.");
         }
 
         if (!_prepared.TryRemove(address, out var image))
         {
             try
             {
-                image = CachedOrDrawn(File.ReadAllBytes(file), address, _log);
+                image = CachedOrDrawn(File.ReadAllBytes(file), scale, address, _log);
             }
             catch (ContentLoadException e)
             {
-                throw new ContentLoadException($"The picture '{Relative(address)}.svg' for '{address}' could not be drawn: {e.Message}", e);
+                throw new ContentLoadException($"The picture '{picture}.svg' for '{address}' could not be drawn: {e.Message}", e);
             }
         }
 
@@ -75,13 +96,13 @@ public sealed class SvgSpriteProvider : GalvorBundledAssetProvider, IPreparingCo
         texture.Name = address;
 
         // A picture is drawn far more often than read: its pixels go once uploaded and come back from the cache when read.
-        texture.DropPixelsOnceUploaded(() => CachedOrDrawn(File.ReadAllBytes(file), address, _log));
+        texture.DropPixelsOnceUploaded(() => CachedOrDrawn(File.ReadAllBytes(file), scale, address, _log));
         if (wantsTexture)
         {
             return texture;
         }
 
-        var sprite = Sprite.Create(texture, new Rect(0f, 0f, image.Width, image.Height), new Vector2(0.5f, 0.5f), PixelsPerUnit);
+        var sprite = Sprite.Create(texture, new Rect(0f, 0f, image.Width, image.Height), new Vector2(0.5f, 0.5f), PixelsPerUnit * scale);
         sprite.Name = address;
         return sprite;
     }
@@ -93,10 +114,11 @@ public sealed class SvgSpriteProvider : GalvorBundledAssetProvider, IPreparingCo
     /// </summary>
     public void Prepare(string address)
     {
-        var file = ContentAddress.ResolveFile(_picturesRoot, Relative(address) + ".svg");
+        var (picture, scale) = Split(address);
+        var file = ContentAddress.ResolveFile(_picturesRoot, picture + ".svg");
         if (File.Exists(file))
         {
-            _prepared[address] = CachedOrDrawn(File.ReadAllBytes(file), address, log: null);
+            _prepared[address] = CachedOrDrawn(File.ReadAllBytes(file), scale, address, log: null);
         }
     }
 
@@ -104,7 +126,7 @@ public sealed class SvgSpriteProvider : GalvorBundledAssetProvider, IPreparingCo
     /// The file under which a drawing of these bytes at this provider's scale is kept (the largest
     /// side is in the key too); none without a cache folder.
     /// </summary>
-    public string? CacheFileOf(byte[] svg)
+    public string? CacheFileOf(byte[] svg, float scale = 1f)
     {
         if (_cacheFolder is null)
         {
@@ -112,12 +134,27 @@ public sealed class SvgSpriteProvider : GalvorBundledAssetProvider, IPreparingCo
         }
 
         var hash = Convert.ToHexStringLower(SHA256.HashData(svg));
-        return Path.Combine(_cacheFolder, string.Create(CultureInfo.InvariantCulture, $"{hash}-x{Scale:0.####}-{SvgRasterizer.MaxSide}.png"));
+        return Path.Combine(_cacheFolder, string.Create(CultureInfo.InvariantCulture, $"{hash}-x{Scale * scale:0.####}-{SvgRasterizer.MaxSide}.png"));
     }
 
-    private RgbaImage CachedOrDrawn(byte[] svg, string address, EngineLog? log)
+    /// <summary>The picture's path in the folder and the scale its address asks for (1 without one; a scale that does not read is no scale, and the picture is then not found).</summary>
+    private (string Picture, float Scale) Split(string address)
     {
-        var cacheFile = CacheFileOf(svg);
+        var relative = Relative(address);
+        var mark = relative.LastIndexOf(ScaleMark, StringComparison.Ordinal);
+        if (mark < 0)
+        {
+            return (relative, 1f);
+        }
+
+        return float.TryParse(relative.AsSpan(mark + ScaleMark.Length), NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var scale) && scale is > 0f and <= MostScale
+            ? (relative[..mark], scale)
+            : (relative, 1f);
+    }
+
+    private RgbaImage CachedOrDrawn(byte[] svg, float scale, string address, EngineLog? log)
+    {
+        var cacheFile = CacheFileOf(svg, scale);
         if (cacheFile is not null && File.Exists(cacheFile))
         {
             if (ImageCodec.TryDecode(File.ReadAllBytes(cacheFile), out var cached, out var error))
@@ -128,7 +165,7 @@ public sealed class SvgSpriteProvider : GalvorBundledAssetProvider, IPreparingCo
             log?.Warning($"The cached drawing of '{address}' is unreadable ({error}); drawing it again.");
         }
 
-        var (width, height) = SvgRasterizer.SizeOf(SvgRasterizer.Measure(svg), Scale);
+        var (width, height) = SvgRasterizer.SizeOf(SvgRasterizer.Measure(svg), Scale * scale);
         var image = SvgRasterizer.Rasterize(svg, width, height);
         if (cacheFile is not null)
         {

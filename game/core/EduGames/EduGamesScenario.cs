@@ -51,6 +51,13 @@ public abstract class EduGamesScenario : Behaviour, IScenarioRun<EduGameResult, 
     /// <summary>Plays the round. The argument is not read: the round plays with the arguments given to <see cref="Init"/>.</summary>
     public virtual Promise<EduGameResult> RunAsync(EduGameArgs args)
     {
+        if (IsDestroyed)
+        {
+            // The scene was left while it loaded: the switch that asked for it has been overtaken by
+            // the next one, so the round never runs and never ends.
+            return new Promise<EduGameResult>();
+        }
+
         var run = RunRound();
         if (!run.GetAwaiter().IsCompleted)
         {

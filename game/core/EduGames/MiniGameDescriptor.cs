@@ -24,4 +24,15 @@ public abstract class MiniGameDescriptor
     /// share from <paramref name="contentRoot"/>; what they say is in <paramref name="voiceLanguage"/>.
     /// </summary>
     public abstract void Register(SceneCatalogue catalogue, string contentRoot, string voiceLanguage);
+
+    /// <summary>
+    /// Adds to <paramref name="problems"/> every way the shipped content would fail the round
+    /// <paramref name="task"/> of one of the game's scenes: a task its scene cannot read, a letter or
+    /// word it has nothing for, a picture that is not drawn, a word that is never voiced. The game
+    /// reads it with its own readers, so the content's tests keep no second copy of its rules. A game
+    /// whose scenes read no task keeps the default, which finds nothing.
+    /// </summary>
+    public virtual void ReadTask(MiniGameTask task, IMiniGameContent content, ICollection<string> problems)
+    {
+    }
 }

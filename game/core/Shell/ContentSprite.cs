@@ -10,10 +10,28 @@ namespace EduTumbli.GameCore.Shell;
 /// <see cref="Address"/> is loaded once the content loader is injected and released with the object.
 /// A picture that does not load leaves the renderer empty (the loader says why). A copy of it loads its
 /// own once it is injected.
+/// <para>
+/// A picture is drawn at the size of its picture file; one that is shown larger on the screen than
+/// that (scaled up by its objects, on a large window) is then drawn again at the size it is shown,
+/// in steps of a quarter and at most <see cref="MostSharpening"/> times or <see cref="MostSide"/>
+/// pixels a side, and takes the place of the first drawing once that is ready, so it is sharp. A
+/// nine-sliced picture keeps its drawing: its borders keep their size whatever its size.
+/// </para>
 /// </summary>
 public sealed class ContentSprite : Behaviour, ICopyHook
 {
+    /// <summary>How much larger than its file a picture may be drawn to be sharp.</summary>
+    public const float MostSharpening = 4f;
+
+    /// <summary>The most pixels a side of a sharpened drawing may have.</summary>
+    public const int MostSide = 2048;
+
+    /// <summary>Shown up to this much larger than drawn, a picture keeps its drawing: the softening cannot be seen.</summary>
+    private const float Tolerance = 1.1f;
+
     private AsyncOperationHandle<Sprite>? _handle;
+    private AsyncOperationHandle<Sprite>? _sharp;
+    private ContentLoader? _loader;
 
     public string Address { get; set; } = string.Empty;
 
@@ -35,13 +53,35 @@ public sealed class ContentSprite : Behaviour, ICopyHook
             return;
         }
 
+        _loader = contentLoader;
         var handle = contentLoader.LoadAssetAsync<Sprite>(Address);
         _handle = handle;
         handle.Completed += OnLoaded;
     }
 
     /// <summary>A copy loads (and later releases) a picture of its own: the template's load is the template's.</summary>
-    public void OnCopied(Component template, CopyMap map) => _handle = null;
+    public void OnCopied(Component template, CopyMap map) => (_handle, _sharp, _loader) = (null, null, null);
+
+    /// <summary>
+    /// How many times finer than its file the picture should be drawn to be sharp where it is shown
+    /// now: 1 where the file's drawing is fine enough.
+    /// </summary>
+    public static float SharpeningFor(Sprite sprite, Transform transform, float screenHeight, float orthographicSize)
+    {
+        ArgumentNullException.ThrowIfNull(sprite);
+        ArgumentNullException.ThrowIfNull(transform);
+        var scale = transform.LossyScale;
+        var shown = MathF.Max(MathF.Abs(scale.X), MathF.Abs(scale.Y)) * screenHeight / (2f * orthographicSize * sprite.PixelsPerUnit);
+        if (!(shown > Tolerance))
+        {
+            return 1f;
+        }
+
+        var side = MathF.Max(sprite.Rect.Width, sprite.Rect.Height);
+        var most = MathF.Min(MostSharpening, MostSide / MathF.Max(side, 1f));
+        var stepped = MathF.Min(MathF.Ceiling(shown * 4f) / 4f, MathF.Floor(most * 4f) / 4f);
+        return stepped > Tolerance ? stepped : 1f;
+    }
 
     protected override void OnDestroyed()
     {
@@ -50,6 +90,13 @@ public sealed class ContentSprite : Behaviour, ICopyHook
             _handle = null;
             handle.Completed -= OnLoaded;
             handle.Release();
+        }
+
+        if (_sharp is { } sharp)
+        {
+            _sharp = null;
+            sharp.Completed -= OnSharpLoaded;
+            sharp.Release();
         }
     }
 
@@ -64,8 +111,39 @@ public sealed class ContentSprite : Behaviour, ICopyHook
         {
             sprite = Sprite.Create(sprite.Texture, sprite.Rect, sprite.Pivot, sprite.PixelsPerUnit, border);
             renderer.DrawMode = SpriteDrawMode.Sliced;
+            renderer.Sprite = sprite;
+            return;
         }
 
         renderer.Sprite = sprite;
+        if (_loader is not null && Camera.Main(Host) is { Orthographic: true } camera)
+        {
+            var sharpening = SharpeningFor(sprite, Transform, Screen.Of(Host).Height, camera.OrthographicSize);
+            if (sharpening > 1f)
+            {
+                var sharp = _loader.LoadAssetAsync<Sprite>(SvgSpriteProvider.AtScale(Address, sharpening));
+                _sharp = sharp;
+                sharp.Completed += OnSharpLoaded;
+            }
+        }
+    }
+
+    /// <summary>The finer drawing takes the place of the first, which is let go, unless something else has been put on the renderer meanwhile.</summary>
+    private void OnSharpLoaded(EngineOperation operation)
+    {
+        if (IsDestroyed || _sharp is not { Result: { } sharp } || _handle is not { Result: { } first } handle || !TryGetComponent<SpriteRenderer>(out var renderer))
+        {
+            return;
+        }
+
+        if (renderer.Sprite == first)
+        {
+            renderer.Sprite = sharp;
+            _handle = null;
+            handle.Completed -= OnLoaded;
+            handle.Release();
+            _handle = _sharp;
+            _sharp = null;
+        }
     }
 }

@@ -32,7 +32,7 @@ public static class DragSymbolCastleScene
         var castle = BuildCastle(host);
 
         var layers = new List<CastleLayer>();
-        for (var letters = 3; letters <= 5; letters++)
+        foreach (var letters in DragSymbolContentPack.WordLengths)
         {
             layers.Add(BuildSet(host, letters, dragLayer));
         }

@@ -44,7 +44,7 @@ public static class DragSymbolCloudScene
 
         var dragLayer = host.CreateObject("DragLayer").Transform;
         var packs = new List<DragSymbolContentPack>();
-        foreach (var letters in new[] { 3, 4, 5 })
+        foreach (var letters in DragSymbolContentPack.WordLengths)
         {
             packs.Add(BuildPack(host, letters, dragLayer));
         }

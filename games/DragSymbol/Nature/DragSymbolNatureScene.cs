@@ -43,7 +43,7 @@ public static class DragSymbolNatureScene
 
         var dragLayer = host.CreateObject("DragLayer").Transform;
         var packs = new List<DragSymbolContentPack>();
-        foreach (var letters in new[] { 3, 4, 5 })
+        foreach (var letters in DragSymbolContentPack.WordLengths)
         {
             packs.Add(BuildPack(host, letters, dragLayer));
         }

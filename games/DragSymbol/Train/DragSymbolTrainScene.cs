@@ -40,7 +40,7 @@ public static class DragSymbolTrainScene
 
         var packs = new List<DragSymbolContentPack>();
         var placing = new List<ContentSettingsTrain>();
-        foreach (var letters in new[] { 3, 4, 5 })
+        foreach (var letters in DragSymbolContentPack.WordLengths)
         {
             packs.Add(BuildPack(host, letters, dragLayer));
             placing.Add(new ContentSettingsTrain(new Vector3(PlaceX(letters - 1, letters) + 2.2f, PlacesY, 0f), 1f));

@@ -1,6 +1,8 @@
 using System.Collections.Concurrent;
 using System.Globalization;
 using System.Text.Json.Nodes;
+using EduTumbli.EduGames.Core;
+using EduTumbli.MinigamesConfigs;
 using Galvor.Sheets.Api;
 using nietras.SeparatedValues;
 using Tumbli.MetaGame.Configs.MiniGame;
@@ -13,17 +15,22 @@ namespace Tumbli.Game.Tests.Content;
 /// loader and typed rows, the tuning data of content/data, the voice lines and the clip manifest.
 /// Lookups mirror the game's own rules (the word-picture lookups, the audio map's key rule).
 /// </summary>
-public sealed class ContentData
+public sealed class ContentData : IMiniGameContent
 {
+    private const string PicturesAddress = "Pictures/";
+
     private static readonly Lazy<ContentData> s_shared = new(() => new ContentData());
 
     private static readonly ConcurrentDictionary<string, JsonNode> s_json = new(StringComparer.Ordinal);
 
     private readonly HashSet<(string Language, string Key)> _clips = [];
 
+    private readonly Lazy<DatabaseTaskArgumentsProvider> _databases;
+
     private ContentData()
     {
         Document = CsvSheetDocumentLoader.LoadFolder(ContentPaths.Sheets);
+        _databases = new(() => new DatabaseTaskArgumentsProvider(Document));
         Games = Rows<MiniGameConfigData>(MetaGameNames.MinigamesAll);
         GameById = Games.GroupBy(g => g.Id).ToDictionary(g => g.Key, g => g.First());
         LetterLists = new Dictionary<ContentLanguage, MiniGamesData[]>
@@ -100,6 +107,19 @@ public sealed class ContentData
 
     /// <summary>Whether the manifest has a clip for the key (after the key rule) in that language.</summary>
     public bool HasClip(string languageCode, string? key) => _clips.Contains((languageCode, ClipKey(key)));
+
+    string IMiniGameContent.ContentRoot => ContentPaths.Content;
+
+    IDatabaseTaskArgumentsProvider IMiniGameContent.Databases => _databases.Value;
+
+    IImageDatabaseProvider IMiniGameContent.WordPictures => new ImageDatabaseProvider(ImageSettings);
+
+    bool IMiniGameContent.HasClip(string language, string word) => HasClip(language, word);
+
+    /// <summary>Whether the picture at a content address ("Pictures/words/apple") is drawn.</summary>
+    bool IMiniGameContent.HasPicture(string address) =>
+        address.StartsWith(PicturesAddress, StringComparison.Ordinal)
+        && File.Exists(Path.Combine(ContentPaths.Pictures, address[PicturesAddress.Length..] + ".svg"));
 
     /// <summary>Whether a picture of that key is drawn: a word picture, or one of the further pictures the sheets name.</summary>
     public static bool HasPicture(string key) =>

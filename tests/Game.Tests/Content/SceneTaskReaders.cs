@@ -1,26 +1,23 @@
-using System.Globalization;
 using Tumbli.Game.Tests.Content.Records;
 using Tumbli.MetaGame.Configs.MiniGame;
 
 namespace Tumbli.Game.Tests.Content;
 
 /// <summary>
-/// How each scene reads what the runner hands it (its task line, its letter) and the sheets of its
-/// own that it reads: a reader adds a line to the problems for every way the shipped content would
-/// fail that scene (a set-up that throws, a task that names nothing, a word that is never voiced, a
-/// picture that is not drawn). Every scene the document names has a reader; scenes that read no
-/// task have one that checks nothing.
+/// How each scene of a game that is not built yet reads what the runner hands it (its task line, its
+/// letter) and the sheets of its own that it reads: a reader adds a line to the problems for every
+/// way the shipped content would fail that scene (a set-up that throws, a task that names nothing, a
+/// word that is never voiced, a picture that is not drawn). Scenes that read no task have one that
+/// checks nothing.
 /// <para>
-/// No mini-game is built yet, so every reader here is written on the test side from the games'
-/// rules. Once a game is built, its scenario's own task reader replaces the entries of its scenes
-/// (as an <see cref="ISceneTaskReader"/>, or through a small one that hands it the run) and the
-/// rules written here for those scenes are deleted: the test never keeps a second copy of a built
-/// game's rules.
+/// These are written on the test side from the games' rules. Once a game is built, its descriptor
+/// reads its scenes' tasks with the game's own readers (<c>MiniGameDescriptor.ReadTask</c>) and the
+/// entries of its scenes here are deleted: the test never keeps a second copy of a built game's
+/// rules, and <see cref="TaskLineTests"/> holds it to that.
 /// </para>
 /// </summary>
 public static class SceneTaskReaders
 {
-    private const int MissingSymbolOrders = 6;
     private const int TypeSorterPicturesPerKind = 5;
     private const int ShadowsMostClouds = 5;
 
@@ -30,33 +27,14 @@ public static class SceneTaskReaders
     public static readonly IReadOnlyDictionary<string, ISceneTaskReader> Readers =
         new Dictionary<string, Action<ContentData, SceneRun, ICollection<string>>>(StringComparer.Ordinal)
         {
-            ["DrawSymbol"] = DrawLetter,
-            ["Dressing"] = DrawLetter,
-            ["WaterDrawing"] = WaterDrawing,
             ["TouchSymbol"] = TouchSymbol,
             ["LetterPuzzle"] = PicturesOfTaskLetter,
             ["PuzzleClassic"] = PicturesOfTaskLetter,
-            ["QuadroPuzzle"] = PicturesOfTaskLetter,
             ["ColoringSymbol"] = Coloring,
             ["ColoringPicture"] = Coloring,
-            ["TapObjects"] = TheLetterItself,
-            ["CirclePuzzle"] = TheLetterItself,
-            ["TapSymbol"] = TheLetterItself,
-            ["DragSymbolCastle"] = DragSymbol,
-            ["DragSymbolCloud"] = DragSymbol,
-            ["DragSymbolNature"] = DragSymbol,
-            ["DragSymbolTrain"] = DragSymbol,
-            ["MissingSymbolChoose"] = s_readsNoTask,
-            ["MissingSymbolWord"] = MissingSymbolWord,
-            ["MissingSymbolBath"] = s_readsNoTask,
-            ["EggsHidden"] = s_readsNoTask,
-            ["EggsSymbol"] = EggsSymbol,
-            ["EggsSymbolWord"] = EggsSymbolWord,
             ["SymbolJourney"] = SymbolJourney,
             ["JumpingRunner"] = JumpingRunner,
             ["PlatformRunner"] = PlatformRunner,
-            ["CopyBook"] = (data, run, problems) => LineFigure(data, run, problems, "CopyBook"),
-            ["CopyArt"] = (data, run, problems) => LineFigure(data, run, problems, "CopyArt"),
             ["BirthdayBalloons"] = BirthdayBalloons,
             ["BirthdayCocktail"] = BirthdayCocktail,
             ["BirthdayCelebrate"] = s_readsNoTask,
@@ -72,48 +50,6 @@ public static class SceneTaskReaders
             ["SeasonWalk"] = s_readsNoTask,
             ["CatchSymbol"] = s_readsNoTask,
         }.ToDictionary(e => e.Key, e => (ISceneTaskReader)new WrittenRules(e.Value), StringComparer.Ordinal);
-
-    // The letter is the key of the drawing catalogue, which gives the traced letter and, for the
-    // dressing and water-drawing scenes, the picture and word of the letter.
-    private static void DrawLetter(ContentData data, SceneRun run, ICollection<string> problems)
-    {
-        if (run.Task != run.Content)
-        {
-            problems.Add($"{run.Where}: the task \"{run.Task}\" is not the letter {run.Content}");
-        }
-
-        var entry = ContentData.Json("LetterConfig.json")["_letters"]!.AsArray().FirstOrDefault(l => (string?)l!["_name"] == run.Task);
-        if (entry is null)
-        {
-            problems.Add($"{run.Where}: the drawing catalogue has no letter \"{run.Task}\"");
-            return;
-        }
-
-        var sprite = (string?)entry["_sprite"] ?? string.Empty;
-        if (!ContentData.HasPicture(sprite))
-        {
-            problems.Add($"{run.Where}: the catalogue's picture \"{sprite}\" of {run.Task} is not drawn");
-        }
-    }
-
-    // The word of the catalogue is typed out with its first letter highlighted and spoken.
-    private static void WaterDrawing(ContentData data, SceneRun run, ICollection<string> problems)
-    {
-        DrawLetter(data, run, problems);
-        var entry = ContentData.Json("LetterConfig.json")["_letters"]!.AsArray().FirstOrDefault(l => (string?)l!["_name"] == run.Task);
-        var word = (string?)entry?["_text"] ?? string.Empty;
-        if (entry is null)
-        {
-            return;
-        }
-
-        if (!word.StartsWith(run.Task, StringComparison.OrdinalIgnoreCase))
-        {
-            problems.Add($"{run.Where}: the catalogue's word \"{word}\" does not begin with {run.Task}");
-        }
-
-        RequireClip(data, run, word, problems);
-    }
 
     // Four cards of the letter's alphabet, a picture of the letter chosen by round and run: every
     // picture of the letter may come up, so every one must be voiced.
@@ -180,82 +116,6 @@ public static class SceneTaskReaders
         }
     }
 
-    // The word's letters (signs, blanks and digits dropped) become elements; the scenes hold
-    // places for words of three to five letters.
-    private static void DragSymbol(ContentData data, SceneRun run, ICollection<string> problems)
-    {
-        var letters = run.Task.ToUpper(CultureInfo.InvariantCulture).Where(char.IsLetter).Count();
-        if (letters is < 3 or > 5)
-        {
-            problems.Add($"{run.Where}: the word \"{run.Task}\" has {letters} letters; the scene has places for 3 to 5");
-        }
-
-        RequireWordOfLetter(data, run, run.Task, problems);
-    }
-
-    // The word round reads its own sheet: the row of the letter at the run's order (orders cycle
-    // through six), line number TaskIndex of it, counted from 1, with the letter left out.
-    private static void MissingSymbolWord(ContentData data, SceneRun run, ICollection<string> problems)
-    {
-        if (run.TaskIndex < 1)
-        {
-            problems.Add($"{run.Where}: a word scene must not be the game's first scene");
-            return;
-        }
-
-        var sheet = ContentLanguage.Russian.Alphabet.Contains(run.Content, StringComparison.Ordinal) ? "MissingSymbolRu" : "MissingSymbolEn";
-        var rows = data.Rows<ContentOrderTaskData>(sheet);
-        for (var order = 1; order <= MissingSymbolOrders; order++)
-        {
-            var row = rows.FirstOrDefault(r => r.Content == run.Content && r.Order == order);
-            if (row is null)
-            {
-                problems.Add($"{run.Where}: \"{sheet}\" has no row of {run.Content} with order {order}");
-                continue;
-            }
-
-            var lines = row.Task.Split('\n').Where(l => l.Length > 0).ToArray();
-            if (lines.Length < run.TaskIndex)
-            {
-                problems.Add($"{run.Where}: \"{sheet}\" {run.Content} order {order} has {lines.Length} words, the scene asks for word {run.TaskIndex}");
-                continue;
-            }
-
-            var word = lines[run.TaskIndex - 1];
-            var upper = char.ToUpperInvariant(run.Content[0]);
-            if (!word.Any(c => char.ToUpperInvariant(c) == upper))
-            {
-                problems.Add($"{run.Where}: \"{sheet}\" {run.Content} order {order}: \"{word}\" has no {run.Content} to leave out");
-            }
-
-            RequireClip(data, run, word, problems);
-        }
-    }
-
-    private static void EggsSymbol(ContentData data, SceneRun run, ICollection<string> problems)
-    {
-        if (ContentLanguage.Of(run.Content.ToUpperInvariant()) is null)
-        {
-            problems.Add($"{run.Where}: the letter \"{run.Content}\" belongs to neither alphabet");
-        }
-    }
-
-    // A row of three to five eggs, one character each; the first egg of the letter becomes the slot.
-    private static void EggsSymbolWord(ContentData data, SceneRun run, ICollection<string> problems)
-    {
-        if (run.Task.Length is < 3 or > 5)
-        {
-            problems.Add($"{run.Where}: the word \"{run.Task}\" is not 3 to 5 characters long");
-        }
-
-        if (!run.Task.Contains(run.Content, StringComparison.OrdinalIgnoreCase))
-        {
-            problems.Add($"{run.Where}: the word \"{run.Task}\" has no {run.Content} for the slot");
-        }
-
-        RequireClip(data, run, run.Task, problems);
-    }
-
     // The task is split at single blanks with empty pieces kept; the first piece is the letter to
     // catch, every piece a symbol of the stream. The letter's pictures float by and are spoken.
     private static void SymbolJourney(ContentData data, SceneRun run, ICollection<string> problems)
@@ -318,30 +178,6 @@ public static class SceneTaskReaders
 
         RequireWordOfLetter(data, run, set.Value.Word, problems);
         RequirePicture(run, set.Value.Image, problems);
-    }
-
-    // The task line is a whole number, the figure of the game's figure list to trace.
-    private static void LineFigure(ContentData data, SceneRun run, ICollection<string> problems, string game)
-    {
-        var figures = ContentData.Json("LineFiguresConfig.json")[game]!.AsArray();
-        if (!run.Task.All(char.IsAsciiDigit) || !int.TryParse(run.Task, NumberStyles.None, CultureInfo.InvariantCulture, out var number) || number < 1 || number > figures.Count)
-        {
-            problems.Add($"{run.Where}: the task \"{run.Task}\" is no figure number of {game} (1 to {figures.Count})");
-            return;
-        }
-
-        if (game == "CopyArt")
-        {
-            var clip = figures[number - 1]!["_audioClipName"]!;
-            foreach (var language in ContentLanguage.All)
-            {
-                var word = (string?)clip[language.Code] ?? string.Empty;
-                if (!data.HasClip(language.Code, word))
-                {
-                    problems.Add($"{run.Where}: the figure's word \"{word}\" has no {language.Code} clip");
-                }
-            }
-        }
     }
 
     private static void BirthdayBalloons(ContentData data, SceneRun run, ICollection<string> problems)

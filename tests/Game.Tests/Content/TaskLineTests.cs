@@ -1,12 +1,20 @@
+using EduTumbli.EduGames.Core;
+using Tumbli.App.Scenes;
+
 namespace Tumbli.Game.Tests.Content;
 
 /// <summary>
 /// Every task the runner can hand a game from the shipped document, cut into scene runs the way
-/// the runner cuts it, reads the way each of the game's scenes reads it.
+/// the runner cuts it, reads the way each of the game's scenes reads it: a built game's scenes by
+/// the game's own reader (its descriptor's), the others by the rules written here until they are built.
 /// </summary>
 public sealed class TaskLineTests
 {
     private readonly ContentData _data = ContentData.Shared;
+
+    /// <summary>The listed game of each built scene.</summary>
+    private static readonly Dictionary<string, MiniGameDescriptor> s_builtScenes =
+        AppScenes.MiniGames.SelectMany(g => g.Scenes.Select(s => (Scene: s, Game: g))).ToDictionary(e => e.Scene, e => e.Game, StringComparer.Ordinal);
 
     public static TheoryData<string> GameIds()
     {
@@ -22,9 +30,17 @@ public sealed class TaskLineTests
     [Fact]
     public void Every_scene_the_document_names_has_a_known_way_of_reading_its_task()
     {
-        var unknown = _data.Games.SelectMany(g => g.Scenes).Distinct().Where(s => !SceneTaskReaders.Readers.ContainsKey(s));
+        var unknown = _data.Games.SelectMany(g => g.Scenes).Distinct().Where(s => !SceneTaskReaders.Readers.ContainsKey(s) && !s_builtScenes.ContainsKey(s));
 
         Assert.Empty(unknown);
+    }
+
+    [Fact]
+    public void No_rule_of_a_built_game_is_kept_on_the_test_side()
+    {
+        var twice = SceneTaskReaders.Readers.Keys.Where(s_builtScenes.ContainsKey);
+
+        Assert.Empty(twice);
     }
 
     [Theory]
@@ -37,7 +53,14 @@ public sealed class TaskLineTests
 
         foreach (var run in runs)
         {
-            if (SceneTaskReaders.Readers.TryGetValue(run.Scene, out var reader))
+            if (s_builtScenes.TryGetValue(run.Scene, out var built))
+            {
+                var found = new List<string>();
+                var args = new EduGameArgs(run.Content, run.Task, run.Game.Type, run.Game.DB, run.GameRunIndex, run.TaskIndex, run.TasksCount, false);
+                built.ReadTask(new MiniGameTask(run.Scene, args, (run.Language ?? ContentLanguage.Of(run.Content))?.Code), _data, found);
+                problems.UnionWith(found.Select(p => $"{run.Where}: {p}"));
+            }
+            else if (SceneTaskReaders.Readers.TryGetValue(run.Scene, out var reader))
             {
                 reader.Read(_data, run, problems);
             }

@@ -32,4 +32,36 @@ public sealed class ContentSpriteTests : IDisposable
         Assert.All(copies, c => Assert.NotNull(c.Sprite));
         Assert.False(session.Host.Log.HasErrors, string.Join("\n", session.Host.Log.Entries));
     }
+
+    /// <summary>
+    /// A 256-unit picture shown at a width of <c>pixels</c> on the 1920×1080 screen of a headless
+    /// session: drawn again as finely as it is shown (in quarter steps, at most four times), the same
+    /// size in the world; a nine-sliced one keeps its first drawing.
+    /// </summary>
+    [Theory]
+    [InlineData(256f, false, 256)]
+    [InlineData(280f, false, 256)]
+    [InlineData(420f, false, 448)]
+    [InlineData(768f, false, 768)]
+    [InlineData(2200f, false, 1024)]
+    [InlineData(768f, true, 256)]
+    public void A_picture_shown_larger_than_it_is_drawn_is_drawn_again_at_its_shown_size(float pixels, bool sliced, int drawn)
+    {
+        using var session = GameSession.Start(_folder.Path);
+        var root = session.Host.CreateObject("Pictures");
+        var picture = ShellViews.Picture(session.Host, "Star", root.Transform, "Pictures/words/star", pixels, 0);
+        if (sliced)
+        {
+            picture.SceneObject.GetComponent<ContentSprite>()!.SliceBorder = new System.Numerics.Vector4(20f);
+        }
+
+        session.App.Project.Container.InjectSceneObject(root);
+        session.StepUntil(() => picture.Sprite is not null, "the picture to load");
+        var first = picture.Sprite!.Bounds.Size;
+        session.Step(10);
+
+        Assert.Equal(drawn, picture.Sprite!.Texture.Width);
+        Assert.Equal(first, picture.Sprite.Bounds.Size);
+        Assert.False(session.Host.Log.HasErrors, string.Join("\n", session.Host.Log.Entries));
+    }
 }

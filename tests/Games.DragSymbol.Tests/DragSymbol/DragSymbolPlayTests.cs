@@ -27,49 +27,26 @@ public sealed class DragSymbolPlayTests : IDisposable
     [InlineData("DragSymbolTrain", "Russian", "С", true)]
     public void Every_round_is_solved_by_dragging_the_letters_onto_their_places_and_the_game_returns_to_the_main_menu(string id, string alphabet, string letter, bool wrongFirst)
     {
-        var group = GameRounds.GroupOf(id, alphabet, letter);
-        using (var session = GameSession.Start(_folder.Path))
+        PlayThrough.LetterGame(_folder.Path, id, alphabet, letter, round =>
         {
-            var taskBefore = session.NextTaskIndex(alphabet, letter, group);
-            var game = session.PlayLetterGame(id, alphabet, letter);
-
-            for (var round = 0; round < game.Rounds.Count; round++)
+            var session = round.Session;
+            var scenario = round.Scenario<DragSymbolScenario>();
+            session.StepUntil(() => scenario.GameActive, "the letters to become draggable");
+            Assert.Equal(DragSymbolScenario.Letters(round.Task), scenario.InsertingPlaces.Select(p => p.Task));
+            if (wrongFirst)
             {
-                game.WaitForRound(round);
-                var scenario = session.WaitFor<DragSymbolScenario>();
-                session.StepUntil(() => scenario.GameActive, "the letters to become draggable");
-                Assert.Equal(DragSymbolScenario.Letters(game.Rounds[round].Args.Task), scenario.InsertingPlaces.Select(p => p.Task));
-                if (wrongFirst)
-                {
-                    IdleUntilTheHint(session, scenario);
-                    DropWrong(session, scenario);
-                }
-
-                foreach (var place in scenario.InsertingPlaces)
-                {
-                    var element = scenario.InsertingElements.First(e => !e.IsComplete && e.Task == place.Task && place.IsMatch(e));
-                    session.StepUntil(() => element.DraggableItem.IsEnabled, $"letter {element.Task} to be back where it lies");
-                    session.Drag(element.SceneObject, place.SceneObject);
-                    Assert.True(place.Complete, $"place of {place.Task} took its letter");
-                }
+                IdleUntilTheHint(session, scenario);
+                DropWrong(session, scenario);
             }
 
-            var result = game.WaitForResult();
-
-            Assert.True(result.Completed);
-            Assert.False(result.DebugCompleteGame, "every round ran its end-of-round step");
-            Assert.Equal(game.Rounds.Count, game.Results.Count);
-            Assert.All(game.Results, r => Assert.True(r.Completed));
-            Assert.Equal("MainMenu", session.Scene.Name);
-            Assert.Equal((id, alphabet, letter), (game.Return.ScenarioRewardData.Id, game.Return.ScenarioRewardData.Language, game.Return.ScenarioRewardData.Letter));
-            Assert.Equal(1, session.PassedCount(alphabet, letter, id));
-            Assert.Equal(taskBefore + 1, session.NextTaskIndex(alphabet, letter, group));
-            Assert.False(session.Host.Log.HasErrors, string.Join("\n", session.Host.Log.Entries));
-        }
-
-        // The progress was stored: the next start reads it back.
-        using var again = GameSession.Start(_folder.Path);
-        Assert.Equal(1, again.PassedCount(alphabet, letter, id));
+            foreach (var place in scenario.InsertingPlaces)
+            {
+                var element = scenario.InsertingElements.First(e => !e.IsComplete && e.Task == place.Task && place.IsMatch(e));
+                session.StepUntil(() => element.DraggableItem.IsEnabled, $"letter {element.Task} to be back where it lies");
+                session.Drag(element.SceneObject, place.SceneObject);
+                Assert.True(place.Complete, $"place of {place.Task} took its letter");
+            }
+        });
     }
 
     /// <summary>The child waits: after the hint time the letters still to place are punched, one after another.</summary>

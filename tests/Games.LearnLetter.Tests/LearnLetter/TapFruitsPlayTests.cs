@@ -20,35 +20,27 @@ public sealed class TapFruitsPlayTests : IDisposable
     [InlineData("Russian", "Ф", true)]
     public void Every_band_is_filled_by_a_tapped_fruit_and_the_game_returns_to_the_main_menu(string alphabet, string letter, bool missFirst)
     {
-        using var session = GameSession.Start(_folder.Path);
-        var passed = session.PassedCount(alphabet, letter, "TapFruits");
-        var game = session.PlayLetterGame("TapFruits", alphabet, letter);
+        var game = PlayThrough.LetterGame(_folder.Path, "TapFruits", alphabet, letter, round =>
+        {
+            var stage = new TapFruitsStage(round.Session);
+            stage.Attach();
+            Assert.Equal(letter, stage.Scenario.MaskedLetter!.Text!.Text);
+            if (missFirst)
+            {
+                // Idling until the hand shows, then taps beside the fruits: nothing of it fills the letter.
+                round.Session.StepUntil(() => stage.Tutorial.ShownCount > 0, "the hand to point at the first fruit");
+                round.Session.TapAt(new System.Numerics.Vector3(6.5f, 4.5f, 0f));
+                Assert.Equal(0, stage.Scenario.MaskedLetter.Progress);
+            }
+
+            var count = stage.Scenario.FruitsLeft;
+            for (var i = 0; i < count; i++)
+            {
+                stage.TapAFruit();
+                Assert.Equal(i + 1, stage.Scenario.MaskedLetter.Progress);
+            }
+        });
+
         Assert.Equal([TapObjectsScene.Name], game.Rounds.Select(r => r.Scene));
-
-        game.WaitForRound(0);
-        var stage = new TapFruitsStage(session);
-        stage.Attach();
-        Assert.Equal(letter, stage.Scenario.MaskedLetter!.Text!.Text);
-        if (missFirst)
-        {
-            // Idling until the hand shows, then taps beside the fruits: nothing of it fills the letter.
-            session.StepUntil(() => stage.Tutorial.ShownCount > 0, "the hand to point at the first fruit");
-            session.TapAt(new System.Numerics.Vector3(6.5f, 4.5f, 0f));
-            Assert.Equal(0, stage.Scenario.MaskedLetter.Progress);
-        }
-
-        var count = stage.Scenario.FruitsLeft;
-        for (var i = 0; i < count; i++)
-        {
-            stage.TapAFruit();
-            Assert.Equal(i + 1, stage.Scenario.MaskedLetter.Progress);
-        }
-
-        var result = game.WaitForResult();
-
-        Assert.True(result.Completed);
-        Assert.Equal("MainMenu", session.Scene.Name);
-        Assert.Equal(passed + 1, session.PassedCount(alphabet, letter, "TapFruits"));
-        Assert.False(session.Host.Log.HasErrors, string.Join("\n", session.Host.Log.Entries));
     }
 }

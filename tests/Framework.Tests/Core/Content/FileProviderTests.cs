@@ -52,6 +52,38 @@ public sealed class FileProviderTests : IDisposable
         Assert.Equal((0, 0, 0, 0), Pixel(image, 30, 10));
     }
 
+    [Theory]
+    [InlineData("Pictures/ui/flag@x2", 80, 40)]
+    [InlineData("Pictures/ui/flag@x1.5", 60, 30)]
+    [InlineData("Pictures/ui/flag", 40, 20)]
+    public void An_address_may_ask_for_a_finer_drawing_of_the_same_world_size(string address, int width, int height)
+    {
+        _folder.Write("pictures/ui/flag.svg", HalfRed);
+        var plain = Load<Sprite>("Pictures/ui/flag");
+
+        var sprite = Load<Sprite>(address);
+
+        Assert.Equal((width, height), (sprite.Texture.Width, sprite.Texture.Height));
+        Assert.Equal(plain.Bounds.Size, sprite.Bounds.Size);
+        Assert.Equal((255, 0, 0, 255), Pixel(sprite.Texture.ToImage(), (width / 4) - 1, height / 2));
+        Assert.Equal((0, 0, 0, 0), Pixel(sprite.Texture.ToImage(), (width * 3 / 4) + 1, height / 2));
+    }
+
+    [Theory]
+    [InlineData("Pictures/ui/flag@x")]
+    [InlineData("Pictures/ui/flag@xtwo")]
+    [InlineData("Pictures/ui/flag@x0")]
+    [InlineData("Pictures/ui/flag@x100")]
+    public void A_scale_that_does_not_read_is_no_picture(string address)
+    {
+        _folder.Write("pictures/ui/flag.svg", HalfRed);
+
+        var handle = _loader.LoadAssetAsync<Sprite>(address);
+        _world.Step();
+
+        Assert.Equal(AsyncOperationStatus.Failed, handle.Status);
+    }
+
     [Fact]
     public void A_drawing_is_cached_under_the_hash_of_the_picture_and_its_scale_and_reused()
     {

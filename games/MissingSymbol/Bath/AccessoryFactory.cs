@@ -1,0 +1,6 @@
+using Galvor.ZCore.Patterns.Factory;
+
+namespace EduTumbli.EduGames.MissingSymbol;
+
+/// <summary>Makes accessories from the template accessory, injected.</summary>
+public sealed class AccessoryFactory : TemplateFactoryBehaviour<Accessory>;

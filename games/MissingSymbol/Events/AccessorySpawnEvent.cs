@@ -1,0 +1,4 @@
+namespace EduTumbli.EduGames.MissingSymbol;
+
+/// <summary>A shelf made a new accessory.</summary>
+public sealed record AccessorySpawnEvent(Accessory Accessory);

@@ -1,0 +1,4 @@
+namespace EduTumbli.EduGames.MissingSymbol;
+
+/// <summary>A drag began on an enabled item.</summary>
+public sealed record BeginDragEvent(Drag Drag);

@@ -1,0 +1,4 @@
+namespace EduTumbli.EduGames.MissingSymbol;
+
+/// <summary>A dragged item moved.</summary>
+public sealed record DragEvent(Drag Drag);

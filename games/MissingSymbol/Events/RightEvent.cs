@@ -1,0 +1,4 @@
+namespace EduTumbli.EduGames.MissingSymbol;
+
+/// <summary>The right letter reached the gap.</summary>
+public sealed record RightEvent(Drag Drag);

@@ -1,0 +1,97 @@
+using System.Numerics;
+using EduTumbli.GameCore.Shell;
+using Tumbli.Engine.Animation;
+using Tumbli.Engine.Core;
+using Tumbli.Engine.Mathematics;
+using Tumbli.Engine.Physics;
+using Tumbli.Engine.Rendering;
+
+namespace EduTumbli.EduGames.MissingSymbol;
+
+/// <summary>
+/// The pieces every scene of the game builds alike: its pictures, the three animals and the
+/// backgrounds. Sizes are world units of 100 reference pixels; the scenes keep what the child acts
+/// on inside ±7 across so that the 4:3 screen shows it.
+/// </summary>
+public static class MissingSymbolPieces
+{
+    public const string Pictures = "Pictures/games/missingsymbol/";
+
+    /// <summary>The colour variants of each animal, by <see cref="AnimalName"/>: tints of its white drawing.</summary>
+    public static readonly IReadOnlyList<IReadOnlyList<Color>> AnimalTints =
+    [
+        [new(0.86f, 0.62f, 0.38f, 1f), new(1f, 0.84f, 0.5f, 1f), new(0.74f, 0.76f, 0.82f, 1f)],
+        [new(1f, 1f, 1f, 1f), new(0.8f, 0.76f, 0.74f, 1f), new(1f, 0.8f, 0.86f, 1f)],
+        [new(1f, 0.68f, 0.36f, 1f), new(0.62f, 0.63f, 0.7f, 1f), new(0.98f, 0.92f, 0.78f, 1f)],
+    ];
+
+    /// <summary>Where each animal's patch sits on its body in each colour variant.</summary>
+    private static readonly Vector3[] s_patchPlaces = [new(-0.45f, 0.1f, 0f), new(0.4f, -0.25f, 0f), new(-0.1f, -0.55f, 0f)];
+
+    public static SpriteRenderer Picture(EngineHost host, string name, Transform parent, string picture, float pixels, int order, Vector3 at)
+    {
+        var renderer = ShellViews.Picture(host, name, parent, Pictures + picture, pixels, order);
+        renderer.Transform.LocalPosition = at;
+        return renderer;
+    }
+
+    /// <summary>The scene's backdrop, a 1920 × 1080 drawing behind everything.</summary>
+    public static SpriteRenderer Background(EngineHost host, string picture) =>
+        ShellViews.Picture(host, "Background", host.CreateObject("Scenery").Transform, Pictures + picture, 1920f, -20, 1920f);
+
+    /// <summary>
+    /// An animal standing with its feet at <paramref name="at"/>, inactive unless <paramref name="active"/>:
+    /// the tinted body and head, the face, a patch that sits elsewhere in each variant, its tap area
+    /// (on only when <paramref name="tappable"/>) and the head that looks at what is dragged.
+    /// </summary>
+    public static Animal Animal(EngineHost host, Transform parent, AnimalName name, Vector3 at, float scale, bool tappable, bool active)
+    {
+        var kind = name.ToString().ToLowerInvariant();
+        var root = host.CreateObject(name.ToString(), parent);
+        root.Transform.LocalPosition = at;
+        root.Transform.LocalScale = new Vector3(scale, scale, 1f);
+        var look = host.CreateObject(MissingSymbolAnimations.Look, root.Transform);
+        var body = Picture(host, "Body", look.Transform, kind + "_body", 300f, 10, new Vector3(0f, 1.5f, 0f));
+        var patch = Picture(host, "Patch", body.Transform, "patch", 90f, 11, s_patchPlaces[0]);
+        var head = host.CreateObject("Head", look.Transform);
+        head.Transform.LocalPosition = new Vector3(0f, 3.1f, 0f);
+        var headPicture = Picture(host, "HeadPicture", head.Transform, kind + "_head", 260f, 12, new Vector3(0f, 0.3f, 0f));
+        Picture(host, "Face", head.Transform, "face", 260f, 13, new Vector3(0f, 0.3f, 0f));
+
+        var tints = AnimalTints[(int)name];
+        var bodyColor = body.SceneObject.AddComponent<AnimalColor>();
+        (bodyColor.SpriteRenderer, bodyColor.Colors, bodyColor.UseColor) = (body, tints, true);
+        var headColor = headPicture.SceneObject.AddComponent<AnimalColor>();
+        (headColor.SpriteRenderer, headColor.Colors, headColor.UseColor) = (headPicture, tints, true);
+        var patchPlace = patch.SceneObject.AddComponent<AnimalPosition>();
+        patchPlace.Positions = s_patchPlaces;
+
+        var collider = root.AddComponent<BoxCollider2D>();
+        (collider.Size, collider.Offset) = (new Vector2(3f, 4.4f), new Vector2(0f, 2.2f));
+        collider.Enabled = tappable;
+        var click = root.AddComponent<AnimalClick>();
+        click.Collider = collider;
+
+        var animator = root.AddComponent<Animator>();
+        animator.RuntimeAnimatorController = MissingSymbolAnimations.Animal();
+        var driver = root.AddComponent<AnimalAnimator>();
+        driver.Animator = animator;
+        var target = host.CreateObject("TutorialTarget", root.Transform);
+        target.Transform.LocalPosition = new Vector3(0f, 2f, 0f);
+
+        var animal = root.AddComponent<Animal>();
+        animal.Name = name;
+        animal.Click = click;
+        animal.Animator = driver;
+        animal.LookAtCursor = head.AddComponent<LookAtCursor>();
+        animal.AnimalColors = [bodyColor, headColor];
+        animal.AnimalPositions = [patchPlace];
+        animal.TutorialTarget = target.Transform;
+        root.SetActive(active);
+        return animal;
+    }
+
+    /// <summary>The three animals, by <see cref="AnimalName"/>, at their places.</summary>
+    public static List<Animal> Animals(EngineHost host, Transform parent, IReadOnlyList<Vector3> places, float scale, bool tappable, bool active) =>
+        [.. Enum.GetValues<AnimalName>().Select(n => Animal(host, parent, n, places[(int)n], scale, tappable, active))];
+}

@@ -1,0 +1,113 @@
+using EduTumbli.EduGames.TapSymbolQuadroPuzzle.QuadroPuzzle;
+using EduTumbli.EduGames.TapSymbolQuadroPuzzle.TapSymbol;
+using EduTumbli.MetaGame.MainMenu.Letters;
+using Tumbli.Engine.Tests.Storage;
+using Tumbli.Engine.Tests.Window;
+using Tumbli.Games.Tests.QuadroPuzzle;
+using Tumbli.Games.Tests.TapSymbol;
+using Tumbli.TestKit;
+
+namespace Tumbli.Games.Tests.Window;
+
+/// <summary>
+/// The candy and the quarter games played in the program's window as a child plays them, with a
+/// scripted mouse, one after the other from the letter screen of "К", each from its tile to its end
+/// bubbles and back, at 16:9 and 4:3. Each game's start, middle and end are shot under
+/// "tapsymbol-walk" in the test output folder for a person to look at; only the shot frames are drawn.
+/// </summary>
+[Collection(WindowCollection.Name)]
+public sealed class TapSymbolQuadroPuzzleWindowTests(VirtualDisplay display) : IDisposable
+{
+    private const string Alphabet = "Russian";
+    private const string Letter = "К";
+
+    private readonly TempFolder _folder = new();
+    private MenuWalk _walk = null!;
+
+    public void Dispose() => _folder.Dispose();
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void A_child_catches_the_candies_and_turns_the_quarters_from_the_letter_screen_to_the_end_and_back(int width, int height)
+    {
+        display.Require();
+        _walk = MenuWalk.StartWithRewards(_folder.Path, width, height, Path.Combine("tapsymbol-walk", $"{width}x{height}"));
+        using var session = _walk.Session;
+
+        PlayFromLetterScreen(TapSymbolScene.Name, Candies);
+        PlayFromLetterScreen(QuadroPuzzleScene.Name, Quarters);
+
+        Assert.False(session.Host.Log.HasErrors, string.Join("\n", session.Host.Log.Entries.Where(e => e.Level >= Tumbli.Engine.Core.LogLevel.Error)));
+    }
+
+    private void PlayFromLetterScreen(string id, Action<GameRun> play)
+    {
+        var session = _walk.Session;
+        var letter = session.Host.FindObjectOfType<MiniGameScreen>() ?? _walk.OpenLetter(Alphabet, Letter);
+        var tile = letter.GetMiniGameView(id)!;
+        session.BringIntoView(tile.ClickButton.SceneObject);
+
+        // The grid turns a page a swipe; a page that leaves the tile under the letter's card is turned on.
+        var width = Tumbli.Engine.Rendering.Screen.Of(session.Host).Width;
+        for (var page = 0; page < 3 && !session.IsInFront(tile.ClickButton.SceneObject); page++)
+        {
+            var y = session.ScreenPointOf(tile.ClickButton.SceneObject).Y;
+            session.Swipe(new System.Numerics.Vector2(width * 0.45f, y), new System.Numerics.Vector2(width * 0.8f, y));
+            session.StepSeconds(1f);
+        }
+
+        var game = session.PlayLetterGame(id, Alphabet, Letter, start: () => _walk.TapTile(tile, $"{id}-0-tile"));
+        play(game);
+        _walk.LeaveThroughBubbles($"{id}-9");
+        Assert.True(game.WaitForResult().Completed);
+        Assert.Equal(1, session.PassedCount(Alphabet, Letter, id));
+        _walk.WaitFor<MiniGameScreen>();
+        if (session.Host.FindObjectOfType<Tumbli.MetaGame.RateUs.RateUsPopup>() is { } rating)
+        {
+            _walk.Tap(rating.CloseButton!.SceneObject);
+            _walk.RunUntil(() => session.Host.FindObjectOfType<Tumbli.MetaGame.RateUs.RateUsPopup>() is null, "the rating popup to close");
+        }
+    }
+
+    /// <summary>The intro, the hand over the frozen field, a wrong tap, and seven candies into the can.</summary>
+    private void Candies(GameRun game)
+    {
+        game.WaitForRound(0);
+        var stage = new TapSymbolStage(_walk.Session);
+        stage.Attach();
+        _walk.RunUntil(() => stage.Manager.ProgressBar!.SoundButton!.IsClickable, "the sound button to grow in");
+        _walk.Seconds(0.3f);
+        _walk.Shot($"{TapSymbolScene.Name}-1-start");
+        for (var i = 0; i < 7; i++)
+        {
+            stage.CollectACandy();
+            if (i == 3)
+            {
+                stage.TapACandy(withLetter: false);
+                _walk.Session.Step(8);
+                _walk.Shot($"{TapSymbolScene.Name}-2-middle");
+            }
+        }
+
+        _walk.Seconds(3f);
+        _walk.Shot($"{TapSymbolScene.Name}-3-end");
+    }
+
+    /// <summary>The cloud tapped away, the scrambled quarters, and the whole picture with its word.</summary>
+    private void Quarters(GameRun game)
+    {
+        game.WaitForRound(0);
+        var stage = new QuadroPuzzleStage(_walk.Session);
+        stage.Attach();
+        _walk.Seconds(1.5f);
+        _walk.Shot($"{QuadroPuzzleScene.Name}-1-start");
+        stage.ClearTheCloud();
+        _walk.RunUntil(() => stage.Manager.Pieces.All(p => p.IsInteractive), "the quarters to scramble");
+        _walk.Seconds(0.3f);
+        _walk.Shot($"{QuadroPuzzleScene.Name}-2-middle");
+        stage.SolveThePuzzle();
+        _walk.Seconds(2.5f);
+        _walk.Shot($"{QuadroPuzzleScene.Name}-3-end");
+    }
+}
