@@ -19,4 +19,20 @@ public sealed class LetterPuzzleGame : MiniGameDescriptor
         var strokes = new Lazy<LetterStrokes>(() => LetterStrokes.Load(contentRoot));
         catalogue.Add(LetterPuzzleScene.Name, scene => LetterPuzzleScene.Build(scene, strokes.Value));
     }
+
+    /// <summary>The task is the letter; a word picture of it picks the puzzle, and its strokes make it.</summary>
+    public override void ReadTask(MiniGameTask task, IMiniGameContent content, ICollection<string> problems)
+    {
+        ArgumentNullException.ThrowIfNull(content);
+        if (!LetterTasks.RequireLetter(task, problems))
+        {
+            return;
+        }
+
+        LetterTasks.RequireWordPictures(task, content, problems, shownAndSaid: false);
+        if (!LetterStrokes.Load(content.ContentRoot).Names.Contains(task.Args.Task))
+        {
+            problems.Add($"the letter \"{task.Args.Task}\" has no strokes to cut its puzzle from");
+        }
+    }
 }

@@ -1,4 +1,5 @@
 using EduTumbli.EduGames.Core;
+using EduTumbli.EduGames.Shared.Letters;
 using Tumbli.Engine.Core;
 
 namespace EduTumbli.EduGames.PuzzleClassic;
@@ -15,6 +16,16 @@ public sealed class PuzzleClassicGame : MiniGameDescriptor
     public override void Register(SceneCatalogue catalogue, string contentRoot, string voiceLanguage)
     {
         ArgumentNullException.ThrowIfNull(catalogue);
-        catalogue.Add(PuzzleClassicScene.Name, PuzzleClassicScene.Build);
+        var frames = PuzzleClassicScene.Frames();
+        catalogue.Add(PuzzleClassicScene.Name, scene => PuzzleClassicScene.Build(scene, frames));
+    }
+
+    /// <summary>The task is the letter; any of its word pictures may be cut up, so each is drawn and its word voiced.</summary>
+    public override void ReadTask(MiniGameTask task, IMiniGameContent content, ICollection<string> problems)
+    {
+        if (LetterTasks.RequireLetter(task, problems))
+        {
+            LetterTasks.RequireWordPictures(task, content, problems, shownAndSaid: true);
+        }
     }
 }

@@ -37,7 +37,12 @@ public static class PuzzleClassicScene
 
     public static readonly Color Paper = new(1f, 0.99f, 0.96f, 1f);
 
-    public static void Build(Scene scene)
+    /// <summary>The frames round the board; made once for the run, so that empty frame names take them in turn from round to round.</summary>
+    public static PuzzleFrameConfig Frames() => new([Pictures + "frame_wood", Pictures + "frame_candy"]);
+
+    public static void Build(Scene scene) => Build(scene, Frames());
+
+    public static void Build(Scene scene, PuzzleFrameConfig frames)
     {
         ArgumentNullException.ThrowIfNull(scene);
         var host = scene.Host;
@@ -58,7 +63,7 @@ public static class PuzzleClassicScene
             PartTemplate(host, templates.Transform), partsRoot, PlaceTemplate(host, templates.Transform), placesRoot,
             [new PuzzleSettings(PuzzleChapterRunner.BoardSettings, (2, 2), new Color(0.17f, 0.17f, 0.23f, 0.55f), new Color(1f, 0.9f, 0.35f, 0.75f))],
             new SceneSettings(PictureSide, PictureSide),
-            new PuzzleFrameConfig([Pictures + "frame_wood", Pictures + "frame_candy"]),
+            frames,
             [new PuzzleTextColor(GiftTheme, Color.White, new Color(0.18f, 0.34f, 0.72f), new Color(0.88f, 0.2f, 0.28f))],
             [new PuzzleClassicBackgroundContainer(GiftTheme, Background(host, templates.Transform))],
             [new PuzzleObjectPrefabContainer(GiftTheme, [GiftTemplate(host, templates.Transform, "gift_red"), GiftTemplate(host, templates.Transform, "gift_blue")])]);

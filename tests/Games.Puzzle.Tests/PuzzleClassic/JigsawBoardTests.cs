@@ -95,6 +95,16 @@ public sealed class JigsawBoardTests : IDisposable
     }
 
     [Fact]
+    public void Frames_without_a_name_come_in_turn_and_a_name_no_frame_has_gives_the_first()
+    {
+        var frames = new PuzzleFrameConfig(["Pictures/a", "Pictures/b"]);
+
+        Assert.Equal(["Pictures/a", "Pictures/b", "Pictures/a"], new[] { frames.NextFrame(), frames.NextFrame(), frames.NextFrame() });
+        Assert.Equal("Pictures/b", frames.GetFrameByName("b"));
+        Assert.Equal("Pictures/a", frames.GetFrameByName("gold"));
+    }
+
+    [Fact]
     public void A_theme_without_colours_is_refused_at_once()
     {
         var word = Word();
