@@ -51,6 +51,9 @@ public static class EggsPieces
         root.AddComponent<TController>();
         var drag = root.AddComponent<Drag>();
         (drag.Collider, drag.SortingGroup) = (collider, sorting);
+
+        // Let go, an egg draws above the eggs let go before it, and above the scene's pictures.
+        drag.DefaultSorting = 10;
         var egg = root.AddComponent<TEgg>();
         egg.Animator = visibility.animator;
         egg.BoolAnimator = visibility;

@@ -19,12 +19,29 @@ public sealed class QuadroPuzzleGame : MiniGameDescriptor
         catalogue.Add(QuadroPuzzleScene.Name, QuadroPuzzleScene.Build);
     }
 
-    /// <summary>The task is the letter; the runs step through every word picture of it, each drawn and its word spoken at the end.</summary>
+    /// <summary>
+    /// The task is the letter; the runs step through every word picture of it, each drawn and its
+    /// word spoken at the end, and through the backgrounds it is laid on. The row's theme must be the
+    /// scene's, letter case aside.
+    /// </summary>
     public override void ReadTask(MiniGameTask task, IMiniGameContent content, ICollection<string> problems)
     {
-        if (LetterTasks.RequireLetter(task, problems))
+        ArgumentNullException.ThrowIfNull(content);
+        if (!LetterTasks.RequireLetter(task, problems))
         {
-            LetterTasks.RequireWordPictures(task, content, problems, shownAndSaid: true);
+            return;
         }
+
+        if (!string.Equals(task.Args.Type, QuadroPuzzleScene.Theme, StringComparison.OrdinalIgnoreCase))
+        {
+            problems.Add($"the theme \"{task.Args.Type}\" is not the scene's \"{QuadroPuzzleScene.Theme}\"");
+        }
+
+        foreach (var background in QuadroPuzzleScene.PuzzleBackgrounds.Where(b => !content.HasPicture(b)))
+        {
+            problems.Add($"the background \"{background}\" is not drawn");
+        }
+
+        LetterTasks.RequireWordPictures(task, content, problems, shownAndSaid: true);
     }
 }

@@ -50,6 +50,9 @@ public sealed class QuadroPuzzlePiece : Behaviour, IPointerClickHandler
     /// <summary>The quarter's side in world units.</summary>
     public float Side { get; set; } = 3f;
 
+    /// <summary>The draw of the scramble's number of turns.</summary>
+    public Random Random { get; set; } = Random.Shared;
+
     public int Id => _id;
 
     public bool IsRotating => _isRotating;
@@ -115,8 +118,6 @@ public sealed class QuadroPuzzlePiece : Behaviour, IPointerClickHandler
         SetInteractive(true);
         onFinished();
     }
-
-    public Random Random { get; set; } = Random.Shared;
 
     public void OnPointerClick(PointerEventData eventData)
     {

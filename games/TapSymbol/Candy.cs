@@ -236,6 +236,7 @@ public sealed class Candy : Behaviour, IPoolable<CandyInitParameters>, IPointerC
 
         _sequence = sequence.SetLink(SceneObject);
         await sequence.ToPromise();
+        CorrectPathParticles?.Stop();
     }
 
     private TapSymbolSettings Settings => _settings ?? throw new InvalidOperationException($"The candy '{Name}' was not injected.");
@@ -262,6 +263,7 @@ public sealed class Candy : Behaviour, IPoolable<CandyInitParameters>, IPointerC
     {
         _sequence?.Kill();
         _sequence = null;
+        CorrectPathParticles?.Stop();
         if (ViewTransform is { } view)
         {
             TweenManager.Of(Host).Kill(view);

@@ -18,7 +18,7 @@ public sealed class TapSymbolGame : MiniGameDescriptor
         catalogue.Add(TapSymbolScene.Name, TapSymbolScene.Build);
     }
 
-    /// <summary>The task is the round's letter itself, the one on the candies to tap.</summary>
+    /// <summary>The task is the round's letter itself, the one on the candies to tap; the row's theme must be the scene's, letter case aside.</summary>
     public override void ReadTask(MiniGameTask task, IMiniGameContent content, ICollection<string> problems)
     {
         ArgumentNullException.ThrowIfNull(task);
@@ -26,6 +26,11 @@ public sealed class TapSymbolGame : MiniGameDescriptor
         if (task.Args.Task != task.Args.Content || task.Language is null)
         {
             problems.Add($"the task \"{task.Args.Task}\" is not the letter {task.Args.Content}");
+        }
+
+        if (!string.Equals(task.Args.Type, TapSymbolScene.Theme, StringComparison.OrdinalIgnoreCase))
+        {
+            problems.Add($"the theme \"{task.Args.Type}\" is not the scene's \"{TapSymbolScene.Theme}\"");
         }
     }
 }

@@ -125,9 +125,12 @@ public static class TapSymbolScene
         var sparkle = Burst(host.CreateObject("Sparkle", view.Transform), 10, CandyOrder + 3, Color.White, new Color(1f, 0.95f, 0.6f, 1f));
         sparkle.StopAction = ParticleStopAction.None;
         sparkle.PlayOnActivation = false;
+        var trail = Burst(host.CreateObject("Trail", view.Transform), 0, CandyOrder - 1, new Color(1f, 0.95f, 0.6f, 1f), Color.White);
+        (trail.StopAction, trail.PlayOnActivation, trail.Looping, trail.RateOverTime, trail.GravityModifier) = (ParticleStopAction.None, false, true, 40f, 0f);
+        (trail.StartSpeed, trail.ShapeRadius) = (new MinMaxFloat(0.1f, 0.5f), 0.2f);
         var candy = root.AddComponent<Candy>();
         (candy.ViewTransform, candy.Collider, candy.CandyImage, candy.LetterText) = (view.Transform, collider, renderer, letter);
-        (candy.CorrectParticles, candy.LayoutHeight) = (sparkle, CandyPixels);
+        (candy.CorrectParticles, candy.CorrectPathParticles, candy.LayoutHeight) = (sparkle, trail, CandyPixels);
         return candy;
     }
 
@@ -213,7 +216,11 @@ public static class TapSymbolScene
         (system.StartLifetime, system.StartSpeed, system.StartSize) = (new MinMaxFloat(0.35f, 0.6f), new MinMaxFloat(2f, 4.5f), new MinMaxFloat(0.1f, 0.24f));
         system.StartColor = new MinMaxColor(from, to);
         system.SizeOverLifetime = AnimationCurve.Linear(0f, 1f, 1f, 0.2f);
-        system.Bursts.Add(new ParticleBurst(0f, count));
+        if (count > 0)
+        {
+            system.Bursts.Add(new ParticleBurst(0f, count));
+        }
+
         (system.PlayOnActivation, system.StopAction) = (true, ParticleStopAction.Destroy);
         var renderer = obj.AddComponent<ParticleRenderer>();
         (renderer.Sprite, renderer.SortingOrder) = (new StrokeSprites().Dot(1f), order);

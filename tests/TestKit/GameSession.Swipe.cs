@@ -25,7 +25,8 @@ public sealed partial class GameSession
 
     /// <summary>
     /// Swipes the row the object stands in, at the object's height, until it stands well inside the
-    /// screen (a menu row's later tiles lie to the right, off it), then waits for the row to stop gliding.
+    /// screen (a menu row's later tiles lie to the right, off it) and a tap on it would reach it, then
+    /// waits for the row to stop gliding.
     /// </summary>
     /// <exception cref="SessionStepException">A dozen swipes did not bring it in.</exception>
     public void BringIntoView(SceneObject target)
@@ -41,6 +42,24 @@ public sealed partial class GameSession
             StepSeconds(1f);
         }
 
+        WaitUntilStill(target);
+
+        // Brought to the left edge, the object may stop under something drawn in front of it (the
+        // letter screen's card): short drags of the row move it clear, until a tap would reach it.
+        for (var step = 0; step < 4 && IsCovered(target); step++)
+        {
+            var y = ScreenPointOf(AimOf(target), target.Layer).Y;
+            Swipe(new Vector2(width * 0.5f, y), new Vector2(width * 0.58f, y));
+            StepSeconds(1f);
+            WaitUntilStill(target);
+        }
+    }
+
+    /// <summary>Something else takes pointers where the kit would tap the object.</summary>
+    private bool IsCovered(SceneObject target) => FrontAt(ScreenPointOf(target)) is { } front && !IsWithin(front.Transform, target.Transform);
+
+    private void WaitUntilStill(SceneObject target)
+    {
         var at = ScreenPointOf(target);
         for (var i = 0; i < 20; i++)
         {

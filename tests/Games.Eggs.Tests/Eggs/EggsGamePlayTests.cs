@@ -27,41 +27,42 @@ public sealed class EggsGamePlayTests : IDisposable
     [InlineData("English", "K")]
     public void The_three_scenes_are_played_and_the_game_returns_to_the_main_menu(string alphabet, string letter)
     {
-        using var session = GameSession.Start(_folder.Path);
-        var passed = session.PassedCount(alphabet, letter, EggsGame.Id);
-        var game = session.PlayLetterGame(EggsGame.Id, alphabet, letter);
+        var collected = new List<string>();
+        var game = PlayThrough.LetterGame(_folder.Path, EggsGame.Id, alphabet, letter, round =>
+        {
+            var stage = new EggsStage(round.Session);
+            switch (round.Round.Scene)
+            {
+                case EggsHiddenScene.Name:
+                    var garden = stage.WaitForGarden();
+                    collected.AddRange(garden.Level!.EggsList.Select(e => e.EggSprite));
+                    foreach (var _ in collected)
+                    {
+                        stage.TapAHiddenEgg(garden);
+                    }
+
+                    Assert.Equal($"{collected.Count}/{collected.Count}", garden.Basket!.Text!.Text);
+                    break;
+                case EggsSymbolScene.Name:
+                    var hen = stage.WaitForHen();
+                    foreach (var egg in hen.Level.CorrectEggsList.ToList())
+                    {
+                        stage.BringToHen(hen, egg);
+                    }
+
+                    break;
+                default:
+                    var word = stage.WaitForWord();
+
+                    // The word shows the eggs the child has just collected, its letters first.
+                    Assert.Equal(collected[..(word.Level.DropEggsList.Count - 1)], word.Level.DropEggsList.Where(e => !e.Settings.IsTargetDrop).Select(e => e.EggSprite));
+                    stage.IntoSlot(word, EggsStage.Answer(word, letter));
+                    break;
+            }
+        });
+
         Assert.Equal([EggsHiddenScene.Name, EggsSymbolScene.Name, EggsSymbolWordScene.Name], game.Rounds.Select(r => r.Scene));
-        var stage = new EggsStage(session);
-
-        game.WaitForRound(0);
-        var garden = stage.WaitForGarden();
-        var collected = garden.Level!.EggsList.Select(e => e.EggSprite).ToList();
-        foreach (var _ in collected)
-        {
-            stage.TapAHiddenEgg(garden);
-        }
-
-        Assert.Equal($"{collected.Count}/{collected.Count}", garden.Basket!.Text!.Text);
-
-        game.WaitForRound(1);
-        var hen = stage.WaitForHen();
-        foreach (var egg in hen.Level.CorrectEggsList.ToList())
-        {
-            stage.BringToHen(hen, egg);
-        }
-
-        game.WaitForRound(2);
-        var word = stage.WaitForWord();
-        Assert.Equal(collected[..(word.Level.DropEggsList.Count - 1)], word.Level.DropEggsList.Where(e => !e.Settings.IsTargetDrop).Select(e => e.EggSprite));
-        stage.IntoSlot(word, EggsStage.Answer(word, letter));
-
-        var result = game.WaitForResult();
-
-        Assert.True(result.Completed);
         Assert.Equal(3, game.Results.Count);
-        Assert.Equal("MainMenu", session.Scene.Name);
-        Assert.Equal(passed + 1, session.PassedCount(alphabet, letter, EggsGame.Id));
-        Assert.False(session.Host.Log.HasErrors, string.Join("\n", session.Host.Log.Entries));
     }
 
     /// <summary>A first-time player: the hands show; taps beside the eggs, wrong eggs to the hen and into the slot, and still to the end.</summary>

@@ -3,6 +3,7 @@ using EduTumbli.EduGames.Eggs.Config;
 using EduTumbli.EduGames.Eggs.EggsSymbol;
 using Galvor.Framework.Tests.Support;
 using Tumbli.Engine.Core;
+using Tumbli.Engine.Injection;
 using Tumbli.Engine.Tests.Storage;
 using Tumbli.TestKit;
 
@@ -63,6 +64,7 @@ public sealed class EggsSymbolRulesTests : IDisposable
         Assert.False(wrong.IsEggCollected);
         Assert.True(Vector3.Distance(home, wrong.Transform.Position) < 0.05f);
         Assert.True(wrong.Drag.IsEnabled);
+        Assert.True(wrong.Drag.SortingGroup!.SortingOrder > 0, "a wrong egg let go must still be drawn over the yard");
     }
 
     [Fact]
@@ -129,5 +131,22 @@ public sealed class EggsSymbolRulesTests : IDisposable
 
         Assert.StartsWith("EggsSymbolColorProvider: GetNextDragSprite():\n", Assert.Throws<ArgumentException>(provider.GetNextDragSprite).Message, StringComparison.Ordinal);
         Assert.StartsWith("EggsSymbolColorProvider: GetNextDropPrefab():\n", Assert.Throws<ArgumentException>(provider.GetNextDropPrefab).Message, StringComparison.Ordinal);
+    }
+
+    /// <summary>With one place no egg would bear the letter, and the round could never end.</summary>
+    [Fact]
+    public void A_level_of_fewer_than_two_places_is_refused_at_set_up()
+    {
+        using var host = new EngineHost();
+        using var container = new Container();
+        var level = host.CreateObject("Level").AddComponent<EggsSymbolLevel>();
+        var egg = host.CreateObject("Egg").AddComponent<EggSymbol>();
+        level.Construct(container.InstallSignalBus(), new EggSymbolFactory(container, egg, level.Transform), new EggsSymbolDropFactory(container), new EggsSymbolColorProvider(new EggsSymbolConfig(new EggsSymbolContent())));
+        level.EggPlaceholders = [host.CreateObject("Only").Transform];
+
+        var fault = Assert.Throws<ArgumentException>(() => level.Init(EggsStage.Args("Ж", "жук")));
+
+        Assert.StartsWith("EggsSymbolLevel: Init():", fault.Message, StringComparison.Ordinal);
+        Assert.Empty(level.EggsList);
     }
 }

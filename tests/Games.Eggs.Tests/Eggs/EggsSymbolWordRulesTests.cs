@@ -100,6 +100,23 @@ public sealed class EggsSymbolWordRulesTests : IDisposable
         Assert.True(run.WaitForResult().Completed);
     }
 
+    [Fact]
+    public void A_wrong_drop_stops_the_idle_pulses_and_the_idle_loop_goes_on()
+    {
+        using var session = GameSession.Start(_folder.Path);
+        var stage = new EggsStage(session);
+        session.RunGameScene(EggsSymbolWordScene.Name, EggsStage.Args("K", "kite"));
+        var scenario = stage.WaitForWord();
+        var level = scenario.Level;
+        session.StepUntil(() => level.IdleTweens.Count > 0, "an answer to pulse");
+
+        stage.IntoSlot(scenario, EggsStage.Answer(scenario, "K", bearing: false));
+
+        Assert.DoesNotContain(level.IdleTweens, t => t.IsActive);
+        Assert.All(level.DragEggsList, e => Assert.Equal(1f, e.Transform.LocalScale.X, 3));
+        session.StepUntil(() => level.IdleTweens.Any(t => t.IsActive), "the idle loop to pulse again");
+    }
+
     [Theory]
     [InlineData("Ж", "жу")]
     [InlineData("Ж", "жирафы")]

@@ -7,9 +7,10 @@ using Tumbli.TestKit;
 namespace Tumbli.Games.Tests.Window;
 
 /// <summary>
-/// The Eggs game in the program's window, one run a screen shape: each scene's start, a middle moment
-/// and its end, played by the kit's finger. Kept under the test output folder. Only the shots are
-/// drawn: the frames between them play the same.
+/// The Eggs game in the program's window, one walk a screen shape: from the main menu through the
+/// alphabet to the letter's tile, each scene's start, a middle moment and its end played by the
+/// kit's finger, the end bubbles, and the letter screen back with the tile marked done. Kept under
+/// the test output folder ("eggs-walk"). Only the shots are drawn: the frames between them play the same.
 /// </summary>
 [Collection(WindowCollection.Name)]
 public sealed class EggsWindowTests(VirtualDisplay display) : IDisposable
@@ -21,56 +22,70 @@ public sealed class EggsWindowTests(VirtualDisplay display) : IDisposable
     [Theory]
     [InlineData(1280, 720, "16x9", "Russian", "Ш")]
     [InlineData(1024, 768, "4x3", "English", "K")]
-    public void The_three_scenes_in_the_window(int width, int height, string aspect, string alphabet, string letter)
+    public void The_three_scenes_from_the_letter_screen_and_back(int width, int height, string aspect, string alphabet, string letter)
     {
         display.Require();
-        using var session = GameSession.StartInWindow(_folder.Path, width, height, drawsEveryFrame: false);
-        var game = session.PlayLetterGame(EggsGame.Id, alphabet, letter);
+        var walk = MenuWalk.StartWithRewards(_folder.Path, width, height, Path.Combine("eggs-walk", aspect));
+        using var session = walk.Session;
+        var screen = walk.OpenLetter(alphabet, letter);
+        var tile = screen.GetMiniGameView(EggsGame.Id)!.ClickButton.SceneObject;
+
+        // Brought to the left edge, the tile may lie under the letter's card: the kit drags the grid until it is clear.
+        session.BringIntoView(tile);
+        Assert.True(session.IsInFront(tile), "the Eggs tile takes a tap");
+
+        walk.Shot("3-letter");
+        var game = session.PlayLetterGame(EggsGame.Id, alphabet, letter, start: () => walk.Tap(tile));
         var stage = new EggsStage(session);
 
         game.WaitForRound(0);
         var garden = stage.WaitForGarden();
-        session.StepSeconds(2f);
-        session.Shot($"eggs-{aspect}-hidden-start.png");
+        walk.Seconds(2f);
+        walk.Shot("4-hidden-start");
         var eggs = garden.Level!.EggsList.Count;
         stage.TapAHiddenEgg(garden);
         stage.TapAHiddenEgg(garden);
-        session.Shot($"eggs-{aspect}-hidden-middle.png");
+        walk.Shot("5-hidden-middle");
         for (var i = 2; i < eggs; i++)
         {
             stage.TapAHiddenEgg(garden);
         }
 
-        session.Shot($"eggs-{aspect}-hidden-end.png");
+        walk.Shot("6-hidden-end");
 
         game.WaitForRound(1);
         var hen = stage.WaitForHen();
-        session.StepSeconds(2f);
-        session.Shot($"eggs-{aspect}-symbol-start.png");
+        walk.Seconds(2f);
+        walk.Shot("7-symbol-start");
         var correct = hen.Level.CorrectEggsList.ToList();
         stage.BringToHen(hen, correct[0]);
-        session.StepSeconds(0.2f);
-        session.Shot($"eggs-{aspect}-symbol-middle.png");
+        walk.Seconds(0.2f);
+        walk.Shot("8-symbol-middle");
         foreach (var egg in correct.Skip(1))
         {
             stage.BringToHen(hen, egg);
         }
 
-        session.StepSeconds(0.6f);
-        session.Shot($"eggs-{aspect}-symbol-end.png");
+        walk.Seconds(0.6f);
+        walk.Shot("9-symbol-end");
 
         game.WaitForRound(2);
         var word = stage.WaitForWord();
-        session.StepSeconds(0.5f);
-        session.Shot($"eggs-{aspect}-word-start.png");
+        walk.Seconds(0.5f);
+        walk.Shot("10-word-start");
         stage.IntoSlot(word, EggsStage.Answer(word, letter));
-        session.StepSeconds(1.2f);
-        session.Shot($"eggs-{aspect}-word-middle.png");
-        session.StepUntil(() => word.IsCompleted, "the first chick to hatch");
-        session.StepSeconds(1f);
-        session.Shot($"eggs-{aspect}-word-end.png");
+        walk.Seconds(1.2f);
+        walk.Shot("11-word-middle");
+        walk.RunUntil(() => word.IsCompleted, "the first chick to hatch");
+        walk.Seconds(1f);
+        walk.Shot("12-word-end");
 
+        walk.LeaveThroughBubbles("13");
         Assert.True(game.WaitForResult().Completed);
+        var back = walk.WaitFor<EduTumbli.MetaGame.MainMenu.Letters.MiniGameScreen>();
+        walk.Seconds(1f);
+        walk.Shot("14-letter-after");
+        Assert.True(back.GetMiniGameView(EggsGame.Id)!.PassedSprite!.SceneObject.ActiveInHierarchy, "the Eggs tile is not marked done");
         Assert.False(session.Host.Log.HasErrors, string.Join("\n", session.Host.Log.Entries));
     }
 }

@@ -15,7 +15,7 @@ public sealed class QuadroPuzzlePlayTests : IDisposable
 
     [Theory]
     [InlineData("Russian", "К", false)]
-    [InlineData("English", "B", false)]
+    [InlineData("English", "B", true)]
     [InlineData("Russian", "С", true)]
     public void The_quarters_turned_upright_show_the_word_and_the_game_returns_to_the_main_menu(string alphabet, string letter, bool wrongMoves)
     {

@@ -15,7 +15,7 @@ public sealed class TapSymbolPlayTests : IDisposable
 
     [Theory]
     [InlineData("Russian", "Ж", false)]
-    [InlineData("English", "K", false)]
+    [InlineData("English", "K", true)]
     [InlineData("Russian", "М", true)]
     public void Seven_candies_with_the_letter_fill_the_can_and_the_game_returns_to_the_main_menu(string alphabet, string letter, bool wrongMoves)
     {

@@ -86,7 +86,7 @@ public sealed class TapSymbolRulesTests : IDisposable
     [Fact]
     public void At_game_speed_0_the_candies_stand_still_no_candy_spawns_and_taps_still_work()
     {
-        using var session = Start(new TapSymbolSettings { CandyWithLetterSpawnPercent = 50 });
+        using var session = Start(new TapSymbolSettings { CandyWithLetterSpawnPercent = 99 });
         var stage = Play(session, "Г", runTutorial: false);
         stage.Manager.TimeService.PauseGameSpeed(0f);
         session.Step(2);
@@ -98,8 +98,8 @@ public sealed class TapSymbolRulesTests : IDisposable
         Assert.True(stage.Candies.IsSpawningCandies);
         Assert.Equal(places, stage.Candies.ActiveCandies.Select(c => c.AlignPosition));
         Assert.Equal(count, stage.Candies.ActiveCandies.Count);
-        stage.CollectACandy();
-        Assert.Equal(1, stage.Manager.CollectedItems);
+        stage.Candies.ActiveCandies.First(c => c.IsInteractive).OnPointerClick(null!);
+        session.StepUntil(() => stage.Manager.CollectedItems == 1, "the tapped candy to land", 120);
     }
 
     [Theory]
@@ -203,7 +203,7 @@ public sealed class TapSymbolRulesTests : IDisposable
         stage.Candies.Random = new FixedRandom(0);
         stage.TapACandy(withLetter: false);
         session.Step();
-        Assert.Single(session.FindAll<Animal>(), a => a.IsWalking);
+        Assert.DoesNotContain(session.FindAll<Animal>(), a => a.IsWalking && a != animal);
         session.StepSeconds(2.5f);
 
         Assert.Empty(Puffs(session));

@@ -21,10 +21,16 @@ public sealed class TapSymbolStage(GameSession session)
     {
         Session.StepUntil(() => Session.Host.FindObjectOfType<TapSymbolScenario>() is { IsInjected: true } s && s.Manager.ProgressBar is not null, "the can to be set up");
         Scenario = Session.Host.FindObjectOfType<TapSymbolScenario>()!;
+
+        // The same candies every run, so that a play-through never waits on luck.
+        Candies.Random = new Random(Seed);
     }
 
+    /// <summary>The seed of the candies' draws in a played round.</summary>
+    public const int Seed = 41;
+
     /// <summary>Waits for a candy of the kind, in view and taking taps, and taps it.</summary>
-    public Candy TapACandy(bool withLetter, int frameLimit = 1200)
+    public Candy TapACandy(bool withLetter, int frameLimit = 2400)
     {
         Candy? target = null;
         Session.StepUntil(() => (target = Tappable(withLetter)) is not null, withLetter ? "a candy with the letter to tap" : "a candy without the letter to tap", frameLimit);

@@ -46,16 +46,10 @@ public sealed class TapSymbolQuadroPuzzleWindowTests(VirtualDisplay display) : I
         var session = _walk.Session;
         var letter = session.Host.FindObjectOfType<MiniGameScreen>() ?? _walk.OpenLetter(Alphabet, Letter);
         var tile = letter.GetMiniGameView(id)!;
-        session.BringIntoView(tile.ClickButton.SceneObject);
 
-        // The grid turns a page a swipe; a page that leaves the tile under the letter's card is turned on.
-        var width = Tumbli.Engine.Rendering.Screen.Of(session.Host).Width;
-        for (var page = 0; page < 3 && !session.IsInFront(tile.ClickButton.SceneObject); page++)
-        {
-            var y = session.ScreenPointOf(tile.ClickButton.SceneObject).Y;
-            session.Swipe(new System.Numerics.Vector2(width * 0.45f, y), new System.Numerics.Vector2(width * 0.8f, y));
-            session.StepSeconds(1f);
-        }
+        // The kit turns the grid's page on where it leaves the tile under the letter's card.
+        session.BringIntoView(tile.ClickButton.SceneObject);
+        Assert.True(session.IsInFront(tile.ClickButton.SceneObject), $"the {id} tile takes a tap");
 
         var game = session.PlayLetterGame(id, Alphabet, Letter, start: () => _walk.TapTile(tile, $"{id}-0-tile"));
         play(game);
@@ -79,6 +73,13 @@ public sealed class TapSymbolQuadroPuzzleWindowTests(VirtualDisplay display) : I
         _walk.RunUntil(() => stage.Manager.ProgressBar!.SoundButton!.IsClickable, "the sound button to grow in");
         _walk.Seconds(0.3f);
         _walk.Shot($"{TapSymbolScene.Name}-1-start");
+        if (game.Rounds[0].Args.RunTutorial)
+        {
+            _walk.RunUntil(() => stage.Manager.TutorialCandy is not null, "the hand over the frozen field");
+            _walk.Seconds(0.8f);
+            _walk.Shot($"{TapSymbolScene.Name}-1-hand");
+        }
+
         for (var i = 0; i < 7; i++)
         {
             stage.CollectACandy();
