@@ -7,7 +7,9 @@ using EduTumbli.EduGames.DragSymbol;
 using EduTumbli.EduGames.DrawLetter;
 using EduTumbli.EduGames.Eggs;
 using EduTumbli.EduGames.LearnLetter;
+using EduTumbli.EduGames.LetterPuzzle;
 using EduTumbli.EduGames.MissingSymbol;
+using EduTumbli.EduGames.PuzzleClassic;
 using EduTumbli.EduGames.TapSymbolQuadroPuzzle.QuadroPuzzle;
 using EduTumbli.EduGames.TapSymbolQuadroPuzzle.TapSymbol;
 using EduTumbli.MetaGame.MainMenu;
@@ -41,6 +43,8 @@ public static class AppScenes
         new QuadroPuzzleGame(),
         new ColoringGames(),
         new BirthdayGame(),
+        new LetterPuzzleGame(),
+        new PuzzleClassicGame(),
     ];
 
     /// <summary>What the start-up scene shows behind everything: the sky of the game's pictures.</summary>

@@ -1,4 +1,5 @@
 using EduTumbli.EduGames.Core;
+using EduTumbli.EduGames.Shared.Letters;
 using Tumbli.Engine.Core;
 
 namespace EduTumbli.EduGames.TapSymbolQuadroPuzzle.QuadroPuzzle;
@@ -25,12 +26,9 @@ public sealed class QuadroPuzzleGame : MiniGameDescriptor
     /// </summary>
     public override void ReadTask(MiniGameTask task, IMiniGameContent content, ICollection<string> problems)
     {
-        ArgumentNullException.ThrowIfNull(task);
         ArgumentNullException.ThrowIfNull(content);
-        ArgumentNullException.ThrowIfNull(problems);
-        if (task.Args.Task != task.Args.Content || task.Language is null)
+        if (!LetterTasks.RequireLetter(task, problems))
         {
-            problems.Add($"the task \"{task.Args.Task}\" is not the letter {task.Args.Content}");
             return;
         }
 
@@ -44,23 +42,6 @@ public sealed class QuadroPuzzleGame : MiniGameDescriptor
             problems.Add($"the background \"{background}\" is not drawn");
         }
 
-        var sets = content.WordPictures.GetSetsForKey(task.Args.Content);
-        if (sets.Count == 0)
-        {
-            problems.Add($"the letter \"{task.Args.Content}\" has no word pictures");
-        }
-
-        foreach (var set in sets)
-        {
-            if (set.Sprite?.Address is not { } address || !content.HasPicture(address))
-            {
-                problems.Add($"the picture of \"{set.Word}\" is not drawn");
-            }
-
-            if (!content.HasClip(task.Language, set.Word))
-            {
-                problems.Add($"the word \"{set.Word}\" has no {task.Language} clip");
-            }
-        }
+        LetterTasks.RequireWordPictures(task, content, problems, shownAndSaid: true);
     }
 }

@@ -28,8 +28,6 @@ public static class SceneTaskReaders
         new Dictionary<string, Action<ContentData, SceneRun, ICollection<string>>>(StringComparer.Ordinal)
         {
             ["TouchSymbol"] = TouchSymbol,
-            ["LetterPuzzle"] = PicturesOfTaskLetter,
-            ["PuzzleClassic"] = PicturesOfTaskLetter,
             ["SymbolJourney"] = SymbolJourney,
             ["JumpingRunner"] = JumpingRunner,
             ["PlatformRunner"] = PlatformRunner,
@@ -61,22 +59,6 @@ public static class SceneTaskReaders
         }
 
         PicturesOf(data, run, run.Content, problems);
-    }
-
-    // The task letter names the letter's picture sets; one of them is chosen by run.
-    private static void PicturesOfTaskLetter(ContentData data, SceneRun run, ICollection<string> problems)
-    {
-        TheLetterItself(data, run, problems);
-        PicturesOf(data, run, run.Task, problems);
-    }
-
-    // The task is the letter shown in the font; it must be exactly the game's letter.
-    private static void TheLetterItself(ContentData data, SceneRun run, ICollection<string> problems)
-    {
-        if (run.Task != run.Content || ContentLanguage.Of(run.Task) is null)
-        {
-            problems.Add($"{run.Where}: the task \"{run.Task}\" is not the letter {run.Content}");
-        }
     }
 
     // The task is split at single blanks with empty pieces kept; the first piece is the letter to

@@ -1,0 +1,165 @@
+using EduTumbli.EduGames.Core;
+using EduTumbli.EduGames.LetterPuzzle;
+using EduTumbli.PlayerData.Puzzle;
+using Galvor.Framework.Tests.Support;
+using Galvor.Scenarios;
+using Tumbli.Engine.Core;
+using Tumbli.Engine.Tests.Storage;
+using Tumbli.TestKit;
+using Tumbli.Tutorials;
+
+namespace Tumbli.Games.Tests.Puzzle.LetterPuzzle;
+
+/// <summary>A letter puzzle round from its scene: the characters and pattern of a run, the count of correct drops, the hand, the idle help, a bad theme.</summary>
+[Collection(StaticStateCollection.Name)]
+public sealed class LetterPuzzleRoundTests : IDisposable
+{
+    private readonly TempFolder _folder = new();
+
+    public void Dispose() => _folder.Dispose();
+
+    [Fact]
+    public void Each_run_shows_the_next_pair_of_characters_and_the_fourth_starts_over()
+    {
+        using var session = GameSession.Start(_folder.Path);
+        var pairs = new List<string>();
+        LetterPuzzleScenario? last = null;
+        for (var run = 1; run <= 5; run++)
+        {
+            session.RunGameScene(LetterPuzzleScene.Name, Args("К", run));
+            session.StepUntil(() => session.Host.FindObjectOfType<LetterPuzzleScenario>() is { IntroCutsceneChapter.Background: not null } s && s != last, "the next run");
+            last = session.Host.FindObjectOfType<LetterPuzzleScenario>()!;
+            var intro = last.IntroCutsceneChapter!;
+            pairs.Add($"{intro.CharacterIndex}:{Name(intro.CharacterControllerBack!)},{Name(intro.CharacterControllerFront!)}");
+            session.StepSeconds(1f);
+        }
+
+        Assert.Equal(["0:Character1,Character2", "2:Character3,Character4", "4:Character5,Character6", "0:Character1,Character2", "2:Character3,Character4"], pairs);
+    }
+
+    [Fact]
+    public void Rounds_of_a_theme_take_its_patterns_in_turn_also_when_each_is_left_at_once()
+    {
+        using var session = GameSession.Start(_folder.Path);
+        var save = session.Resolve<PuzzleUserSave>();
+        var patterns = new List<string>();
+        LetterPuzzleScenario? last = null;
+        for (var round = 0; round < 4; round++)
+        {
+            session.RunGameScene(LetterPuzzleScene.Name, Args("О", 1));
+            session.StepUntil(() => session.Host.FindObjectOfType<LetterPuzzleScenario>() is { IntroCutsceneChapter.Background: not null } s && s != last, "the next round");
+            last = session.Host.FindObjectOfType<LetterPuzzleScenario>()!;
+            patterns.Add(last.LetterPuzzleChapter!.Payload!.Pattern);
+
+            // Left in its intro, before a piece is placed.
+            session.StepSeconds(1f);
+        }
+
+        var toys = LetterPuzzleScene.Patterns[BackgroundType.Toys].Select(p => LetterPuzzleScene.Pictures + p).ToList();
+        Assert.Equal([toys[0], toys[1], toys[2], toys[0]], patterns);
+        Assert.Equal(1, save.GetPatternIndex("Toys").Index);
+    }
+
+    [Fact]
+    public void A_saved_pattern_index_past_the_list_wraps_and_the_stored_index_runs_back_to_0_after_2()
+    {
+        var container = new PatternsContainer(BackgroundType.Farm, ["a", "b"]);
+        Assert.Equal("a", container.GetSpriteFromIndex(2));
+
+        using var session = GameSession.Start(_folder.Path);
+        var save = session.Resolve<PuzzleUserSave>();
+        var seen = new List<int>();
+        for (var i = 0; i < 4; i++)
+        {
+            seen.Add(save.GetPatternIndex("Farm").Index);
+            save.IncrementPatternIndex("Farm");
+        }
+
+        Assert.Equal([0, 1, 2, 0], seen);
+    }
+
+    [Fact]
+    public void The_puzzle_completes_on_its_last_correct_drop_and_wrong_drops_count_nothing_nor_stop_the_hand()
+    {
+        using var session = GameSession.Start(_folder.Path);
+        var run = session.RunGameScene(LetterPuzzleScene.Name, Args("Ш", 1, tutorial: true));
+        var stage = new LetterPuzzleStage(session);
+        stage.WaitForPieces();
+        var parts = stage.Parts;
+        Assert.True(Hand(session), "the hand shows the first move");
+
+        stage.Drop(parts[0], parts[^1]);
+        Assert.True(parts[0].DragCollider.Enabled);
+        Assert.Equal(0, stage.Puzzle.model.CompleteProgress);
+        Assert.True(Hand(session), "a wrong drop leaves the hand");
+
+        // The wrong piece went back where it lay beside the puzzle.
+        Assert.Equal(parts[0].OriginPoint!.Position, parts[0].dragDropPosition.position);
+
+        stage.DropHome(parts[0]);
+        Assert.False(Hand(session), "the first correct drop stops the hand");
+        foreach (var part in parts.Skip(1).SkipLast(1))
+        {
+            stage.DropHome(part);
+        }
+
+        Assert.False(stage.Puzzle.PuzzleComplete.promise.GetAwaiter().IsCompleted);
+        stage.DropHome(parts[^1]);
+        Assert.True(stage.Puzzle.PuzzleComplete.promise.GetAwaiter().IsCompleted);
+        Assert.Equal(parts.Length, stage.Puzzle.model.CompleteProgress);
+        Assert.Equal(ScenarioFinishResult.Finished, run.WaitForResult().Result);
+    }
+
+    [Fact]
+    public void Idle_after_a_drag_the_pieces_still_to_place_hop_one_after_another_every_five_seconds()
+    {
+        using var session = GameSession.Start(_folder.Path);
+        session.RunGameScene(LetterPuzzleScene.Name, Args("Т", 1));
+        var stage = new LetterPuzzleStage(session);
+        stage.WaitForPieces();
+        var parts = stage.Parts;
+
+        // No help before the first drag ends.
+        session.StepSeconds(6f);
+        Assert.All(parts, p => Assert.Equal(0, p.Animator!.Bounces));
+
+        stage.DropHome(parts[0]);
+        session.StepSeconds(4.5f);
+        Assert.All(parts, p => Assert.Equal(0, p.Animator!.Bounces));
+        session.StepSeconds(0.7f);
+        Assert.Equal(1, parts[1].Animator!.Bounces);
+        Assert.Equal(0, parts[0].Animator!.Bounces);
+        session.StepSeconds(0.5f * (parts.Length - 1));
+        Assert.All(parts.Skip(1), p => Assert.Equal(1, p.Animator!.Bounces));
+
+        // A drag started and ended restarts the count-down from the full five seconds.
+        session.StepSeconds(3f);
+        stage.Drop(parts[1], parts[^1]);
+        session.StepSeconds(4.3f);
+        Assert.All(parts.Skip(1), p => Assert.Equal(1, p.Animator!.Bounces));
+        session.StepSeconds(1f);
+        Assert.Equal(2, parts[1].Animator!.Bounces);
+    }
+
+    [Theory]
+    [InlineData("Space", "Background type Space not found")]
+    [InlineData("toys", "Background type toys not found")]
+    public void A_theme_that_names_no_background_ends_the_round_failed_with_one_line(string type, string line)
+    {
+        using var session = GameSession.Start(_folder.Path);
+        var save = session.Resolve<PuzzleUserSave>();
+
+        var result = session.RunGameScene(LetterPuzzleScene.Name, new EduGameArgs("А", "А", type, "Letter", 1, 0, 1, false)).WaitForResult();
+
+        Assert.Equal(ScenarioFinishResult.Failed, result.Result);
+        Assert.Single(session.Host.Log.Entries, e => e.Level >= LogLevel.Error && e.Message.Contains(line, StringComparison.Ordinal));
+        Assert.Equal(0, save.GetPatternIndex(type).Index);
+    }
+
+    private static string Name(PuzzleCharacter place) => place.Character!.Name.Replace("(Clone)", "", StringComparison.Ordinal);
+
+    /// <summary>Whether the scene's tutorial shows a hand now (a stopped one may still be fading out).</summary>
+    private static bool Hand(GameSession session) => session.Find<TutorialController>().ShownCount > 0;
+
+    private static EduGameArgs Args(string letter, int gameRunIndex, bool tutorial = false) => new(letter, letter, "Toys", "Letter", gameRunIndex, 0, 1, tutorial);
+}

@@ -1,0 +1,86 @@
+using Galvor.Framework.Tests.Support;
+using Tumbli.Engine.Tests.Storage;
+using Tumbli.TestKit;
+
+namespace Tumbli.Games.Tests.Puzzle.PuzzleClassic;
+
+/// <summary>The classic puzzle played from the letter screen's tile to the end, by the finger only.</summary>
+[Collection(StaticStateCollection.Name)]
+public sealed class PuzzleClassicPlayTests : IDisposable
+{
+    private readonly TempFolder _folder = new();
+
+    public void Dispose() => _folder.Dispose();
+
+    [Theory]
+    [InlineData("Russian", "М")]
+    [InlineData("English", "B")]
+    public void The_gift_tapped_open_and_every_part_dragged_home_ends_the_game_back_at_the_main_menu(string alphabet, string letter)
+    {
+        using var session = GameSession.Start(_folder.Path);
+        var passed = session.PassedCount(alphabet, letter, "PuzzleClassic");
+        var game = session.PlayLetterGame("PuzzleClassic", alphabet, letter);
+        game.WaitForRound(0);
+        var stage = new PuzzleClassicStage(session);
+        stage.WaitForGift();
+        for (var i = 0; i < 3; i++)
+        {
+            stage.TapGift();
+        }
+
+        for (var i = 0; i < 4; i++)
+        {
+            var pair = stage.WaitForOfferedPart();
+            stage.Drop(pair, pair);
+            Assert.True(pair.Paired, $"part {pair.DragController.ID} on its place");
+        }
+
+        var result = game.WaitForResult();
+
+        Assert.True(result.Completed);
+        Assert.Equal("MainMenu", session.Scene.Name);
+        Assert.Equal(passed + 1, session.PassedCount(alphabet, letter, "PuzzleClassic"));
+        Assert.False(session.Host.Log.HasErrors, string.Join("\n", session.Host.Log.Entries));
+    }
+
+    [Theory]
+    [InlineData("Russian", "Ф")]
+    [InlineData("English", "D")]
+    public void Taps_beside_the_gift_wrong_drops_and_idling_still_finish_the_game(string alphabet, string letter)
+    {
+        using var session = GameSession.Start(_folder.Path);
+        var passed = session.PassedCount(alphabet, letter, "PuzzleClassic");
+        var game = session.PlayLetterGame("PuzzleClassic", alphabet, letter);
+        game.WaitForRound(0);
+        var stage = new PuzzleClassicStage(session);
+        stage.WaitForGift();
+        session.TapAt(new System.Numerics.Vector3(-6f, 3f, 0f));
+        Assert.Equal(0, stage.Gift.CurrentTapCount);
+        for (var i = 0; i < 3; i++)
+        {
+            stage.TapGift();
+        }
+
+        var first = stage.WaitForOfferedPart();
+        var wrong = stage.Pairs().First(p => p != first);
+        stage.Drop(first, wrong);
+        Assert.False(first.Paired);
+
+        // A part let go where it was taken, and a while of doing nothing.
+        session.Tap(first.DragController.SceneObject);
+        session.StepSeconds(6f);
+
+        for (var i = 0; i < 4; i++)
+        {
+            var pair = stage.WaitForOfferedPart();
+            stage.Drop(pair, pair);
+            Assert.True(pair.Paired, $"part {pair.DragController.ID} on its place");
+        }
+
+        var result = game.WaitForResult();
+        Assert.True(result.Completed);
+        Assert.Equal("MainMenu", session.Scene.Name);
+        Assert.Equal(passed + 1, session.PassedCount(alphabet, letter, "PuzzleClassic"));
+        Assert.False(session.Host.Log.HasErrors, string.Join("\n", session.Host.Log.Entries));
+    }
+}
