@@ -6,13 +6,13 @@ namespace Tumbli.Games.Tests.TypeSorter;
 /// <summary>Sorts a round's pictures as a child does: each picture, once it is shown, dragged onto the basket of its kind.</summary>
 internal static class TypeSorterPlayer
 {
-    /// <summary>Plays the round to its finish; with <paramref name="wrongFirst"/> every picture is first let go on the other basket and in the open.</summary>
+    /// <summary>Plays the round to its finish from the picture it is at; with <paramref name="wrongFirst"/> every picture is first let go on the other basket and in the open.</summary>
     public static TypeSorterScenario PlayAll(GameSession session, bool wrongFirst = false)
     {
         var scenario = session.WaitFor<TypeSorterScenario>();
         var stage = scenario.SorterStage!;
         session.StepUntil(() => scenario.Task is not null, "the round's kinds");
-        for (var i = 0; i < scenario.Task!.MixedTypes.Length; i++)
+        for (var i = scenario.Placed; i < scenario.Task!.MixedTypes.Length; i++)
         {
             session.StepUntil(() => scenario.Placed == i && stage.SubjectImage is { IsPlaced: false } p && p.Drag!.IsEnabled, $"picture {i + 1} to be shown");
             var picture = stage.SubjectImage!;
