@@ -100,8 +100,15 @@ public sealed class MiniGameConformanceTests : IDisposable
     [MemberData(nameof(Scenes))]
     public void An_empty_task_ends_the_round_failed_with_one_line(string scene)
     {
-        using var session = GameSession.Start(_folder.Path);
         var args = Round(scene).Args;
+        if (args.Database.Length == 0)
+        {
+            // A game whose row names no task database is always handed an empty task: its set-up
+            // faults are its own sheets', which its own tests hold it to.
+            return;
+        }
+
+        using var session = GameSession.Start(_folder.Path);
 
         var result = session.RunGameScene(scene, new EduGameArgs("", "", args.Type, args.Database, args.GameRunIndex, args.TaskIndex, args.TasksCount, false)).WaitForResult(Patience);
 

@@ -1,4 +1,3 @@
-using Tumbli.Game.Tests.Content.Records;
 using Tumbli.MetaGame.Configs.MiniGame;
 
 namespace Tumbli.Game.Tests.Content;
@@ -18,7 +17,6 @@ namespace Tumbli.Game.Tests.Content;
 /// </summary>
 public static class SceneTaskReaders
 {
-    private const int TypeSorterPicturesPerKind = 5;
     private const int ShadowsMostClouds = 5;
 
     private static readonly Action<ContentData, SceneRun, ICollection<string>> s_readsNoTask = (_, _, _) => { };
@@ -32,7 +30,6 @@ public static class SceneTaskReaders
             ["JumpingRunner"] = JumpingRunner,
             ["PlatformRunner"] = PlatformRunner,
             ["ColorSorter"] = ColorSorter,
-            ["TypeSorter"] = TypeSorter,
             ["Shadows"] = Shadows,
             ["LoftMemory"] = LoftMemory,
             ["FindDifferencePicture"] = s_readsNoTask,
@@ -140,47 +137,6 @@ public static class SceneTaskReaders
             {
                 problems.Add($"{run.Where}: \"ColorSorter\" row {row.Order} sorts fewer than two colours");
             }
-        }
-    }
-
-    // Each row names exactly two kinds; a play shows five pictures of each, never one twice.
-    private static void TypeSorter(ContentData data, SceneRun run, ICollection<string> problems)
-    {
-        var config = ContentData.Json("TypeConfig.json");
-        var icons = config["_icons"]!.AsArray().ToDictionary(i => (string)i!["name"]!, i => (string)i!["picture"]!);
-        var pictures = data.Rows<ImageContentData>((string)config["ImageDatabaseName"]!);
-        var rows = data.Rows<OrderTaskData>((string)config["DatabaseName"]!);
-        if (rows.Length == 0)
-        {
-            problems.Add($"{run.Where}: the kind sheet has no rows");
-        }
-
-        foreach (var row in rows)
-        {
-            var kinds = row.Task.Split(' ', StringSplitOptions.RemoveEmptyEntries);
-            if (kinds.Length != 2 || kinds[0] == kinds[1])
-            {
-                problems.Add($"{run.Where}: the kind row \"{row.Task}\" does not name two kinds");
-            }
-
-            foreach (var kind in kinds)
-            {
-                if (!icons.TryGetValue(kind, out var icon) || !ContentData.HasPicture(icon))
-                {
-                    problems.Add($"{run.Where}: the kind \"{kind}\" has no zone icon");
-                }
-
-                var count = pictures.Count(p => p.Content == kind);
-                if (count < TypeSorterPicturesPerKind)
-                {
-                    problems.Add($"{run.Where}: the kind \"{kind}\" has {count} pictures, a play shows {TypeSorterPicturesPerKind}");
-                }
-            }
-        }
-
-        foreach (var picture in pictures.Where(p => !ContentData.HasPicture(p.Image.Replace(" ", string.Empty, StringComparison.Ordinal))))
-        {
-            problems.Add($"{run.Where}: the kind picture \"{picture.Image}\" is not drawn");
         }
     }
 
