@@ -1,6 +1,7 @@
 using System.Numerics;
 using EduGames.Coloring;
 using EduTumbli.EduGames.Birthday;
+using EduTumbli.EduGames.ColorSorter;
 using EduTumbli.EduGames.CopyBook;
 using EduTumbli.EduGames.Core;
 using EduTumbli.EduGames.DragSymbol;
@@ -45,6 +46,7 @@ public static class AppScenes
         new BirthdayGame(),
         new LetterPuzzleGame(),
         new PuzzleClassicGame(),
+        new ColorSorterGame(),
     ];
 
     /// <summary>What the start-up scene shows behind everything: the sky of the game's pictures.</summary>
