@@ -18,8 +18,13 @@ public sealed class DropResolutionService(ColorSorterConfig config)
     public DropResolution ResolveDrop(DraggableItem item, IReadOnlyList<BoxController> boxes)
     {
         ArgumentNullException.ThrowIfNull(item);
+        return ResolveDrop(item.Collider?.Bounds ?? default, item.Color, boxes);
+    }
+
+    /// <summary>The drop of an item of <paramref name="color"/> whose hit area, in world space, is <paramref name="itemBounds"/>.</summary>
+    public DropResolution ResolveDrop(Bounds itemBounds, SorterColor color, IReadOnlyList<BoxController> boxes)
+    {
         ArgumentNullException.ThrowIfNull(boxes);
-        var itemBounds = item.Collider?.Bounds ?? default;
         var best = 0f;
         BoxController? bestBox = null;
         foreach (var box in boxes.Where(b => b.IsShown))
@@ -32,7 +37,7 @@ public sealed class DropResolutionService(ColorSorterConfig config)
         }
 
         return bestBox is not null && best >= _config.MinDropOverlapThreshold
-            ? new DropResolution(item.Color == bestBox.Color, bestBox)
+            ? new DropResolution(color == bestBox.Color, bestBox)
             : new DropResolution(false, null);
     }
 
