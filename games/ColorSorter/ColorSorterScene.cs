@@ -98,6 +98,30 @@ public static class ColorSorterScene
         stage.Install(new ColorSorterInstaller(config, new ColorSorterAudioSettings(), boxes, items, bouncer, new BirthdaySoundsSettings(), fx, characters, tutorial, sheets));
         var scenario = stage.AddScenario<ColorSorterScenario>();
         (scenario.ItemTargets, scenario.LidTargets, scenario.TargetSizeSprite) = (itemTargets, lidTargets, SizeSprite(ToySize));
+        scenario.Arrange = count => Arrange(count, boxes.Select(b => b.Transform).ToList(), itemTargets, lidTargets);
+    }
+
+    /// <summary>The first <paramref name="count"/> boxes and places stand centred on the screen, <see cref="Spacing"/> apart.</summary>
+    public static void Arrange(int count, IReadOnlyList<Transform> boxes, IReadOnlyList<Transform> itemTargets, IReadOnlyList<Transform> lidTargets)
+    {
+        ArgumentNullException.ThrowIfNull(boxes);
+        ArgumentNullException.ThrowIfNull(itemTargets);
+        ArgumentNullException.ThrowIfNull(lidTargets);
+        for (var i = 0; i < count; i++)
+        {
+            var x = (i - ((count - 1) / 2f)) * Spacing;
+            Move(boxes, i, x);
+            Move(itemTargets, i, x);
+            Move(lidTargets, i, x);
+        }
+    }
+
+    private static void Move(IReadOnlyList<Transform> row, int index, float x)
+    {
+        if (index < row.Count)
+        {
+            row[index].Position = row[index].Position with { X = x };
+        }
     }
 
     private static SpriteRenderer Banked(EngineHost host, Transform bank, string kind, SorterColor color, string suffix = "")

@@ -32,6 +32,9 @@ public sealed class ColorSorterScenario : EduGamesScenario
 
     public Sprite? TargetSizeSprite { get; set; }
 
+    /// <summary>Lays the scene out for the number of colours (the boxes in play and their items' places centred); none keeps it as built.</summary>
+    public Action<int>? Arrange { get; set; }
+
     public IReadOnlyList<SorterColor> Colors => _colors;
 
     public ColorSorterController Controller => _colorSorterController ?? throw new InvalidOperationException($"The scenario '{Name}' was not injected.");
@@ -111,6 +114,7 @@ public sealed class ColorSorterScenario : EduGamesScenario
 
         colors.Shuffle();
         _colors = [.. colors];
+        Arrange?.Invoke(_colors.Length);
         Controller.Init(_colors, ItemTargets, LidTargets, TargetSizeSprite, Args.RunTutorial);
     }
 
