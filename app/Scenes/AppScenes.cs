@@ -1,6 +1,7 @@
 using System.Numerics;
 using EduGames.Coloring;
 using EduTumbli.EduGames.Birthday;
+using EduTumbli.EduGames.ColorSorter;
 using EduTumbli.EduGames.CopyBook;
 using EduTumbli.EduGames.Core;
 using EduTumbli.EduGames.DragSymbol;
@@ -47,6 +48,7 @@ public static class AppScenes
         new LetterPuzzleGame(),
         new PuzzleClassicGame(),
         new TypeSorterGame(),
+        new ColorSorterGame(),
     ];
 
     /// <summary>What the start-up scene shows behind everything: the sky of the game's pictures.</summary>

@@ -101,10 +101,11 @@ public sealed class MiniGameConformanceTests : IDisposable
     public void An_empty_task_ends_the_round_failed_with_one_line(string scene)
     {
         var args = Round(scene).Args;
-        if (args.Database.Length == 0)
+        if (args.Database.Length == 0 && args.Task.Length == 0)
         {
-            // A game whose row names no task database is always handed an empty task: its set-up
-            // faults are its own sheets', which its own tests hold it to.
+            // A game whose row names no task database is handed no task line: its round of the
+            // shipped content is this one, and reads its variant from a sheet of its own. Its own
+            // tests fail it on a sheet that leaves it nothing to play.
             return;
         }
 

@@ -14,9 +14,20 @@ public abstract class MiniGameInstaller(string sceneName) : Installer
 {
     public string SceneName { get; } = sceneName ?? throw new ArgumentNullException(nameof(sceneName));
 
+    /// <summary>The installer of a scene that speaks no lines of its own (sounds and movement carry it): the task speaker is not given any.</summary>
+    protected MiniGameInstaller()
+        : this(string.Empty)
+    {
+    }
+
     public sealed override void InstallBindings()
     {
         InstallGame();
+        if (SceneName.Length == 0)
+        {
+            return;
+        }
+
         var lines = Container.Resolve<TaskSpeakerGameSettingsCatalogue>().Get(SceneName);
         Container.Resolve<ITaskSpeaker>().SetGameSettings(lines);
     }

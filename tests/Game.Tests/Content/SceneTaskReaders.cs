@@ -29,7 +29,6 @@ public static class SceneTaskReaders
             ["SymbolJourney"] = SymbolJourney,
             ["JumpingRunner"] = JumpingRunner,
             ["PlatformRunner"] = PlatformRunner,
-            ["ColorSorter"] = ColorSorter,
             ["Shadows"] = Shadows,
             ["LoftMemory"] = LoftMemory,
             ["FindDifferencePicture"] = s_readsNoTask,
@@ -120,24 +119,6 @@ public static class SceneTaskReaders
 
         RequireWordOfLetter(data, run, set.Value.Word, problems);
         RequirePicture(run, set.Value.Image, problems);
-    }
-
-    // The play's row is chosen by run index; its task is colour names one blank apart.
-    private static void ColorSorter(ContentData data, SceneRun run, ICollection<string> problems)
-    {
-        foreach (var row in data.Rows<ContentOrderTaskData>("ColorSorter"))
-        {
-            var pieces = row.Task.Split(' ');
-            foreach (var piece in pieces.Where(p => !p.All(char.IsLetter) || !Enum.TryParse<SorterColorName>(p, ignoreCase: true, out _)))
-            {
-                problems.Add($"{run.Where}: \"ColorSorter\" row {row.Order}: \"{piece}\" is no colour name");
-            }
-
-            if (pieces.Length < 2)
-            {
-                problems.Add($"{run.Where}: \"ColorSorter\" row {row.Order} sorts fewer than two colours");
-            }
-        }
     }
 
     // The row is chosen by run index, its line by round (lines split at line ends, empty ones
@@ -248,15 +229,5 @@ public static class SceneTaskReaders
     private sealed class WrittenRules(Action<ContentData, SceneRun, ICollection<string>> read) : ISceneTaskReader
     {
         public void Read(ContentData data, SceneRun run, ICollection<string> problems) => read(data, run, problems);
-    }
-
-    /// <summary>The colours the colour sorter knows, by the names its task sheet uses.</summary>
-    private enum SorterColorName
-    {
-        Red,
-        Green,
-        Pink,
-        Blue,
-        Yellow,
     }
 }
