@@ -41,6 +41,9 @@ public sealed class TouchSymbolEndController : Behaviour
         correctSymbol.PrepareSymbolForEnd();
         Plaque?.SetImage(Picture);
         await SceneObject.PromiseAll(correctSymbol.Motion.EndSceneTween, _intro!.HideCloud);
+
+        // The flight ends with the card faded out: it is put away, as nothing shows it any more.
+        correctSymbol.SceneObject.SetActive(false);
         var plaque = PlaqueRoot ?? Transform;
         plaque.SceneObject.SetActive(true);
         plaque.LocalScale = Vector3.Zero;
