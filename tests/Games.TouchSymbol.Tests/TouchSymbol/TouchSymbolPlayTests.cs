@@ -64,5 +64,8 @@ public sealed class TouchSymbolPlayTests : IDisposable
         Assert.DoesNotContain(letter, others);
         var alphabetLetters = alphabet == "English" ? TouchSymbolScenario.EnglishAlphabet : TouchSymbolScenario.RussianAlphabet;
         Assert.All(others, o => Assert.Contains(o, alphabetLetters));
+
+        // The play's last round emptied the pool: the next play starts from the whole alphabet.
+        Assert.Empty(TouchSymbolScenario.ChosenAlphabet!);
     }
 }
