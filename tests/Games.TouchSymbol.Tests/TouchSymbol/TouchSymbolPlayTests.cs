@@ -43,6 +43,11 @@ public sealed class TouchSymbolPlayTests : IDisposable
                 Assert.Equal(2, stage.Scenario.Character.NoCount);
                 Assert.Equal("incorrect", wrong.Motion.Motion);
                 Assert.True(stage.Scenario.SymbolManager.IsListening);
+
+                // The shake over, the card wobbles again and still takes taps.
+                round.Session.StepSeconds(1.2f);
+                Assert.Equal("idle", wrong.Motion.Motion);
+                Assert.True(wrong.TakesTaps);
             }
 
             var right = cards.Single(c => c.IsCorrect);
