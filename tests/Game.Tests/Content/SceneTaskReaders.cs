@@ -25,7 +25,6 @@ public static class SceneTaskReaders
     public static readonly IReadOnlyDictionary<string, ISceneTaskReader> Readers =
         new Dictionary<string, Action<ContentData, SceneRun, ICollection<string>>>(StringComparer.Ordinal)
         {
-            ["TouchSymbol"] = TouchSymbol,
             ["SymbolJourney"] = SymbolJourney,
             ["JumpingRunner"] = JumpingRunner,
             ["PlatformRunner"] = PlatformRunner,
@@ -39,23 +38,6 @@ public static class SceneTaskReaders
             ["SeasonWalk"] = s_readsNoTask,
             ["CatchSymbol"] = s_readsNoTask,
         }.ToDictionary(e => e.Key, e => (ISceneTaskReader)new WrittenRules(e.Value), StringComparer.Ordinal);
-
-    // Four cards of the letter's alphabet, a picture of the letter chosen by round and run: every
-    // picture of the letter may come up, so every one must be voiced.
-    private static void TouchSymbol(ContentData data, SceneRun run, ICollection<string> problems)
-    {
-        if (ContentLanguage.Of(run.Content) is null)
-        {
-            problems.Add($"{run.Where}: the letter \"{run.Content}\" belongs to neither alphabet");
-        }
-
-        if (run.Game.Scenes.Count(s => s == "TouchSymbol") != 3)
-        {
-            problems.Add($"{run.Where}: the game must run its scene three times, once per round");
-        }
-
-        PicturesOf(data, run, run.Content, problems);
-    }
 
     // The task is split at single blanks with empty pieces kept; the first piece is the letter to
     // catch, every piece a symbol of the stream. The letter's pictures float by and are spoken.
