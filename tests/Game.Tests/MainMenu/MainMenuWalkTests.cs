@@ -40,7 +40,11 @@ public sealed class MainMenuWalkTests : IDisposable
         var stored = Stored(session);
         var errors = session.Host.Log.Entries.Count(e => e.Level >= LogLevel.Error);
         var entries = session.Host.Log.Entries.Count;
-        session.Tap(tiles.First(t => !session.IsGameBuilt(t.GameId)).Button!.SceneObject);
+
+        // The first game not built yet may stand on the grid's next page.
+        var notBuilt = tiles.First(t => !session.IsGameBuilt(t.GameId)).Button!.SceneObject;
+        session.BringIntoView(notBuilt);
+        session.Tap(notBuilt);
         session.StepUntil(() => session.Host.Log.Entries.Skip(entries).Any(e => e.Message == MainMenuScenario.TakingInputLine), "the menu to be back after the game");
         Assert.Equal(MainMenuScene.Name, session.Scene.Name);
         Assert.Contains(session.Host.Log.Entries.Where(e => e.Level >= LogLevel.Error).Skip(errors), e => e.Message.Contains("not in the scene catalogue", StringComparison.Ordinal));

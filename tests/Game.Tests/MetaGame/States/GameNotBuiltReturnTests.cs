@@ -27,6 +27,9 @@ public sealed class GameNotBuiltReturnTests : IDisposable
         using var session = GameSession.Start(_folder.Path);
         var letterScreen = OpenLetter(session, alphabet, letter);
         var tile = letterScreen.MiniGames.First(t => !session.IsGameBuilt(t.GameId));
+
+        // The first game not built yet may stand on the grid's next page.
+        session.BringIntoView(tile.Button!.SceneObject);
         var menu = session.Scene;
         var entries = session.Host.Log.Entries.Count;
         var passed = session.PassedCount(alphabet, letter, tile.GameId);
