@@ -13,6 +13,8 @@ using EduTumbli.EduGames.MissingSymbol;
 using EduTumbli.EduGames.PuzzleClassic;
 using EduTumbli.EduGames.TapSymbolQuadroPuzzle.QuadroPuzzle;
 using EduTumbli.EduGames.TapSymbolQuadroPuzzle.TapSymbol;
+using EduTumbli.EduGames.TypeSorter;
+using EduTumbli.EduGames.TouchSymbol;
 using EduTumbli.MetaGame.MainMenu;
 using EduTumbli.Shared;
 using Galvor.Core.App;
@@ -46,7 +48,9 @@ public static class AppScenes
         new BirthdayGame(),
         new LetterPuzzleGame(),
         new PuzzleClassicGame(),
+        new TypeSorterGame(),
         new ColorSorterGame(),
+        new TouchSymbolGame(),
     ];
 
     /// <summary>What the start-up scene shows behind everything: the sky of the game's pictures.</summary>

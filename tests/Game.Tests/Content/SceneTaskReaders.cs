@@ -1,4 +1,3 @@
-using Tumbli.Game.Tests.Content.Records;
 using Tumbli.MetaGame.Configs.MiniGame;
 
 namespace Tumbli.Game.Tests.Content;
@@ -18,7 +17,6 @@ namespace Tumbli.Game.Tests.Content;
 /// </summary>
 public static class SceneTaskReaders
 {
-    private const int TypeSorterPicturesPerKind = 5;
     private const int ShadowsMostClouds = 5;
 
     private static readonly Action<ContentData, SceneRun, ICollection<string>> s_readsNoTask = (_, _, _) => { };
@@ -27,11 +25,9 @@ public static class SceneTaskReaders
     public static readonly IReadOnlyDictionary<string, ISceneTaskReader> Readers =
         new Dictionary<string, Action<ContentData, SceneRun, ICollection<string>>>(StringComparer.Ordinal)
         {
-            ["TouchSymbol"] = TouchSymbol,
             ["SymbolJourney"] = SymbolJourney,
             ["JumpingRunner"] = JumpingRunner,
             ["PlatformRunner"] = PlatformRunner,
-            ["TypeSorter"] = TypeSorter,
             ["Shadows"] = Shadows,
             ["LoftMemory"] = LoftMemory,
             ["FindDifferencePicture"] = s_readsNoTask,
@@ -42,23 +38,6 @@ public static class SceneTaskReaders
             ["SeasonWalk"] = s_readsNoTask,
             ["CatchSymbol"] = s_readsNoTask,
         }.ToDictionary(e => e.Key, e => (ISceneTaskReader)new WrittenRules(e.Value), StringComparer.Ordinal);
-
-    // Four cards of the letter's alphabet, a picture of the letter chosen by round and run: every
-    // picture of the letter may come up, so every one must be voiced.
-    private static void TouchSymbol(ContentData data, SceneRun run, ICollection<string> problems)
-    {
-        if (ContentLanguage.Of(run.Content) is null)
-        {
-            problems.Add($"{run.Where}: the letter \"{run.Content}\" belongs to neither alphabet");
-        }
-
-        if (run.Game.Scenes.Count(s => s == "TouchSymbol") != 3)
-        {
-            problems.Add($"{run.Where}: the game must run its scene three times, once per round");
-        }
-
-        PicturesOf(data, run, run.Content, problems);
-    }
 
     // The task is split at single blanks with empty pieces kept; the first piece is the letter to
     // catch, every piece a symbol of the stream. The letter's pictures float by and are spoken.
@@ -122,47 +101,6 @@ public static class SceneTaskReaders
 
         RequireWordOfLetter(data, run, set.Value.Word, problems);
         RequirePicture(run, set.Value.Image, problems);
-    }
-
-    // Each row names exactly two kinds; a play shows five pictures of each, never one twice.
-    private static void TypeSorter(ContentData data, SceneRun run, ICollection<string> problems)
-    {
-        var config = ContentData.Json("TypeConfig.json");
-        var icons = config["_icons"]!.AsArray().ToDictionary(i => (string)i!["name"]!, i => (string)i!["picture"]!);
-        var pictures = data.Rows<ImageContentData>((string)config["ImageDatabaseName"]!);
-        var rows = data.Rows<OrderTaskData>((string)config["DatabaseName"]!);
-        if (rows.Length == 0)
-        {
-            problems.Add($"{run.Where}: the kind sheet has no rows");
-        }
-
-        foreach (var row in rows)
-        {
-            var kinds = row.Task.Split(' ', StringSplitOptions.RemoveEmptyEntries);
-            if (kinds.Length != 2 || kinds[0] == kinds[1])
-            {
-                problems.Add($"{run.Where}: the kind row \"{row.Task}\" does not name two kinds");
-            }
-
-            foreach (var kind in kinds)
-            {
-                if (!icons.TryGetValue(kind, out var icon) || !ContentData.HasPicture(icon))
-                {
-                    problems.Add($"{run.Where}: the kind \"{kind}\" has no zone icon");
-                }
-
-                var count = pictures.Count(p => p.Content == kind);
-                if (count < TypeSorterPicturesPerKind)
-                {
-                    problems.Add($"{run.Where}: the kind \"{kind}\" has {count} pictures, a play shows {TypeSorterPicturesPerKind}");
-                }
-            }
-        }
-
-        foreach (var picture in pictures.Where(p => !ContentData.HasPicture(p.Image.Replace(" ", string.Empty, StringComparison.Ordinal))))
-        {
-            problems.Add($"{run.Where}: the kind picture \"{picture.Image}\" is not drawn");
-        }
     }
 
     // The row is chosen by run index, its line by round (lines split at line ends, empty ones

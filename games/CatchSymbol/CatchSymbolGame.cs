@@ -1,0 +1,25 @@
+using EduTumbli.EduGames.Core;
+using Tumbli.Engine.Core;
+
+namespace EduTumbli.EduGames.CatchSymbol;
+
+/// <summary>The car ride: one game id and one scene of the same name; it reads no task.</summary>
+public sealed class CatchSymbolGame : MiniGameDescriptor
+{
+    public override IReadOnlyList<string> Ids { get; } = [CatchSymbolScene.Name];
+
+    public override IReadOnlyList<string> Scenes => Ids;
+
+    public override IReadOnlyList<string> PictureFolders { get; } = [CatchSymbolScene.Pictures];
+
+    public override void Register(SceneCatalogue catalogue, string contentRoot, string voiceLanguage)
+    {
+        ArgumentNullException.ThrowIfNull(catalogue);
+        catalogue.Add(CatchSymbolScene.Name, CatchSymbolScene.Build);
+    }
+
+    /// <summary>Nothing of the task is read, so no task can fail it.</summary>
+    public override void ReadTask(MiniGameTask task, IMiniGameContent content, ICollection<string> problems)
+    {
+    }
+}

@@ -1,0 +1,17 @@
+using EduTumbli.Backgrounds;
+using EduTumbli.EduGames.Core;
+
+namespace EduTumbli.EduGames.CatchSymbol;
+
+/// <summary>Binds the ride's scene pieces: the intro cut-scene, the character, the car and the scrolling landscape.</summary>
+public sealed class CatchSymbolInstaller(CatchSymbolCarIntroScenario carIntro, CatchSymbolCharacter character, CatchSymbolVehicle vehicle, SideScrollController sideScroll, string sceneName)
+    : MiniGameInstaller(sceneName)
+{
+    protected override void InstallGame()
+    {
+        Container.BindInstance(carIntro);
+        Container.BindInstance(character);
+        Container.BindInstance(vehicle);
+        Container.BindInstance(sideScroll);
+    }
+}

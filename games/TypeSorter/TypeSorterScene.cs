@@ -1,0 +1,160 @@
+using System.Numerics;
+using EduTumbli.EduGames.Core;
+using EduTumbli.EduGames.Shared.Progress;
+using EduTumbli.GameCore.Shell;
+using EduTumbli.Shared;
+using Galvor.Sheets.Api;
+using Tumbli.Engine.Core;
+using Tumbli.Engine.Physics;
+using Tumbli.Engine.Rendering;
+
+namespace EduTumbli.EduGames.TypeSorter;
+
+/// <summary>
+/// The sorting scene: the background, a basket on each side with its kind's icon over it, the
+/// picture coming in the middle, the progress bar along the top and the question marks over the
+/// scene, all inside the 4:3 screen. Positions are world units from the screen's middle; sizes
+/// reference pixels.
+/// </summary>
+public static class TypeSorterScene
+{
+    public const string Name = "TypeSorter";
+
+    public const string Pictures = "Pictures/games/typesorter/";
+
+    /// <summary>The backgrounds, one per run in turn.</summary>
+    public static readonly IReadOnlyList<string> Backgrounds = [Pictures + "meadow", Pictures + "meadow_evening"];
+
+    public static readonly Layout Places = new();
+
+    public static void Build(Scene scene, RawSheetDocumentReadonly sheets, ImagesAllSettings images, TypeConfig typeConfig, TypeSorterConfig config)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        var host = scene.Host;
+        var stage = MiniGameStage.Build(scene, GamePalette.Sky);
+        var background = ShellViews.Picture(host, "Background", host.CreateObject("Backdrop").Transform, "", 2000f, -100, 1920f);
+
+        var zonesRoot = host.CreateObject("Zones");
+        var look = host.CreateObject(ShellViews.LookPath, zonesRoot.Transform).Transform;
+        var zonesVisibility = ShellViews.Visibility(zonesRoot, "TypeSorterZones", 0.3f, 0.6f, unscaled: false, scalePath: ShellViews.LookPath);
+        TypeSorterDrop[] drops = [Zone(host, "Zone0", look, Places.ZoneLeft), Zone(host, "Zone1", look, Places.ZoneRight)];
+
+        var marks = QuestionMarks(host);
+        var bar = ProgressBar(host);
+        var template = Subject(host, config);
+        var subjects = host.CreateObject("Subjects").Transform;
+
+        var scenarioObject = host.CreateObject("Sorter");
+        var sorter = scenarioObject.AddComponent<SorterStage>();
+        (sorter.Drops, sorter.QuestionMarksAnimator) = (drops, marks.BoolAnimator);
+        var audio = scenarioObject.AddComponent<TypeSorterAudioService>();
+
+        stage.Install(new TypeSorterInstaller(Name, sheets, images, config, typeConfig, stage.Camera, template, subjects, audio));
+        var scenario = stage.AddScenario<TypeSorterScenario>();
+        (scenario.Drops, scenario.SorterStage, scenario.QuestionMarksAnimator, scenario.DropsAnimator, scenario.ProgressBar, scenario.Background) =
+            (drops, sorter, marks, zonesVisibility, bar, background.GetComponent<ContentSprite>());
+    }
+
+    private static TypeSorterDrop Zone(EngineHost host, string name, Transform parent, Vector3 at)
+    {
+        var zone = host.CreateObject(name, parent);
+        zone.Transform.LocalPosition = at;
+        var basket = ShellViews.Picture(host, "Basket", zone.Transform, Pictures + "basket", Places.BasketPixels, 0);
+        var icon = ShellViews.Picture(host, "Icon", zone.Transform, "", Places.IconPixels, 1);
+        icon.Transform.LocalPosition = Places.IconOffset;
+        var target = host.CreateObject("DropTarget", zone.Transform);
+        target.Transform.LocalPosition = Places.DropOffset;
+        var drop = zone.AddComponent<TypeSorterDrop>();
+        (drop.Radius, drop.DropTarget, drop.IconRenderer, drop.SingleUse) = (Places.ZoneRadius, target.Transform, icon.GetComponent<ContentSprite>(), false);
+        zone.AddComponent<TypeSorterDropAnimator>().Look = basket.Transform;
+        return drop;
+    }
+
+    private static QuestionMarksAnimator QuestionMarks(EngineHost host)
+    {
+        var root = host.CreateObject("QuestionMarks");
+        var look = host.CreateObject(ShellViews.LookPath, root.Transform);
+        var marks = new List<ContentSprite>();
+        foreach (var (at, i) in Places.QuestionMarks.Select((p, i) => (p, i)))
+        {
+            var mark = ShellViews.Picture(host, $"Mark{i}", look.Transform, Pictures + "question", Places.MarkPixels, 2);
+            mark.Transform.LocalPosition = at;
+            marks.Add(mark.GetComponent<ContentSprite>()!);
+        }
+
+        var animator = root.AddComponent<QuestionMarksAnimator>();
+        (animator.BoolAnimator, animator.Marks, animator.HeartPicture) =
+            (ShellViews.Visibility(root, "TypeSorterMarks", 0.3f, 0.6f, unscaled: false, scalePath: ShellViews.LookPath), marks, Pictures + "heart");
+        return animator;
+    }
+
+    private static SubjectProgressBar ProgressBar(EngineHost host)
+    {
+        var root = host.CreateObject("ProgressBar");
+        root.Transform.LocalPosition = Places.BarAt;
+        var look = host.CreateObject(ShellViews.LookPath, root.Transform);
+        ShellViews.Picture(host, "Track", look.Transform, Pictures + "bar_track", Places.BarPixels, 3, 1024f);
+        var left = host.CreateObject("BorderLeft", look.Transform);
+        left.Transform.LocalPosition = new Vector3(-Places.BarHalfLength, 0f, 0f);
+        var right = host.CreateObject("BorderRight", look.Transform);
+        right.Transform.LocalPosition = new Vector3(Places.BarHalfLength, 0f, 0f);
+        var icon = ShellViews.Picture(host, "Icon", look.Transform, Pictures + "bar_star", Places.BarIconPixels, 4);
+        icon.Transform.LocalPosition = left.Transform.LocalPosition;
+        var scroll = root.AddComponent<ScrollBar>();
+        (scroll.BorderLeft, scroll.BorderRight, scroll.ScrollIcon) = (left.Transform, right.Transform, icon.Transform);
+        var bar = root.AddComponent<SubjectProgressBar>();
+        (bar.ScrollBar, bar.Animator) = (scroll, ShellViews.Visibility(root, "TypeSorterBar", 0.3f, 0.6f, unscaled: false, scalePath: ShellViews.LookPath));
+        return bar;
+    }
+
+    private static SubjectImage Subject(EngineHost host, TypeSorterConfig config)
+    {
+        var root = host.CreateTemplate("SubjectImage");
+        var look = host.CreateObject(ShellViews.LookPath, root.Transform);
+        var picture = ShellViews.Picture(host, "Picture", look.Transform, "", Places.SubjectPixels, 0);
+        var collider = root.AddComponent<CircleCollider2D>();
+        (collider.Radius, collider.IsTrigger) = (Places.SubjectPixels * 0.45f / 100f, true);
+        var sorting = root.AddComponent<SortingGroup>();
+        var visibility = ShellViews.Visibility(root, "SubjectImage", 0.3f, 0.3f, unscaled: false, scalePath: ShellViews.LookPath);
+        var drag = root.AddComponent<TypeSorterDrag>();
+        (drag.Collider, drag.SortingGroup, drag.DefaultSorting) = (collider, sorting, 10);
+        var animator = root.AddComponent<SubjectImageAnimator>();
+        (animator.BoolAnimator, animator.Drag, animator.Config) = (visibility, drag, config);
+        var image = root.AddComponent<SubjectImage>();
+        (image.Renderer, image.Drag, image.Animator, image.Config) = (picture.GetComponent<ContentSprite>(), drag, animator, config);
+        return image;
+    }
+
+    /// <summary>Where the scene's pieces stand and how large they are drawn.</summary>
+    public sealed record Layout
+    {
+        public Vector3 ZoneLeft { get; init; } = new(-4.7f, -2.6f, 0f);
+
+        public Vector3 ZoneRight { get; init; } = new(4.7f, -2.6f, 0f);
+
+        /// <summary>A picture let go this near a zone's middle is over it.</summary>
+        public float ZoneRadius { get; init; } = 1.7f;
+
+        public float BasketPixels { get; init; } = 340f;
+
+        public float IconPixels { get; init; } = 170f;
+
+        public Vector3 IconOffset { get; init; } = new(0f, 2.1f, 0f);
+
+        public Vector3 DropOffset { get; init; } = new(0f, 0.2f, 0f);
+
+        public float SubjectPixels { get; init; } = 280f;
+
+        public Vector3 BarAt { get; init; } = new(0f, 4.5f, 0f);
+
+        public float BarPixels { get; init; } = 900f;
+
+        public float BarHalfLength { get; init; } = 4.2f;
+
+        public float BarIconPixels { get; init; } = 120f;
+
+        public float MarkPixels { get; init; } = 110f;
+
+        public IReadOnlyList<Vector3> QuestionMarks { get; init; } = [new(-6.1f, 3.1f, 0f), new(6.1f, 3.1f, 0f), new(-2.6f, 2.4f, 0f), new(2.6f, 2.4f, 0f)];
+    }
+}

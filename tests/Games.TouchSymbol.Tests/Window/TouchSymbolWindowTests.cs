@@ -1,0 +1,87 @@
+using EduTumbli.MetaGame.MainMenu.Letters;
+using Tumbli.Engine.Tests.Storage;
+using Tumbli.Engine.Tests.Window;
+using Tumbli.Games.Tests.TouchSymbol;
+using Tumbli.TestKit;
+
+namespace Tumbli.Games.Tests.Window;
+
+/// <summary>
+/// The summer and the winter game played in the program's window as a child plays them, with a
+/// scripted mouse, one after the other from the letter screen of "К", each from its tile through its
+/// three rounds to its end bubbles and back, at 16:9 and 4:3. The first round's deal, a wrong tap and
+/// its end scene are shot under "touchsymbol-walk" in the test output folder for a person to look
+/// at; only the shot frames are drawn.
+/// </summary>
+[Collection(WindowCollection.Name)]
+public sealed class TouchSymbolWindowTests(VirtualDisplay display) : IDisposable
+{
+    private const string Alphabet = "Russian";
+    private const string Letter = "К";
+
+    private readonly TempFolder _folder = new();
+    private MenuWalk _walk = null!;
+
+    public void Dispose() => _folder.Dispose();
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void A_child_finds_the_letter_in_summer_and_in_winter_from_the_letter_screen_to_the_end_and_back(int width, int height)
+    {
+        display.Require();
+        _walk = MenuWalk.StartWithRewards(_folder.Path, width, height, Path.Combine("touchsymbol-walk", $"{width}x{height}"));
+        using var session = _walk.Session;
+
+        PlayFromLetterScreen("TouchSymbolSummer");
+        PlayFromLetterScreen("TouchSymbolWinter");
+
+        Assert.False(session.Host.Log.HasErrors, string.Join("\n", session.Host.Log.Entries.Where(e => e.Level >= Tumbli.Engine.Core.LogLevel.Error)));
+    }
+
+    private void PlayFromLetterScreen(string id)
+    {
+        var session = _walk.Session;
+        var letter = session.Host.FindObjectOfType<MiniGameScreen>() ?? _walk.OpenLetter(Alphabet, Letter);
+        var tile = letter.GetMiniGameView(id)!;
+        session.BringIntoView(tile.ClickButton.SceneObject);
+        Assert.True(session.IsInFront(tile.ClickButton.SceneObject), $"the {id} tile takes a tap");
+
+        var game = session.PlayLetterGame(id, Alphabet, Letter, start: () => _walk.TapTile(tile, $"{id}-0-tile"));
+        for (var round = 0; round < game.Rounds.Count; round++)
+        {
+            game.WaitForRound(round);
+            var stage = new TouchSymbolStage(session);
+            stage.Attach();
+            stage.WaitForTheCards();
+            var cards = stage.Scenario.Intro.GetActiveSymbols();
+            if (round == 0)
+            {
+                _walk.Seconds(0.5f);
+                _walk.Shot($"{id}-1-start");
+                _walk.Tap(cards.First(c => !c.IsCorrect).SceneObject);
+                _walk.Seconds(0.3f);
+                _walk.Shot($"{id}-2-wrong");
+            }
+
+            _walk.Tap(cards.Single(c => c.IsCorrect).SceneObject);
+            if (round == 0)
+            {
+                _walk.Seconds(0.9f);
+                _walk.Shot($"{id}-3-flight");
+                _walk.RunUntil(() => stage.Scenario.End.Played, "the end scene to play");
+                _walk.Shot($"{id}-4-end");
+            }
+        }
+
+        _walk.LeaveThroughBubbles($"{id}-9");
+        Assert.True(game.WaitForResult().Completed);
+        Assert.Equal(1, session.PassedCount(Alphabet, Letter, id));
+        _walk.WaitFor<MiniGameScreen>();
+        if (session.Host.FindObjectOfType<Tumbli.MetaGame.RateUs.RateUsPopup>() is { } rating)
+        {
+            _walk.Tap(rating.CloseButton!.SceneObject);
+            _walk.RunUntil(() => session.Host.FindObjectOfType<Tumbli.MetaGame.RateUs.RateUsPopup>() is null, "the rating popup to close");
+        }
+    }
+}

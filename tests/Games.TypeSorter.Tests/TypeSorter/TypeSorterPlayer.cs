@@ -1,0 +1,39 @@
+using EduTumbli.EduGames.TypeSorter;
+using Tumbli.TestKit;
+
+namespace Tumbli.Games.Tests.TypeSorter;
+
+/// <summary>Sorts a round's pictures as a child does: each picture, once it is shown, dragged onto the basket of its kind.</summary>
+internal static class TypeSorterPlayer
+{
+    /// <summary>Plays the round to its finish from the picture it is at; with <paramref name="wrongFirst"/> every picture is first let go on the other basket and in the open.</summary>
+    public static TypeSorterScenario PlayAll(GameSession session, bool wrongFirst = false)
+    {
+        var scenario = session.WaitFor<TypeSorterScenario>();
+        var stage = scenario.SorterStage!;
+        session.StepUntil(() => scenario.Task is not null, "the round's kinds");
+        for (var i = scenario.Placed; i < scenario.Task!.MixedTypes.Length; i++)
+        {
+            session.StepUntil(() => scenario.Placed == i && stage.SubjectImage is { IsPlaced: false } p && p.Drag!.IsEnabled, $"picture {i + 1} to be shown");
+            var picture = stage.SubjectImage!;
+            Assert.Equal(scenario.Task.MixedTypes[i], picture.ItemType);
+            var right = scenario.Drops.Single(d => d.ItemType == picture.ItemType);
+            if (wrongFirst)
+            {
+                var wrong = scenario.Drops.Single(d => d != right);
+                session.Drag(picture.SceneObject, wrong.SceneObject);
+                session.StepSeconds(1.2f);
+                Assert.False(picture.IsPlaced, "a picture let go on the other basket is not placed");
+                Assert.True(picture.Transform.Position.Length() < 0.05f, $"the picture came back to the middle, not {picture.Transform.Position}");
+                session.Drag(picture.SceneObject, new System.Numerics.Vector3(0f, -3.5f, 0f));
+                session.StepSeconds(1.2f);
+                Assert.False(picture.IsPlaced);
+            }
+
+            session.Drag(picture.SceneObject, right.SceneObject);
+            session.StepUntil(() => scenario.Placed == i + 1, $"picture {i + 1} to land in its basket");
+        }
+
+        return scenario;
+    }
+}
