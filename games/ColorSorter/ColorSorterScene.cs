@@ -83,7 +83,8 @@ public static class ColorSorterScene
         };
 
         var slots = Enumerable.Range(0, colors.Length).Select(i => (i - ((colors.Length - 1) / 2f)) * Spacing).ToArray();
-        var boxes = slots.Select((x, i) => Box(host, i, new Vector3(x, BoxY, 0f))).ToList();
+        var dot = new StrokeSprites().Dot(1f);
+        var boxes = slots.Select((x, i) => Box(host, i, new Vector3(x, BoxY, 0f), dot)).ToList();
         var items = slots.Select((_, i) => Item(host, i)).ToList();
         var itemTargets = slots.Select((x, i) => Point(host, "ItemTarget" + (i + 1), new Vector3(x, ItemY, 0f))).ToList();
         var lidTargets = slots.Select((x, i) => Point(host, "LidTarget" + (i + 1), new Vector3(x, ItemY, 0f))).ToList();
@@ -93,7 +94,7 @@ public static class ColorSorterScene
         bouncer.SetBouncers(items.Cast<EduTumbli.Shared.IdleBouncer.BounceAnimator>().ToList());
         var tutorial = game.AddComponent<ColorSorterTutorial>();
         var characters = game.AddComponent<FinalCharacterAnimationController>();
-        var fx = Firework(host, slots.Select(x => new Vector2(x, 0.5f)).ToArray());
+        var fx = Firework(host, slots.Select(x => new Vector2(x, 0.5f)).ToArray(), dot);
 
         stage.Install(new ColorSorterInstaller(config, new ColorSorterAudioSettings(), boxes, items, bouncer, new BirthdaySoundsSettings(), fx, characters, tutorial, sheets));
         var scenario = stage.AddScenario<ColorSorterScenario>();
@@ -134,7 +135,7 @@ public static class ColorSorterScene
         return renderer;
     }
 
-    private static BoxController Box(EngineHost host, int index, Vector3 at)
+    private static BoxController Box(EngineHost host, int index, Vector3 at, Sprite dot)
     {
         var obj = host.CreateObject("Box" + (index + 1));
         obj.Transform.Position = at;
@@ -150,7 +151,17 @@ public static class ColorSorterScene
         lid.LocalPosition = LidAt;
         var box = obj.AddComponent<BoxController>();
         (box.BoxRenderer, box.FillerRenderer, box.LidPoint, box.Collider) = (renderer, fillerRenderer, lid, collider);
+        box.CloudParticles = Puff(host, obj.Transform, "Clouds", Color.White, new Color(0.85f, 0.9f, 1f, 1f), dot);
+        box.StarParticles = Puff(host, obj.Transform, "Stars", Color.White, Color.White, dot);
         return box;
+    }
+
+    /// <summary>A puff of particles thrown up from the box's mouth when something lands in it.</summary>
+    private static Tumbli.Engine.Particles.ParticleSystem Puff(EngineHost host, Transform box, string name, Color from, Color to, Sprite dot)
+    {
+        var obj = host.CreateObject(name, box);
+        obj.Transform.LocalPosition = LidAt;
+        return BirthdayBalloonSceneFx.Burst(obj, from, to, FillerOrder + 1, dot);
     }
 
     private static DraggableItem Item(EngineHost host, int index)
@@ -171,11 +182,10 @@ public static class ColorSorterScene
         return point;
     }
 
-    private static BirthdayBalloonSceneFx Firework(EngineHost host, Vector2[] points)
+    private static BirthdayBalloonSceneFx Firework(EngineHost host, Vector2[] points, Sprite dot)
     {
         var root = host.CreateObject("Firework");
         var fx = root.AddComponent<BirthdayBalloonSceneFx>();
-        var dot = new StrokeSprites().Dot(1f);
         var tints = Tints.Values.ToArray();
         fx.ParticleSystems = [.. points.Select((p, i) =>
         {

@@ -92,6 +92,9 @@ public sealed class ColorSorterSceneTests : IDisposable
         Assert.Equal(1, controller.CompletedStages);
         Assert.Equal(2, session.FindAll<BoxController>().Sum(b => b.Jumps));
         Assert.All(session.FindAll<BoxController>().Where(b => b.IsShown), b => Assert.True(b.IsFilled, $"{b.Name} filled"));
+
+        // The filler stage's drops threw clouds, not stars.
+        Assert.All(session.FindAll<BoxController>().Where(b => b.IsShown), b => Assert.Equal((0, 0), (b.LastParticleStage, b.StarParticles!.ParticleCount)));
     }
 
     [Fact]
