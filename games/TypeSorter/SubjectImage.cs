@@ -1,6 +1,7 @@
 using System.Numerics;
 using EduTumbli.GameCore.Shell;
 using Galvor.Content;
+using EduTumbli.Shared.IdleBouncer;
 using EduTumbli.Shared.Stages;
 using Galvor.Core.Asyncs;
 using Tumbli.Engine.Core;
@@ -27,6 +28,9 @@ public sealed class SubjectImage : Behaviour
 
     public SubjectImageAnimator? Animator { get; set; }
 
+    /// <summary>Bounces the shown picture while the child does nothing.</summary>
+    public IdleBouncerTypeSorter? ImageIdleBouncer { get; set; }
+
     public TypeSorterConfig Config { get; set; } = new();
 
     /// <summary>The picture's kind.</summary>
@@ -44,6 +48,10 @@ public sealed class SubjectImage : Behaviour
         signalBus.Subscribe<DropSignal>(OnDrop);
         (_subscribed, _returnSubscribed) = (true, true);
         Drag?.Disable();
+        if (GetComponent<SubjectImageBounce>() is { } bounce)
+        {
+            ImageIdleBouncer?.SetBouncers(new BounceAnimator[] { bounce });
+        }
     }
 
     /// <summary>Shows the picture at the address (none leaves it empty) and takes its kind.</summary>
@@ -63,6 +71,7 @@ public sealed class SubjectImage : Behaviour
         SceneObject.SetActive(true);
         await Animator!.Show();
         Drag?.Enable();
+        ImageIdleBouncer?.Enable();
     }
 
     public Promise Hide() => Animator!.Hide();
@@ -70,6 +79,7 @@ public sealed class SubjectImage : Behaviour
     /// <summary>Stops hearing the return of this release and hops into the zone; the rest runs on the picture's object.</summary>
     public void JumpToDrop(Vector3 position, SceneObject zone)
     {
+        ImageIdleBouncer?.Disable();
         if (_returnSubscribed)
         {
             _signalBus!.Unsubscribe<ReturnSignal>(ReturnToDefaultPosition);

@@ -125,8 +125,10 @@ public static class TypeSorterScene
         (drag.Collider, drag.SortingGroup, drag.DefaultSorting) = (collider, sorting, 10);
         var animator = root.AddComponent<SubjectImageAnimator>();
         (animator.BoolAnimator, animator.Drag, animator.Config) = (visibility, drag, config);
+        root.AddComponent<SubjectImageBounce>().Look = picture.Transform;
         var image = root.AddComponent<SubjectImage>();
-        (image.Renderer, image.Drag, image.Animator, image.Config) = (picture.GetComponent<ContentSprite>(), drag, animator, config);
+        (image.Renderer, image.Drag, image.Animator, image.Config, image.ImageIdleBouncer) =
+            (picture.GetComponent<ContentSprite>(), drag, animator, config, root.AddComponent<IdleBouncerTypeSorter>());
         return image;
     }
 

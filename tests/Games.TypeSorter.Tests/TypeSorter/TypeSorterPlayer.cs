@@ -25,6 +25,7 @@ internal static class TypeSorterPlayer
             var right = scenario.Drops.Single(d => d.ItemType == picture.ItemType);
             if (wrongFirst)
             {
+                IdleUntilTheBounce(session, picture);
                 var wrong = scenario.Drops.Single(d => d != right);
                 session.Drag(picture.SceneObject, wrong.SceneObject);
                 session.StepSeconds(1.2f);
@@ -44,5 +45,22 @@ internal static class TypeSorterPlayer
         shot?.Invoke("8-hearts");
 
         return scenario;
+    }
+
+    /// <summary>The child waits: the picture swells after its idle time.</summary>
+    private static void IdleUntilTheBounce(GameSession session, SubjectImage picture)
+    {
+        var look = picture.Renderer!.Transform;
+        var rest = look.LocalScale.X;
+        var bounced = false;
+        for (var frame = 0; frame < 420 && !bounced; frame++)
+        {
+            session.Step();
+            bounced = MathF.Abs(look.LocalScale.X - rest) > 0.01f;
+        }
+
+        Assert.True(bounced, "no idle bounce within 7 s of waiting");
+        session.StepSeconds(0.6f);
+        Assert.Equal(rest, look.LocalScale.X, 3);
     }
 }
