@@ -24,6 +24,8 @@ public sealed class SubjectImage : Behaviour
 
     public ContentSprite? Renderer { get; set; }
 
+    public SpriteScaler? SpriteScaler { get; set; }
+
     public TypeSorterDrag? Drag { get; set; }
 
     public SubjectImageAnimator? Animator { get; set; }
@@ -63,6 +65,7 @@ public sealed class SubjectImage : Behaviour
             renderer.Inject(loader);
         }
 
+        SpriteScaler?.Scale();
         ItemType = kind ?? string.Empty;
     }
 

@@ -126,9 +126,13 @@ public static class TypeSorterScene
         var animator = root.AddComponent<SubjectImageAnimator>();
         (animator.BoolAnimator, animator.Drag, animator.Config) = (visibility, drag, config);
         root.AddComponent<SubjectImageBounce>().Look = picture.Transform;
+
+        // The word pictures share one square view box, drawn at the picture's size: no fitting needed.
+        var scaler = root.AddComponent<SpriteScaler>();
+        (scaler.Renderer, scaler.IsScaling) = (picture, false);
         var image = root.AddComponent<SubjectImage>();
-        (image.Renderer, image.Drag, image.Animator, image.Config, image.ImageIdleBouncer) =
-            (picture.GetComponent<ContentSprite>(), drag, animator, config, root.AddComponent<IdleBouncerTypeSorter>());
+        (image.Renderer, image.SpriteScaler, image.Drag, image.Animator, image.Config, image.ImageIdleBouncer) =
+            (picture.GetComponent<ContentSprite>(), scaler, drag, animator, config, root.AddComponent<IdleBouncerTypeSorter>());
         return image;
     }
 
