@@ -1,6 +1,7 @@
 using System.Numerics;
 using EduTumbli.GameCore.Shell;
 using Galvor.Content;
+using EduTumbli.Shared.IdleBouncer;
 using EduTumbli.Shared.Stages;
 using Galvor.Core.Asyncs;
 using Tumbli.Engine.Core;
@@ -23,9 +24,14 @@ public sealed class SubjectImage : Behaviour
 
     public ContentSprite? Renderer { get; set; }
 
+    public SpriteScaler? SpriteScaler { get; set; }
+
     public TypeSorterDrag? Drag { get; set; }
 
     public SubjectImageAnimator? Animator { get; set; }
+
+    /// <summary>Bounces the shown picture while the child does nothing.</summary>
+    public IdleBouncerTypeSorter? ImageIdleBouncer { get; set; }
 
     public TypeSorterConfig Config { get; set; } = new();
 
@@ -44,6 +50,10 @@ public sealed class SubjectImage : Behaviour
         signalBus.Subscribe<DropSignal>(OnDrop);
         (_subscribed, _returnSubscribed) = (true, true);
         Drag?.Disable();
+        if (GetComponent<SubjectImageBounce>() is { } bounce)
+        {
+            ImageIdleBouncer?.SetBouncers(new BounceAnimator[] { bounce });
+        }
     }
 
     /// <summary>Shows the picture at the address (none leaves it empty) and takes its kind.</summary>
@@ -55,6 +65,7 @@ public sealed class SubjectImage : Behaviour
             renderer.Inject(loader);
         }
 
+        SpriteScaler?.Scale();
         ItemType = kind ?? string.Empty;
     }
 
@@ -63,6 +74,7 @@ public sealed class SubjectImage : Behaviour
         SceneObject.SetActive(true);
         await Animator!.Show();
         Drag?.Enable();
+        ImageIdleBouncer?.Enable();
     }
 
     public Promise Hide() => Animator!.Hide();
@@ -70,6 +82,7 @@ public sealed class SubjectImage : Behaviour
     /// <summary>Stops hearing the return of this release and hops into the zone; the rest runs on the picture's object.</summary>
     public void JumpToDrop(Vector3 position, SceneObject zone)
     {
+        ImageIdleBouncer?.Disable();
         if (_returnSubscribed)
         {
             _signalBus!.Unsubscribe<ReturnSignal>(ReturnToDefaultPosition);

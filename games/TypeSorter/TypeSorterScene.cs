@@ -74,17 +74,22 @@ public static class TypeSorterScene
     {
         var root = host.CreateObject("QuestionMarks");
         var look = host.CreateObject(ShellViews.LookPath, root.Transform);
-        var marks = new List<ContentSprite>();
+        var marks = new List<SceneObject>();
+        var hearts = new List<SceneObject>();
         foreach (var (at, i) in Places.QuestionMarks.Select((p, i) => (p, i)))
         {
             var mark = ShellViews.Picture(host, $"Mark{i}", look.Transform, Pictures + "question", Places.MarkPixels, 2);
             mark.Transform.LocalPosition = at;
-            marks.Add(mark.GetComponent<ContentSprite>()!);
+            marks.Add(mark.SceneObject);
+            var heart = ShellViews.Picture(host, $"Heart{i}", look.Transform, Pictures + "heart", Places.MarkPixels, 2);
+            heart.Transform.LocalPosition = at;
+            heart.SceneObject.SetActive(false);
+            hearts.Add(heart.SceneObject);
         }
 
         var animator = root.AddComponent<QuestionMarksAnimator>();
-        (animator.BoolAnimator, animator.Marks, animator.HeartPicture) =
-            (ShellViews.Visibility(root, "TypeSorterMarks", 0.3f, 0.6f, unscaled: false, scalePath: ShellViews.LookPath), marks, Pictures + "heart");
+        (animator.BoolAnimator, animator.Marks, animator.Hearts) =
+            (ShellViews.Visibility(root, "TypeSorterMarks", 0.3f, 0.6f, unscaled: false, scalePath: ShellViews.LookPath), marks, hearts);
         return animator;
     }
 
@@ -120,8 +125,14 @@ public static class TypeSorterScene
         (drag.Collider, drag.SortingGroup, drag.DefaultSorting) = (collider, sorting, 10);
         var animator = root.AddComponent<SubjectImageAnimator>();
         (animator.BoolAnimator, animator.Drag, animator.Config) = (visibility, drag, config);
+        root.AddComponent<SubjectImageBounce>().Look = picture.Transform;
+
+        // The word pictures share one square view box, drawn at the picture's size: no fitting needed.
+        var scaler = root.AddComponent<SpriteScaler>();
+        (scaler.Renderer, scaler.IsScaling) = (picture, false);
         var image = root.AddComponent<SubjectImage>();
-        (image.Renderer, image.Drag, image.Animator, image.Config) = (picture.GetComponent<ContentSprite>(), drag, animator, config);
+        (image.Renderer, image.SpriteScaler, image.Drag, image.Animator, image.Config, image.ImageIdleBouncer) =
+            (picture.GetComponent<ContentSprite>(), scaler, drag, animator, config, root.AddComponent<IdleBouncerTypeSorter>());
         return image;
     }
 
@@ -155,6 +166,6 @@ public static class TypeSorterScene
 
         public float MarkPixels { get; init; } = 110f;
 
-        public IReadOnlyList<Vector3> QuestionMarks { get; init; } = [new(-6.1f, 3.1f, 0f), new(6.1f, 3.1f, 0f), new(-2.6f, 2.4f, 0f), new(2.6f, 2.4f, 0f)];
+        public IReadOnlyList<Vector3> QuestionMarks { get; init; } = [new(-5.6f, 2.6f, 0f), new(5.6f, 2.6f, 0f), new(-2.4f, 2.2f, 0f), new(2.4f, 2.2f, 0f)];
     }
 }

@@ -23,6 +23,9 @@ public sealed class TypeSorterPlayTests : IDisposable
             var scenario = TypeSorterPlayer.PlayAll(round.Session, wrongFirst);
             Assert.Equal(10, scenario.ProgressBar!.Score);
             Assert.Equal(1f, scenario.ProgressBar.ScrollBar!.Target);
+            Assert.True(scenario.QuestionMarksAnimator!.ShowsHearts);
+            Assert.All(scenario.QuestionMarksAnimator.Hearts, h => Assert.True(h.ActiveInHierarchy));
+            Assert.All(scenario.QuestionMarksAnimator.Marks, m => Assert.False(m.ActiveInHierarchy));
             Assert.All(scenario.Drops, d => Assert.Equal(5, d.GetComponent<TypeSorterDropAnimator>()!.Drops));
             if (wrongFirst)
             {

@@ -85,9 +85,28 @@ public sealed class TypeSorterSceneTests : IDisposable
         Assert.Equal(10, picture.Drag.SortingOrder);
         Assert.Equal(0, scenario.Placed);
 
+        // The zone judges the release before the scenario sends the picture back: it hops into the zone.
         session.Drag(picture.SceneObject, right.SceneObject);
+        session.StepSeconds(0.4f);
+        var target = right.DropTarget!.Position;
+        Assert.True(Vector3.Distance(picture.Transform.Position, target) < picture.Transform.Position.Length(), $"on its way into the basket at {target}, not back: {picture.Transform.Position}");
         session.StepUntil(() => scenario.Placed == 1, "the picture to land");
         Assert.Equal(0.1f, scenario.ProgressBar!.ScrollBar!.Target, 4);
+        Assert.False(picture.SceneObject.ActiveInHierarchy, "a landed picture is gone");
+    }
+
+    [Fact]
+    public void The_designers_preview_plays_only_the_start_and_the_finish()
+    {
+        using var session = GameSession.Start(_folder.Path);
+        var run = session.RunGameScene(TypeSorterScene.Name, Args(0, tutorial: false));
+        var scenario = session.WaitFor<TypeSorterScenario>(1800);
+        scenario.ShowStartAndFinishOnly = true;
+
+        Assert.Equal(ScenarioFinishResult.Finished, run.WaitForResult(1800).Result);
+        Assert.Null(scenario.SorterStage!.SubjectImage);
+        Assert.Equal(0, scenario.Placed);
+        Assert.True(scenario.QuestionMarksAnimator!.ShowsHearts);
     }
 
     [Theory]
