@@ -29,21 +29,25 @@ public sealed class MiniGameConformanceTests : IDisposable
 
 #if SECOND_SHARD
     private const int Shard = 1;
+#elif THIRD_SHARD
+    private const int Shard = 2;
 #else
     private const int Shard = 0;
 #endif
 
+    private const int Shards = 3;
+
     /// <summary>
-    /// This project's half of the listed games' scenes, every other one: the cases of each scene start
-    /// sessions of their own, so the two halves run in two processes side by side
-    /// (tests/Games.Conformance.Shard2.Tests links this file).
+    /// This project's third of the listed games' scenes, every third one: the cases of each scene
+    /// start sessions of their own, so the thirds run in three processes side by side
+    /// (tests/Games.Conformance.Shard2.Tests and tests/Games.Conformance.Shard3.Tests link this file).
     /// </summary>
     public static TheoryData<string> Scenes() =>
-        [.. AppScenes.MiniGames.SelectMany(g => g.Scenes).Distinct(StringComparer.Ordinal).Where((_, i) => i % 2 == Shard)];
+        [.. AppScenes.MiniGames.SelectMany(g => g.Scenes).Distinct(StringComparer.Ordinal).Where((_, i) => i % Shards == Shard)];
 
     public void Dispose() => _folder.Dispose();
 
-#if !SECOND_SHARD
+#if !SECOND_SHARD && !THIRD_SHARD
     [Fact]
     public void Every_listed_game_registers_the_scenes_its_rows_name_and_nothing_else()
     {
