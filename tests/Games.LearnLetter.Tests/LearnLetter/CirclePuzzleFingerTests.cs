@@ -42,7 +42,9 @@ public sealed class CirclePuzzleFingerTests : IDisposable
 
         session.DragAlong(grip, path);
 
-        Assert.Equal(from + degrees, PuzzleCircle.Angle(ring), 0.3f);
+        // Angles are read in (-180, 180]: a ring that started near the seam reads the other side of it.
+        var turned = ((PuzzleCircle.Angle(ring) - from + 540f) % 360f) - 180f;
+        Assert.Equal(degrees, turned, 0.3f);
         Assert.False(stage.Circle.Circles[index].Locked);
     }
 
