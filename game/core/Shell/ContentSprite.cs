@@ -139,11 +139,10 @@ public sealed class ContentSprite : Behaviour, ICopyHook
         if (renderer.Sprite == first)
         {
             renderer.Sprite = sharp;
-            _handle = null;
             handle.Completed -= OnLoaded;
             handle.Release();
-            _handle = _sharp;
-            _sharp = null;
+            _sharp.Completed -= OnSharpLoaded;
+            (_handle, _sharp) = (_sharp, null);
         }
     }
 }
