@@ -44,6 +44,12 @@ public sealed record FindDifferenceLayout
 
     /// <summary>An item's tap area, as many times its drawing: a little larger, for small fingers.</summary>
     public float TapAreaScale { get; init; } = 1.15f;
+
+    /// <summary>How many windows the bar has; none gives it one a difference to find.</summary>
+    public int? Windows { get; init; }
+
+    /// <summary>Whether the scene has its tutorial hand; without it every round plays unguided.</summary>
+    public bool WithTutorial { get; init; } = true;
 }
 
 /// <summary>
@@ -87,11 +93,11 @@ public static class FindDifferenceScene
         var camera = stage.Camera.SceneObject.AddComponent<FindDifferenceGameCamera>();
         camera.Camera = stage.Camera;
         var bouncer = game.AddComponent<IdleBouncerFindDifference>();
-        var tutorial = game.AddComponent<FindDifferenceTutorial>();
+        var tutorial = layout.WithTutorial ? game.AddComponent<FindDifferenceTutorial>() : null;
         var clicks = game.AddComponent<ClickController>();
         var miss = host.CreateObject("Miss", game.Transform);
         clicks.ParticleWrongClick = Puff(miss, new Color(0.55f, 0.55f, 0.6f, 1f), new Color(0.85f, 0.85f, 0.9f, 1f), MissOrder, dot);
-        var bar = ProgressBar(host, config.MaxDifferences, layout);
+        var bar = ProgressBar(host, layout.Windows ?? config.MaxDifferences, layout);
 
         var bank = host.CreateObject("Levels");
         bank.SetActive(false);
@@ -108,12 +114,12 @@ public static class FindDifferenceScene
         var look = new SunWindowLook(layout.WindowSpacing, layout.WindowSize, layout.SunSize, Pictures + "window", Pictures + "sun", WindowOrder, SunOrder);
         var row = SunWindows.Build(host, "ProgressBar", new Vector3(0f, layout.BarY, 0f), windows, look);
         var bar = row.Root.AddComponent<ProgressBarController>();
-        bar.SunSlots = [.. row.Windows.Select(w =>
+        bar.SunSlots = row.Windows.Select(w =>
         {
             var slot = w.Background.SceneObject.AddComponent<SunSlot>();
             (slot.BackgroundWindow, slot.ForegroundSun, slot.SunPosition) = (w.Background, w.Sun, w.SunPlace);
             return slot;
-        })];
+        }).ToArray();
         return bar;
     }
 

@@ -54,11 +54,12 @@ public sealed class SunSlotAnimator : BaseAnimator
         var sun = _foregroundSun!.Transform;
         var target = sun.Position;
         sun.Position = startPosition;
+        sun.LocalScale = Vector3.Zero;
         sun.SceneObject.SetActive(true);
         var sequence = NewSequence();
         var control = CalculateArcControlPoint(startPosition, target);
         sequence.Append(sun.DoPath([control, target], config.SunFlyDuration, PathType.CatmullRom, 10).SetEase(config.SunFlyEase));
-        sequence.Join(sun.DoScale(_originalSunScale, config.SunScaleDuration).From(Vector3.Zero).SetEase(config.SunScaleEase));
+        sequence.Join(sun.DoScale(_originalSunScale, config.SunScaleDuration).SetEase(config.SunScaleEase));
         sequence.Append(_backgroundWindow!.DoColor(_backOrigColor with { A = 0f }, config.BackgroundFadeDuration));
         sequence.SetLink(sun.SceneObject);
         return sequence.ToPromise();

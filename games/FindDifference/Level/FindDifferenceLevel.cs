@@ -23,6 +23,7 @@ public sealed class FindDifferenceLevel : Behaviour
     private IdleBouncerFindDifference? _idleBouncer;
     private FindDifferenceLevelAnimator? _levelAnimator;
     private FindDifferenceAudioService? _audioService;
+    private LevelCollider?[] _levelColliders = [];
 
     public Transform? LeftPicture { get; set; }
 
@@ -30,7 +31,12 @@ public sealed class FindDifferenceLevel : Behaviour
 
     public DifferencePairManager? PairManager { get; set; }
 
-    public IReadOnlyList<LevelCollider?> LevelColliders { get; set; } = [];
+    /// <summary>The pictures' tap areas (kept as an array, so that a copy of the level gets its own).</summary>
+    public IReadOnlyList<LevelCollider?> LevelColliders
+    {
+        get => _levelColliders;
+        set => _levelColliders = [.. value ?? throw new ArgumentNullException(nameof(value))];
+    }
 
     public IReadOnlyList<DifferenceItem?> LeftDifferences => _leftDifferences;
 
