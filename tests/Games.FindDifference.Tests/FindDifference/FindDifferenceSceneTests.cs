@@ -2,6 +2,7 @@ using System.Numerics;
 using EduTumbli.EduGames.Core;
 using EduTumbli.EduGames.FindDifference;
 using EduTumbli.EduGames.FindDifference.Configs;
+using EduTumbli.EduGames.FindDifference.Controllers;
 using EduTumbli.EduGames.FindDifference.Level;
 using EduTumbli.EduGames.FindDifference.Scenario;
 using EduTumbli.EduGames.FindDifference.Services;
@@ -340,6 +341,31 @@ public sealed class FindDifferenceSceneTests : IDisposable
         var tap = Assert.Single(taps);
         Assert.Null(tap.Item);
         Assert.Equal(new Vector3(-3f, -1f, 0f), tap.ClickPosition, new Vector3Comparer(0.02f));
+    }
+
+    [Fact]
+    public void A_missing_window_fails_the_bar_and_a_window_without_its_pictures_takes_its_sun_at_once()
+    {
+        using var session = GameSession.Start(_folder.Path);
+        var host = session.Host;
+        var unconfigured = host.CreateObject("Window").AddComponent<SunSlot>();
+        unconfigured.Construct(new FindDifferenceConfig());
+        var bar = host.CreateObject("Bar").AddComponent<ProgressBarController>();
+
+        bar.SunSlots = [unconfigured, null];
+        Assert.Throws<InvalidOperationException>(() => bar.Initialize(5));
+
+        bar.SunSlots = [unconfigured];
+        bar.Initialize(5);
+        Assert.Null(unconfigured.Animator);
+        var first = bar.UpdateProgressWithAnimation(Vector3.Zero, 1);
+        Assert.True(first.GetAwaiter().IsCompleted);
+        Assert.Equal(1, bar.CurrentProgress);
+
+        // A find beyond the windows, or one the bar has already counted, changes nothing.
+        Assert.True(bar.UpdateProgressWithAnimation(Vector3.Zero, 2).GetAwaiter().IsCompleted);
+        Assert.True(bar.UpdateProgressWithAnimation(Vector3.Zero, 1).GetAwaiter().IsCompleted);
+        Assert.Equal(1, bar.CurrentProgress);
     }
 
     private static DifferenceLevelDrawing Level(int differences) =>
