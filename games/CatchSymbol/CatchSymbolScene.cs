@@ -44,7 +44,7 @@ public static class CatchSymbolScene
         character.Template = holder.Transform;
         var intro = host.CreateObject("Intro").AddComponent<CatchSymbolCarIntroScenario>();
         intro.CarSide = CarSide;
-        stage.Install(new CatchSymbolInstaller(intro, character, vehicle, scroll, Name));
+        stage.Install(new CatchSymbolInstaller(intro, character, vehicle, scroll));
         stage.AddScenario<CatchSymbolScenario>();
     }
 
