@@ -45,6 +45,13 @@ public static class FindDifferenceLevels
             new("duck", null, new(1.25f, -1.45f), 0.85f),
             new(null, "bird", new(-0.35f, 1.75f), 0.8f),
         ]),
+        new("Winter", "winter", [
+            new("snowman", null, new(-1.6f, -1.25f), 1.1f),
+            new(null, "star", new(1.3f, 1.85f), 0.7f),
+            new("mitten_red", "mitten_blue", new(0.9f, -1.7f), 0.75f),
+            new(null, "sled", new(2.1f, -1.6f), 1f),
+            new("bird", null, new(-2.4f, 1.3f), 0.8f),
+        ]),
     ];
 
     /// <summary>Every picture the levels draw, once each.</summary>

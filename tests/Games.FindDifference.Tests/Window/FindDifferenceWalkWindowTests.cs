@@ -42,7 +42,7 @@ public sealed class FindDifferenceWalkWindowTests(VirtualDisplay display) : IDis
         Assert.False(session.Host.Log.HasErrors, string.Join("\n", session.Host.Log.Entries.Where(e => e.Level >= Tumbli.Engine.Core.LogLevel.Error)));
 
         // The next level, for a child who has not found a difference yet: the hand on the first one.
-        session.RunGameScene(FindDifferenceScene.Name, new EduTumbli.EduGames.Core.EduGameArgs("", "", "", "", 2, 0, 1, true));
+        session.RunGameScene(FindDifferenceScene.Name, new EduTumbli.EduGames.Core.EduGameArgs("", "", "", "", 4, 0, 1, true));
         var scenario = DifferencePlayer.WaitForPlay(session);
         session.StepSeconds(1f);
         walk.Shot("5-tutorial");
