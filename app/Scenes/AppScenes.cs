@@ -8,6 +8,7 @@ using EduTumbli.EduGames.Core;
 using EduTumbli.EduGames.DragSymbol;
 using EduTumbli.EduGames.DrawLetter;
 using EduTumbli.EduGames.Eggs;
+using EduTumbli.EduGames.FindDifference;
 using EduTumbli.EduGames.LearnLetter;
 using EduTumbli.EduGames.LetterPuzzle;
 using EduTumbli.EduGames.MissingSymbol;
@@ -53,6 +54,7 @@ public static class AppScenes
         new ColorSorterGame(),
         new TouchSymbolGame(),
         new CatchSymbolGame(),
+        new FindDifferenceGame(),
     ];
 
     /// <summary>What the start-up scene shows behind everything: the sky of the game's pictures.</summary>

@@ -30,7 +30,6 @@ public static class SceneTaskReaders
             ["PlatformRunner"] = PlatformRunner,
             ["Shadows"] = Shadows,
             ["LoftMemory"] = LoftMemory,
-            ["FindDifferencePicture"] = s_readsNoTask,
             ["HiddenObject"] = s_readsNoTask,
             ["MistakePicture"] = s_readsNoTask,
             ["FindExtra"] = s_readsNoTask,
