@@ -130,6 +130,15 @@ public sealed class JumpingCharacterController : Behaviour, IUpdate, IFixedUpdat
             return;
         }
 
+        // A body that has just touched down may still carry the speed that closed its last gap to
+        // the ground (the step that finds a landing lets it reach the surface): that speed would eat
+        // the impulse, and the body would stay on the ground without a new landing. A jump always
+        // leaves at the jump's own speed.
+        if (body.Velocity.Y < 0f)
+        {
+            body.Velocity = body.Velocity with { Y = 0f };
+        }
+
         body.AddForce(new Vector2(0f, _settings.JumpForce), ForceMode2D.Impulse);
         IsGrounded = false;
         JumpCount++;
