@@ -127,6 +127,10 @@ public sealed class JumpingRunnerLevelController : Behaviour
             factory.Prototypes = [.. obstacles];
         }
 
+        ObstacleFactory?.Prewarm();
+        RewardFactorySimple?.Prewarm();
+        RewardFactorySpecial?.Prewarm();
+
         _spawnedLevelParts.Clear();
         _spawnedLevelParts.AddRange(PresetParts);
         foreach (var layer in _backgroundParts)

@@ -31,6 +31,24 @@ public abstract class JumpingRunnerPartFactory<T> : TemplateFactoryBase<T>
     /// <summary>How many parts were made so far (parts handed out again are not counted).</summary>
     public int MadeCount { get; private set; }
 
+    /// <summary>How many parts of each template <see cref="Prewarm"/> makes ready.</summary>
+    public int StartCapacity { get; set; }
+
+    /// <summary>Makes <see cref="StartCapacity"/> waiting parts of each template, so that a run's first minute makes none.</summary>
+    public void Prewarm()
+    {
+        foreach (var template in _prototypes)
+        {
+            var waiting = Waiting(template);
+            while (waiting.Count < StartCapacity)
+            {
+                var made = Make(template);
+                made.SceneObject.SetActive(false);
+                waiting.Push(made);
+            }
+        }
+    }
+
     /// <summary>A part of a random template: one that waits, or a new copy.</summary>
     public T Instantiate()
     {
@@ -40,12 +58,7 @@ public abstract class JumpingRunnerPartFactory<T> : TemplateFactoryBase<T>
         }
 
         var template = _prototypes[Random.Next(_prototypes.Length)];
-        if (!_idle.TryGetValue(template, out var waiting))
-        {
-            waiting = new Stack<T>();
-            _idle.Add(template, waiting);
-        }
-
+        var waiting = Waiting(template);
         while (waiting.Count > 0)
         {
             var part = waiting.Pop();
@@ -57,11 +70,28 @@ public abstract class JumpingRunnerPartFactory<T> : TemplateFactoryBase<T>
             }
         }
 
+        var made = Make(template);
+        made.ResetPart();
+        return made;
+    }
+
+    private Stack<T> Waiting(T template)
+    {
+        if (!_idle.TryGetValue(template, out var waiting))
+        {
+            waiting = new Stack<T>();
+            _idle.Add(template, waiting);
+        }
+
+        return waiting;
+    }
+
+    private T Make(T template)
+    {
         var made = Copy(template);
         MadeCount++;
         made.ReturnTo = _takeBack;
         _templateOf[made] = template;
-        made.ResetPart();
         return made;
     }
 

@@ -105,7 +105,7 @@ public sealed class JumpingRunnerRewardImageController : JumpingRunnerRewardCont
     protected override void OnTaken() => SoundService?.PlayBubbleDestroy();
 }
 
-/// <summary>A bubble with the task letter in it; taking one earns a word of praise.</summary>
+/// <summary>A bubble with the task letter (the run's content holds it in upper case) in it; taking one earns a word of praise.</summary>
 public sealed class JumpingRunnerRewardLetterController : JumpingRunnerRewardController
 {
     private ITaskSpeaker? _taskSpeaker;
@@ -118,9 +118,10 @@ public sealed class JumpingRunnerRewardLetterController : JumpingRunnerRewardCon
     public override void SetContent(JumpingRunnerItemSet content)
     {
         ArgumentNullException.ThrowIfNull(content);
-        if (Letter is { } text)
+        // A bubble handed out again mostly shows the letter already: the text is laid out anew only when it changes.
+        if (Letter is { } text && !string.Equals(text.Text, content.Letter, StringComparison.Ordinal))
         {
-            text.Text = content.Letter.ToUpperInvariant();
+            text.Text = content.Letter;
         }
     }
 

@@ -34,6 +34,7 @@ public sealed class JumpingRunnerScenario : EduGamesScenario
     private ContentLoader? _content;
     private ITaskSpeaker? _taskSpeaker;
     private IInstantiator? _instantiator;
+    private GrabFxFactory? _grabFxFactory;
     private JumpingRunnerLevelSettings? _levelSettings;
     private MinigamesImagesGameData? _record;
 
@@ -74,10 +75,11 @@ public sealed class JumpingRunnerScenario : EduGamesScenario
         IImageDatabaseProvider images,
         ContentLoader content,
         ITaskSpeaker taskSpeaker,
-        IInstantiator instantiator)
+        IInstantiator instantiator,
+        GrabFxFactory grabFxFactory)
     {
         (_intro, _level, _characterFactory, _scrollBar, _config, _settings) = (intro, level, characterFactory, scrollBar, config, settings);
-        (_tutorial, _images, _content, _taskSpeaker, _instantiator) = (tutorial, images, content, taskSpeaker, instantiator);
+        (_tutorial, _images, _content, _taskSpeaker, _instantiator, _grabFxFactory) = (tutorial, images, content, taskSpeaker, instantiator, grabFxFactory);
     }
 
     /// <summary>The picture record of the run: the task's word, else the letter's record of this play, wrapping round.</summary>
@@ -171,6 +173,7 @@ public sealed class JumpingRunnerScenario : EduGamesScenario
         Outro = _instantiator!.InstantiateTemplate(outroTemplate, Level.BackgroundParent);
         Outro.Init(character);
         Level.Init(background, Outro.LevelPart, level.Obstacles, content);
+        _grabFxFactory!.Prewarm();
         Level.Complete += LevelComplete;
         Tutorial.Enable(Args.RunTutorial);
     }

@@ -92,6 +92,9 @@ public static class JumpingRunnerScene
         flights.Prototypes = [Flight(host)];
         (obstacles.ChildRoot, simple.ChildRoot, special.ChildRoot, flights.ChildRoot, flights.Target) = (parts, parts, parts, parts, bar.ScrollIcon);
 
+        // As many of each as a run has out at once (the spawn point to the destroy point, and the flights of the last second and a half).
+        (obstacles.StartCapacity, simple.StartCapacity, special.StartCapacity, flights.StartCapacity) = (2, 16, 8, 6);
+
         var level = Level(host, obstacles, simple, special);
         Ground(host);
         var characters = host.CreateObject("Characters").AddComponent<JumpingCharacterFactory>();
