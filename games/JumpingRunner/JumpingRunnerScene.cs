@@ -44,7 +44,7 @@ public static class JumpingRunnerScene
     private const float CharacterX = -5.9f;
     private const float CharacterPixels = 210f;
     private const float CharacterGravityScale = 4f;
-    private const float MouthPixels = 40f;
+    private const float MouthPixels = 46f;
     private const float BubblePixels = 115f;
     private const float BubblePicturePixels = 78f;
     private const float ObstaclePixels = 130f;
@@ -52,7 +52,7 @@ public static class JumpingRunnerScene
     private const float FarPixels = 1920f;
     private const float MidPixels = 640f;
     private const float GroundPixels = 640f;
-    private const float FinishPixels = 460f;
+    private const float FinishPixels = 420f;
     private const float BarHalfWidth = 3.1f;
     private const float BoardPixels = 560f;
     private const float WordPicturePixels = 300f;
@@ -190,7 +190,7 @@ public static class JumpingRunnerScene
         var holder = host.CreateObject("Picture", view);
         holder.Transform.LocalScale = new Vector3(BubblePicturePixels / ShellViews.PictureSize, BubblePicturePixels / ShellViews.PictureSize, 1f);
         var renderer = holder.AddComponent<SpriteRenderer>();
-        renderer.SortingOrder = RewardOrder - 1;
+        renderer.SortingOrder = RewardOrder + 1;
         var reward = root.AddComponent<JumpingRunnerRewardImageController>();
         (reward.Collider, reward.View, reward.SpriteRenderer) = (root.GetComponent<CircleCollider2D>(), view, renderer);
         return reward;
@@ -200,7 +200,7 @@ public static class JumpingRunnerScene
     {
         var (root, view) = Bubble(host, "LetterBubble");
         var text = host.CreateObject("Letter", view).AddComponent<TextRenderer>();
-        (text.FontSize, text.Color, text.SortingOrder) = (0.75f, new Color(0.85f, 0.16f, 0.23f, 1f), RewardOrder - 1);
+        (text.FontSize, text.Color, text.SortingOrder) = (0.75f, new Color(0.85f, 0.16f, 0.23f, 1f), RewardOrder + 1);
         (text.Alignment, text.WordWrap) = (TextAlignment.MiddleCenter, false);
         (text.OutlineColor, text.OutlineWidth) = (Color.White, 0.25f);
         var reward = root.AddComponent<JumpingRunnerRewardLetterController>();
@@ -292,7 +292,7 @@ public static class JumpingRunnerScene
         var root = host.CreateTemplate(theme + "Finish");
         root.AddComponent<LevelPartController>();
         var finish = host.CreateObject("Finish", root.Transform);
-        finish.Transform.LocalPosition = new Vector3(CharacterX + 0.6f, (FinishPixels / 200f) - 0.15f, 0f);
+        finish.Transform.LocalPosition = new Vector3(CharacterX + 1f, (FinishPixels / 200f) - 0.15f, 0f);
         ShellViews.Picture(host, "Picture", finish.Transform, Pictures + theme + "_finish", FinishPixels, FinishOrder);
         return root.AddComponent<JumpingRunnerOutroCutScene>();
     }
