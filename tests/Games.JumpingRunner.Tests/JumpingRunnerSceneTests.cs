@@ -183,6 +183,39 @@ public sealed class JumpingRunnerSceneTests : IDisposable
         Assert.True(top > JumpingRunnerScene.GroundY + 4f, $"the runner rose to {top}");
     }
 
+    /// <summary>
+    /// The body moves in physics steps of 1/50 s, which a 60 frames a second display cannot show
+    /// evenly (every sixth frame has no step): the drawn runner is placed between the last two steps,
+    /// so it rises a little every frame of the climb and comes down again a little every frame of the
+    /// fall, never standing still in mid-air.
+    /// </summary>
+    [Fact]
+    public void The_drawn_runner_moves_every_frame_of_a_jump()
+    {
+        using var session = GameSession.Start(_folder.Path);
+        var stage = Start(session, Args());
+        stage.WaitForTheRun();
+        session.StepSeconds(0.3f);
+        stage.Tap();
+        var drawn = new List<float>();
+        var body = new List<float>();
+        while (!stage.Character.IsGrounded && drawn.Count < 120)
+        {
+            session.Step();
+            drawn.Add(stage.Character.Smooth!.Position.Y);
+            body.Add(stage.Character.Transform.Position.Y);
+        }
+
+        var top = drawn.IndexOf(drawn.Max());
+        Assert.InRange(top, 10, drawn.Count - 10);
+        var steps = drawn.Zip(drawn.Skip(1), (a, b) => b - a).ToList();
+        Assert.All(steps.Take(top - 2), d => Assert.True(d > 0f, $"a frame of the climb moved the drawn runner by {d}"));
+        Assert.All(steps.Skip(top + 2).SkipLast(2), d => Assert.True(d < 0f, $"a frame of the fall moved the drawn runner by {d}"));
+
+        // The body itself stands still in some frames: that is what the drawing hides.
+        Assert.Contains(body.Zip(body.Skip(1), (a, b) => b - a).Take(top - 2), d => d == 0f);
+    }
+
     [Fact]
     public void The_tap_hint_shows_after_the_intro_hides_at_a_tap_and_appears_at_most_its_most_times()
     {
