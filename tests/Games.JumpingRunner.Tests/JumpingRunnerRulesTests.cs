@@ -106,12 +106,54 @@ public sealed class JumpingRunnerRulesTests
         Assert.Contains("\"нет\"", refused.Message, StringComparison.Ordinal);
     }
 
+    /// <summary>What of the content would fail a task of the scene: a word of the letter with a picture, drawn and voiced, in one of the two themes.</summary>
+    [Theory]
+    [InlineData("Forest", "К", "кит", true, true, null)]
+    [InlineData("Beach", "к", "КИТ", true, true, null)]
+    [InlineData("forest", "К", "кит", true, true, "the theme \"forest\" is none of the scene's")]
+    [InlineData("Forest", "К", "", true, true, "no task")]
+    [InlineData("Forest", "К", "нет", true, true, "the word \"нет\" has no picture")]
+    [InlineData("Forest", "Б", "кит", true, true, "does not begin with Б")]
+    [InlineData("Forest", "К", "кит", false, true, "has no ru clip")]
+    [InlineData("Forest", "К", "кит", true, false, "is not drawn")]
+    public void The_game_names_what_would_fail_a_task(string type, string letter, string task, bool voiced, bool drawn, string? problem)
+    {
+        var problems = new List<string>();
+        var args = new EduTumbli.EduGames.Core.EduGameArgs(letter, task, type, "WordImage", 1, 0, 1, false);
+
+        new JumpingRunnerGame().ReadTask(new EduTumbli.EduGames.Core.MiniGameTask(JumpingRunnerScene.Name, args, "ru"), new Content(voiced, drawn), problems);
+
+        if (problem is null)
+        {
+            Assert.Empty(problems);
+        }
+        else
+        {
+            Assert.Contains(problems, p => p.Contains(problem, StringComparison.Ordinal));
+        }
+    }
+
+    private sealed class Content(bool voiced, bool drawn) : EduTumbli.EduGames.Core.IMiniGameContent
+    {
+        public string ContentRoot => string.Empty;
+
+        public Tumbli.MetaGame.Configs.MiniGame.IDatabaseTaskArgumentsProvider Databases => throw new NotSupportedException();
+
+        public IImageDatabaseProvider WordPictures { get; } = new Pictures();
+
+        public bool HasPicture(string address) => drawn;
+
+        public bool HasClip(string language, string word) => voiced;
+    }
+
     /// <summary>Three pictures of К; the word lookup ignores letter case.</summary>
     private sealed class Pictures : IImageDatabaseProvider
     {
-        private readonly List<MinigamesImagesGameData> _sets = [new("К", "кот", null), new("К", "кит", null), new("К", "кекс", null)];
+        private readonly List<MinigamesImagesGameData> _sets = [Set("кот"), Set("кит"), Set("кекс")];
 
         public List<MinigamesImagesGameData> GetSetsForKey(string letter) => [.. _sets.Where(s => string.Equals(s.Letter, letter, StringComparison.OrdinalIgnoreCase))];
+
+        private static MinigamesImagesGameData Set(string word) => new("К", word, new Galvor.Addressable.SpriteReference("Pictures/words/" + word));
 
         public MinigamesImagesGameData? GetSetForWord(string word) => _sets.FirstOrDefault(s => string.Equals(s.Word, word, StringComparison.OrdinalIgnoreCase));
     }
