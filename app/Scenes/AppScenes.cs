@@ -55,6 +55,7 @@ public static class AppScenes
         new TouchSymbolGame(),
         new CatchSymbolGame(),
         new FindDifferenceGame(),
+        new EduTumbli.EduGames.JumpingRunner.JumpingRunnerGame(),
     ];
 
     /// <summary>What the start-up scene shows behind everything: the sky of the game's pictures.</summary>

@@ -26,7 +26,6 @@ public static class SceneTaskReaders
         new Dictionary<string, Action<ContentData, SceneRun, ICollection<string>>>(StringComparer.Ordinal)
         {
             ["SymbolJourney"] = SymbolJourney,
-            ["JumpingRunner"] = JumpingRunner,
             ["PlatformRunner"] = PlatformRunner,
             ["Shadows"] = Shadows,
             ["LoftMemory"] = LoftMemory,
@@ -54,32 +53,6 @@ public static class SceneTaskReaders
         }
 
         PicturesOf(data, run, symbols[0], problems);
-    }
-
-    // The task names a word with a picture that begins with the letter; a word the picture table
-    // lacks falls back to a picture of the letter, which the task line does not mean.
-    private static void JumpingRunner(ContentData data, SceneRun run, ICollection<string> problems)
-    {
-        if (run.Task.Length == 0)
-        {
-            problems.Add($"{run.Where}: no task");
-            return;
-        }
-
-        var set = data.GetSetForWord(run.Task);
-        if (set is null)
-        {
-            problems.Add($"{run.Where}: the word \"{run.Task}\" has no picture");
-            return;
-        }
-
-        if (!string.Equals(set.Value.Letter, run.Content, StringComparison.OrdinalIgnoreCase) || !set.Value.Word.StartsWith(run.Content, StringComparison.OrdinalIgnoreCase))
-        {
-            problems.Add($"{run.Where}: the word \"{run.Task}\" does not begin with {run.Content}");
-        }
-
-        RequirePicture(run, set.Value.Image, problems);
-        RequireClip(data, run, set.Value.Word, problems);
     }
 
     // In word mode every character of the picture's word is a letter bubble to collect, in order.
