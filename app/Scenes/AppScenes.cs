@@ -10,6 +10,7 @@ using EduTumbli.EduGames.Eggs;
 using EduTumbli.EduGames.LearnLetter;
 using EduTumbli.EduGames.LetterPuzzle;
 using EduTumbli.EduGames.MissingSymbol;
+using EduTumbli.EduGames.PlatformRunner;
 using EduTumbli.EduGames.PuzzleClassic;
 using EduTumbli.EduGames.TapSymbolQuadroPuzzle.QuadroPuzzle;
 using EduTumbli.EduGames.TapSymbolQuadroPuzzle.TapSymbol;
@@ -51,6 +52,7 @@ public static class AppScenes
         new TypeSorterGame(),
         new ColorSorterGame(),
         new TouchSymbolGame(),
+        new PlatformRunnerGame(),
     ];
 
     /// <summary>What the start-up scene shows behind everything: the sky of the game's pictures.</summary>

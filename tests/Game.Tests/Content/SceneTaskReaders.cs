@@ -27,7 +27,6 @@ public static class SceneTaskReaders
         {
             ["SymbolJourney"] = SymbolJourney,
             ["JumpingRunner"] = JumpingRunner,
-            ["PlatformRunner"] = PlatformRunner,
             ["Shadows"] = Shadows,
             ["LoftMemory"] = LoftMemory,
             ["FindDifferencePicture"] = s_readsNoTask,
@@ -82,25 +81,6 @@ public static class SceneTaskReaders
 
         RequirePicture(run, set.Value.Image, problems);
         RequireClip(data, run, set.Value.Word, problems);
-    }
-
-    // In word mode every character of the picture's word is a letter bubble to collect, in order.
-    private static void PlatformRunner(ContentData data, SceneRun run, ICollection<string> problems)
-    {
-        var set = data.GetSetForWord(run.Task);
-        if (set is null)
-        {
-            problems.Add($"{run.Where}: the word \"{run.Task}\" has no picture");
-            return;
-        }
-
-        if (!set.Value.Word.All(char.IsLetter))
-        {
-            problems.Add($"{run.Where}: the word \"{set.Value.Word}\" holds a character that is no letter to collect");
-        }
-
-        RequireWordOfLetter(data, run, set.Value.Word, problems);
-        RequirePicture(run, set.Value.Image, problems);
     }
 
     // The row is chosen by run index, its line by round (lines split at line ends, empty ones
@@ -178,16 +158,6 @@ public static class SceneTaskReaders
             RequirePicture(run, set.Image, problems);
             RequireClip(data, run, set.Word, problems);
         }
-    }
-
-    private static void RequireWordOfLetter(ContentData data, SceneRun run, string word, ICollection<string> problems)
-    {
-        if (!word.Contains(run.Content, StringComparison.OrdinalIgnoreCase))
-        {
-            problems.Add($"{run.Where}: the word \"{word}\" does not hold {run.Content}");
-        }
-
-        RequireClip(data, run, word, problems);
     }
 
     private static void RequirePicture(SceneRun run, string key, ICollection<string> problems)
