@@ -46,17 +46,18 @@ public sealed record PlatformRunnerLayout
 
     public float LetterFontSize { get; init; } = 0.95f;
 
-    public float PlatformThickness { get; init; } = 0.4f;
+    /// <summary>Thin, and high enough that the walking character passes under a platform without touching it.</summary>
+    public float PlatformThickness { get; init; } = 0.25f;
 
     public float BigPlatformWidth { get; init; } = 3.2f;
 
     public float SmallPlatformWidth { get; init; } = 2.2f;
 
     /// <summary>A normal stretch: its length, its speed-up point, its platform (x, height) and its bubbles (x, height), the letter's first.</summary>
-    public PlatformRunnerStretch Normal { get; init; } = new(12f, 6f, [(7.4f, 1.7f, true)], [new(2.6f, 2.9f), new(7.4f, 4.3f), new(10.8f, 2.9f)]);
+    public PlatformRunnerStretch Normal { get; init; } = new(12f, 6f, [(7.4f, 1.8f, true)], [new(2.6f, 2.9f), new(7.4f, 4.4f), new(10.8f, 2.9f)]);
 
     /// <summary>A short stretch.</summary>
-    public PlatformRunnerStretch Short { get; init; } = new(7.5f, 3.5f, [(5.2f, 1.5f, false)], [new(2.4f, 2.9f), new(5.2f, 4.1f)]);
+    public PlatformRunnerStretch Short { get; init; } = new(7.5f, 3.5f, [(5.2f, 1.8f, false)], [new(2.4f, 2.9f), new(5.2f, 4.4f)]);
 
     /// <summary>The far layer's and the ground's span either side of the middle: beyond the widest view.</summary>
     public float ScrollReach { get; init; } = 13.2f;

@@ -311,7 +311,8 @@ public static class PlatformRunnerScene
         root.Tag = GroundTag;
         var collider = root.AddComponent<BoxCollider2D>();
         (collider.Size, collider.Offset) = (new Vector2(width, layout.PlatformThickness), new Vector2(0f, -layout.PlatformThickness / 2f));
-        root.AddComponent<OneWayPlatform2D>();
+        // Landed on from above only: a platform that scrolls into the character's side does not carry it.
+        root.AddComponent<OneWayPlatform2D>().SurfaceArc = 120f;
         var body = host.CreateObject(PlatformRunnerAnimations.PlatformBody, root.Transform);
         var picture = ShellViews.Picture(host, "Picture", body.Transform, Pictures + theme + (big ? "_platform_big" : "_platform_small"), width * 100f, PlatformOrder);
         // The slab's top stands 48 of the drawing's 256 above its middle: there, at the collider's top.
