@@ -33,8 +33,8 @@ public sealed record PlatformRunnerLayout
 
     public float EndingSpawnX { get; init; } = 16f;
 
-    /// <summary>The ending's finish picture, from the ending's own place (which stops at x 0).</summary>
-    public Vector2 FinishAt { get; init; } = new(-2.2f, 0f);
+    /// <summary>The ending's finish picture, from the ending's own place (which stops at x 0): over the character.</summary>
+    public Vector2 FinishAt { get; init; } = new(-5.2f, 0f);
 
     public float FinishPixels { get; init; } = 420f;
 
