@@ -35,6 +35,7 @@ public sealed class PlatformRunnerLetterRewardController : PlatformRunnerBaseRew
     public void Init(string key)
     {
         _key = key ?? string.Empty;
+        _missed = false;
         SceneObject.SetActive(true);
         if (Text is { } text)
         {

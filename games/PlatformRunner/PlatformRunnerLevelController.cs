@@ -7,8 +7,8 @@ namespace EduTumbli.EduGames.PlatformRunner;
 
 /// <summary>
 /// The level that moves under the walking character: the theme's background layers and a chain of
-/// stretches, each made when the one before has come in at the spawn point and removed once it has
-/// left at the destroy point. A new stretch carries the answer the pointer is at (stepping over one
+/// stretches, each made when the one before has come in at the spawn point and taken away once it
+/// has left at the destroy point (to come again, with new bubbles, as a later stretch). A new stretch carries the answer the pointer is at (stepping over one
 /// empty slot; two in a row give a stretch of pictures only). Once the end is prepared no stretch
 /// comes any more; when the last one's speed-up point passes the end point the final run is asked
 /// for (<see cref="LastElementFinished"/>), and the ending scenery scrolls in until it stands at
@@ -130,7 +130,7 @@ public sealed class PlatformRunnerLevelController : Behaviour
         foreach (var part in _passed)
         {
             _ = _spawnedLevelParts.Remove(part);
-            part.SceneObject.Destroy();
+            _levelFactory!.Release(part);
         }
 
         _passed.Clear();

@@ -44,6 +44,9 @@ public sealed class PlatformRunnerLevelPartController : Behaviour
     /// <summary>The bubbles given at <see cref="Init"/>, in place order.</summary>
     public List<PlatformRunnerBaseRewardController> Rewards { get; } = [];
 
+    /// <summary>Whether it was made from a short template.</summary>
+    public bool IsShort { get; set; }
+
     [Inject]
     public void Construct(PlatformRunnerImageRewardFactory imageRewardFactory, PlatformRunnerLetterRewardFactory letterRewardFactory, PlatformRunnerPlatformFactory platformFactory) =>
         (_imageRewardFactory, _letterRewardFactory, _platformFactory) = (imageRewardFactory, letterRewardFactory, platformFactory);
@@ -66,13 +69,37 @@ public sealed class PlatformRunnerLevelPartController : Behaviour
             _platformFactory!.Create(place);
         }
 
+        // A stretch that comes again keeps the bubbles nobody took, given their new letter.
         var places = RewardsPlaces;
         for (var i = 0; i < places.Count; i++)
         {
-            var parent = places[i].Transform;
-            Rewards.Add(i == 0 && !string.IsNullOrEmpty(key)
-                ? _letterRewardFactory!.Create(key, parent)
-                : _imageRewardFactory!.Create(content.Image, parent));
+            var letter = i == 0 && !string.IsNullOrEmpty(key);
+            var old = i < Rewards.Count ? Rewards[i] : null;
+            PlatformRunnerBaseRewardController? reward = (old, letter) switch
+            {
+                (PlatformRunnerLetterRewardController kept, true) when !kept.Taken && !kept.IsDestroying => kept,
+                (PlatformRunnerImageRewardController kept, false) when !kept.Taken && !kept.IsDestroying => kept,
+                _ => null,
+            };
+            if (reward is PlatformRunnerLetterRewardController again)
+            {
+                again.Init(key);
+            }
+            else if (reward is null)
+            {
+                old?.SceneObject.Destroy();
+                var parent = places[i].Transform;
+                reward = letter ? _letterRewardFactory!.Create(key, parent) : _imageRewardFactory!.Create(content.Image, parent);
+            }
+
+            if (i < Rewards.Count)
+            {
+                Rewards[i] = reward;
+            }
+            else
+            {
+                Rewards.Add(reward);
+            }
         }
     }
 }

@@ -144,9 +144,23 @@ public sealed class PlatformRunnerSceneTests : IDisposable
         Assert.Equal(first.LevelEnd.Position.X, second.Transform.Position.X, 0);
 
         // The first one goes as soon as its end is past the destroy point.
-        run.Session.StepUntil(() => first.IsDestroyed, "the first stretch to go", 1200);
+        run.Session.StepUntil(() => !first.SceneObject.ActiveSelf, "the first stretch to go", 1200);
         Assert.DoesNotContain(first, level.SpawnedLevelParts);
         Assert.All(level.SpawnedLevelParts, p => Assert.True(p.LevelEnd!.Position.X >= level.LevelDestroyPoint!.Position.X - 0.2f));
+
+        // It comes again in place of a new stretch of its kind, at the spawn point, with the letter
+        // now expected; a bubble that was taken is replaced, the others are kept.
+        var made = run.Scenario.Level.SpawnCount;
+        run.Touch(first.Rewards[1]);
+        var keptPicture = first.Rewards[^1];
+        run.Session.StepUntil(() => first.SceneObject.ActiveSelf || run.Scenario.Level.SpawnCount > made + 3, "the stretch to come again", 1800);
+        Assert.True(first.SceneObject.ActiveSelf, "the stretch came again");
+        Assert.Equal(level.LevelSpawnPoint.Position.X, first.Transform.Position.X, 0);
+        var letter = Assert.IsType<PlatformRunnerLetterRewardController>(first.Rewards[0]);
+        Assert.Equal("к", letter.Key);
+        Assert.False(letter.Missed);
+        Assert.False(first.Rewards[1].Taken);
+        Assert.Same(keptPicture, first.Rewards[^1]);
     }
 
     [Fact]
@@ -244,6 +258,22 @@ public sealed class PlatformRunnerSceneTests : IDisposable
 
         Assert.Equal(tutorial.MaxAppears, tutorial.Appears);
         Assert.Equal(PlatformRunnerTutorialState.Disabled, tutorial.State);
+    }
+
+    [Fact]
+    public void Moving_the_level_a_frame_on_allocates_nothing()
+    {
+        using var run = PlatformRunnerSceneFixture.Start(_folder.Path, "К", "кот");
+        var level = run.Scenario.Level;
+        Assert.NotEmpty(level.BackgroundParts);
+        level.Move(0.01f);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var frame = 0; frame < 200; frame++)
+        {
+            level.Move(0.01f);
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
     [Fact]
