@@ -89,6 +89,40 @@ public sealed class PlatformRunnerSceneTests : IDisposable
         Assert.False(panel.IsPlacing);
     }
 
+    /// <summary>A three-letter word gets two empty slots: a stretch steps over one, and two in a row give a stretch of pictures only.</summary>
+    [Fact]
+    public void After_a_letter_the_next_stretches_step_over_the_empty_slots_to_the_next_letter()
+    {
+        using var run = PlatformRunnerSceneFixture.Start(_folder.Path, "К", "кот");
+        var (scenario, level, session) = (run.Scenario, run.Scenario.Level, run.Session);
+        var answers = scenario.Answers;
+        Assert.Equal(5, answers.Count);
+        Assert.Equal(["к", "о", "т"], answers.Where(a => a.Length > 0));
+        run.Touch(run.LetterBubble("к"));
+        Assert.Equal(1, level.LastAnswerIndex);
+        run.Stage.WaitForTheRun();
+
+        // The stretches made from now on carry, in turn: the letter after an empty slot, or none after two.
+        var keys = new List<string>();
+        var index = 1;
+        for (var stretch = 0; stretch < 2; stretch++)
+        {
+            var count = level.SpawnCount;
+            session.StepUntil(() => level.SpawnCount > count, "the next stretch", 900);
+            var part = level.SpawnedLevelParts[^1];
+            keys.Add(part.Rewards[0] is PlatformRunnerLetterRewardController letter ? letter.Key : string.Empty);
+            if (answers[index].Length == 0)
+            {
+                index++;
+            }
+
+            Assert.Equal(answers[index], keys[^1]);
+        }
+
+        Assert.Equal("о", keys.First(k => k.Length > 0));
+        Assert.DoesNotContain("т", keys);
+    }
+
     [Fact]
     public void Letter_mode_collects_the_letter_six_times_and_the_picture_comes_from_the_word()
     {
@@ -223,6 +257,12 @@ public sealed class PlatformRunnerSceneTests : IDisposable
         session.StepUntil(() => character.TouchingObjects.Any(o => o.GetComponent<PlatformRunnerPlatformAnimationController>() is not null) || TapWhenBelowAPlatform(run), "the character on a platform", 1800);
         var platform = character.TouchingObjects.Single(o => o.GetComponent<PlatformRunnerPlatformAnimationController>() is not null);
         Assert.Equal(1, platform.GetComponent<PlatformRunnerPlatformAnimationController>()!.PushCount);
+
+        // The camera rises to half the look point's height on the platform, and does not follow the jump itself.
+        var target = character.CameraLookPoint!.Position.Y * run.Scenario.JumpsController.CameraOffsetScale;
+        Assert.True(target > 0.5f, $"the look point is up on the platform: {target}");
+        session.Step(30);
+        Assert.Equal(target, run.Stage.CameraY, 1);
         session.StepUntil(() => run.Stage.OnTheFloor && !character.TouchingObjects.Contains(platform), "the character off the platform", 600);
         Assert.True(character.IsGrounded);
         var jumps = character.JumpCount;
