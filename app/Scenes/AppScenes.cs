@@ -12,6 +12,7 @@ using EduTumbli.EduGames.FindDifference;
 using EduTumbli.EduGames.LearnLetter;
 using EduTumbli.EduGames.LetterPuzzle;
 using EduTumbli.EduGames.MissingSymbol;
+using EduTumbli.EduGames.PlatformRunner;
 using EduTumbli.EduGames.PuzzleClassic;
 using EduTumbli.EduGames.TapSymbolQuadroPuzzle.QuadroPuzzle;
 using EduTumbli.EduGames.TapSymbolQuadroPuzzle.TapSymbol;
@@ -56,6 +57,7 @@ public static class AppScenes
         new CatchSymbolGame(),
         new FindDifferenceGame(),
         new EduTumbli.EduGames.JumpingRunner.JumpingRunnerGame(),
+        new PlatformRunnerGame(),
     ];
 
     /// <summary>What the start-up scene shows behind everything: the sky of the game's pictures.</summary>

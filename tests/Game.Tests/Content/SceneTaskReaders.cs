@@ -27,6 +27,7 @@ public static class SceneTaskReaders
         {
             ["SymbolJourney"] = SymbolJourney,
             ["PlatformRunner"] = PlatformRunner,
+            ["JumpingRunner"] = JumpingRunner,
             ["Shadows"] = Shadows,
             ["LoftMemory"] = LoftMemory,
             ["HiddenObject"] = s_readsNoTask,
@@ -58,6 +59,16 @@ public static class SceneTaskReaders
     // In word mode every character of the picture's word is a letter bubble to collect, in order.
     private static void PlatformRunner(ContentData data, SceneRun run, ICollection<string> problems)
     {
+    // The task names a word with a picture that begins with the letter; a word the picture table
+    // lacks falls back to a picture of the letter, which the task line does not mean.
+    private static void JumpingRunner(ContentData data, SceneRun run, ICollection<string> problems)
+    {
+        if (run.Task.Length == 0)
+        {
+            problems.Add($"{run.Where}: no task");
+            return;
+        }
+
         var set = data.GetSetForWord(run.Task);
         if (set is null)
         {
@@ -72,6 +83,13 @@ public static class SceneTaskReaders
 
         RequireWordOfLetter(data, run, set.Value.Word, problems);
         RequirePicture(run, set.Value.Image, problems);
+        if (!string.Equals(set.Value.Letter, run.Content, StringComparison.OrdinalIgnoreCase) || !set.Value.Word.StartsWith(run.Content, StringComparison.OrdinalIgnoreCase))
+        {
+            problems.Add($"{run.Where}: the word \"{run.Task}\" does not begin with {run.Content}");
+        }
+
+        RequirePicture(run, set.Value.Image, problems);
+        RequireClip(data, run, set.Value.Word, problems);
     }
 
     // The row is chosen by run index, its line by round (lines split at line ends, empty ones
@@ -149,16 +167,6 @@ public static class SceneTaskReaders
             RequirePicture(run, set.Image, problems);
             RequireClip(data, run, set.Word, problems);
         }
-    }
-
-    private static void RequireWordOfLetter(ContentData data, SceneRun run, string word, ICollection<string> problems)
-    {
-        if (!word.Contains(run.Content, StringComparison.OrdinalIgnoreCase))
-        {
-            problems.Add($"{run.Where}: the word \"{word}\" does not hold {run.Content}");
-        }
-
-        RequireClip(data, run, word, problems);
     }
 
     private static void RequirePicture(SceneRun run, string key, ICollection<string> problems)
