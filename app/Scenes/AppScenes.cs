@@ -11,6 +11,7 @@ using EduTumbli.EduGames.LearnLetter;
 using EduTumbli.EduGames.LetterPuzzle;
 using EduTumbli.EduGames.MissingSymbol;
 using EduTumbli.EduGames.PuzzleClassic;
+using EduTumbli.EduGames.SymbolJourney;
 using EduTumbli.EduGames.TapSymbolQuadroPuzzle.QuadroPuzzle;
 using EduTumbli.EduGames.TapSymbolQuadroPuzzle.TapSymbol;
 using EduTumbli.EduGames.TypeSorter;
@@ -51,6 +52,7 @@ public static class AppScenes
         new TypeSorterGame(),
         new ColorSorterGame(),
         new TouchSymbolGame(),
+        new SymbolJourneyGame(),
     ];
 
     /// <summary>What the start-up scene shows behind everything: the sky of the game's pictures.</summary>

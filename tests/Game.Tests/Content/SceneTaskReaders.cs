@@ -25,7 +25,6 @@ public static class SceneTaskReaders
     public static readonly IReadOnlyDictionary<string, ISceneTaskReader> Readers =
         new Dictionary<string, Action<ContentData, SceneRun, ICollection<string>>>(StringComparer.Ordinal)
         {
-            ["SymbolJourney"] = SymbolJourney,
             ["JumpingRunner"] = JumpingRunner,
             ["PlatformRunner"] = PlatformRunner,
             ["Shadows"] = Shadows,
@@ -38,25 +37,6 @@ public static class SceneTaskReaders
             ["SeasonWalk"] = s_readsNoTask,
             ["CatchSymbol"] = s_readsNoTask,
         }.ToDictionary(e => e.Key, e => (ISceneTaskReader)new WrittenRules(e.Value), StringComparer.Ordinal);
-
-    // The task is split at single blanks with empty pieces kept; the first piece is the letter to
-    // catch, every piece a symbol of the stream. The letter's pictures float by and are spoken.
-    private static void SymbolJourney(ContentData data, SceneRun run, ICollection<string> problems)
-    {
-        var symbols = run.Task.Split(' ');
-        if (symbols[0] != run.Content)
-        {
-            problems.Add($"{run.Where}: the task \"{run.Task}\" does not begin with the letter {run.Content}");
-        }
-
-        var language = ContentLanguage.Of(run.Content);
-        if (symbols.Length < 2 || symbols.Any(s => ContentLanguage.Of(s) != language) || symbols.Distinct().Count() != symbols.Length)
-        {
-            problems.Add($"{run.Where}: the task \"{run.Task}\" is not the letter and other, different letters of its alphabet, one blank apart");
-        }
-
-        PicturesOf(data, run, symbols[0], problems);
-    }
 
     // The task names a word with a picture that begins with the letter; a word the picture table
     // lacks falls back to a picture of the letter, which the task line does not mean.
