@@ -14,6 +14,7 @@ using EduTumbli.EduGames.LetterPuzzle;
 using EduTumbli.EduGames.MissingSymbol;
 using EduTumbli.EduGames.PlatformRunner;
 using EduTumbli.EduGames.PuzzleClassic;
+using EduTumbli.EduGames.SymbolJourney;
 using EduTumbli.EduGames.TapSymbolQuadroPuzzle.QuadroPuzzle;
 using EduTumbli.EduGames.TapSymbolQuadroPuzzle.TapSymbol;
 using EduTumbli.EduGames.TypeSorter;
@@ -58,6 +59,7 @@ public static class AppScenes
         new FindDifferenceGame(),
         new EduTumbli.EduGames.JumpingRunner.JumpingRunnerGame(),
         new PlatformRunnerGame(),
+        new SymbolJourneyGame(),
     ];
 
     /// <summary>What the start-up scene shows behind everything: the sky of the game's pictures.</summary>

@@ -26,6 +26,7 @@ public static class SceneTaskReaders
         new Dictionary<string, Action<ContentData, SceneRun, ICollection<string>>>(StringComparer.Ordinal)
         {
             ["SymbolJourney"] = SymbolJourney,
+            ["JumpingRunner"] = JumpingRunner,
             ["PlatformRunner"] = PlatformRunner,
             ["JumpingRunner"] = JumpingRunner,
             ["Shadows"] = Shadows,
