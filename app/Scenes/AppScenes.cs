@@ -7,6 +7,7 @@ using EduTumbli.EduGames.Core;
 using EduTumbli.EduGames.DragSymbol;
 using EduTumbli.EduGames.DrawLetter;
 using EduTumbli.EduGames.Eggs;
+using EduTumbli.EduGames.FindOddWardrobe;
 using EduTumbli.EduGames.LearnLetter;
 using EduTumbli.EduGames.LetterPuzzle;
 using EduTumbli.EduGames.MissingSymbol;
@@ -51,6 +52,7 @@ public static class AppScenes
         new TypeSorterGame(),
         new ColorSorterGame(),
         new TouchSymbolGame(),
+        new FindOddWardrobeGame(),
     ];
 
     /// <summary>What the start-up scene shows behind everything: the sky of the game's pictures.</summary>

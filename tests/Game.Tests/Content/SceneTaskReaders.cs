@@ -33,9 +33,6 @@ public static class SceneTaskReaders
             ["FindDifferencePicture"] = s_readsNoTask,
             ["HiddenObject"] = s_readsNoTask,
             ["MistakePicture"] = s_readsNoTask,
-            ["FindExtra"] = s_readsNoTask,
-            ["Wardrobe"] = s_readsNoTask,
-            ["SeasonWalk"] = s_readsNoTask,
             ["CatchSymbol"] = s_readsNoTask,
         }.ToDictionary(e => e.Key, e => (ISceneTaskReader)new WrittenRules(e.Value), StringComparer.Ordinal);
 
