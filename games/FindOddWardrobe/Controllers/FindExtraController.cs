@@ -70,6 +70,9 @@ public sealed class FindExtraController : Behaviour
 
     public bool IsTutorialRunning => _isTutorialRunning;
 
+    /// <summary>The scene's sounds, with the counts of what the child heard.</summary>
+    public FindExtraAudioService? Audio => _audioService;
+
     /// <summary>The record the picks are made into.</summary>
     public SelectedWardrobe? Picks => _selectedWardrobe;
 

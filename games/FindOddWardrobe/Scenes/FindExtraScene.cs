@@ -28,9 +28,10 @@ public static class FindExtraScene
     /// <summary>The card's size on the screen, in reference pixels, and the box its garment is fitted into, in world units.</summary>
     public const float CardPixels = 280f;
 
-    public const float GarmentBox = 2.1f;
+    public const float GarmentBox = 2.5f;
 
-    public static void Build(Scene scene, SelectedWardrobe selectedWardrobe)
+    /// <returns>The scene's controller, for a caller that sets it up further.</returns>
+    public static FindExtraController Build(Scene scene, SelectedWardrobe selectedWardrobe)
     {
         ArgumentNullException.ThrowIfNull(scene);
         ArgumentNullException.ThrowIfNull(selectedWardrobe);
@@ -53,6 +54,7 @@ public static class FindExtraScene
 
         stage.Install(new FindExtraInstaller(bouncer, database, selectedWardrobe, new FindExtraConfig(), new FindExtraAudioSettings(), controller));
         stage.AddScenario<FindExtraScenario>();
+        return controller;
     }
 
     private static ItemCardView Card(EngineHost host, int index, Vector3 at)

@@ -35,7 +35,8 @@ public static class SeasonWalkScene
     /// <summary>The bush's longer side on the screen, in world units.</summary>
     public const float BushSize = 4.4f;
 
-    public static void Build(Scene scene, SelectedWardrobe selectedWardrobe)
+    /// <returns>The scene's controller, for a caller that sets it up further.</returns>
+    public static SeasonWalkController Build(Scene scene, SelectedWardrobe selectedWardrobe)
     {
         ArgumentNullException.ThrowIfNull(scene);
         ArgumentNullException.ThrowIfNull(selectedWardrobe);
@@ -66,6 +67,7 @@ public static class SeasonWalkScene
         stage.Install(new ErasePictureInstaller(picture, bouncer, eraseSettings, rub, particlesRoot));
         stage.Install(new SeasonWalkInstaller(generator, eraseSettings, selectedWardrobe, clothing, WardrobeScenePieces.WardrobeConfig(), new SeasonWalkConfig(), seasonal, controller));
         stage.AddScenario<SeasonWalkScenario>();
+        return controller;
     }
 
     private static SeasonalItemView Item(EngineHost host)

@@ -29,9 +29,10 @@ public static class WardrobeScene
     public static readonly Vector3 PanelAway = new(13f, 0f, 0f);
 
     /// <summary>The shelf boards' heights in the panel.</summary>
-    public static readonly float[] Boards = [2.9f, 0.3f, -2.3f];
+    public static readonly float[] Boards = [2.6f, 0f, -2.6f];
 
-    public static void Build(Scene scene, SelectedWardrobe selectedWardrobe)
+    /// <returns>The scene's controller, for a caller that sets it up further.</returns>
+    public static WardrobeController Build(Scene scene, SelectedWardrobe selectedWardrobe)
     {
         ArgumentNullException.ThrowIfNull(scene);
         ArgumentNullException.ThrowIfNull(selectedWardrobe);
@@ -49,7 +50,7 @@ public static class WardrobeScene
         var away = WardrobeScenePieces.Point(host, "ShelfAway", null, PanelAway);
         var shelfPoints = Boards.Select((y, i) =>
         {
-            ShellViews.Picture(host, "Board" + (i + 1), panel.Transform, WardrobeScenePieces.Pictures + "shelf_board", 330f, 5).Transform.LocalPosition = new Vector3(0f, y - 0.85f, 0f);
+            ShellViews.Picture(host, "Board" + (i + 1), panel.Transform, WardrobeScenePieces.Pictures + "shelf_board", 330f, 5).Transform.LocalPosition = new Vector3(0f, y + 0.5f, 0f);
             return WardrobeScenePieces.Point(host, "ShelfPoint" + (i + 1), panel.Transform, new Vector3(0f, y, 0f));
         }).ToList();
         var items = shelfPoints.Select((p, i) => Garment(host, i, p)).ToList();
@@ -68,6 +69,7 @@ public static class WardrobeScene
 
         stage.Install(new WardrobeInstaller(camera, bouncer, selectedWardrobe, database, WardrobeScenePieces.WardrobeConfig(), new WardrobeAudioSettings(), controller));
         stage.AddScenario<WardrobeScenario>();
+        return controller;
     }
 
     private static ClothingItemView Garment(EngineHost host, int index, Transform shelfPoint)

@@ -71,8 +71,8 @@ public static class WardrobeScenePieces
     /// <summary>The slots of a character: kind, place on the character's picture (its pixels, y down) and the garment's scale there.</summary>
     private static readonly (ItemCategory Category, Vector2 At, float Scale)[] SlotPlaces =
     [
-        (ItemCategory.Hat, new Vector2(128f, 46f), 0.72f),
-        (ItemCategory.Scarf, new Vector2(128f, 138f), 0.74f),
+        (ItemCategory.Hat, new Vector2(128f, 44f), 0.8f),
+        (ItemCategory.Scarf, new Vector2(128f, 138f), 0.8f),
         (ItemCategory.Shoe, new Vector2(128f, 226f), 0.74f),
     ];
 

@@ -20,6 +20,9 @@ public sealed class CharacterView : Behaviour
 
     public Animator? CharacterAnimator { get; set; }
 
+    /// <summary>How many times the character shook its head.</summary>
+    public int Refusals { get; private set; }
+
     /// <summary>Where the character walks to.</summary>
     public Transform? Target { get; set; }
 
@@ -58,7 +61,11 @@ public sealed class CharacterView : Behaviour
 
     public Promise PlayCorrectAnswerAnimation() => Moves.PlayCorrect();
 
-    public void PlayIncorrectAnswerAnimation() => Moves.PlayIncorrect();
+    public void PlayIncorrectAnswerAnimation()
+    {
+        Refusals++;
+        Moves.PlayIncorrect();
+    }
 
     protected override void OnDestroyed()
     {
