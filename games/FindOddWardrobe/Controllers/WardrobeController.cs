@@ -45,6 +45,9 @@ public sealed class WardrobeController : Behaviour
 
     public int ItemsPlaced { get; private set; }
 
+    /// <summary>The scene's sounds, with the counts of what the child heard.</summary>
+    public WardrobeAudioService? Audio => _audioService;
+
     public bool IsTutorialRunning { get; private set; }
 
     /// <summary>Whether the garments are shown and the child may drag them.</summary>
