@@ -93,6 +93,46 @@ public sealed class WardrobeSceneTests : IDisposable
     }
 
     [Fact]
+    public void A_held_garment_keeps_its_grab_point_is_drawn_large_and_on_top_and_one_without_a_picture_is_refused()
+    {
+        using var session = GameSession.Start(_folder.Path);
+        var controller = Ready(session, WardrobeScene.Name, 2, false);
+        var item = controller.ClothingItems[1];
+        var renderer = item.SpriteRenderer!;
+        var shelfScale = item.Transform.LocalScale;
+        var order = renderer.SortingOrder;
+        var grab = item.Transform.Position + new Vector3(0.4f, -0.3f, 0f);
+
+        item.OnPointerDown(session.PointerAt(grab));
+        session.StepSeconds(0.4f);
+        item.OnDrag(session.PointerAt(new Vector3(-1f, 1f, 0f)));
+
+        Assert.Equal(new Vector3(-1.4f, 1.3f, 0f), item.Transform.Position with { Z = 0f }, new Vector3Comparer(0.02f));
+        Assert.Equal(0.85f, item.Transform.LocalScale.X, 3);
+        Assert.Equal(order + 10, renderer.SortingOrder);
+        item.OnPointerUp(session.PointerAt(new Vector3(-1f, 1f, 0f)));
+        session.StepSeconds(0.6f);
+        Assert.Equal(order, renderer.SortingOrder);
+        Assert.Equal(shelfScale.X, item.Transform.LocalScale.X, 3);
+        Assert.True(item.Transform.LocalPosition.Length() < 0.01f);
+
+        var data = item.ItemData;
+        var sprite = renderer.Sprite;
+        item.Initialize(new ClothingItemData { Name = "bare", Category = ItemCategory.Hat }, controller.ShelfPoints[0]);
+        Assert.Equal("Item sprite is null for item: bare", Assert.Single(session.Host.Log.Entries, e => e.Level >= Tumbli.Engine.Core.LogLevel.Error).Message);
+        Assert.Same(data, item.ItemData);
+        Assert.Same(sprite, renderer.Sprite);
+        Assert.True(item.SceneObject.ActiveInHierarchy);
+    }
+
+    private sealed class Vector3Comparer(float tolerance) : IEqualityComparer<Vector3>
+    {
+        public bool Equals(Vector3 x, Vector3 y) => Vector3.Distance(x, y) <= tolerance;
+
+        public int GetHashCode(Vector3 obj) => 0;
+    }
+
+    [Fact]
     public void The_scene_ends_after_the_third_garment_is_on_and_never_on_misses()
     {
         using var session = GameSession.Start(_folder.Path);
