@@ -1,6 +1,7 @@
 using System.Numerics;
 using EduGames.Coloring;
 using EduTumbli.EduGames.Birthday;
+using EduTumbli.EduGames.CatchSymbol;
 using EduTumbli.EduGames.ColorSorter;
 using EduTumbli.EduGames.CopyBook;
 using EduTumbli.EduGames.Core;
@@ -53,6 +54,7 @@ public static class AppScenes
         new ColorSorterGame(),
         new TouchSymbolGame(),
         new FindOddWardrobeGame(),
+        new CatchSymbolGame(),
     ];
 
     /// <summary>What the start-up scene shows behind everything: the sky of the game's pictures.</summary>
