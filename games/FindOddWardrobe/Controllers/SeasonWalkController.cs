@@ -52,6 +52,9 @@ public sealed class SeasonWalkController : Behaviour
 
     public Season CurrentSeason { get; private set; }
 
+    /// <summary>The picks the character wears.</summary>
+    public SelectedWardrobe? Picks => _selectedWardrobe;
+
     /// <summary>The walk's sound, with the count of what the child heard.</summary>
     public SeasonWalkAudioService? Audio => _audioService;
 

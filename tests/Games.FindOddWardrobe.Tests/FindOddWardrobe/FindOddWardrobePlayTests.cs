@@ -41,6 +41,11 @@ public sealed class FindOddWardrobePlayTests : IDisposable
                 default:
                     var walk = WardrobePlayer.PlaySeasonWalk(round.Session);
                     Assert.True(walk.CurrentCharacter!.Slots.All(s => s.IsFilled));
+
+                    // The walk's friend wears the very garments picked two scenes before.
+                    var worn = walk.Picks!;
+                    Assert.Equal(picked, new[] { worn.SelectedHat!.Name, worn.SelectedScarf!.Name, worn.SelectedShoe!.Name });
+                    Assert.All(walk.CurrentCharacter.Slots, s => Assert.Same(worn.Get(s.Category)!.ItemSprite, s.ItemRenderer!.Sprite));
                     Assert.Equal(ClothingDatabase.SeasonOfRun(round.Round.Args.GameRunIndex), walk.CurrentSeason);
                     break;
             }
