@@ -27,6 +27,7 @@ public static class CharacterAnimations
         var yes = layer.AddState("Yes", Clip("yes", false, (0f, 1f, 0f, 0f), (0.15f, 0.94f, 0f, 0f), (0.4f, 1.04f, 0.35f, 0f), (0.65f, 1f, 0f, 0f), (0.8f, 1f, 0f, 0f)));
         var no = layer.AddState("No", Clip("no", false, (0f, 1f, 0f, 0f), (0.12f, 1f, 0f, 6f), (0.3f, 1f, 0f, -6f), (0.48f, 1f, 0f, 5f), (0.6f, 1f, 0f, 0f)));
         var jump = layer.AddState("Jump", Clip("jump", false, (0f, 1f, 0f, 0f), (0.2f, 0.92f, 0f, 0f), (0.6f, 1.05f, 0.8f, 0f), (1f, 1f, 0f, 0f), (1.5f, 1f, 0f, 0f)));
+        idle.SpeedParameter = "IdleSpeedDelta";
         layer.DefaultState = idle;
         layer.AddAnyStateTransition(walk).AddCondition(AnimatorConditionMode.If, 0f, "walk");
         walk.AddTransition(idle).AddCondition(AnimatorConditionMode.If, 0f, "stop");

@@ -1,5 +1,6 @@
 using System.Numerics;
 using EduTumbli.EduGames.Core;
+using EduTumbli.EduGames.FindOddWardrobe.Animators.Animators;
 using EduTumbli.EduGames.FindOddWardrobe.Data;
 using EduTumbli.EduGames.FindOddWardrobe.Data.Configs;
 using EduTumbli.EduGames.FindOddWardrobe.Data.Databases;
@@ -139,6 +140,7 @@ public static class WardrobeScenePieces
         var slots = SlotPlaces.Select(p => Slot(host, look.Transform, p.Category, new Vector3((p.At.X - 128f) * unit, (128f - p.At.Y) * unit, 0f), p.Scale)).ToList();
         var animator = obj.AddComponent<Animator>();
         animator.RuntimeAnimatorController = CharacterAnimations.Character();
+        obj.AddComponent<AnimatorIdleSpeedDelta>().Animator = animator;
         var view = obj.AddComponent<CharacterView>();
         (view.Slots, view.CharacterAnimator, view.Target) = (slots, animator, target);
         return view;
