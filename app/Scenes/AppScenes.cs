@@ -9,6 +9,7 @@ using EduTumbli.EduGames.DragSymbol;
 using EduTumbli.EduGames.DrawLetter;
 using EduTumbli.EduGames.Eggs;
 using EduTumbli.EduGames.FindDifference;
+using EduTumbli.EduGames.FindOddWardrobe;
 using EduTumbli.EduGames.LearnLetter;
 using EduTumbli.EduGames.LetterPuzzle;
 using EduTumbli.EduGames.MissingSymbol;
@@ -55,6 +56,7 @@ public static class AppScenes
         new TypeSorterGame(),
         new ColorSorterGame(),
         new TouchSymbolGame(),
+        new FindOddWardrobeGame(),
         new CatchSymbolGame(),
         new FindDifferenceGame(),
         new EduTumbli.EduGames.JumpingRunner.JumpingRunnerGame(),
