@@ -6,6 +6,7 @@ using EduTumbli.EduGames.CopyBook;
 using EduTumbli.EduGames.Core;
 using EduTumbli.EduGames.DragSymbol;
 using EduTumbli.EduGames.DrawLetter;
+using EduTumbli.EduGames.HiddenObject;
 using EduTumbli.EduGames.Eggs;
 using EduTumbli.EduGames.LearnLetter;
 using EduTumbli.EduGames.LetterPuzzle;
@@ -51,6 +52,7 @@ public static class AppScenes
         new TypeSorterGame(),
         new ColorSorterGame(),
         new TouchSymbolGame(),
+        new HiddenObjectGame(),
     ];
 
     /// <summary>What the start-up scene shows behind everything: the sky of the game's pictures.</summary>

@@ -31,7 +31,6 @@ public static class SceneTaskReaders
             ["Shadows"] = Shadows,
             ["LoftMemory"] = LoftMemory,
             ["FindDifferencePicture"] = s_readsNoTask,
-            ["HiddenObject"] = s_readsNoTask,
             ["MistakePicture"] = s_readsNoTask,
             ["FindExtra"] = s_readsNoTask,
             ["Wardrobe"] = s_readsNoTask,
