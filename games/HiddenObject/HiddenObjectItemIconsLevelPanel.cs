@@ -27,6 +27,8 @@ public sealed class HiddenObjectItemIconsLevelPanel : Behaviour
 
     public float MoveDownSoundInterval2 { get; set; } = 0.2f;
 
+    public HiddenObjectSoundsService? SoundsService => _soundsService;
+
     /// <summary>Whether the panel was last slid in.</summary>
     public bool IsDown { get; private set; }
 

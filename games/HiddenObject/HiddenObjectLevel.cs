@@ -11,6 +11,9 @@ namespace EduTumbli.EduGames.HiddenObject;
 /// </summary>
 public sealed class HiddenObjectLevel(SceneObject owner, Random? random = null)
 {
+    /// <summary>Distances closer than this (world units) count as equal.</summary>
+    private const float TieTolerance = 1e-4f;
+
     private readonly SceneObject _owner = owner ?? throw new ArgumentNullException(nameof(owner));
     private readonly Random _random = random ?? Random.Shared;
     private List<HiddenObjectHiddenItem> _activeItems = [];
@@ -95,7 +98,8 @@ public sealed class HiddenObjectLevel(SceneObject owner, Random? random = null)
         foreach (var item in _activeItems)
         {
             var distance = item.Transform.Position.Length();
-            if (distance < best)
+            // Equal within a hair: a later object wins only by being clearly nearer.
+            if (distance < best - TieTolerance)
             {
                 (closest, best) = (item.Transform, distance);
             }
