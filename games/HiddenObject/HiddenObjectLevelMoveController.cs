@@ -1,3 +1,4 @@
+using EduTumbli.EduGames.Shared.Characters;
 using Galvor.Controls.Layout;
 using Galvor.Core.Asyncs;
 using Tumbli.Engine.Core;

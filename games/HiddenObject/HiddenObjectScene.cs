@@ -1,3 +1,4 @@
+using EduTumbli.EduGames.Shared.Characters;
 using System.Numerics;
 using EduTumbli.EduGames.Core;
 using EduTumbli.EduGames.Shared.Effects;
@@ -5,7 +6,6 @@ using EduTumbli.GameCore.Shell;
 using EduTumbli.Shared;
 using Galvor.Controls;
 using Galvor.Controls.Layout;
-using Tumbli.Characters;
 using Tumbli.Engine.Animation;
 using Tumbli.Engine.Core;
 using Tumbli.Engine.Mathematics;
@@ -52,7 +52,7 @@ public static class HiddenObjectScene
         LayoutRect[] levelPoints = [.. p.PartAnchors.Select((x, i) => ShellViews.Rect(host, "Part" + i, points, Vector2.Zero, new Vector2(0.5f, 0.5f), new Vector2(x, 0f)))];
         var characterRoot = host.CreateObject("CharacterPoints", s).Transform;
         Transform[] characterPoints = [.. p.CharacterPlaces.Select((at, i) => Point(host, "CharacterPoint" + i, characterRoot, at))];
-        var character = Character(host, s, p);
+        var character = HiddenObjectCharacters.Add(host, s, new Vector3(p.CharacterPlaces[0] / 100f, 0f), [.. p.CharacterColours.Select(c => $"{Pictures}character_{c}")], p.CharacterPixels);
         var panel = Panel(host, s, p);
 
         var factory = host.CreateObject("LevelFactory", s).AddComponent<HiddenObjectLevelFactory>();
@@ -170,37 +170,6 @@ public static class HiddenObjectScene
         var panel = rect.SceneObject.AddComponent<HiddenObjectItemIconsLevelPanel>();
         (panel.ItemsIcons, panel.Animator) = (icons, animator);
         return panel;
-    }
-
-    private static HiddenObjectCharacterController Character(EngineHost host, Transform s, Layout p)
-    {
-        var root = host.CreateObject("Character", s);
-        root.Transform.LocalPosition = new Vector3(p.CharacterPlaces[0] / 100f, 0f);
-        var templates = host.CreateObject("CharacterTemplates", root.Transform);
-        var factory = root.AddComponent<RandomCharacterFactory>();
-        factory.ChildRoot = root.Transform;
-        factory.Prototypes = [.. p.CharacterColours.Select(c => CharacterTemplate(host, templates.Transform, c, p.CharacterPixels))];
-        var prototype = host.CreateObject("CharacterPrototype", root.Transform);
-        var controller = root.AddComponent<HiddenObjectCharacterController>();
-        (controller.CharacterFactory, controller.CharacterPrototype, controller.AnimatorController) = (factory, prototype, CharacterAnimations.Body("HiddenObjectCharacter"));
-
-        // The shared body's states under the game's roles: standing is its idle, the end's jump its happy hops.
-        (controller.WalkTrigger, controller.StopTrigger, controller.YesTrigger, controller.NoTrigger, controller.JumpTrigger) =
-            (CharacterAnimations.Walk, CharacterAnimations.Idle, CharacterAnimations.Yes, CharacterAnimations.No, CharacterAnimations.Finish);
-        return controller;
-    }
-
-    private static Character CharacterTemplate(EngineHost host, Transform parent, string colour, float pixels)
-    {
-        var root = host.CreateObject("Character_" + colour, parent);
-        root.SetActive(false);
-        root.AddComponent<Animator>();
-        var body = host.CreateObject(CharacterAnimations.BodyPath, root.Transform);
-        var picture = ShellViews.Picture(host, "Picture", body.Transform, $"{Pictures}character_{colour}", pixels, 20);
-        picture.Transform.LocalPosition = new Vector3(0f, pixels / 200f, 0f);
-        var character = root.AddComponent<Character>();
-        character.Animator = root.GetComponent<Animator>();
-        return character;
     }
 
     /// <summary>The objects' idle: a gentle breathing at the speed and phase of the floats "speed" and "offset", and a wiggle on the trigger "action".</summary>

@@ -1,3 +1,4 @@
+using EduTumbli.EduGames.Shared.Characters;
 using EduTumbli.GameCore.Speech;
 using EduTumbli.MetaGame.Audio;
 using Galvor.Core.Asyncs;

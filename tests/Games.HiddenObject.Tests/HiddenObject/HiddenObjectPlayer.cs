@@ -1,3 +1,4 @@
+using EduTumbli.EduGames.Shared.Characters;
 using EduTumbli.EduGames.HiddenObject;
 using Tumbli.TestKit;
 

@@ -1,3 +1,4 @@
+using EduTumbli.EduGames.Shared.Characters;
 using System.Numerics;
 using EduTumbli.EduGames.Core;
 using EduTumbli.EduGames.HiddenObject;

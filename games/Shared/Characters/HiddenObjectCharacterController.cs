@@ -2,10 +2,11 @@ using Tumbli.Characters;
 using Tumbli.Engine.Animation;
 using Tumbli.Engine.Core;
 
-namespace EduTumbli.EduGames.HiddenObject;
+namespace EduTumbli.EduGames.Shared.Characters;
 
 /// <summary>
-/// The character who walks through the picture with the child: one of the game's characters made at
+/// The character who walks through a scrolling picture with the child (the hidden-objects and the
+/// mistakes games): one of the given characters made at
 /// random in the placeholder's place, nodding yes, shaking no, walking, standing and jumping for joy.
 /// </summary>
 public sealed class HiddenObjectCharacterController : Behaviour
