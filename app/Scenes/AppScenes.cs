@@ -11,6 +11,7 @@ using EduTumbli.EduGames.Eggs;
 using EduTumbli.EduGames.LearnLetter;
 using EduTumbli.EduGames.LetterPuzzle;
 using EduTumbli.EduGames.MissingSymbol;
+using EduTumbli.EduGames.MistakePicture;
 using EduTumbli.EduGames.PuzzleClassic;
 using EduTumbli.EduGames.TapSymbolQuadroPuzzle.QuadroPuzzle;
 using EduTumbli.EduGames.TapSymbolQuadroPuzzle.TapSymbol;
@@ -53,6 +54,7 @@ public static class AppScenes
         new ColorSorterGame(),
         new TouchSymbolGame(),
         new HiddenObjectGame(),
+        new MistakePictureGame(),
     ];
 
     /// <summary>What the start-up scene shows behind everything: the sky of the game's pictures.</summary>

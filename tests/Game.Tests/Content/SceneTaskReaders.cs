@@ -31,7 +31,6 @@ public static class SceneTaskReaders
             ["Shadows"] = Shadows,
             ["LoftMemory"] = LoftMemory,
             ["FindDifferencePicture"] = s_readsNoTask,
-            ["MistakePicture"] = s_readsNoTask,
             ["FindExtra"] = s_readsNoTask,
             ["Wardrobe"] = s_readsNoTask,
             ["SeasonWalk"] = s_readsNoTask,
