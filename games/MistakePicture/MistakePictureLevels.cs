@@ -33,6 +33,6 @@ public static class MistakePictureLevels
     /// <summary>A set of mistakes: the mistakes of each part.</summary>
     public sealed record ItemsSet(IReadOnlyList<IReadOnlyList<Mistake>> Parts);
 
-    /// <summary>A mistake: its word picture, where it stands from its part's middle, and how large it is drawn.</summary>
-    public sealed record Mistake(string Picture, Vector2 At, float Pixels = 150f);
+    /// <summary>A mistake: its word picture, where it stands from its part's middle, how large it is drawn, and whether it is outlined once found.</summary>
+    public sealed record Mistake(string Picture, Vector2 At, float Pixels = 150f, bool Outlined = true);
 }

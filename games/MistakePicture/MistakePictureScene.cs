@@ -154,10 +154,10 @@ public static class MistakePictureScene
         var idle = look.AddComponent<Animator>();
         idle.RuntimeAnimatorController = ItemIdle;
         ShellViews.Picture(host, "Picture", look.Transform, MistakePictureLevels.WordPictures + mistake.Picture, mistake.Pixels, 1);
-        var outline = ShellViews.Picture(host, "Outline", obj.Transform, Pictures + "outline", mistake.Pixels * 1.3f, 2);
+        var outline = mistake.Outlined ? ShellViews.Picture(host, "Outline", obj.Transform, Pictures + "outline", mistake.Pixels * 1.3f, 2).Transform : null;
         var stars = Sparkles.Burst(host, obj.Transform, mistake.Pixels / 200f, 3, 12);
         var item = obj.AddComponent<MistakePictureItem>();
-        (item.ClickCollider, item.Outline, item.StarParticles, item.IdleAnimator) = (collider, outline.Transform, stars, idle);
+        (item.ClickCollider, item.Outline, item.StarParticles, item.IdleAnimator) = (collider, outline, stars, idle);
         return item;
     }
 
