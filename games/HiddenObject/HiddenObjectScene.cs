@@ -52,7 +52,7 @@ public static class HiddenObjectScene
         LayoutRect[] levelPoints = [.. p.PartAnchors.Select((x, i) => ShellViews.Rect(host, "Part" + i, points, Vector2.Zero, new Vector2(0.5f, 0.5f), new Vector2(x, 0f)))];
         var characterRoot = host.CreateObject("CharacterPoints", s).Transform;
         Transform[] characterPoints = [.. p.CharacterPlaces.Select((at, i) => Point(host, "CharacterPoint" + i, characterRoot, at))];
-        var character = HiddenObjectCharacters.Add(host, s, new Vector3(p.CharacterPlaces[0] / 100f, 0f), [.. p.CharacterColours.Select(c => $"{Pictures}character_{c}")], p.CharacterPixels);
+        var character = HiddenObjectCharacters.Add(host, s, new Vector3(p.CharacterPlaces[0] / 100f, 0f), p.CharacterPixels);
         var panel = Panel(host, s, p);
 
         var factory = host.CreateObject("LevelFactory", s).AddComponent<HiddenObjectLevelFactory>();
@@ -245,7 +245,6 @@ public static class HiddenObjectScene
         /// <summary>Where the character stands while each part is searched, from the screen's middle.</summary>
         public IReadOnlyList<Vector2> CharacterPlaces { get; init; } = [new(-760f, -330f), new(-700f, -330f)];
 
-        public IReadOnlyList<string> CharacterColours { get; init; } = ["green", "purple"];
 
         public float CharacterPixels { get; init; } = 240f;
 

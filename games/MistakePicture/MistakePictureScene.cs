@@ -49,7 +49,7 @@ public static class MistakePictureScene
         Transform[] levelPoints = [.. p.PartMiddles.Select((x, i) => Point(host, "LevelPoint" + i, points, new Vector2(-x, 0f)))];
         var characterRoot = host.CreateObject("CharacterPoints").Transform;
         Transform[] characterPoints = [.. p.CharacterPlaces.Select((at, i) => Point(host, "CharacterPoint" + i, characterRoot, at))];
-        var character = HiddenObjectCharacters.Add(host, characterRoot, new Vector3(p.CharacterPlaces[0] / 100f, 0f), [.. p.CharacterColours.Select(c => $"{Pictures}character_{c}")], p.CharacterPixels);
+        var character = HiddenObjectCharacters.Add(host, characterRoot, new Vector3(p.CharacterPlaces[0] / 100f, 0f), p.CharacterPixels);
 
         var clicks = host.CreateObject("Clicks");
         clicks.Transform.Position = new Vector3(0f, 0f, 1f);
@@ -215,7 +215,6 @@ public static class MistakePictureScene
 
         public IReadOnlyList<Vector2> CharacterPlaces { get; init; } = [new(-760f, -330f), new(-700f, -330f)];
 
-        public IReadOnlyList<string> CharacterColours { get; init; } = ["orange", "blue"];
 
         public float CharacterPixels { get; init; } = 240f;
 
