@@ -7,6 +7,7 @@ using EduTumbli.EduGames.CopyBook;
 using EduTumbli.EduGames.Core;
 using EduTumbli.EduGames.DragSymbol;
 using EduTumbli.EduGames.DrawLetter;
+using EduTumbli.EduGames.HiddenObject;
 using EduTumbli.EduGames.Eggs;
 using EduTumbli.EduGames.FindDifference;
 using EduTumbli.EduGames.FindOddWardrobe;
@@ -14,6 +15,7 @@ using EduTumbli.EduGames.LearnLetter;
 using EduTumbli.EduGames.LetterPuzzle;
 using EduTumbli.EduGames.MissingSymbol;
 using EduTumbli.EduGames.PlatformRunner;
+using EduTumbli.EduGames.MistakePicture;
 using EduTumbli.EduGames.PuzzleClassic;
 using EduTumbli.EduGames.SymbolJourney;
 using EduTumbli.EduGames.TapSymbolQuadroPuzzle.QuadroPuzzle;
@@ -62,6 +64,8 @@ public static class AppScenes
         new EduTumbli.EduGames.JumpingRunner.JumpingRunnerGame(),
         new PlatformRunnerGame(),
         new SymbolJourneyGame(),
+        new HiddenObjectGame(),
+        new MistakePictureGame(),
     ];
 
     /// <summary>What the start-up scene shows behind everything: the sky of the game's pictures.</summary>

@@ -33,6 +33,10 @@ public static class SceneTaskReaders
             ["LoftMemory"] = LoftMemory,
             ["HiddenObject"] = s_readsNoTask,
             ["MistakePicture"] = s_readsNoTask,
+            ["FindDifferencePicture"] = s_readsNoTask,
+            ["FindExtra"] = s_readsNoTask,
+            ["Wardrobe"] = s_readsNoTask,
+            ["SeasonWalk"] = s_readsNoTask,
         }.ToDictionary(e => e.Key, e => (ISceneTaskReader)new WrittenRules(e.Value), StringComparer.Ordinal);
 
     // The task is split at single blanks with empty pieces kept; the first piece is the letter to

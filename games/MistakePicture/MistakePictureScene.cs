@@ -1,0 +1,235 @@
+using System.Numerics;
+using EduTumbli.EduGames.Core;
+using EduTumbli.EduGames.MistakePicture.Configs;
+using EduTumbli.EduGames.MistakePicture.Controllers;
+using EduTumbli.EduGames.MistakePicture.Installers;
+using EduTumbli.EduGames.MistakePicture.Scenario;
+using EduTumbli.EduGames.MistakePicture.Tutorial;
+using EduTumbli.EduGames.Shared.Characters;
+using EduTumbli.EduGames.Shared.Effects;
+using EduTumbli.GameCore.Shell;
+using EduTumbli.Shared;
+using Galvor.Controls;
+using Galvor.Controls.Layout;
+using Tumbli.Engine.Animation;
+using Tumbli.Engine.Core;
+using Tumbli.Engine.Physics;
+using Tumbli.Engine.Rendering;
+
+namespace EduTumbli.EduGames.MistakePicture;
+
+/// <summary>
+/// The mistakes scene: the level's picture of two screens side by side (1440 tall, for the 4:3
+/// screen) that slides from part to part, the mistakes on it, the background collider of the taps
+/// beside them, the sun bar at the top (laid out on the 1920 × 1080 reference screen) and the
+/// character at the bottom left. Positions are world units from the screen's middle unless said.
+/// </summary>
+public static class MistakePictureScene
+{
+    public const string Name = "MistakePicture";
+
+    public const string Pictures = "Pictures/games/mistakepicture/";
+
+    public static readonly Layout Places = new();
+
+    /// <param name="scene">The scene being built, still empty.</param>
+    /// <param name="levels">The levels to play; the shipped ones are <see cref="MistakePictureLevels.Default"/>.</param>
+    /// <param name="places">Where the pieces stand; <see cref="Places"/> unless given.</param>
+    public static void Build(Scene scene, IReadOnlyList<MistakePictureLevels.Level> levels, Layout? places = null)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        ArgumentNullException.ThrowIfNull(levels);
+        var p = places ?? Places;
+        var stage = MiniGameStage.Build(scene, GamePalette.Sky, withLayout: true);
+        var host = stage.Host;
+        var config = new MistakePictureConfig();
+
+        var levelRoot = host.CreateObject("LevelRoot").Transform;
+        var points = host.CreateObject("LevelPoints").Transform;
+        Transform[] levelPoints = [.. p.PartMiddles.Select((x, i) => Point(host, "LevelPoint" + i, points, new Vector2(-x, 0f)))];
+        var characterRoot = host.CreateObject("CharacterPoints").Transform;
+        Transform[] characterPoints = [.. p.CharacterPlaces.Select((at, i) => Point(host, "CharacterPoint" + i, characterRoot, at))];
+        var character = HiddenObjectCharacters.Add(host, characterRoot, new Vector3(p.CharacterPlaces[0] / 100f, 0f), p.CharacterPixels);
+
+        var clicks = host.CreateObject("Clicks");
+        clicks.Transform.Position = new Vector3(0f, 0f, 1f);
+        var background = clicks.AddComponent<BoxCollider2D>();
+        background.Size = p.ClickArea / 100f;
+        clicks.AddComponent<SortingGroup>().SortingOrder = -200;
+        var puff = Sparkles.Burst(host, clicks.Transform, 0.3f, 40, 8, 0.16f);
+        var clickController = clicks.AddComponent<ClickController>();
+        clickController.ParticleWrongClick = puff;
+        clicks.SetActive(false);
+
+        var root = host.CreateObject("Layout");
+        root.SetActive(false);
+        var layout = root.AddComponent<LayoutSystem>();
+        layout.AlignCameraTag = Camera.MainCameraTag;
+        root.AddComponent<ControlsSystem>();
+        root.AddComponent<LayoutSystemRaycaster>();
+        var screen = ShellViews.Stretch(host, "Screen", root.Transform);
+        var bar = SunBar(host, screen.Transform, p);
+
+        var sceneObject = host.CreateObject("MistakePicture");
+        var mover = sceneObject.AddComponent<LevelMoveController>();
+        mover.LevelRoot = levelRoot;
+        var bouncer = sceneObject.AddComponent<IdleBouncerMistakePicture>();
+        var camera = sceneObject.AddComponent<MistakePictureCamera>();
+        camera.Camera = stage.Camera;
+        var tutorial = sceneObject.AddComponent<MistakePictureTutorial>();
+
+        var templates = host.CreateTemplate("MistakePictureTemplates").Transform;
+        var setup = new MistakePictureLevelsSetup
+        {
+            Levels = [.. levels.Select(l => new MistakePictureLevelSet(Season(host, templates, l, p), [.. l.ItemsSets.Select((set, i) => ItemsSet(host, templates, $"{l.Name}_{i}", set, p))]))],
+            ObjectsPerLevel = p.ObjectsPerLevel,
+        };
+
+        stage.Install(new MistakePictureInstaller(Name)
+        {
+            GameConfig = config,
+            LevelsSetup = setup,
+            LevelPoints = levelPoints,
+            CharacterPoints = characterPoints,
+            Character = character,
+            LayoutSystem = layout,
+            ProgressBarController = bar,
+            LevelMoveController = mover,
+            IdleBouncer = bouncer,
+            ClickController = clickController,
+            Camera = camera,
+            Tutorial = tutorial,
+        });
+        stage.AddScenario<MistakePictureScenario>().LevelParent = levelRoot;
+        root.SetActive(true);
+    }
+
+    private static Transform Point(EngineHost host, string name, Transform parent, Vector2 at)
+    {
+        var point = host.CreateObject(name, parent).Transform;
+        point.LocalPosition = new Vector3(at / 100f, 0f);
+        return point;
+    }
+
+    /// <summary>A scenery: its two screens side by side and the place of its set of mistakes; it slides by its own x.</summary>
+    private static MistakePictureSeason Season(EngineHost host, Transform templates, MistakePictureLevels.Level level, Layout p)
+    {
+        var root = host.CreateObject("Season_" + level.Name, templates);
+        for (var i = 0; i < p.PartMiddles.Count; i++)
+        {
+            var backdrop = ShellViews.Picture(host, "Backdrop" + i, root.Transform, $"{Pictures}{level.Name}_{i}", p.PartWidth, -100, p.PartWidth);
+            backdrop.Transform.LocalPosition = new Vector3(p.PartMiddles[i] / 100f, 0f, 0f);
+        }
+
+        var season = root.AddComponent<MistakePictureSeason>();
+        season.ItemsSetPlace = host.CreateObject("ItemsSetPlace", root.Transform).Transform;
+        return season;
+    }
+
+    private static SceneObject ItemsSet(EngineHost host, Transform templates, string name, MistakePictureLevels.ItemsSet set, Layout p)
+    {
+        var root = host.CreateObject("Mistakes_" + name, templates);
+        var parts = new List<MistakePictureSettingsLevel>();
+        for (var part = 0; part < set.Parts.Count; part++)
+        {
+            var holder = host.CreateObject("Part" + part, root.Transform);
+            var middle = part < p.PartMiddles.Count ? p.PartMiddles[part] : p.PartMiddles[^1] + ((part - p.PartMiddles.Count + 1) * p.PartWidth);
+            var level = holder.AddComponent<MistakePictureSettingsLevel>();
+            level.Items = [.. set.Parts[part].Select(m => Item(host, holder.Transform, m, m.At + new Vector2(middle, 0f)))];
+            parts.Add(level);
+        }
+
+        root.AddComponent<MistakePictureSettings>().Levels = parts;
+        return root;
+    }
+
+    private static MistakePictureItem Item(EngineHost host, Transform parent, MistakePictureLevels.Mistake mistake, Vector2 at)
+    {
+        var obj = host.CreateObject(mistake.Picture, parent);
+        obj.Transform.LocalPosition = new Vector3(at / 100f, 0f);
+        var collider = obj.AddComponent<CircleCollider2D>();
+        (collider.Radius, collider.IsTrigger) = (mistake.Pixels * 0.5f / 100f, true);
+        obj.AddComponent<SortingGroup>().SortingOrder = 10;
+        var look = host.CreateObject(ShellViews.LookPath, obj.Transform);
+        var idle = look.AddComponent<Animator>();
+        idle.RuntimeAnimatorController = ItemIdle;
+        ShellViews.Picture(host, "Picture", look.Transform, MistakePictureLevels.WordPictures + mistake.Picture, mistake.Pixels, 1);
+        var outline = mistake.Outlined ? ShellViews.Picture(host, "Outline", obj.Transform, Pictures + "outline", mistake.Pixels * 1.3f, 2).Transform : null;
+        var stars = Sparkles.Burst(host, obj.Transform, mistake.Pixels / 200f, 3, 12);
+        var item = obj.AddComponent<MistakePictureItem>();
+        (item.ClickCollider, item.Outline, item.StarParticles, item.IdleAnimator) = (collider, outline, stars, idle);
+        return item;
+    }
+
+    /// <summary>The sun bar: a board with a window a mistake, each with its sun, hanging from the top of the screen.</summary>
+    private static ProgressBarController SunBar(EngineHost host, Transform screen, Layout p)
+    {
+        var rect = ShellViews.Rect(host, "SunBar", screen, p.BarSize, new Vector2(0.5f, 1f), p.BarOffset);
+        rect.SceneObject.AddComponent<SortingGroup>().SortingOrder = 50;
+        ShellViews.Picture(host, "Board", rect.Transform, Pictures + "sunbar", p.BarSize.X, 0, p.BarSize.X);
+        var slots = new List<SunSlot>();
+        for (var i = 0; i < p.ObjectsPerLevel; i++)
+        {
+            var slot = host.CreateObject("SunSlot" + i, rect.Transform);
+            slot.Transform.LocalPosition = new Vector3((i - ((p.ObjectsPerLevel - 1) / 2f)) * p.WindowStep / 100f, 0f, 0f);
+            var window = ShellViews.Picture(host, "Window", slot.Transform, Pictures + "window", p.WindowPixels, 1);
+            var sun = ShellViews.Picture(host, "Sun", slot.Transform, Pictures + "sun", p.WindowPixels * 0.85f, 2);
+            sun.SceneObject.SetActive(false);
+            var sunSlot = slot.AddComponent<SunSlot>();
+            (sunSlot.BackgroundWindow, sunSlot.ForegroundSun, sunSlot.SunPosition) = (window, sun, slot.Transform);
+            slots.Add(sunSlot);
+        }
+
+        var bar = rect.SceneObject.AddComponent<ProgressBarController>();
+        (bar.SunSlots, bar.LayoutRect) = (slots, rect);
+        return bar;
+    }
+
+    /// <summary>A mistake's own idle: a little hop on the trigger "action".</summary>
+    private static AnimatorController ItemIdle { get; } = BuildItemIdle();
+
+    private static AnimatorController BuildItemIdle()
+    {
+        var controller = new AnimatorController("MistakePictureItem");
+        controller.AddParameter("action", AnimatorControllerParameterType.Trigger);
+        var rest = new AnimationClip("Rest") { Length = 0.1f, Loop = true };
+        rest.SetCurve<Transform>("", "LocalPosition.y", AnimationCurve.Constant(0f, 0.1f, 0f));
+        var hop = new AnimationClip("Hop") { Length = 0.5f };
+        hop.SetCurve<Transform>("", "LocalPosition.y", new AnimationCurve(new Keyframe(0f, 0f), new Keyframe(0.2f, 0.25f), new Keyframe(0.5f, 0f)));
+        var layer = controller.BaseLayer;
+        var still = layer.AddState("Rest", rest);
+        var action = layer.AddState("Hop", hop);
+        layer.DefaultState = still;
+        layer.AddAnyStateTransition(action).AddCondition(AnimatorConditionMode.If, 0f, "action");
+        action.AddTransition(still).WithExitTime(1f);
+        return controller;
+    }
+
+    /// <summary>Where the scene's pieces stand and how large they are drawn, in reference pixels.</summary>
+    public sealed record Layout
+    {
+        public float PartWidth { get; init; } = 1920f;
+
+        /// <summary>The middle of each part from the middle of the scenery; the scenery stands at minus this while the part is searched.</summary>
+        public IReadOnlyList<float> PartMiddles { get; init; } = [-960f, 960f];
+
+        public IReadOnlyList<Vector2> CharacterPlaces { get; init; } = [new(-760f, -330f), new(-700f, -330f)];
+
+
+        public float CharacterPixels { get; init; } = 240f;
+
+        public int ObjectsPerLevel { get; init; } = 3;
+
+        /// <summary>The taps beside the mistakes land here: more than any screen shows.</summary>
+        public Vector2 ClickArea { get; init; } = new(2600f, 1500f);
+
+        public Vector2 BarSize { get; init; } = new(640f, 200f);
+
+        /// <summary>The bar's middle from the top of the screen.</summary>
+        public Vector2 BarOffset { get; init; } = new(0f, -112f);
+
+        public float WindowStep { get; init; } = 190f;
+
+        public float WindowPixels { get; init; } = 160f;
+    }
+}

@@ -1,0 +1,42 @@
+using EduTumbli.EduGames.HiddenObject;
+using EduTumbli.MetaGame.MainMenu.MiniGames;
+using Tumbli.Engine.Tests.Storage;
+using Tumbli.Engine.Tests.Window;
+using Tumbli.Games.Tests.HiddenObject;
+using Tumbli.TestKit;
+
+namespace Tumbli.Games.Tests.Window;
+
+/// <summary>
+/// The hidden-objects game played in the program's window from its tile on the single games screen,
+/// to the end bubbles and back. Its moments are shot under "hiddenobject-walk" in the test output
+/// folder for a person to look at; only the shot frames are drawn.
+/// </summary>
+[Collection(WindowCollection.Name)]
+public sealed class HiddenObjectWalkWindowTests(VirtualDisplay display) : IDisposable
+{
+    private readonly TempFolder _folder = new();
+
+    public void Dispose() => _folder.Dispose();
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void A_child_finds_the_objects_of_both_parts_from_the_tile_to_the_end_and_back(int width, int height)
+    {
+        display.Require();
+        var walk = MenuWalk.StartWithRewards(_folder.Path, width, height, Path.Combine("hiddenobject-walk", $"{width}x{height}"));
+        using var session = walk.Session;
+        var singles = walk.OpenSingleGames();
+        var game = session.PlaySingleGame(HiddenObjectGame.Id, start: () => walk.TapTile(singles.GetMiniGameView(HiddenObjectGame.Id)!, "0-tile"));
+
+        game.WaitForRound(0);
+        HiddenObjectPlayer.PlayAll(session, shot: walk.Shot);
+        walk.LeaveThroughBubbles("9");
+
+        Assert.True(game.WaitForResult().Completed);
+        Assert.Equal(1, session.PassedCount(HiddenObjectGame.Id));
+        Assert.NotNull(session.Host.FindObjectOfType<SingleMiniGamesScreen>());
+        Assert.False(session.Host.Log.HasErrors, string.Join("\n", session.Host.Log.Entries.Where(e => e.Level >= Tumbli.Engine.Core.LogLevel.Error)));
+    }
+}
