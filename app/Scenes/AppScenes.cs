@@ -14,6 +14,7 @@ using EduTumbli.EduGames.PuzzleClassic;
 using EduTumbli.EduGames.TapSymbolQuadroPuzzle.QuadroPuzzle;
 using EduTumbli.EduGames.TapSymbolQuadroPuzzle.TapSymbol;
 using EduTumbli.EduGames.TypeSorter;
+using EduTumbli.EduGames.Shadows;
 using EduTumbli.EduGames.TouchSymbol;
 using EduTumbli.MetaGame.MainMenu;
 using EduTumbli.Shared;
@@ -51,6 +52,7 @@ public static class AppScenes
         new TypeSorterGame(),
         new ColorSorterGame(),
         new TouchSymbolGame(),
+        new ShadowsGame(),
     ];
 
     /// <summary>What the start-up scene shows behind everything: the sky of the game's pictures.</summary>
