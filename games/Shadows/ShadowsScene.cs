@@ -73,7 +73,8 @@ public static class ShadowsScene
 
         var dot = new StrokeSprites().Dot(1f);
         var game = host.CreateObject("Game");
-        var bouncer = game.AddComponent<IdleBouncerShadows>();
+        // The bouncer ends every routine on its object when it restarts: it has one of its own.
+        var bouncer = host.CreateObject("IdleBouncer", game.Transform).AddComponent<IdleBouncerShadows>();
         var tutorial = game.AddComponent<ShadowsTutorial>();
         var controller = game.AddComponent<ShadowsController>();
         controller.SilhouetteCloudPrefab = CloudTemplate(host, dot);

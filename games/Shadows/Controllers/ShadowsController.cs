@@ -42,9 +42,15 @@ public sealed class ShadowsController : Behaviour
 
     public IReadOnlyList<SilhouetteCloud> Clouds => _clouds;
 
+    /// <summary>The game's sounds, which keep what they have played.</summary>
+    public ShadowsAudioService? AudioService => _audioService;
+
     public int MatchesRequired { get; private set; }
 
     public int MatchesCount { get; private set; }
+
+    /// <summary>The animals are in their slots: drops are taken from now on.</summary>
+    public bool IsPlaying { get; private set; }
 
     /// <summary>Every cloud shows its animal: the outro has begun.</summary>
     public bool IsRoundComplete { get; private set; }
@@ -106,6 +112,7 @@ public sealed class ShadowsController : Behaviour
         var inventory = Inventory ?? throw new InvalidOperationException($"The controller '{Name}' has no inventory.");
         inventory.Initialize(inventoryOrder, GameCamera, targetCloudScale);
         await inventory.Show();
+        IsPlaying = true;
         _tutorial!.StartTutorial(inventory.GetActiveItems(), _clouds);
         _idleBouncer!.SetBouncers(inventory.ActiveBouncers);
         _idleBouncer.Enable();
