@@ -186,6 +186,42 @@ public sealed class ShadowsSceneTests : IDisposable
         session.StepUntil(() => controller.IsFinished, "the outro", 900);
     }
 
+    [Fact]
+    public void A_line_longer_than_the_largest_layout_plays_the_animals_it_has_clouds_for_and_says_which_are_left_out()
+    {
+        using var session = Start("cat dog fox pig owl duck");
+        var run = session.RunGameScene(Custom, Args(0, tutorial: false));
+
+        var scenario = ShadowsPlayer.PlayRound(session);
+
+        Assert.Equal(["cat", "dog", "fox", "pig", "owl"], scenario.Controller.Clouds.Select(c => c.Data!.Id));
+        Assert.Equal(5, scenario.Controller.MatchesRequired);
+        Assert.Contains("duck", Assert.Single(session.Host.Log.Entries, e => e.Level >= LogLevel.Error).Message, StringComparison.Ordinal);
+        Assert.Equal(ScenarioFinishResult.Finished, run.WaitForResult(600).Result);
+    }
+
+    [Theory]
+    [InlineData("ru", "обезьяна")]
+    [InlineData("en", "monkey")]
+    public void An_animals_name_is_said_in_the_voice_language_once_it_reaches_its_cloud(string language, string monkey)
+    {
+        using var session = GameSession.Start(_folder.Path, voiceLanguage: language);
+        session.RunGameScene(ShadowsScene.Name, Args(0, tutorial: false));
+        var controller = Playing(session);
+        var scenario = session.Find<ShadowsScenario>();
+        var item = scenario.CurrentRoundItems!.Single(i => i.Id == "monkey");
+        Assert.Equal(monkey, item.VoiceWord);
+        Assert.NotNull(item.VoiceSound);
+        var animal = controller.Inventory!.GetActiveItems().Single(a => a.Data == item);
+
+        session.Drag(animal.SceneObject, controller.Clouds.Single(c => c.Data == item).SceneObject);
+        var played = controller.AudioService!.Played;
+        var before = played.Count(p => p == "PlayVoice");
+        session.StepSeconds(1f);
+
+        Assert.Equal(before + 1, played.Count(p => p == "PlayVoice"));
+    }
+
     [Theory]
     [InlineData(1, 3)]
     [InlineData(2, 3)]
@@ -195,11 +231,18 @@ public sealed class ShadowsSceneTests : IDisposable
     [InlineData(6, 5)]
     public void The_number_of_animals_chooses_the_layout(int count, int layout)
     {
-        using var session = GameSession.Start(_folder.Path);
-        session.RunGameScene(ShadowsScene.Name, Args(0, tutorial: false));
-        var controller = session.WaitFor<ShadowsScenario>(1800).Controller;
+        using var host = new EngineHost();
+        var controller = host.CreateObject("Game").AddComponent<ShadowsController>();
+        (controller.SpawnPointsFor3, controller.SpawnPointsFor4, controller.SpawnPointsFor5) = (Layout(host, 3), Layout(host, 4), Layout(host, 5));
 
         Assert.Equal(layout, controller.GetLayoutParent(count)!.SpawnPoints.Count);
+    }
+
+    private static ShadowSpawnPoints Layout(EngineHost host, int points)
+    {
+        var layout = host.CreateObject("Layout" + points).AddComponent<ShadowSpawnPoints>();
+        layout.SpawnPoints = [.. Enumerable.Range(0, points).Select(i => host.CreateObject("Point" + i, layout.Transform).Transform)];
+        return layout;
     }
 
     private static EduGameArgs Args(int taskIndex, bool tutorial) => new("", "", "", "", 1, taskIndex, 3, tutorial);
