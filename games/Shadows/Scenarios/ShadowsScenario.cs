@@ -190,6 +190,9 @@ public sealed class ShadowsScenario : EduGamesScenario
     private void LoadPictures(IEnumerable<ShadowsItemData> items)
     {
         var bank = Host.CreateObject("Pictures", Transform);
+
+        // Never shown large, so never drawn again finer: the sprites handed out stay the ones loaded.
+        bank.Transform.LocalScale = new System.Numerics.Vector3(0.01f, 0.01f, 1f);
         foreach (var key in items.SelectMany(i => new[] { i.AnimalPicture, i.SilhouettePicture }).Distinct(StringComparer.Ordinal))
         {
             var picture = Host.CreateObject(key, bank.Transform);

@@ -4,6 +4,7 @@ using EduTumbli.EduGames.Shadows;
 using EduTumbli.EduGames.Shadows.Configs;
 using EduTumbli.EduGames.Shadows.Controllers;
 using EduTumbli.EduGames.Shadows.Scenarios;
+using EduTumbli.GameCore.Shell;
 using Galvor.Framework.Tests.Support;
 using Galvor.Scenarios;
 using Galvor.Sheets.Api;
@@ -198,6 +199,30 @@ public sealed class ShadowsSceneTests : IDisposable
         Assert.Equal(5, scenario.Controller.MatchesRequired);
         Assert.Contains("duck", Assert.Single(session.Host.Log.Entries, e => e.Level >= LogLevel.Error).Message, StringComparison.Ordinal);
         Assert.Equal(ScenarioFinishResult.Finished, run.WaitForResult(600).Result);
+    }
+
+    [Fact]
+    public void On_a_large_screen_the_animals_pictures_are_not_drawn_again_finer_behind_the_clouds_back()
+    {
+        // A picture drawn again finer takes the place of the first, which is let go: a cloud dressed
+        // in the first, before the finer one arrived, would show a picture that is gone.
+        using var session = GameSession.Start(_folder.Path);
+        Tumbli.Engine.Rendering.Screen.Of(session.Host).SetSize(3840, 2160);
+        session.RunGameScene(ShadowsScene.Name, Args(0, tutorial: false));
+        var controller = Playing(session);
+        session.StepSeconds(1f);
+        var scenario = session.Find<ShadowsScenario>();
+        var loaded = new List<EduTumbli.GameCore.Shell.ContentSprite>();
+        scenario.SceneObject.GetComponentsInChildren(loaded, includeInactive: true);
+
+        foreach (var item in scenario.CurrentRoundItems!)
+        {
+            var picture = loaded.Single(p => p.Address == ShadowsScenario.PicturePattern + item.AnimalPicture);
+            Assert.Same(item.AnimalSprite, picture.GetComponent<Tumbli.Engine.Rendering.SpriteRenderer>()!.Sprite);
+            Assert.Equal(ShellViews.PictureSize, item.AnimalSprite!.Rect.Width);
+        }
+
+        Assert.All(controller.Clouds, c => Assert.Same(c.Data!.AnimalSprite, c.AnimalRenderer!.Sprite));
     }
 
     [Theory]
