@@ -21,6 +21,7 @@ using EduTumbli.EduGames.SymbolJourney;
 using EduTumbli.EduGames.TapSymbolQuadroPuzzle.QuadroPuzzle;
 using EduTumbli.EduGames.TapSymbolQuadroPuzzle.TapSymbol;
 using EduTumbli.EduGames.TypeSorter;
+using EduTumbli.EduGames.Shadows;
 using EduTumbli.EduGames.TouchSymbol;
 using EduTumbli.MetaGame.MainMenu;
 using EduTumbli.Shared;
@@ -66,6 +67,7 @@ public static class AppScenes
         new SymbolJourneyGame(),
         new HiddenObjectGame(),
         new MistakePictureGame(),
+        new ShadowsGame(),
     ];
 
     /// <summary>What the start-up scene shows behind everything: the sky of the game's pictures.</summary>

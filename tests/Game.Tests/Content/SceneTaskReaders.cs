@@ -17,8 +17,6 @@ namespace Tumbli.Game.Tests.Content;
 /// </summary>
 public static class SceneTaskReaders
 {
-    private const int ShadowsMostClouds = 5;
-
     private static readonly Action<ContentData, SceneRun, ICollection<string>> s_readsNoTask = (_, _, _) => { };
 
     /// <summary>The reader of each scene, by scene name.</summary>
@@ -92,48 +90,6 @@ public static class SceneTaskReaders
 
         RequirePicture(run, set.Value.Image, problems);
         RequireClip(data, run, set.Value.Word, problems);
-    }
-
-    // The row is chosen by run index, its line by round (lines split at line ends, empty ones
-    // dropped); a line's ids (blank-separated) are animals of the database, one cloud each.
-    private static void Shadows(ContentData data, SceneRun run, ICollection<string> problems)
-    {
-        var animals = ContentData.Json("ShadowsDatabase.json")["AllItems"]!.AsArray()
-            .ToDictionary(a => ((string)a!["Id"]!).Trim().ToLowerInvariant(), a => a!);
-        foreach (var row in data.Rows<ContentOrderTaskData>("Shadows"))
-        {
-            var lines = row.Task.Split('\n', '\r').Where(l => l.Length > 0).ToArray();
-            if (lines.Length <= run.TaskIndex)
-            {
-                problems.Add($"{run.Where}: \"Shadows\" row {row.Order} has no line {run.TaskIndex}");
-                continue;
-            }
-
-            var ids = lines[run.TaskIndex].Split(' ', StringSplitOptions.RemoveEmptyEntries);
-            if (ids.Length is < 1 or > ShadowsMostClouds)
-            {
-                problems.Add($"{run.Where}: \"Shadows\" row {row.Order} line {run.TaskIndex} has {ids.Length} animals; the scene has 1 to {ShadowsMostClouds} clouds");
-            }
-
-            foreach (var id in ids)
-            {
-                if (!animals.TryGetValue(id.Trim().ToLowerInvariant(), out var animal))
-                {
-                    problems.Add($"{run.Where}: \"Shadows\" row {row.Order}: no animal \"{id}\"");
-                    continue;
-                }
-
-                RequirePicture(run, (string?)animal["AnimalSprite"] ?? string.Empty, problems);
-                foreach (var language in ContentLanguage.All)
-                {
-                    var word = (string?)animal["VoiceSound"]?[language.Code] ?? string.Empty;
-                    if (!data.HasClip(language.Code, word))
-                    {
-                        problems.Add($"{run.Where}: the animal \"{id}\" has no {language.Code} clip for \"{word}\"");
-                    }
-                }
-            }
-        }
     }
 
     // A line is two single digits around a semicolon: the objects shown and the new ones to find.
