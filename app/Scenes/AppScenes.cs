@@ -9,6 +9,7 @@ using EduTumbli.EduGames.DrawLetter;
 using EduTumbli.EduGames.Eggs;
 using EduTumbli.EduGames.LearnLetter;
 using EduTumbli.EduGames.LetterPuzzle;
+using EduTumbli.EduGames.LoftMemory;
 using EduTumbli.EduGames.MissingSymbol;
 using EduTumbli.EduGames.PuzzleClassic;
 using EduTumbli.EduGames.TapSymbolQuadroPuzzle.QuadroPuzzle;
@@ -51,6 +52,7 @@ public static class AppScenes
         new TypeSorterGame(),
         new ColorSorterGame(),
         new TouchSymbolGame(),
+        new LoftMemoryGame(),
     ];
 
     /// <summary>What the start-up scene shows behind everything: the sky of the game's pictures.</summary>
