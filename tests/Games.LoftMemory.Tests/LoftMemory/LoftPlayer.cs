@@ -28,7 +28,19 @@ internal static class LoftPlayer
     {
         var scenario = session.WaitFor<LoftMemoryScenario>(Patience);
         var controller = scenario.Controller;
-        shot?.Invoke("look");
+        if (shot is not null)
+        {
+            session.StepUntil(() => controller.AllItems.Any(), "the objects on the shelves", Patience);
+            session.StepSeconds(0.5f);
+            shot("look");
+            var lamp = session.Find<LoftLamp>();
+            session.StepUntil(() => lamp.Hider!.Color.A > 0.99f, "the loft dark", Patience);
+            shot("dark");
+            session.StepUntil(() => controller.AllItems.Any(i => i.Excess && i.SceneObject.ActiveInHierarchy), "the new objects in the dark", Patience);
+            session.StepSeconds(0.25f);
+            shot("appear");
+        }
+
         WaitForSearch(session);
         shot?.Invoke("search");
         if (controller.TutorialRunning && session.Find<LoftMemoryTutorial>().CurrentTarget is { } target)
