@@ -75,6 +75,8 @@ public sealed class LoftMemorySceneTests : IDisposable
     [InlineData("3;2", 5, 1, 1)]
     [InlineData("1;1", 2, 0, 1)]
     [InlineData("5;3", 8, -1, -1)]
+    // Nine shown fill the shelves: the last new one finds no free spot and the round has one object fewer.
+    [InlineData("9;2", 10, 1, 1)]
     public void The_objects_stand_on_both_shelves_with_new_ones_drawn_from_them(string line, int total, int newUp, int newDown)
     {
         using var session = Start(line);
