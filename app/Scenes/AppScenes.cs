@@ -1,6 +1,7 @@
 using System.Numerics;
 using EduGames.Coloring;
 using EduTumbli.EduGames.Birthday;
+using EduTumbli.EduGames.CatchSymbol;
 using EduTumbli.EduGames.ColorSorter;
 using EduTumbli.EduGames.CopyBook;
 using EduTumbli.EduGames.Core;
@@ -52,6 +53,7 @@ public static class AppScenes
         new TypeSorterGame(),
         new ColorSorterGame(),
         new TouchSymbolGame(),
+        new CatchSymbolGame(),
         new LoftMemoryGame(),
     ];
 

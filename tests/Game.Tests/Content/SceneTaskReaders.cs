@@ -35,7 +35,6 @@ public static class SceneTaskReaders
             ["FindExtra"] = s_readsNoTask,
             ["Wardrobe"] = s_readsNoTask,
             ["SeasonWalk"] = s_readsNoTask,
-            ["CatchSymbol"] = s_readsNoTask,
         }.ToDictionary(e => e.Key, e => (ISceneTaskReader)new WrittenRules(e.Value), StringComparer.Ordinal);
 
     // The task is split at single blanks with empty pieces kept; the first piece is the letter to
