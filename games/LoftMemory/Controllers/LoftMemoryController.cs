@@ -41,6 +41,9 @@ public sealed class LoftMemoryController : Behaviour
     /// <summary>The spots of the lower shelf.</summary>
     public IReadOnlyList<LoftSpawnPoint> PointsDown { get; set; } = [];
 
+    /// <summary>Called when the light is back and the search begins.</summary>
+    public Action? SearchStarted { get; set; }
+
     /// <summary>The object template.</summary>
     public LoftItem? Prefab { get; set; }
 
@@ -128,6 +131,7 @@ public sealed class LoftMemoryController : Behaviour
         _isFinish = false;
         EnableInteractionItems();
         IsSearching = true;
+        SearchStarted?.Invoke();
         SceneObject.Promise(PlayBounce, PromiseMode.Single);
         if (_tutorialRunning)
         {

@@ -15,8 +15,9 @@ namespace EduTumbli.EduGames.LoftMemory.Scenario;
 /// <summary>
 /// One round of the loft memory game. The run's row of the game's sheet holds a line per round: the
 /// objects shown and the new ones that join them in the dark. A row too short for the round is passed
-/// over for the next one that has the round's line. The task is said, the controller plays the
-/// round, the finish line is said and the round ends a moment later.
+/// over for the next one that has the round's line. The task (remember the things) is said at the
+/// start, the game's hint (find what is new) when the light is back, the finish line at the end, and
+/// the round ends a moment later.
 /// </summary>
 public sealed class LoftMemoryScenario : EduGamesScenario
 {
@@ -174,6 +175,7 @@ public sealed class LoftMemoryScenario : EduGamesScenario
         _config!.SpriteItems = [.. PictureBank.Select(p => p.Sprite).OfType<Sprite>()];
         Controller.Init(line.Task, line.PreviousCount, Args.RunTutorial);
         SceneObject.Promise(SayTask, PromiseMode.Single);
+        Controller.SearchStarted = () => SceneObject.Promise(SayWhatIsNew, PromiseMode.Single);
         await Controller.Run();
         await _taskSpeaker!.SayFinish();
         await Timeline.Delay(FinishDelay);
@@ -182,6 +184,8 @@ public sealed class LoftMemoryScenario : EduGamesScenario
     private static bool IsDigitAt(string line, int index) => index >= 0 && index < line.Length && char.IsAsciiDigit(line[index]);
 
     private Promise SayTask() => _taskSpeaker!.SayTask();
+
+    private Promise SayWhatIsNew() => _taskSpeaker!.SaySpecialHint();
 }
 
 /// <summary>A round's line: the row it came from, the row's lines, the line, and the objects the row's earlier lines showed.</summary>

@@ -324,6 +324,37 @@ public sealed class LoftMemorySceneTests : IDisposable
         session.StepUntil(() => controller.IsFinish, "the round's end", 120);
     }
 
+    [Theory]
+    [InlineData("ru")]
+    [InlineData("en")]
+    public void The_task_is_said_at_the_start_what_is_new_when_the_light_is_back_and_the_finish_at_the_end(string voice)
+    {
+        var sheets = Sheets("LoftMemory", "2;1");
+        using var session = GameSession.Start(_folder.Path, c => c.Add(Scene, scene => LoftMemoryScene.Build(scene, sheets)), voiceLanguage: voice);
+        var heard = session.RecordVoice();
+        var (task, hint, end) = (Clip(session, $"{voice}/task.loftmemory"), Clip(session, $"{voice}/hint.loftmemory"), Clip(session, $"{voice}/end.loftmemory"));
+
+        var run = session.RunGameScene(Scene, Args());
+        session.WaitFor<LoftLamp>(600);
+        session.StepUntil(() => session.Find<LoftLamp>().Hider!.Color.A > 0.99f, "the loft dark", 600);
+        Assert.Equal([task], heard);
+        var scenario = LoftPlayer.WaitForSearch(session);
+        Assert.Equal([task, hint], heard);
+        LoftPlayer.PlayRound(session);
+
+        Assert.True(run.WaitForResult(600).Completed);
+        Assert.Equal([task, hint, end], heard);
+        Assert.True(scenario.Controller.FinalBouncesDone);
+    }
+
+    /// <summary>The clip at its voice address, as the game's loader holds it: the very clip the game played.</summary>
+    private static Tumbli.Engine.Audio.AudioClip Clip(GameSession session, string clip)
+    {
+        var handle = session.Resolve<Galvor.Content.ContentLoader>().LoadAssetAsync<Tumbli.Engine.Audio.AudioClip>($"{Galvor.Content.StandardContent.VoiceGroup}/{clip}");
+        session.StepUntil(() => handle.IsDone, $"the clip {clip} to load");
+        return handle.Result ?? throw new InvalidOperationException($"there is no clip {clip}");
+    }
+
     /// <summary>A session with the loft's scene over a sheet of one row holding the line.</summary>
     private GameSession Start(string line)
     {
