@@ -13,6 +13,7 @@ using EduTumbli.EduGames.FindDifference;
 using EduTumbli.EduGames.FindOddWardrobe;
 using EduTumbli.EduGames.LearnLetter;
 using EduTumbli.EduGames.LetterPuzzle;
+using EduTumbli.EduGames.LoftMemory;
 using EduTumbli.EduGames.MissingSymbol;
 using EduTumbli.EduGames.PlatformRunner;
 using EduTumbli.EduGames.MistakePicture;
@@ -68,6 +69,7 @@ public static class AppScenes
         new HiddenObjectGame(),
         new MistakePictureGame(),
         new ShadowsGame(),
+        new LoftMemoryGame(),
     ];
 
     /// <summary>What the start-up scene shows behind everything: the sky of the game's pictures.</summary>

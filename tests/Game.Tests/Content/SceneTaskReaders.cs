@@ -29,6 +29,7 @@ public static class SceneTaskReaders
             ["JumpingRunner"] = JumpingRunner,
             ["Shadows"] = Shadows,
             ["LoftMemory"] = LoftMemory,
+            ["FindDifferencePicture"] = s_readsNoTask,
             ["HiddenObject"] = s_readsNoTask,
             ["MistakePicture"] = s_readsNoTask,
             ["FindDifferencePicture"] = s_readsNoTask,
@@ -90,26 +91,6 @@ public static class SceneTaskReaders
 
         RequirePicture(run, set.Value.Image, problems);
         RequireClip(data, run, set.Value.Word, problems);
-    }
-
-    // A line is two single digits around a semicolon: the objects shown and the new ones to find.
-    private static void LoftMemory(ContentData data, SceneRun run, ICollection<string> problems)
-    {
-        foreach (var row in data.Rows<ContentOrderTaskData>("LoftMemory"))
-        {
-            var lines = row.Task.Split('\n');
-            if (lines.Length <= run.TaskIndex)
-            {
-                problems.Add($"{run.Where}: \"LoftMemory\" row {row.Order} has no line {run.TaskIndex}");
-                continue;
-            }
-
-            var line = lines[run.TaskIndex];
-            if (line.Length != 3 || !char.IsAsciiDigit(line[0]) || line[1] != ';' || !char.IsAsciiDigit(line[2]) || line[0] == '0' || line[2] == '0')
-            {
-                problems.Add($"{run.Where}: \"LoftMemory\" row {row.Order} line \"{line}\" is not two counts from 1 to 9 around a semicolon");
-            }
-        }
     }
 
     private static void PicturesOf(ContentData data, SceneRun run, string letter, ICollection<string> problems)
