@@ -58,7 +58,14 @@ public sealed class SymbolJourneyStage(GameSession session)
     /// </summary>
     public void SteerToTheEnd(int wrongFirst = 0)
     {
-        for (var frame = 0; frame < JourneyFrames && !Factory.HasEnded; frame += 2)
+        SteerUntil(() => Factory.HasEnded, wrongFirst);
+        Assert.True(Factory.HasEnded, $"the journey did not end: {Factory.CorrectSymbolsCollected} of {Factory.SymbolsToCollect} right letters caught");
+    }
+
+    /// <summary>Steers as <see cref="SteerToTheEnd"/> does until <paramref name="done"/> (or the journey's end).</summary>
+    public void SteerUntil(Func<bool> done, int wrongFirst = 0)
+    {
+        for (var frame = 0; frame < JourneyFrames && !done() && !Factory.HasEnded; frame += 2)
         {
             if (Player.Interactive && !Player.IsMoving && Target(WrongCatches < wrongFirst) is { } target)
             {
@@ -71,8 +78,6 @@ public sealed class SymbolJourneyStage(GameSession session)
 
             Session.Step(2);
         }
-
-        Assert.True(Factory.HasEnded, $"the journey did not end: {Factory.CorrectSymbolsCollected} of {Factory.SymbolsToCollect} right letters caught");
     }
 
     public void WaitForTheEnd() => Session.StepUntil(() => Scenario.IsOver, "the outro to end", 60 * 20);
