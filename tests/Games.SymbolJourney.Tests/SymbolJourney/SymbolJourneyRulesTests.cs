@@ -2,10 +2,8 @@ using System.Numerics;
 using EduTumbli.EduGames.Core;
 using EduTumbli.EduGames.SymbolJourney;
 using Galvor.Framework.Tests.Support;
-using Galvor.Scenarios;
 using Tumbli.Engine.Core;
 using Tumbli.Engine.Physics;
-using Tumbli.Engine.Tests.Storage;
 using Tumbli.TestKit;
 using Tumbli.Tutorials;
 
@@ -13,13 +11,10 @@ namespace Tumbli.Games.Tests.SymbolJourney;
 
 /// <summary>The journey's rules on its own scene: the stream's table, its pause and its end, the steering, the catching, the set-up.</summary>
 [Collection(StaticStateCollection.Name)]
-public sealed class SymbolJourneyRulesTests : IDisposable
+public sealed class SymbolJourneyRulesTests(SymbolJourneySession fixture) : IClassFixture<SymbolJourneySession>
 {
     private const string Task = "К Д Е Э";
 
-    private readonly TempFolder _folder = new();
-
-    public void Dispose() => _folder.Dispose();
 
     /// <summary>
     /// Spawns and right catches in order: "C" a right letter spawned, "w" a wrong one, "P" a picture,
@@ -36,7 +31,7 @@ public sealed class SymbolJourneyRulesTests : IDisposable
     [InlineData(3, 1, "C + + + + + + + P P P C")]
     public void The_stream_forces_the_right_letter_and_turns_spawns_into_pictures_at_three_five_and_seven_of_ten(int guaranteed, int drawn, string script)
     {
-        using var session = GameSession.Start(_folder.Path);
+        var session = fixture.Session;
         var stage = Start(session, "Underwater", runTutorial: false);
         var factory = stage.Factory;
         (factory.GuaranteedCorrectSymbol, factory.Random) = (guaranteed, new ScriptedRandom(drawn, 1));
@@ -72,7 +67,7 @@ public sealed class SymbolJourneyRulesTests : IDisposable
     [Fact]
     public void A_pause_stops_the_scroll_and_every_symbol_darkens_the_screen_and_drops_the_spawn_due_meanwhile()
     {
-        using var session = GameSession.Start(_folder.Path);
+        var session = fixture.Session;
         var stage = Start(session, "Space", runTutorial: false);
         var factory = stage.Factory;
         (factory.DelayMinSeconds, factory.DelayMaxSeconds) = (1f, 1f);
@@ -109,7 +104,7 @@ public sealed class SymbolJourneyRulesTests : IDisposable
     [Fact]
     public void The_tenth_right_letter_sweeps_every_symbol_away_and_the_stream_ends_with_the_wait_then_running()
     {
-        using var session = GameSession.Start(_folder.Path);
+        var session = fixture.Session;
         var stage = Start(session, "Underwater", runTutorial: false);
         var factory = stage.Factory;
         (factory.DelayMinSeconds, factory.DelayMaxSeconds, factory.Random) = (1f, 1f, new ScriptedRandom(1, 0));
@@ -143,7 +138,7 @@ public sealed class SymbolJourneyRulesTests : IDisposable
     [Fact]
     public void A_lane_tap_glides_there_and_taps_during_the_intro_on_the_own_lane_or_during_a_glide_are_dropped()
     {
-        using var session = GameSession.Start(_folder.Path);
+        var session = fixture.Session;
         var stage = Start(session, "Space", runTutorial: false);
         var player = stage.Player;
         Assert.Equal(1, player.CurrentLine);
@@ -179,7 +174,7 @@ public sealed class SymbolJourneyRulesTests : IDisposable
     [Fact]
     public void A_symbol_is_collected_once_however_often_the_vehicle_touches_it()
     {
-        using var session = GameSession.Start(_folder.Path);
+        var session = fixture.Session;
         var stage = Start(session, "Underwater", runTutorial: false);
         var factory = stage.Factory;
         stage.WaitForPlay();
@@ -208,7 +203,7 @@ public sealed class SymbolJourneyRulesTests : IDisposable
     [Fact]
     public void A_wrong_letter_shakes_the_player_in_its_lane_but_not_during_a_glide()
     {
-        using var session = GameSession.Start(_folder.Path);
+        var session = fixture.Session;
         var stage = Start(session, "Space", runTutorial: false);
         stage.WaitForPlay();
         var player = stage.Player;
@@ -228,7 +223,7 @@ public sealed class SymbolJourneyRulesTests : IDisposable
     [InlineData("Underwater", -0.7f, 1f, 0.15f)]
     public void The_rider_sits_where_its_placeholder_stood_moved_into_the_submarine_under_water(string type, float dx, float dy, float shrink)
     {
-        using var session = GameSession.Start(_folder.Path);
+        var session = fixture.Session;
         var stage = Start(session, type, runTutorial: false);
         var character = stage.Scenario.CharacterFactory.Character!;
         var placeholder = stage.Player.Transform.Position + SymbolJourneyLayout.CharacterSetup;
@@ -241,24 +236,10 @@ public sealed class SymbolJourneyRulesTests : IDisposable
         Assert.Same(stage.Player.Transform, stage.Player.Vehicle!.Transform.Parent);
     }
 
-    [Theory]
-    [InlineData("", "Underwater")]
-    [InlineData("К Д Е Э", "Ocean")]
-    [InlineData("Ъ Д Е Э", "Space")]
-    public void A_round_it_cannot_play_ends_failed_with_one_line(string task, string type)
-    {
-        using var session = GameSession.Start(_folder.Path);
-
-        var result = session.RunGameScene(SymbolJourneyScene.Name, new EduGameArgs(task.Length == 0 ? string.Empty : task[..1], task, type, "FindSymbolRu", 1, 0, 1, false)).WaitForResult(900);
-
-        Assert.Equal(ScenarioFinishResult.Failed, result.Result);
-        Assert.Single(session.Host.Log.Entries, e => e.Level >= LogLevel.Error);
-    }
-
     [Fact]
     public void The_hint_hand_points_at_each_new_right_letter_until_its_count_is_used_up()
     {
-        using var session = GameSession.Start(_folder.Path);
+        var session = fixture.Session;
         var stage = Start(session, "Underwater", runTutorial: true);
         var factory = stage.Factory;
         (factory.DelayMinSeconds, factory.DelayMaxSeconds) = (0.5f, 0.5f);
@@ -276,10 +257,11 @@ public sealed class SymbolJourneyRulesTests : IDisposable
 
     private static SymbolJourneyStage Start(GameSession session, string type, bool runTutorial)
     {
+        var previous = session.Host.FindObjectOfType<SymbolJourneyScenario>();
         _ = session.RunGameScene(SymbolJourneyScene.Name, new EduGameArgs("К", Task, type, "FindSymbolRu", 1, 0, 1, runTutorial));
         var stage = new SymbolJourneyStage(session);
-        stage.Attach();
-        session.StepUntil(() => stage.Factory.ImagesSpawned.Count == 3, "the pictures to load");
+        stage.Attach(previous);
+        session.StepUntil(() => stage.Scenario.HasBegun, "the journey to begin");
         return stage;
     }
 

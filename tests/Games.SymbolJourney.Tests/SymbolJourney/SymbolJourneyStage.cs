@@ -20,10 +20,18 @@ public sealed class SymbolJourneyStage(GameSession session)
     /// <summary>Wrong letters caught on purpose, when asked for.</summary>
     public int WrongCatches { get; private set; }
 
-    public void Attach()
+    /// <summary>Waits for the journey's set-up; with <paramref name="previous"/>, for a journey other than that one, whose scene is being left.</summary>
+    public void Attach(SymbolJourneyScenario? previous = null)
     {
-        Session.StepUntil(() => Session.Host.FindObjectOfType<SymbolJourneyScenario>() is { IsInjected: true, Level: not null }, "the journey to be set up");
-        Scenario = Session.Host.FindObjectOfType<SymbolJourneyScenario>()!;
+        var found = new List<SymbolJourneyScenario>();
+        SymbolJourneyScenario? Up()
+        {
+            Session.Host.FindObjectsOfType(found);
+            return found.Find(s => s is { IsInjected: true, Level: not null, IsDestroyed: false } && !ReferenceEquals(s, previous));
+        }
+
+        Session.StepUntil(() => Up() is not null, "the journey to be set up");
+        Scenario = Up()!;
     }
 
     /// <summary>Waits through the intro; from then on every wrong letter caught is counted.</summary>
