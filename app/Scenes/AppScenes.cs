@@ -1,12 +1,14 @@
 using System.Numerics;
 using EduGames.Coloring;
 using EduTumbli.EduGames.Birthday;
+using EduTumbli.EduGames.CatchSymbol;
 using EduTumbli.EduGames.ColorSorter;
 using EduTumbli.EduGames.CopyBook;
 using EduTumbli.EduGames.Core;
 using EduTumbli.EduGames.DragSymbol;
 using EduTumbli.EduGames.DrawLetter;
 using EduTumbli.EduGames.Eggs;
+using EduTumbli.EduGames.FindDifference;
 using EduTumbli.EduGames.LearnLetter;
 using EduTumbli.EduGames.LetterPuzzle;
 using EduTumbli.EduGames.MissingSymbol;
@@ -52,6 +54,8 @@ public static class AppScenes
         new TypeSorterGame(),
         new ColorSorterGame(),
         new TouchSymbolGame(),
+        new CatchSymbolGame(),
+        new FindDifferenceGame(),
         new SymbolJourneyGame(),
     ];
 

@@ -18,8 +18,6 @@ public sealed class CatchSymbolGame : MiniGameDescriptor
         catalogue.Add(CatchSymbolScene.Name, CatchSymbolScene.Build);
     }
 
-    /// <summary>Nothing of the task is read, so no task can fail it.</summary>
-    public override void ReadTask(MiniGameTask task, IMiniGameContent content, ICollection<string> problems)
-    {
-    }
+    /// <summary>The ride is watched: nothing of the task is read, so no task can fail it, and nothing is asked of the child.</summary>
+    public override IReadOnlyList<string> WatchedScenes => Scenes;
 }

@@ -3,9 +3,9 @@ using EduTumbli.EduGames.Core;
 
 namespace EduTumbli.EduGames.CatchSymbol;
 
-/// <summary>Binds the ride's scene pieces: the intro cut-scene, the character, the car and the scrolling landscape.</summary>
-public sealed class CatchSymbolInstaller(CatchSymbolCarIntroScenario carIntro, CatchSymbolCharacter character, CatchSymbolVehicle vehicle, SideScrollController sideScroll, string sceneName)
-    : MiniGameInstaller(sceneName)
+/// <summary>Binds the ride's scene pieces: the intro cut-scene, the character, the car and the scrolling landscape. The ride says nothing.</summary>
+public sealed class CatchSymbolInstaller(CatchSymbolCarIntroScenario carIntro, CatchSymbolCharacter character, CatchSymbolVehicle vehicle, SideScrollController sideScroll)
+    : MiniGameInstaller
 {
     protected override void InstallGame()
     {

@@ -1,15 +1,17 @@
 using System.Numerics;
 using EduTumbli.Backgrounds;
 using EduTumbli.EduGames.Core;
+using EduTumbli.EduGames.Shared.Characters;
 using EduTumbli.GameCore.Shell;
 using EduTumbli.Shared;
+using Tumbli.Characters;
 using Tumbli.Engine.Core;
 
 namespace EduTumbli.EduGames.CatchSymbol;
 
 /// <summary>
 /// The ride's scene: the road under the sky, trees that scroll by behind it, the car in the middle
-/// and the bear who walks in from the left. Positions are world units from the screen's middle (a
+/// and the creature who walks in from the left. Positions are world units from the screen's middle (a
 /// unit is 100 reference pixels).
 /// </summary>
 public static class CatchSymbolScene
@@ -17,9 +19,12 @@ public static class CatchSymbolScene
     public const string Name = "CatchSymbol";
     public const string Pictures = "Pictures/games/catchsymbol/";
 
-    public static readonly Vector3 CharacterStart = new(-11f, -2.3f, 0f);
-    public static readonly Vector3 CarSide = new(-2.2f, -2.3f, 0f);
+    public static readonly Vector3 CharacterStart = new(-11f, -3.3f, 0f);
+    public static readonly Vector3 CarSide = new(-2.2f, -3.3f, 0f);
     public static readonly Vector3 CarAt = new(0f, -2.6f, 0f);
+
+    private const float CharacterPixels = 200f;
+    private const int CharacterOrder = 25;
 
     private static readonly float[] TreesAt = [-9f, -4.5f, 0f, 4.5f, 9f];
 
@@ -34,17 +39,19 @@ public static class CatchSymbolScene
         car.Transform.Position = CarAt;
         ShellViews.Picture(host, "Picture", car.Transform, Pictures + "car", 420f, 30);
         var seat = host.CreateObject("Seat", car.Transform);
-        seat.Transform.LocalPosition = new Vector3(-0.2f, 0.75f, 0f);
+        seat.Transform.LocalPosition = new Vector3(-0.2f, -0.3f, 0f);
         var vehicle = car.AddComponent<CatchSymbolVehicle>();
         vehicle.CharacterBinding = seat.Transform;
         var holder = host.CreateObject("Character");
         holder.Transform.Position = CharacterStart;
-        ShellViews.Picture(host, "Picture", holder.Transform, Pictures + "character", 200f, 25);
+        var templates = host.CreateObject("CharacterTemplates", holder.Transform);
+        var factory = holder.AddComponent<RandomCharacterFactory>();
+        factory.Prototypes = [.. GameCharacters.Templates(host, templates.Transform, CharacterPixels, CharacterOrder)];
         var character = holder.AddComponent<CatchSymbolCharacter>();
-        character.Template = holder.Transform;
+        character.CharacterFactory = factory;
         var intro = host.CreateObject("Intro").AddComponent<CatchSymbolCarIntroScenario>();
         intro.CarSide = CarSide;
-        stage.Install(new CatchSymbolInstaller(intro, character, vehicle, scroll, Name));
+        stage.Install(new CatchSymbolInstaller(intro, character, vehicle, scroll));
         stage.AddScenario<CatchSymbolScenario>();
     }
 

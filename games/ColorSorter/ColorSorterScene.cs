@@ -8,10 +8,12 @@ using EduTumbli.EduGames.ColorSorter.Services;
 using EduTumbli.EduGames.ColorSorter.Tutorial;
 using EduTumbli.EduGames.Core;
 using EduTumbli.EduGames.Shared.Birthday;
+using EduTumbli.EduGames.Shared.Characters;
 using EduTumbli.EduGames.Shared.Letters;
 using EduTumbli.GameCore.Shell;
 using EduTumbli.Shared;
 using Galvor.Sheets.Api;
+using Tumbli.Characters;
 using Tumbli.Engine.Core;
 using Tumbli.Engine.Mathematics;
 using Tumbli.Engine.Physics;
@@ -43,6 +45,15 @@ public static class ColorSorterScene
     /// <summary>The size toy pictures are fitted to, in world units.</summary>
     public const float ToySize = 2f;
 
+    /// <summary>Where the celebration's characters stand, feet on the floor behind the boxes: three waiting off each side of the screen, three places to walk to.</summary>
+    public const float CharacterFeetY = -1.85f;
+
+    public static readonly IReadOnlyList<float> CharacterStarts = [-11.5f, -13f, -14.5f, 11.5f, 13f, 14.5f];
+
+    public static readonly IReadOnlyList<float> CharacterPlaces = [-4.8f, 0f, 4.8f];
+
+    private const float CharacterHeight = 180f;
+    private const int CharacterOrder = 5;
     private const int BoxOrder = 10;
     private const int FillerOrder = 11;
     private const int ItemOrder = 20;
@@ -94,6 +105,12 @@ public static class ColorSorterScene
         bouncer.SetBouncers(items.Cast<EduTumbli.Shared.IdleBouncer.BounceAnimator>().ToList());
         var tutorial = game.AddComponent<ColorSorterTutorial>();
         var characters = game.AddComponent<FinalCharacterAnimationController>();
+        var crowd = host.CreateObject("Characters").Transform;
+        characters.Characters = [.. CharacterStarts.Select((x, i) => GameCharacters.Make(host, i, crowd, new Vector3(x, CharacterFeetY, 0f), CharacterHeight, CharacterOrder).Animator!)];
+        characters.Targets = [.. CharacterPlaces.Select((x, i) => Point(host, "CharacterPlace" + (i + 1), new Vector3(x, CharacterFeetY, 0f)))];
+
+        // They run the long way in, and hop for joy once there.
+        (characters.WalkTrigger, characters.JumpTrigger) = (CharacterAnimations.Run, CharacterAnimations.Finish);
         var fx = Firework(host, slots.Select(x => new Vector2(x, 0.5f)).ToArray(), dot);
 
         stage.Install(new ColorSorterInstaller(config, new ColorSorterAudioSettings(), boxes, items, bouncer, new BirthdaySoundsSettings(), fx, characters, tutorial, sheets));

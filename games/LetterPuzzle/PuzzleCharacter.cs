@@ -1,37 +1,6 @@
-using Tumbli.Characters;
-using Tumbli.Engine.Core;
+using EduTumbli.EduGames.Shared.Characters;
 
 namespace EduTumbli.EduGames.LetterPuzzle;
 
-/// <summary>A place of a cut-scene character: the factory makes the character of an index where the placeholder stands, which then goes.</summary>
-public sealed class PuzzleCharacter : Behaviour
-{
-    private Character? _character;
-
-    /// <summary>Marks where the character stands: its position, rotation and scale are taken over.</summary>
-    public SceneObject? SetupCharacter { get; set; }
-
-    public IndexedRepeatingCharacterFactory? Factory { get; set; }
-
-    public Character? Character => _character;
-
-    public void SetCharacter(int index)
-    {
-        if (Factory?.Instantiate(index) is not { } character)
-        {
-            return;
-        }
-
-        _character = character;
-        if (SetupCharacter is { } placeholder)
-        {
-            character.Transform.Position = placeholder.Transform.Position;
-            character.Transform.Rotation = placeholder.Transform.Rotation;
-            character.Transform.LocalScale = placeholder.Transform.LocalScale;
-            placeholder.Destroy();
-            SetupCharacter = null;
-        }
-
-        character.SceneObject.SetActive(true);
-    }
-}
+/// <summary>A place of a cut-scene character, made by index from the game's creatures.</summary>
+public sealed class PuzzleCharacter : CharacterPlace;

@@ -1,62 +1,83 @@
-using System.Numerics;
+using Tumbli.Characters;
+using Tumbli.Engine.Animation;
 using Tumbli.Engine.Core;
-using Tumbli.Engine.Tweening;
 
 namespace EduTumbli.EduGames.TouchSymbol;
 
 /// <summary>
-/// The little bear who watches the child: it bobs while it walks, stands still, nods at a right
-/// tap and shakes its head at a wrong one. <see cref="Root"/> is what walks; the body nods and shakes
-/// within it. One motion at a time: each kills the one before.
+/// The creature who watches the child, one of the game's creatures drawn at random for the round:
+/// it walks in, stands still, nods at a right tap and shakes its head at a wrong one, each by a
+/// trigger of its animator. <see cref="Root"/> is what walks; the character stands in it.
 /// </summary>
 public sealed class TouchSymbolCharacterController : Behaviour
 {
-    private Tween? _tween;
+    private Animator? _animator;
+    private Character? _character;
+
+    /// <summary>Marks the character's place in <see cref="Root"/>; the made character takes it over.</summary>
+    public SceneObject? CharacterPrototype { get; set; }
+
+    public RandomCharacterFactory? CharacterFactory { get; set; }
+
+    public string WalkTrigger { get; set; } = CharacterAnimations.Walk;
+
+    public string StopTrigger { get; set; } = CharacterAnimations.Idle;
+
+    public string YesTrigger { get; set; } = CharacterAnimations.Yes;
+
+    public string NoTrigger { get; set; } = CharacterAnimations.No;
 
     public Transform Root => Transform;
 
-    public Transform? Body { get; set; }
+    public Character? Character => _character;
 
-    /// <summary>The state the character was last put in: "walk", "stop", "yes" or "no".</summary>
+    /// <summary>The trigger the character was last sent.</summary>
     public string LastTrigger { get; private set; } = string.Empty;
 
     public int YesCount { get; private set; }
 
     public int NoCount { get; private set; }
 
-    public void InitCharacter() => Stop();
-
-    public void Walk()
+    /// <summary>Makes the round's character where the placeholder stands; without a factory the round has none and the triggers go nowhere.</summary>
+    public void InitCharacter()
     {
-        var body = Begin("walk");
-        _tween = body.DoLocalMove(new Vector3(0f, 0.18f, 0f), 0.2f).SetEase(Ease.OutQuad).SetLoops(-1, LoopType.Yoyo).SetLink(body.SceneObject);
+        if (_character is null && CharacterFactory is { } factory && factory.Prototypes.Length > 0)
+        {
+            _character = factory.Instantiate();
+            if (CharacterPrototype is { } placeholder)
+            {
+                _character.Transform.SetParent(placeholder.Transform.Parent, worldPositionStays: false);
+                (_character.Transform.LocalPosition, _character.Transform.LocalScale) = (placeholder.Transform.LocalPosition, placeholder.Transform.LocalScale);
+                placeholder.Destroy();
+                CharacterPrototype = null;
+            }
+
+            _character.SceneObject.SetActive(true);
+            _animator = _character.Animator;
+        }
+
+        Stop();
     }
 
-    public void Stop() => Begin("stop");
+    public void Walk() => Send(WalkTrigger);
+
+    public void Stop() => Send(StopTrigger);
 
     public void Yes()
     {
         YesCount++;
-        var body = Begin("yes");
-        _tween = body.DoPunchScale(new Vector3(0.08f, -0.12f, 0f), 0.6f, 4).SetLink(body.SceneObject);
+        Send(YesTrigger);
     }
 
     public void No()
     {
         NoCount++;
-        var body = Begin("no");
-        _tween = body.DoPunchRotation(new Vector3(0f, 0f, 12f), 0.6f, 6).SetLink(body.SceneObject);
+        Send(NoTrigger);
     }
 
-    protected override void OnDestroyed() => _tween?.Kill();
-
-    private Transform Begin(string trigger)
+    private void Send(string trigger)
     {
         LastTrigger = trigger;
-        _tween?.Kill();
-        _tween = null;
-        var body = Body ?? Transform;
-        (body.LocalPosition, body.LocalRotation, body.LocalScale) = (Vector3.Zero, Quaternion.Identity, Vector3.One);
-        return body;
+        _animator?.SetTrigger(trigger);
     }
 }

@@ -1,7 +1,9 @@
 using System.Numerics;
 using EduTumbli.EduGames.Core;
+using EduTumbli.EduGames.Shared.Characters;
 using EduTumbli.GameCore.Shell;
 using EduTumbli.Shared;
+using Tumbli.Characters;
 using Tumbli.Engine.Core;
 using Tumbli.Engine.Mathematics;
 using Tumbli.Engine.Physics;
@@ -12,7 +14,7 @@ namespace EduTumbli.EduGames.TouchSymbol;
 
 /// <summary>
 /// The find-the-letter scene: a summer or winter landscape (wider than the screen, so that it can
-/// stand at two places), four card places in a row inside the 4:3 screen, the bear who walks in from
+/// stand at two places), four card places in a row inside the 4:3 screen, the creature who walks in from
 /// the left, the cloud that floats in with the letter, and the plaque of the end scene. Positions are
 /// world units from the screen's middle (a unit is 100 reference pixels).
 /// </summary>
@@ -120,10 +122,12 @@ public static class TouchSymbolScene
     {
         var root = host.CreateObject("Character");
         root.Transform.Position = CharacterStart;
-        var body = host.CreateObject("Body", root.Transform);
-        ShellViews.Picture(host, "Picture", body.Transform, Pictures + "character", CharacterPixels, CharacterOrder);
+        var templates = host.CreateObject("CharacterTemplates", root.Transform);
+        var factory = root.AddComponent<RandomCharacterFactory>();
+        factory.ChildRoot = root.Transform;
+        factory.Prototypes = [.. GameCharacters.Templates(host, templates.Transform, CharacterPixels, CharacterOrder)];
         var controller = root.AddComponent<TouchSymbolCharacterController>();
-        controller.Body = body.Transform;
+        (controller.CharacterFactory, controller.CharacterPrototype) = (factory, host.CreateObject("SetupCharacter", root.Transform));
         return controller;
     }
 

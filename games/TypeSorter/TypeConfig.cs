@@ -7,7 +7,7 @@ namespace EduTumbli.EduGames.TypeSorter;
 /// Which sheets the game reads, its backgrounds (one per play in turn), the zone icons (a kind's
 /// icon is the one named as the kind, exactly) and whether the character is on stage from the start.
 /// </summary>
-public sealed class TypeConfig
+public sealed record TypeConfig
 {
     public const string Asset = "TypeConfig";
 

@@ -1,9 +1,11 @@
 using EduTumbli.EduGames.Core;
 using EduTumbli.GameCore.Shell;
 using EduTumbli.GameCore.Speech;
+using EduTumbli.Theatre;
 using Galvor.Content;
 using Galvor.Core;
 using Galvor.Core.Asyncs;
+using Tumbli.Characters;
 using Tumbli.Engine.Injection;
 
 namespace EduTumbli.EduGames.TypeSorter;
@@ -13,7 +15,7 @@ namespace EduTumbli.EduGames.TypeSorter;
 /// that come one at a time, in an order that never runs three of a kind; the child drags each onto
 /// the zone of its kind. A zone judges a release before the scenario sends the picture back, so a
 /// correct drop is never returned. Once all are in, the bar and the zones go, the question marks
-/// turn into hearts, and the round ends.
+/// turn into hearts, the play's character comes on and hops for joy, and the round ends.
 /// </summary>
 public sealed class TypeSorterScenario : EduGamesScenario
 {
@@ -39,6 +41,17 @@ public sealed class TypeSorterScenario : EduGamesScenario
 
     /// <summary>The background's picture, given the run's background at set-up.</summary>
     public ContentSprite? Background { get; set; }
+
+    /// <summary>Makes the play's character, the template of the play's index.</summary>
+    public TypeSorterCharacterFactory? CharacterFactory { get; set; }
+
+    /// <summary>The state the character plays at the end: its hops of joy.</summary>
+    public string AnimationName { get; set; } = CharacterAnimations.Finish;
+
+    public FaceExpressionType FinishFaceExpression { get; set; } = FaceExpressionType.NORMAL;
+
+    /// <summary>The play's character: hidden until the end, or on stage from the start in the edible variant.</summary>
+    public CharacterAnimator? Character { get; private set; }
 
     /// <summary>A preview for designers: only the start and the finish, without pictures.</summary>
     public bool ShowStartAndFinishOnly { get; set; }
@@ -84,6 +97,20 @@ public sealed class TypeSorterScenario : EduGamesScenario
         ProgressBar.Init(Task.MixedTypes.Length);
         ProgressBar.ShowImmediately();
         DropsAnimator?.SetValueImmediately(true);
+
+        Character = CharacterFactory?.Instantiate(Args.GameRunIndex);
+        if (Character is { } character)
+        {
+            character.SceneObject.SetActive(_typeConfig!.IsEdible);
+            if (_typeConfig.IsEdible)
+            {
+                character.Show();
+                if (Drops[0].GetComponent<CharacterDropAnimator>() is { } reactions)
+                {
+                    reactions.CharacterAnimator = character;
+                }
+            }
+        }
     }
 
     protected override async Promise OnRunAsync()
@@ -128,6 +155,19 @@ public sealed class TypeSorterScenario : EduGamesScenario
         ProgressBar?.Hide();
         QuestionMarksAnimator?.SwitchToHearts();
         DropsAnimator?.SetValue(false);
+        if (Character is { } character)
+        {
+            if (!_typeConfig!.IsEdible)
+            {
+                await Timeline.Delay(_config!.CharacterShowDelay);
+                character.SceneObject.SetActive(true);
+                character.Show();
+            }
+
+            character.FaceExpression?.SetFaceExpression(FinishFaceExpression);
+            character.PlayState(AnimationName);
+        }
+
         await _taskSpeaker!.SayFinish();
         await Timeline.Delay(_config!.FinishDelay);
     }

@@ -1,8 +1,10 @@
 using System.Numerics;
 using EduTumbli.EduGames.Core;
+using EduTumbli.EduGames.Shared.Characters;
 using EduTumbli.EduGames.Shared.Progress;
 using EduTumbli.GameCore.Shell;
 using EduTumbli.Shared;
+using EduTumbli.Theatre;
 using Galvor.Sheets.Api;
 using Tumbli.Engine.Core;
 using Tumbli.Engine.Physics;
@@ -34,15 +36,16 @@ public static class TypeSorterScene
         var stage = MiniGameStage.Build(scene, GamePalette.Sky);
         var background = ShellViews.Picture(host, "Background", host.CreateObject("Backdrop").Transform, "", 2000f, -100, 1920f);
 
-        var zonesRoot = host.CreateObject("Zones");
+        var shown = stage.ControlsRoot;
+        var zonesRoot = host.CreateObject("Zones", shown);
         var look = host.CreateObject(ShellViews.LookPath, zonesRoot.Transform).Transform;
         var zonesVisibility = ShellViews.Visibility(zonesRoot, "TypeSorterZones", 0.3f, 0.6f, unscaled: false, scalePath: ShellViews.LookPath);
         TypeSorterDrop[] drops = [Zone(host, "Zone0", look, Places.ZoneLeft), Zone(host, "Zone1", look, Places.ZoneRight)];
 
-        var marks = QuestionMarks(host);
-        var bar = ProgressBar(host);
+        var marks = QuestionMarks(host, shown);
+        var bar = ProgressBar(host, shown);
         var template = Subject(host, config);
-        var subjects = host.CreateObject("Subjects").Transform;
+        var subjects = host.CreateObject("Subjects", shown).Transform;
 
         var scenarioObject = host.CreateObject("Sorter");
         var sorter = scenarioObject.AddComponent<SorterStage>();
@@ -51,6 +54,7 @@ public static class TypeSorterScene
 
         stage.Install(new TypeSorterInstaller(Name, sheets, images, config, typeConfig, stage.Camera, template, subjects, audio));
         var scenario = stage.AddScenario<TypeSorterScenario>();
+        scenario.CharacterFactory = Characters(host);
         (scenario.Drops, scenario.SorterStage, scenario.QuestionMarksAnimator, scenario.DropsAnimator, scenario.ProgressBar, scenario.Background) =
             (drops, sorter, marks, zonesVisibility, bar, background.GetComponent<ContentSprite>());
     }
@@ -67,12 +71,35 @@ public static class TypeSorterScene
         var drop = zone.AddComponent<TypeSorterDrop>();
         (drop.Radius, drop.DropTarget, drop.IconRenderer, drop.SingleUse) = (Places.ZoneRadius, target.Transform, icon.GetComponent<ContentSprite>(), false);
         zone.AddComponent<TypeSorterDropAnimator>().Look = basket.Transform;
+        zone.AddComponent<CharacterDropAnimator>();
         return drop;
     }
 
-    private static QuestionMarksAnimator QuestionMarks(EngineHost host)
+    /// <summary>The game's creatures as the play's characters, hidden templates each popping in and out by its triggers, made where the character stands.</summary>
+    private static TypeSorterCharacterFactory Characters(EngineHost host)
     {
-        var root = host.CreateObject("QuestionMarks");
+        var place = host.CreateObject("CharacterParent");
+        place.Transform.Position = Places.CharacterAt;
+        var templates = host.CreateObject("CharacterTemplates", place.Transform);
+        templates.SetActive(false);
+        var factory = place.AddComponent<TypeSorterCharacterFactory>();
+        factory.ChildRoot = place.Transform;
+        factory.Prototypes = [.. Enumerable.Range(0, GameCharacters.Count).Select(i =>
+        {
+            var holder = host.CreateObject($"Character{i + 1}", templates.Transform);
+            var look = host.CreateObject(ShellViews.LookPath, holder.Transform);
+            var creature = GameCharacters.Make(host, i, look.Transform, Vector3.Zero, Places.CharacterPixels, Places.CharacterOrder);
+            var character = holder.AddComponent<CharacterAnimator>();
+            character.BodyAnimator = creature.Animator;
+            character.Animator = ShellAnimations.Attach(holder, TheatreAnimations.ShowHide("TypeSorterCharacter", ShellViews.LookPath), unscaled: false);
+            return character;
+        })];
+        return factory;
+    }
+
+    private static QuestionMarksAnimator QuestionMarks(EngineHost host, Transform shown)
+    {
+        var root = host.CreateObject("QuestionMarks", shown);
         var look = host.CreateObject(ShellViews.LookPath, root.Transform);
         var marks = new List<SceneObject>();
         var hearts = new List<SceneObject>();
@@ -93,9 +120,9 @@ public static class TypeSorterScene
         return animator;
     }
 
-    private static SubjectProgressBar ProgressBar(EngineHost host)
+    private static SubjectProgressBar ProgressBar(EngineHost host, Transform shown)
     {
-        var root = host.CreateObject("ProgressBar");
+        var root = host.CreateObject("ProgressBar", shown);
         root.Transform.LocalPosition = Places.BarAt;
         var look = host.CreateObject(ShellViews.LookPath, root.Transform);
         ShellViews.Picture(host, "Track", look.Transform, Pictures + "bar_track", Places.BarPixels, 3, 1024f);
@@ -165,6 +192,13 @@ public static class TypeSorterScene
         public float BarIconPixels { get; init; } = 120f;
 
         public float MarkPixels { get; init; } = 110f;
+
+        /// <summary>Where the character's feet are: between the baskets, below the picture's place.</summary>
+        public Vector3 CharacterAt { get; init; } = new(0f, -4.2f, 0f);
+
+        public float CharacterPixels { get; init; } = 300f;
+
+        public int CharacterOrder { get; init; } = 30;
 
         public IReadOnlyList<Vector3> QuestionMarks { get; init; } = [new(-5.6f, 2.6f, 0f), new(5.6f, 2.6f, 0f), new(-2.4f, 2.2f, 0f), new(2.4f, 2.2f, 0f)];
     }

@@ -1,6 +1,7 @@
 using EduTumbli.EduGames.Core;
 using EduTumbli.GameCore.Speech;
 using Galvor.Content;
+using Galvor.Controls;
 using Galvor.Framework.Tests.Support;
 using EduTumbli.MetaGame.Args;
 using Galvor.Scenarios;
@@ -16,7 +17,7 @@ namespace Tumbli.Games.Tests.Conformance;
 /// <summary>
 /// What every mini-game the program lists must do, asked of each of its scenes with a round of the
 /// shipped content: it builds with a clean log on the shared stage, shows a tutorial hand to a child
-/// the round asks it for, speaks its task where it has task lines, ends failed with one line when its task is empty or
+/// the round asks it for (a scene the child only watches plays to its end instead), speaks its task where it has task lines, ends failed with one line when its task is empty or
 /// its pictures do not load, and leaves nothing running when the child leaves it while it loads. A game is covered by being listed in the program's catalogue of games.
 /// </summary>
 [Collection(StaticStateCollection.Name)]
@@ -58,6 +59,7 @@ public sealed class MiniGameConformanceTests : IDisposable
             var catalogue = new SceneCatalogue();
             game.Register(catalogue, Tumbli.App.GameApp.ContentRoot, "ru");
             Assert.Equal(game.Scenes.Order(StringComparer.Ordinal), catalogue.Entries.Select(e => e.Name).Order(StringComparer.Ordinal));
+            Assert.Subset(game.Scenes.ToHashSet(StringComparer.Ordinal), game.WatchedScenes.ToHashSet(StringComparer.Ordinal));
         }
 
         // No id is claimed by two games.
@@ -84,8 +86,33 @@ public sealed class MiniGameConformanceTests : IDisposable
         session.StepSeconds(1f);
 
         Assert.Equal(MiniGameStage.ScenarioObjectName, scenario.SceneObject.Name);
-        Assert.NotNull(scenario.SceneTutorial);
+        if (!Watched(scene))
+        {
+            Assert.NotNull(scenario.SceneTutorial);
+        }
+
         Assert.DoesNotContain(session.Host.Log.Entries, e => e.Level >= LogLevel.Warning);
+
+        // What shows and hides through the controls tree is reached only below a controls root
+        // (the stage's ControlsRoot): a control outside one hides and fades nothing.
+        var controls = new List<Control>();
+        session.Host.FindObjectsOfType(controls, includeInactive: true);
+        var stray = controls.Where(c => !Under<ControlsSystem>(c.Transform)).Select(c => c.SceneObject.Name).ToList();
+        Assert.True(stray.Count == 0, $"controls no controls root reaches: {string.Join(", ", stray)}");
+    }
+
+    private static bool Under<T>(Transform transform)
+        where T : Component
+    {
+        for (var t = transform; t is not null; t = t.Parent)
+        {
+            if (t.SceneObject.GetComponent<T>() is not null)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     [Theory]
@@ -93,6 +120,16 @@ public sealed class MiniGameConformanceTests : IDisposable
     public void A_round_that_asks_for_the_tutorial_shows_a_hand(string scene)
     {
         using var session = GameSession.Start(_folder.Path);
+        if (Watched(scene))
+        {
+            // A scene the child only watches asks for nothing: with the tutorial asked for it plays
+            // to its end as it always does, and no hand points at anything.
+            var run = session.RunGameScene(scene, With(Round(scene).Args, runTutorial: true));
+            var watched = run.WaitForResult(Patience);
+            Assert.Equal(ScenarioFinishResult.Finished, watched.Result);
+            Assert.Empty(session.FindAll<TutorialHandBase>());
+            return;
+        }
 
         session.RunGameScene(scene, With(Round(scene).Args, runTutorial: true));
         session.WaitFor<TutorialController>(Patience);
@@ -157,6 +194,8 @@ public sealed class MiniGameConformanceTests : IDisposable
         session.WaitFor<EduTumbli.MetaGame.MainMenu.MainMenuScenario>(Patience);
         Assert.DoesNotContain(session.Host.Log.Entries, e => e.Level >= LogLevel.Error);
     }
+
+    private static bool Watched(string scene) => AppScenes.MiniGames.Single(g => g.Scenes.Contains(scene)).WatchedScenes.Contains(scene);
 
     private static GameRound Round(string scene) => GameRounds.ForScene(scene) ?? throw new InvalidOperationException($"no game of \"MinigamesAll\" plays {scene}");
 

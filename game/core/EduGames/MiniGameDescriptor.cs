@@ -35,4 +35,10 @@ public abstract class MiniGameDescriptor
     public virtual void ReadTask(MiniGameTask task, IMiniGameContent content, ICollection<string> problems)
     {
     }
+
+    /// <summary>
+    /// The scenes of <see cref="Scenes"/> the child only watches (a ride, a cut-scene): they read no
+    /// task and wait for no gesture, so they have no tutorial to show.
+    /// </summary>
+    public virtual IReadOnlyList<string> WatchedScenes => [];
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Galvor.Controls;
 using Galvor.Controls.Layout;
 using Tumbli.Engine.Core;
 using Tumbli.Engine.Injection;
@@ -25,6 +26,10 @@ public sealed class MiniGameStage
     /// <summary>Where the main camera stands: in front of everything the scene draws at z = 0.</summary>
     public static readonly Vector3 CameraPosition = new(0f, 0f, -10f);
 
+    public const string ControlsRootName = "Shown";
+
+    private Transform? _controlsRoot;
+
     private MiniGameStage(Scene scene, SceneContext context, Camera camera, TutorialRig rig)
     {
         Scene = scene;
@@ -43,6 +48,26 @@ public sealed class MiniGameStage
     public Camera Camera { get; }
 
     public TutorialRig Rig { get; }
+
+    /// <summary>
+    /// The root of what the scene shows and hides through visibility animators, made on first use:
+    /// those fade and hide through the controls tree, which reaches only what stands below a root
+    /// such as this. Build what a visibility animator shows under it, after it.
+    /// </summary>
+    public Transform ControlsRoot
+    {
+        get
+        {
+            if (_controlsRoot is null)
+            {
+                var root = Host.CreateObject(ControlsRootName);
+                root.AddComponent<ControlsSystem>();
+                _controlsRoot = root.Transform;
+            }
+
+            return _controlsRoot;
+        }
+    }
 
     /// <param name="scene">The scene being built, still empty.</param>
     /// <param name="sky">What the camera clears to behind the scene's pictures.</param>

@@ -29,13 +29,11 @@ public static class SceneTaskReaders
             ["PlatformRunner"] = PlatformRunner,
             ["Shadows"] = Shadows,
             ["LoftMemory"] = LoftMemory,
-            ["FindDifferencePicture"] = s_readsNoTask,
             ["HiddenObject"] = s_readsNoTask,
             ["MistakePicture"] = s_readsNoTask,
             ["FindExtra"] = s_readsNoTask,
             ["Wardrobe"] = s_readsNoTask,
             ["SeasonWalk"] = s_readsNoTask,
-            ["CatchSymbol"] = s_readsNoTask,
         }.ToDictionary(e => e.Key, e => (ISceneTaskReader)new WrittenRules(e.Value), StringComparer.Ordinal);
 
     // The task names a word with a picture that begins with the letter; a word the picture table

@@ -37,7 +37,7 @@ public sealed class CatchSymbolPlayTests : IDisposable
             var rideStart = time.Time - 0.3f;
             round.Session.StepUntil(() => scenario.RideOver, "the ride to end", 900);
             Assert.InRange(time.Time - rideStart, CatchSymbolScenario.RideDuration - 0.1f, CatchSymbolScenario.RideDuration + 0.2f);
-        }, addScenes: c => new CatchSymbolGame().Register(c, string.Empty, "ru"));
+        });
 
         Assert.Equal([CatchSymbolScene.Name], game.Rounds.Select(r => r.Scene));
     }

@@ -41,7 +41,7 @@ internal static class TypeSorterPlayer
         }
 
         session.StepUntil(() => scenario.IsFinishing, "the finish");
-        session.StepSeconds(0.6f);
+        session.StepSeconds(1.2f);
         shot?.Invoke("8-hearts");
 
         return scenario;
