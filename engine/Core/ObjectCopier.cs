@@ -140,6 +140,7 @@ internal static class ObjectCopier
                 FieldKind.Reference => map.RemapObject(value),
                 FieldKind.Array => CopyArray((Array?)value, map),
                 FieldKind.List => CopyList(value, field.Info.FieldType, map),
+                FieldKind.Sequence => CopySequence(value, field.Info.FieldType, map),
                 _ => value,
             });
         }
@@ -173,6 +174,30 @@ internal static class ObjectCopier
 
         // By the field's declared List<T>: a subclass held in the field comes back as a plain list of the same items.
         return s_listCopiers.GetOrAdd(listType, MakeListCopier)(list, map);
+    }
+
+    /// <summary>
+    /// A field declared as a list or sequence interface gets a copy of its own, its references
+    /// remapped, so the copy never shares the template's list: an array stays an array, anything
+    /// else comes back as a list of the same items.
+    /// </summary>
+    private static object? CopySequence(object? sequence, Type declaredType, CopyMap map)
+    {
+        switch (sequence)
+        {
+            case null:
+                return null;
+            case Array array:
+                return CopyArray(array, map);
+        }
+
+        var listType = typeof(List<>).MakeGenericType(declaredType.GetGenericArguments()[0]);
+        if (!listType.IsInstanceOfType(sequence))
+        {
+            sequence = Activator.CreateInstance(listType, sequence)!;
+        }
+
+        return CopyList(sequence, listType, map);
     }
 
     private static Func<object, CopyMap, object> MakeListCopier(Type listType)
@@ -224,6 +249,12 @@ internal static class ObjectCopier
                     continue;
                 }
 
+                if (IsSequenceInterface(fieldType))
+                {
+                    plan.Add(new FieldPlan(field, FieldKind.Sequence));
+                    continue;
+                }
+
                 if (IsOtherCollection(fieldType))
                 {
                     continue;
@@ -235,6 +266,11 @@ internal static class ObjectCopier
 
         return [.. plan];
     }
+
+    private static readonly Type[] s_sequenceInterfaces = [typeof(IEnumerable<>), typeof(IReadOnlyCollection<>), typeof(IReadOnlyList<>), typeof(ICollection<>), typeof(IList<>)];
+
+    private static bool IsSequenceInterface(Type type) =>
+        type.IsInterface && type.IsGenericType && Array.IndexOf(s_sequenceInterfaces, type.GetGenericTypeDefinition()) >= 0;
 
     /// <summary>A concrete mutable collection other than an array or a list, by its declared type.</summary>
     private static bool IsOtherCollection(Type type)
@@ -266,6 +302,7 @@ internal static class ObjectCopier
         Reference,
         Array,
         List,
+        Sequence,
     }
 
     private sealed record FieldPlan(FieldInfo Info, FieldKind Kind);

@@ -31,6 +31,16 @@ public sealed class InstantiateTests : IDisposable
         protected override void OnCreated() => SeenInCreated = Peer?.SceneObject.Name;
     }
 
+    /// <summary>Scene references held in fields declared as list and sequence interfaces.</summary>
+    private sealed class Listed : Behaviour
+    {
+        public IReadOnlyList<Transform> FromArray = [];
+        public IReadOnlyList<Transform> FromList = new List<Transform>();
+        public IEnumerable<Transform> Lazy = [];
+        public IList<int> Numbers = new List<int>();
+        public IReadOnlyList<Transform>? Missing = null;
+    }
+
     private sealed class Hooked : Behaviour, ICopyHook
     {
         private readonly Dictionary<string, SceneObject> _byName = [];
@@ -97,6 +107,34 @@ public sealed class InstantiateTests : IDisposable
         // Creation callbacks ran only once the copy was wired: each saw its copied peer.
         Assert.Equal("child", wired.SeenInCreated);
         Assert.Same(copyChildWired.Peer!.SceneObject, copy);
+    }
+
+    [Fact]
+    public void A_field_declared_as_a_list_interface_gets_a_list_of_its_own_with_references_remapped()
+    {
+        var outside = _t.Create("outside");
+        var template = _t.Create("root");
+        var child = _t.Create("child", template);
+        var listed = template.AddComponent<Listed>();
+        listed.FromArray = new[] { child.Transform, outside.Transform };
+        listed.FromList = new List<Transform> { outside.Transform, child.Transform };
+        listed.Lazy = new[] { child.Transform }.Select(t => t);
+        listed.Numbers = new List<int> { 3, 4 };
+
+        var copy = SceneObject.Instantiate(template).GetComponent<Listed>()!;
+        var copyChild = copy.Transform.GetChild(0);
+
+        Assert.Equal([copyChild, outside.Transform], copy.FromArray);
+        Assert.IsType<Transform[]>(copy.FromArray);
+        Assert.Equal([outside.Transform, copyChild], copy.FromList);
+        Assert.NotSame(listed.FromList, copy.FromList);
+        Assert.Equal([copyChild], copy.Lazy);
+        Assert.Equal([3, 4], copy.Numbers);
+        Assert.NotSame(listed.Numbers, copy.Numbers);
+        Assert.Null(copy.Missing);
+
+        // The template keeps its own.
+        Assert.Equal([child.Transform, outside.Transform], listed.FromArray);
     }
 
     [Fact]
