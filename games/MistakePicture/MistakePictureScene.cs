@@ -129,13 +129,14 @@ public static class MistakePictureScene
     private static SceneObject ItemsSet(EngineHost host, Transform templates, string name, MistakePictureLevels.ItemsSet set, Layout p)
     {
         var root = host.CreateObject("Mistakes_" + name, templates);
+        var idle = ItemIdle();
         var parts = new List<MistakePictureSettingsLevel>();
         for (var part = 0; part < set.Parts.Count; part++)
         {
             var holder = host.CreateObject("Part" + part, root.Transform);
             var middle = part < p.PartMiddles.Count ? p.PartMiddles[part] : p.PartMiddles[^1] + ((part - p.PartMiddles.Count + 1) * p.PartWidth);
             var level = holder.AddComponent<MistakePictureSettingsLevel>();
-            level.Items = [.. set.Parts[part].Select(m => Item(host, holder.Transform, m, m.At + new Vector2(middle, 0f)))];
+            level.Items = [.. set.Parts[part].Select(m => Item(host, holder.Transform, m, m.At + new Vector2(middle, 0f), idle))];
             parts.Add(level);
         }
 
@@ -143,7 +144,7 @@ public static class MistakePictureScene
         return root;
     }
 
-    private static MistakePictureItem Item(EngineHost host, Transform parent, MistakePictureLevels.Mistake mistake, Vector2 at)
+    private static MistakePictureItem Item(EngineHost host, Transform parent, MistakePictureLevels.Mistake mistake, Vector2 at, AnimatorController controller)
     {
         var obj = host.CreateObject(mistake.Picture, parent);
         obj.Transform.LocalPosition = new Vector3(at / 100f, 0f);
@@ -152,7 +153,7 @@ public static class MistakePictureScene
         obj.AddComponent<SortingGroup>().SortingOrder = 10;
         var look = host.CreateObject(ShellViews.LookPath, obj.Transform);
         var idle = look.AddComponent<Animator>();
-        idle.RuntimeAnimatorController = ItemIdle;
+        idle.RuntimeAnimatorController = controller;
         ShellViews.Picture(host, "Picture", look.Transform, MistakePictureLevels.WordPictures + mistake.Picture, mistake.Pixels, 1);
         var outline = mistake.Outlined ? ShellViews.Picture(host, "Outline", obj.Transform, Pictures + "outline", mistake.Pixels * 1.3f, 2).Transform : null;
         var stars = Sparkles.Burst(host, obj.Transform, mistake.Pixels / 200f, 3, 12);
@@ -186,9 +187,7 @@ public static class MistakePictureScene
     }
 
     /// <summary>A mistake's own idle: a little hop on the trigger "action".</summary>
-    private static AnimatorController ItemIdle { get; } = BuildItemIdle();
-
-    private static AnimatorController BuildItemIdle()
+    private static AnimatorController ItemIdle()
     {
         var controller = new AnimatorController("MistakePictureItem");
         controller.AddParameter("action", AnimatorControllerParameterType.Trigger);
