@@ -9,6 +9,7 @@ using EduTumbli.EduGames.DragSymbol;
 using EduTumbli.EduGames.DrawLetter;
 using EduTumbli.EduGames.HiddenObject;
 using EduTumbli.EduGames.Eggs;
+using EduTumbli.EduGames.FindDifference;
 using EduTumbli.EduGames.LearnLetter;
 using EduTumbli.EduGames.LetterPuzzle;
 using EduTumbli.EduGames.MissingSymbol;
@@ -55,6 +56,7 @@ public static class AppScenes
         new ColorSorterGame(),
         new TouchSymbolGame(),
         new CatchSymbolGame(),
+        new FindDifferenceGame(),
         new HiddenObjectGame(),
         new MistakePictureGame(),
     ];

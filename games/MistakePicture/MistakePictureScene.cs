@@ -7,6 +7,7 @@ using EduTumbli.EduGames.MistakePicture.Scenario;
 using EduTumbli.EduGames.MistakePicture.Tutorial;
 using EduTumbli.EduGames.Shared.Characters;
 using EduTumbli.EduGames.Shared.Effects;
+using EduTumbli.EduGames.Shared.Progress;
 using EduTumbli.GameCore.Shell;
 using EduTumbli.Shared;
 using Galvor.Controls;
@@ -168,16 +169,16 @@ public static class MistakePictureScene
         var rect = ShellViews.Rect(host, "SunBar", screen, p.BarSize, new Vector2(0.5f, 1f), p.BarOffset);
         rect.SceneObject.AddComponent<SortingGroup>().SortingOrder = 50;
         ShellViews.Picture(host, "Board", rect.Transform, Pictures + "sunbar", p.BarSize.X, 0, p.BarSize.X);
+        var look = new SunWindowLook(p.WindowStep / 100f, p.WindowPixels / 100f, p.WindowPixels * 0.85f / 100f, Pictures + "window", Pictures + "sun", 1, 2);
+        var row = SunWindows.Build(host, "Windows", Vector3.Zero, p.ObjectsPerLevel, look);
+        row.Root.Transform.SetParent(rect.Transform, worldPositionStays: false);
+        row.Root.Transform.LocalPosition = Vector3.Zero;
         var slots = new List<SunSlot>();
-        for (var i = 0; i < p.ObjectsPerLevel; i++)
+        foreach (var window in row.Windows)
         {
-            var slot = host.CreateObject("SunSlot" + i, rect.Transform);
-            slot.Transform.LocalPosition = new Vector3((i - ((p.ObjectsPerLevel - 1) / 2f)) * p.WindowStep / 100f, 0f, 0f);
-            var window = ShellViews.Picture(host, "Window", slot.Transform, Pictures + "window", p.WindowPixels, 1);
-            var sun = ShellViews.Picture(host, "Sun", slot.Transform, Pictures + "sun", p.WindowPixels * 0.85f, 2);
-            sun.SceneObject.SetActive(false);
-            var sunSlot = slot.AddComponent<SunSlot>();
-            (sunSlot.BackgroundWindow, sunSlot.ForegroundSun, sunSlot.SunPosition) = (window, sun, slot.Transform);
+            window.Sun.SceneObject.SetActive(false);
+            var sunSlot = window.Background.Transform.Parent!.SceneObject.AddComponent<SunSlot>();
+            (sunSlot.BackgroundWindow, sunSlot.ForegroundSun, sunSlot.SunPosition) = (window.Background, window.Sun, window.SunPlace);
             slots.Add(sunSlot);
         }
 

@@ -45,7 +45,7 @@ public static class TypeSorterScene
         var marks = QuestionMarks(host, shown);
         var bar = ProgressBar(host, shown);
         var template = Subject(host, config);
-        var subjects = host.CreateObject("Subjects").Transform;
+        var subjects = host.CreateObject("Subjects", shown).Transform;
 
         var scenarioObject = host.CreateObject("Sorter");
         var sorter = scenarioObject.AddComponent<SorterStage>();

@@ -1,6 +1,7 @@
 using EduTumbli.EduGames.Core;
 using EduTumbli.GameCore.Speech;
 using Galvor.Content;
+using Galvor.Controls;
 using Galvor.Framework.Tests.Support;
 using EduTumbli.MetaGame.Args;
 using Galvor.Scenarios;
@@ -91,6 +92,27 @@ public sealed class MiniGameConformanceTests : IDisposable
         }
 
         Assert.DoesNotContain(session.Host.Log.Entries, e => e.Level >= LogLevel.Warning);
+
+        // What shows and hides through the controls tree is reached only below a controls root
+        // (the stage's ControlsRoot): a control outside one hides and fades nothing.
+        var controls = new List<Control>();
+        session.Host.FindObjectsOfType(controls, includeInactive: true);
+        var stray = controls.Where(c => !Under<ControlsSystem>(c.Transform)).Select(c => c.SceneObject.Name).ToList();
+        Assert.True(stray.Count == 0, $"controls no controls root reaches: {string.Join(", ", stray)}");
+    }
+
+    private static bool Under<T>(Transform transform)
+        where T : Component
+    {
+        for (var t = transform; t is not null; t = t.Parent)
+        {
+            if (t.SceneObject.GetComponent<T>() is not null)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     [Theory]

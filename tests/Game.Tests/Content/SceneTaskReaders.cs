@@ -30,7 +30,6 @@ public static class SceneTaskReaders
             ["PlatformRunner"] = PlatformRunner,
             ["Shadows"] = Shadows,
             ["LoftMemory"] = LoftMemory,
-            ["FindDifferencePicture"] = s_readsNoTask,
             ["FindExtra"] = s_readsNoTask,
             ["Wardrobe"] = s_readsNoTask,
             ["SeasonWalk"] = s_readsNoTask,
