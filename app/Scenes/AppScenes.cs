@@ -10,14 +10,19 @@ using EduTumbli.EduGames.DrawLetter;
 using EduTumbli.EduGames.HiddenObject;
 using EduTumbli.EduGames.Eggs;
 using EduTumbli.EduGames.FindDifference;
+using EduTumbli.EduGames.FindOddWardrobe;
 using EduTumbli.EduGames.LearnLetter;
 using EduTumbli.EduGames.LetterPuzzle;
+using EduTumbli.EduGames.LoftMemory;
 using EduTumbli.EduGames.MissingSymbol;
+using EduTumbli.EduGames.PlatformRunner;
 using EduTumbli.EduGames.MistakePicture;
 using EduTumbli.EduGames.PuzzleClassic;
+using EduTumbli.EduGames.SymbolJourney;
 using EduTumbli.EduGames.TapSymbolQuadroPuzzle.QuadroPuzzle;
 using EduTumbli.EduGames.TapSymbolQuadroPuzzle.TapSymbol;
 using EduTumbli.EduGames.TypeSorter;
+using EduTumbli.EduGames.Shadows;
 using EduTumbli.EduGames.TouchSymbol;
 using EduTumbli.MetaGame.MainMenu;
 using EduTumbli.Shared;
@@ -55,10 +60,16 @@ public static class AppScenes
         new TypeSorterGame(),
         new ColorSorterGame(),
         new TouchSymbolGame(),
+        new FindOddWardrobeGame(),
         new CatchSymbolGame(),
         new FindDifferenceGame(),
+        new EduTumbli.EduGames.JumpingRunner.JumpingRunnerGame(),
+        new PlatformRunnerGame(),
+        new SymbolJourneyGame(),
         new HiddenObjectGame(),
         new MistakePictureGame(),
+        new ShadowsGame(),
+        new LoftMemoryGame(),
     ];
 
     /// <summary>What the start-up scene shows behind everything: the sky of the game's pictures.</summary>

@@ -140,6 +140,8 @@ POPS = {
     'bubble_pop_1': (0.11, 300, 1100),
     'bubble_pop_2': (0.12, 380, 1350),
     'bubble_pop_3': (0.13, 260, 950),
+    # The platform runner's jump: a longer, lower spring upwards.
+    'platform_jump': (0.22, 220, 700),
 }
 
 

@@ -26,6 +26,9 @@ public sealed class SceneCatalogue
         return Add(name, builder.Build, address);
     }
 
+    /// <summary>Takes the scene of that name out; whether there was one.</summary>
+    public bool Remove(string name) => _entries.RemoveAll(e => e.Name == name) > 0;
+
     public bool Contains(string nameOrAddress) => Find(nameOrAddress) is not null;
 
     /// <summary>The entry whose name, or else whose address, equals the text exactly; none when absent.</summary>

@@ -2,6 +2,8 @@ using EduTumbli.EduGames.Core;
 using EduTumbli.MetaGame.Runner;
 using EduTumbli.PlayerData;
 using EduTumbli.PlayerData.GroupGamesData;
+using Tumbli.App.Scenes;
+using Tumbli.Engine.Core;
 
 namespace Tumbli.TestKit;
 
@@ -44,6 +46,24 @@ public sealed partial class GameSession
         var rounds = GameRounds.OfSingleGame(id, order, Resolve<ITutorialPassedResolver>().NeedTutorial);
         return new GameRun(this, id, rounds, () => passed.GetGamePassedCount(id), start ?? (() => Resolve<IMiniGameRunner>().RunSingleGame(id)));
     }
+
+    /// <summary>
+    /// For <see cref="Start"/>'s <c>addScenes</c>: the app as a build without these games (their
+    /// ids of "MinigamesAll"), whose tiles then take the runner's way for a game that is not built.
+    /// </summary>
+    public static Action<SceneCatalogue> LeaveOut(params string[] ids) => catalogue =>
+    {
+        foreach (var game in AppScenes.MiniGames.Where(g => g.Ids.Any(ids.Contains)))
+        {
+            foreach (var scene in game.Scenes)
+            {
+                catalogue.Remove(scene);
+            }
+        }
+    };
+
+    /// <summary>For <see cref="Start"/>'s <c>addScenes</c>: the app as a build with none of its games.</summary>
+    public static Action<SceneCatalogue> LeaveOutEveryGame => LeaveOut([.. AppScenes.MiniGames.SelectMany(g => g.Ids)]);
 
     /// <summary>Whether every scene of the game's row is in the app's scene catalogue, so a tap on its tile plays it.</summary>
     public bool IsGameBuilt(string id) =>

@@ -44,15 +44,18 @@ public sealed partial class GameSession
     /// <paramref name="drawsEveryFrame"/> is false (then from the start on only the shots are drawn, as
     /// with <see cref="DrawsEveryFrame"/> off). With <paramref name="toMainMenu"/> false it hands back as
     /// soon as the framework's start-up has ended, for a test of the splash and the curtains over it.
-    /// <paramref name="developer"/> starts it as the program's --developer option does.
+    /// <paramref name="developer"/> starts it as the program's --developer option does;
+    /// <paramref name="addScenes"/> changes the app's scenes as <see cref="Start"/>'s does.
     /// </summary>
     /// <exception cref="InvalidOperationException">Another session is alive, or no window can be opened (no display, a window already open).</exception>
-    public static GameSession StartInWindow(string dataFolder, int width, int height, bool firstLaunch = false, bool toMainMenu = true, bool drawsEveryFrame = true, bool developer = false)
+    public static GameSession StartInWindow(string dataFolder, int width, int height, bool firstLaunch = false, bool toMainMenu = true, bool drawsEveryFrame = true, bool developer = false, Action<SceneCatalogue>? addScenes = null)
     {
         ArgumentException.ThrowIfNullOrEmpty(dataFolder);
         var options = new AppOptions { DataFolder = dataFolder, Width = width, Height = height, Developer = developer };
         return Open(options, app =>
         {
+            addScenes?.Invoke(app.Host.Scenes.Catalogue);
+
             // Unthrottled: the test steps its own time, a frame rate would only wait.
             var window = new GameWindow(app.Host, GameApp.WindowOptions(options) with { TargetFps = 0 });
             try

@@ -68,8 +68,10 @@ public sealed class SideScroll : BackgroundScrollCore<Transform>
         }
 
         var step = _worldVelocity * dt / span.length;
-        foreach (var item in Items)
+        var items = Items;
+        for (var i = 0; i < items.Count; i++)
         {
+            var item = items[i];
             // The remainder keeps the dividend's sign: a forward item wraps from 1 to 0, one still before the start waits there.
             var place = (item.Position.X + step) % 1f;
             item.Position = new Vector2(place, 0f);

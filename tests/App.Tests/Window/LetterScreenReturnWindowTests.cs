@@ -23,7 +23,7 @@ public sealed class LetterScreenReturnWindowTests(VirtualDisplay display) : IDis
     public void Back_from_a_game_tapped_far_along_the_grid_the_letter_tile_is_not_covered(int width, int height, string aspect)
     {
         display.Require();
-        using var session = GameSession.StartInWindow(_folder.Path, width, height);
+        using var session = GameSession.StartInWindow(_folder.Path, width, height, addScenes: GameSession.LeaveOutEveryGame);
         session.DrawsEveryFrame = false;
         OwnTwoRewards(session);
         var walk = new MenuWalk(session, $"letter-screen/{aspect}");

@@ -5,8 +5,8 @@ namespace Tumbli.Game.Tests.Content;
 
 /// <summary>
 /// Every task the runner can hand a game from the shipped document, cut into scene runs the way
-/// the runner cuts it, reads the way each of the game's scenes reads it: a built game's scenes by
-/// the game's own reader (its descriptor's), the others by the rules written here until they are built.
+/// the runner cuts it, reads the way each of the game's scenes reads it: by the game's own reader
+/// (its descriptor's), so the test keeps no second copy of a game's rules.
 /// </summary>
 public sealed class TaskLineTests
 {
@@ -28,19 +28,11 @@ public sealed class TaskLineTests
     }
 
     [Fact]
-    public void Every_scene_the_document_names_has_a_known_way_of_reading_its_task()
+    public void Every_scene_the_document_names_is_a_listed_games()
     {
-        var unknown = _data.Games.SelectMany(g => g.Scenes).Distinct().Where(s => !SceneTaskReaders.Readers.ContainsKey(s) && !s_builtScenes.ContainsKey(s));
+        var unknown = _data.Games.SelectMany(g => g.Scenes).Distinct().Where(s => !s_builtScenes.ContainsKey(s));
 
         Assert.Empty(unknown);
-    }
-
-    [Fact]
-    public void No_rule_of_a_built_game_is_kept_on_the_test_side()
-    {
-        var twice = SceneTaskReaders.Readers.Keys.Where(s_builtScenes.ContainsKey);
-
-        Assert.Empty(twice);
     }
 
     [Theory]
@@ -53,17 +45,10 @@ public sealed class TaskLineTests
 
         foreach (var run in runs)
         {
-            if (s_builtScenes.TryGetValue(run.Scene, out var built))
-            {
-                var found = new List<string>();
-                var args = new EduGameArgs(run.Content, run.Task, run.Game.Type, run.Game.DB, run.GameRunIndex, run.TaskIndex, run.TasksCount, false);
-                built.ReadTask(new MiniGameTask(run.Scene, args, (run.Language ?? ContentLanguage.Of(run.Content))?.Code), _data, found);
-                problems.UnionWith(found.Select(p => $"{run.Where}: {p}"));
-            }
-            else if (SceneTaskReaders.Readers.TryGetValue(run.Scene, out var reader))
-            {
-                reader.Read(_data, run, problems);
-            }
+            var found = new List<string>();
+            var args = new EduGameArgs(run.Content, run.Task, run.Game.Type, run.Game.DB, run.GameRunIndex, run.TaskIndex, run.TasksCount, false);
+            s_builtScenes[run.Scene].ReadTask(new MiniGameTask(run.Scene, args, (run.Language ?? ContentLanguage.Of(run.Content))?.Code), _data, found);
+            problems.UnionWith(found.Select(p => $"{run.Where}: {p}"));
         }
 
         Assert.NotEmpty(runs);

@@ -20,7 +20,7 @@ public sealed class MainMenuWalkTests : IDisposable
     [Fact]
     public void A_child_reaches_a_letters_games_and_a_game_not_built_yet_brings_the_menu_back_with_nothing_stored()
     {
-        using var session = GameSession.Start(_folder.Path);
+        using var session = GameSession.Start(_folder.Path, addScenes: GameSession.LeaveOutEveryGame);
         var menu = session.WaitFor<MainMenuScreen>();
         session.StepSeconds(1f);
 

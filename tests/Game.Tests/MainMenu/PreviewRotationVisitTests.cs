@@ -19,7 +19,7 @@ public sealed class PreviewRotationVisitTests : IDisposable
     [Fact]
     public void A_letters_tiles_show_the_next_words_when_the_menu_is_visited_again()
     {
-        using var session = GameSession.Start(_folder.Path);
+        using var session = GameSession.Start(_folder.Path, addScenes: GameSession.LeaveOutEveryGame);
         // Ы has three preview words of three letters for four tiles of three slots: a turn that
         // started again would show the first visit's words once more.
         var first = OpenLetter(session, "Russian", "Ы");

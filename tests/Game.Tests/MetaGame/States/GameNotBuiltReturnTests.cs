@@ -24,7 +24,7 @@ public sealed class GameNotBuiltReturnTests : IDisposable
     [InlineData("English", "B")]
     public void The_menu_comes_back_on_the_letter_screen_it_was_left_from_with_one_log_line_and_nothing_stored(string alphabet, string letter)
     {
-        using var session = GameSession.Start(_folder.Path);
+        using var session = GameSession.Start(_folder.Path, addScenes: GameSession.LeaveOutEveryGame);
         var letterScreen = OpenLetter(session, alphabet, letter);
         var tile = letterScreen.MiniGames.First(t => !session.IsGameBuilt(t.GameId));
 
