@@ -7,23 +7,24 @@ using EduTumbli.EduGames.CopyBook;
 using EduTumbli.EduGames.Core;
 using EduTumbli.EduGames.DragSymbol;
 using EduTumbli.EduGames.DrawLetter;
-using EduTumbli.EduGames.HiddenObject;
 using EduTumbli.EduGames.Eggs;
 using EduTumbli.EduGames.FindDifference;
 using EduTumbli.EduGames.FindOddWardrobe;
+using EduTumbli.EduGames.HiddenObject;
+using EduTumbli.EduGames.JumpingRunner;
 using EduTumbli.EduGames.LearnLetter;
 using EduTumbli.EduGames.LetterPuzzle;
 using EduTumbli.EduGames.LoftMemory;
 using EduTumbli.EduGames.MissingSymbol;
-using EduTumbli.EduGames.PlatformRunner;
 using EduTumbli.EduGames.MistakePicture;
+using EduTumbli.EduGames.PlatformRunner;
 using EduTumbli.EduGames.PuzzleClassic;
+using EduTumbli.EduGames.Shadows;
 using EduTumbli.EduGames.SymbolJourney;
 using EduTumbli.EduGames.TapSymbolQuadroPuzzle.QuadroPuzzle;
 using EduTumbli.EduGames.TapSymbolQuadroPuzzle.TapSymbol;
-using EduTumbli.EduGames.TypeSorter;
-using EduTumbli.EduGames.Shadows;
 using EduTumbli.EduGames.TouchSymbol;
+using EduTumbli.EduGames.TypeSorter;
 using EduTumbli.MetaGame.MainMenu;
 using EduTumbli.Shared;
 using Galvor.Core.App;
@@ -63,7 +64,7 @@ public static class AppScenes
         new FindOddWardrobeGame(),
         new CatchSymbolGame(),
         new FindDifferenceGame(),
-        new EduTumbli.EduGames.JumpingRunner.JumpingRunnerGame(),
+        new JumpingRunnerGame(),
         new PlatformRunnerGame(),
         new SymbolJourneyGame(),
         new HiddenObjectGame(),

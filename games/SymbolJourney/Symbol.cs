@@ -1,3 +1,4 @@
+using EduTumbli.EduGames.Shared.SpriteFitting;
 using Tumbli.Engine.Core;
 using Tumbli.Engine.Physics;
 using Tumbli.Engine.Rendering;
@@ -16,6 +17,8 @@ public sealed class Symbol : Behaviour, ILateUpdate
 
     private SymbolJourneyFXManager? _fxManager;
     private Transform? _constraintSource;
+    private float _imagePadding;
+    private bool _fitPending;
 
     public SceneObject? StarTrail { get; set; }
 
@@ -65,9 +68,21 @@ public sealed class Symbol : Behaviour, ILateUpdate
         }
     }
 
+    /// <summary>
+    /// The picture fills <paramref name="padding"/> of the body, whatever the picture's own size; a
+    /// body whose picture is still loading is fitted once it has come.
+    /// </summary>
+    public void FitImage(float padding)
+    {
+        _imagePadding = padding;
+        _fitPending = !TryFitImage();
+    }
+
     /// <summary>Only the picture stays: the letter goes and the trail is hidden.</summary>
     public void DisableExceptImage()
     {
+        // The showcase animates the picture from here on.
+        _fitPending = false;
         if (TextField is { } field)
         {
             field.Enabled = false;
@@ -102,9 +117,26 @@ public sealed class Symbol : Behaviour, ILateUpdate
     /// <summary>While constrained, the symbol keeps the rotation of its source whatever its parents do.</summary>
     public void OnLateUpdate()
     {
+        if (_fitPending)
+        {
+            _fitPending = !TryFitImage();
+        }
+
         if (_constraintSource is { IsDestroyed: false } source)
         {
             Transform.Rotation = source.Rotation;
         }
+    }
+
+    private bool TryFitImage()
+    {
+        if (ImageSpriteRenderer is not { Sprite: { } picture } image || SymbolSpriteRenderer is not { Sprite: { } sprite } body)
+        {
+            return false;
+        }
+
+        var k = SpriteScaler.GetScaleFactorToFit(picture, sprite, _imagePadding, fitX: true, fitY: true) * body.Transform.LocalScale.X;
+        image.Transform.LocalScale = new System.Numerics.Vector3(k, k, 1f);
+        return true;
     }
 }

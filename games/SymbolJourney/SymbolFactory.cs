@@ -1,5 +1,4 @@
 using System.Numerics;
-using EduTumbli.EduGames.Shared.SpriteFitting;
 using EduTumbli.MinigamesConfigs;
 using Galvor.Core.Asyncs;
 using Tumbli.Engine.Core;
@@ -205,7 +204,7 @@ public sealed class SymbolFactory : Behaviour
             symbol.IsImage = true;
             var sprite = CounterCurrentImage < _imagesSpawned.Count ? _imagesSpawned[CounterCurrentImage] : null;
             symbol.SetImage(sprite);
-            FitImage(symbol);
+            symbol.FitImage(ImagePadding);
             CounterCurrentImage++;
             symbol.SetText(string.Empty);
         }
@@ -349,7 +348,7 @@ public sealed class SymbolFactory : Behaviour
         symbol.IsImage = true;
         symbol.Level = level.Level;
         symbol.SetImage(_imagesSpawned[index]);
-        FitImage(symbol);
+        symbol.FitImage(ImagePadding);
         symbol.SetText(string.Empty);
         symbol.PrepareSymbolForCutscene(spawnPoint.Parent ?? spawnPoint);
         return symbol;
@@ -407,17 +406,5 @@ public sealed class SymbolFactory : Behaviour
         symbol.Transform.LocalPosition = Vector3.Zero;
         symbol.SceneObject.SetActive(true);
         return symbol;
-    }
-
-    /// <summary>The picture fills the middle of the symbol's body, whatever the picture's own size.</summary>
-    private void FitImage(Symbol symbol)
-    {
-        if (symbol.ImageSpriteRenderer is not { } image || symbol.SymbolSpriteRenderer is not { } body)
-        {
-            return;
-        }
-
-        var k = SpriteScaler.GetScaleFactorToFit(image.Sprite, body.Sprite, ImagePadding, fitX: true, fitY: true) * body.Transform.LocalScale.X;
-        image.Transform.LocalScale = new Vector3(k, k, 1f);
     }
 }

@@ -33,7 +33,8 @@ public static class SymbolJourneyLayout
     public const float BackdropViewBox = 1920f;
     public const float ScrollStartX = 12f;
     public const float ScrollVelocity = 1.6f;
-    public const float VeilPixels = 2600f;
+    /// <summary>World units a side of the veils over the whole screen.</summary>
+    public const float VeilSize = 26f;
 
     public const float CharacterPixels = 150f;
     public const float VehiclePixels = 320f;

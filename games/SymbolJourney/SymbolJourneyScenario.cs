@@ -49,6 +49,9 @@ public sealed class SymbolJourneyScenario : EduGamesScenario
 
     public bool IsInjected => _symbolFactory is not null;
 
+    /// <summary>Whether the journey has begun: the set-up and the loads are done and the intro plays.</summary>
+    public bool HasBegun { get; private set; }
+
     public bool IsOver { get; private set; }
 
     public SymbolFactory SymbolFactory => _symbolFactory ?? throw new InvalidOperationException("SymbolJourney: the scenario was not injected.");
@@ -159,6 +162,7 @@ public sealed class SymbolJourneyScenario : EduGamesScenario
     protected override async Promise OnRunAsync()
     {
         var level = Level!;
+        HasBegun = true;
         await _intro!.RunAsync();
         _player!.Interactive = true;
         await _symbolFactory!.StartCreatingSymbolsAsync(level);

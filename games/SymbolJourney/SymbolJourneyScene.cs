@@ -128,8 +128,7 @@ public static class SymbolJourneyScene
 
     private static SymbolJourneyBackgroundDarken Darken(EngineHost host)
     {
-        var veil = ShellViews.Picture(host, "Darken", host.CreateObject("Veils").Transform, Pictures + "veil", SymbolJourneyLayout.VeilPixels, SymbolJourneyLayout.DarkenOrder);
-        veil.Color = new Color(0f, 0f, 0f, 0f);
+        var veil = ShellViews.Veil(host, "Darken", host.CreateObject("Veils").Transform, new Color(0f, 0f, 0f, 0f), SymbolJourneyLayout.VeilSize, SymbolJourneyLayout.DarkenOrder);
         return veil.SceneObject.AddComponent<SymbolJourneyBackgroundDarken>();
     }
 
@@ -286,8 +285,7 @@ public static class SymbolJourneyScene
         var scrollBar = bar.AddComponent<ScrollBar>();
         scrollBar.BorderLeft = Point(host, "Left", Vector3.Zero, bar.Transform);
         scrollBar.BorderRight = Point(host, "Right", Vector3.Zero, bar.Transform);
-        var veil = ShellViews.Picture(host, "IntroMask", root.Transform, Pictures + "veil", SymbolJourneyLayout.VeilPixels, SymbolJourneyLayout.IntroMaskOrder);
-        veil.Color = new Color(0f, 0f, 0f, 0.35f);
+        var veil = ShellViews.Veil(host, "IntroMask", root.Transform, new Color(0f, 0f, 0f, 0.35f), SymbolJourneyLayout.VeilSize, SymbolJourneyLayout.IntroMaskOrder);
         var controller = root.AddComponent<SymbolJourneyProgressBarController>();
         scrollBar.BorderLeft.LocalPosition = new Vector3(controller.SliderMinXPosition, 0f, 0f);
         scrollBar.BorderRight.LocalPosition = new Vector3(controller.SliderMaxXPosition, 0f, 0f);

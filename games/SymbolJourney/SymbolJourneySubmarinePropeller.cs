@@ -1,13 +1,18 @@
 using System.Numerics;
 using Tumbli.Engine.Core;
-using Tumbli.Engine.Tweening;
 
 namespace EduTumbli.EduGames.SymbolJourney;
 
-/// <summary>The submarine's propeller: a full turn about its axis, a short pause, and again, each turn and pause drawn anew.</summary>
-public sealed class SymbolJourneySubmarinePropeller : Behaviour
+/// <summary>
+/// The submarine's propeller: a full turn about its axis at an even pace, a short pause, and again,
+/// each turn's length and pause drawn anew. It turns by itself frame by frame, so that its endless
+/// turns make nothing new.
+/// </summary>
+public sealed class SymbolJourneySubmarinePropeller : Behaviour, IUpdate
 {
-    private Tween? _turn;
+    private float _duration;
+    private float _delay;
+    private float _elapsed;
 
     public float MinInterval { get; set; } = 0.5f;
 
@@ -17,27 +22,46 @@ public sealed class SymbolJourneySubmarinePropeller : Behaviour
 
     public float MaxDelay { get; set; } = 0.2f;
 
+    /// <summary>Turns made so far.</summary>
     public int Turns { get; private set; }
 
+    /// <summary>The pause before the turn now due, in seconds.</summary>
+    public float Delay => _delay;
+
+    public float Duration => _duration;
+
+    /// <summary>Starts the next turn: its length and the pause before it are drawn.</summary>
     public void Rotate()
     {
-        var duration = MinInterval + ((MaxInterval - MinInterval) * Random.Shared.NextSingle());
-        var delay = MinDelay + ((MaxDelay - MinDelay) * Random.Shared.NextSingle());
+        _duration = MinInterval + ((MaxInterval - MinInterval) * Random.Shared.NextSingle());
+        _delay = MinDelay + ((MaxDelay - MinDelay) * Random.Shared.NextSingle());
+        _elapsed = 0f;
         Transform.LocalEulerAngles = Vector3.Zero;
-        _turn = Transform.DoLocalRotate(new Vector3(360f, 0f, 0f), duration, RotateMode.Beyond360)
-            .SetEase(Ease.Linear)
-            .SetDelay(delay)
-            .SetLink(SceneObject)
-            .OnComplete(OnTurned);
+    }
+
+    public void OnUpdate()
+    {
+        if (_duration <= 0f)
+        {
+            return;
+        }
+
+        _elapsed += Host.Time.DeltaTime;
+        var turned = _elapsed - _delay;
+        if (turned < 0f)
+        {
+            return;
+        }
+
+        if (turned >= _duration)
+        {
+            Turns++;
+            Rotate();
+            return;
+        }
+
+        Transform.LocalEulerAngles = new Vector3(360f * turned / _duration, 0f, 0f);
     }
 
     protected override void OnStart() => Rotate();
-
-    protected override void OnDestroyed() => _turn?.Kill();
-
-    private void OnTurned()
-    {
-        Turns++;
-        Rotate();
-    }
 }

@@ -55,8 +55,9 @@ public static class PlayThrough
         int passed;
         using (var session = GameSession.Start(dataFolder, addScenes))
         {
-            passed = session.PassedCount(id);
+            // A run of a given order brings the record there first, so the count is read after it.
             game = session.PlaySingleGame(id, order);
+            passed = session.PassedCount(id);
             PlayRounds(session, game, playRound);
             Throw([
                 Check(game.Return.ScenarioRewardData is { SingleGame: true } reward && reward.Id == id, $"the main menu was given the reward record of {id}, not {Describe(game)}"),

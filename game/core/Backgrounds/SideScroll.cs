@@ -68,6 +68,8 @@ public sealed class SideScroll : BackgroundScrollCore<Transform>
         }
 
         var step = _worldVelocity * dt / span.length;
+
+        // By index: the items are read through an interface, whose enumerator would be made anew every frame.
         var items = Items;
         for (var i = 0; i < items.Count; i++)
         {

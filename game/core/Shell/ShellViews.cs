@@ -100,6 +100,21 @@ public static class ShellViews
         return target.AddComponent<T>();
     }
 
+    /// <summary>
+    /// A flat veil of <paramref name="color"/>, <paramref name="size"/> world units wide and high, centred on
+    /// its parent: a plain sprite of its own, so that it is never drawn again finer however large it is shown.
+    /// </summary>
+    public static SpriteRenderer Veil(EngineHost host, string name, Transform parent, Color color, float size, int order)
+    {
+        ArgumentNullException.ThrowIfNull(host);
+        var veil = host.CreateObject(name, parent);
+        var sprite = White();
+        veil.Transform.LocalScale = new Vector3(size / sprite.Bounds.Size.X, size / sprite.Bounds.Size.Y, 1f);
+        var renderer = veil.AddComponent<SpriteRenderer>();
+        (renderer.Sprite, renderer.Color, renderer.SortingOrder) = (sprite, color, order);
+        return renderer;
+    }
+
     private static Sprite White()
     {
         var texture = new Texture2D(4, 4);

@@ -37,7 +37,7 @@ public sealed class MainMenuWalkWindowTests(VirtualDisplay display) : IDisposabl
         display.Require();
         _aspect = aspect;
         // Only the shots are drawn: the frames between them play the same, at a fraction of the cost.
-        using var session = _session = GameSession.StartInWindow(_folder.Path, width, height, firstLaunch: true, toMainMenu: false, drawsEveryFrame: false, addScenes: GameSession.LeaveOut("CatchSymbol"));
+        using var session = _session = GameSession.StartInWindow(_folder.Path, width, height, firstLaunch: true, toMainMenu: false, drawsEveryFrame: false, addScenes: GameSession.LeaveOut("Birthday"));
 
         FirstLaunch();
 

@@ -163,6 +163,24 @@ public sealed class SideScrollTests : IDisposable
         Assert.Equal(new Vector3(0.5f, 0f, 0f), fin.Transform.LocalPosition);
     }
 
+    [Fact]
+    public void A_playing_layer_moves_its_items_without_allocating()
+    {
+        Item("Hill", 2f);
+        Item("Tree", 6f);
+        var controller = Start();
+        _world.Steps(2, Dt);
+        var layer = controller.Scrolls[0];
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 100; i++)
+        {
+            layer.UpdateScroll(Dt);
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     private static void Near(float expected, float actual) => Assert.True(MathF.Abs(expected - actual) < 1e-3f, $"expected {expected}, got {actual}");
 
     private Transform Marker(string name, float x)

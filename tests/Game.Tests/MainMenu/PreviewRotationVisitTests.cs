@@ -1,9 +1,12 @@
+using EduTumbli.MetaGame.Args;
 using EduTumbli.MetaGame.MainMenu;
 using EduTumbli.MetaGame.MainMenu.Alphabet;
 using EduTumbli.MetaGame.MainMenu.Letters;
 using Galvor.Framework.Tests.Support;
+using Galvor.Scenarios;
 using Tumbli.Engine.Core;
 using Tumbli.Engine.Tests.Storage;
+using Tumbli.MetaGame.Configs.MiniGame;
 using Tumbli.TestKit;
 
 namespace Tumbli.Game.Tests.MainMenu;
@@ -19,18 +22,16 @@ public sealed class PreviewRotationVisitTests : IDisposable
     [Fact]
     public void A_letters_tiles_show_the_next_words_when_the_menu_is_visited_again()
     {
-        using var session = GameSession.Start(_folder.Path, addScenes: GameSession.LeaveOutEveryGame);
+        using var session = GameSession.Start(_folder.Path);
         // Ы has three preview words of three letters for four tiles of three slots: a turn that
         // started again would show the first visit's words once more.
         var first = OpenLetter(session, "Russian", "Ы");
         var words = Words(first);
 
-        // A tile of a game that is not built yet ends on the failure path: the menu scene is loaded
-        // anew, back on the letter's screen.
-        var unbuilt = first.MiniGames.First(tile => !session.IsGameBuilt(tile.GameId));
-        session.BringIntoView(unbuilt.ClickButton.SceneObject);
+        // The menu scene is loaded anew, as a game's end loads it (every game of the letter is
+        // built, so none ends on the failure path any more), back on the letter's screen.
         var firstMenu = session.Scene;
-        session.Tap(unbuilt.ClickButton.SceneObject);
+        session.Resolve<IScenesSwitcher>().RunScene(new RunSceneArgs<MainMenuArgs>(MetaGameNames.MainMenu, null, null, null, new MainMenuArgs()));
         session.StepUntil(() => session.Scene != firstMenu && session.Scene.Name == MainMenuScene.Name, "the menu to be loaded anew");
         var second = session.WaitFor<MiniGameScreen>();
         session.StepSeconds(2f);
@@ -39,7 +40,7 @@ public sealed class PreviewRotationVisitTests : IDisposable
         Assert.Equal(["СЫР", "БЫК", "ДЫМ"], words.Where(w => w.Length == 3).Take(3));
         Assert.Equal(words.Count, again.Count);
         Assert.NotEqual(words, again);
-        Assert.Single(session.Host.Log.Entries, e => e.Level == LogLevel.Error);
+        Assert.DoesNotContain(session.Host.Log.Entries, e => e.Level >= LogLevel.Error);
     }
 
     /// <summary>From the main screen through the alphabet to the letter's screen of games.</summary>

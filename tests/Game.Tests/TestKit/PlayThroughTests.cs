@@ -38,6 +38,14 @@ public sealed class PlayThroughTests : IDisposable
         Assert.True(letterGame.IsDone);
     }
 
+    [Fact]
+    public void A_single_game_played_as_a_later_run_is_counted_once_from_where_the_record_was_brought()
+    {
+        var game = PlayThrough.SingleGame(_folder.Path, "CopyBook", Solve, order: 4, addScenes: c => KitScene(c, "CopyBook"));
+
+        Assert.Equal(4, game.Rounds[0].Args.GameRunIndex);
+    }
+
     [Theory]
     [InlineData(false, "TouchSymbolSummer ended before round 2")]
     [InlineData(true, "a log without errors: a fault of the round")]

@@ -55,6 +55,9 @@ public sealed class SymbolJourneyPlayTests : IDisposable
             var ring = stage.Factory.ActiveSymbols.Where(s => s.IsImage).ToList();
             Assert.Equal(3, ring.Count);
             Assert.Equal(stage.Factory.ImagesSpawned, ring.Select(s => s.ImageSpriteRenderer!.Sprite));
+
+            // Each picture sits inside its body, however soon after its making the body's own picture came.
+            Assert.All(ring, s => Assert.Equal(stage.Factory.ImagePadding * s.SymbolSpriteRenderer!.Transform.LocalScale.X, s.ImageSpriteRenderer!.Transform.LocalScale.X, 3));
         });
 
         Assert.Single(game.Rounds);

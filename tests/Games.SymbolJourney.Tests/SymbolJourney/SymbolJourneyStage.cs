@@ -20,10 +20,18 @@ public sealed class SymbolJourneyStage(GameSession session)
     /// <summary>Wrong letters caught on purpose, when asked for.</summary>
     public int WrongCatches { get; private set; }
 
-    public void Attach()
+    /// <summary>Waits for the journey's set-up; with <paramref name="previous"/>, for a journey other than that one, whose scene is being left.</summary>
+    public void Attach(SymbolJourneyScenario? previous = null)
     {
-        Session.StepUntil(() => Session.Host.FindObjectOfType<SymbolJourneyScenario>() is { IsInjected: true, Level: not null }, "the journey to be set up");
-        Scenario = Session.Host.FindObjectOfType<SymbolJourneyScenario>()!;
+        var found = new List<SymbolJourneyScenario>();
+        SymbolJourneyScenario? Up()
+        {
+            Session.Host.FindObjectsOfType(found);
+            return found.Find(s => s is { IsInjected: true, Level: not null, IsDestroyed: false } && !ReferenceEquals(s, previous));
+        }
+
+        Session.StepUntil(() => Up() is not null, "the journey to be set up");
+        Scenario = Up()!;
     }
 
     /// <summary>Waits through the intro; from then on every wrong letter caught is counted.</summary>
@@ -58,7 +66,14 @@ public sealed class SymbolJourneyStage(GameSession session)
     /// </summary>
     public void SteerToTheEnd(int wrongFirst = 0)
     {
-        for (var frame = 0; frame < JourneyFrames && !Factory.HasEnded; frame += 2)
+        SteerUntil(() => Factory.HasEnded, wrongFirst);
+        Assert.True(Factory.HasEnded, $"the journey did not end: {Factory.CorrectSymbolsCollected} of {Factory.SymbolsToCollect} right letters caught");
+    }
+
+    /// <summary>Steers as <see cref="SteerToTheEnd"/> does until <paramref name="done"/> (or the journey's end).</summary>
+    public void SteerUntil(Func<bool> done, int wrongFirst = 0)
+    {
+        for (var frame = 0; frame < JourneyFrames && !done() && !Factory.HasEnded; frame += 2)
         {
             if (Player.Interactive && !Player.IsMoving && Target(WrongCatches < wrongFirst) is { } target)
             {
@@ -71,8 +86,6 @@ public sealed class SymbolJourneyStage(GameSession session)
 
             Session.Step(2);
         }
-
-        Assert.True(Factory.HasEnded, $"the journey did not end: {Factory.CorrectSymbolsCollected} of {Factory.SymbolsToCollect} right letters caught");
     }
 
     public void WaitForTheEnd() => Session.StepUntil(() => Scenario.IsOver, "the outro to end", 60 * 20);
