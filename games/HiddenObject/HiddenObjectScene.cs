@@ -101,6 +101,7 @@ public static class HiddenObjectScene
     private static HiddenObjectSettings ItemsSet(EngineHost host, Transform templates, string name, HiddenObjectLevels.ItemsSet set, string language, Layout p)
     {
         var rect = ShellViews.Stretch(host, "Items_" + name, templates);
+        var idle = ItemAnimations();
         var parts = new List<Transform>();
         for (var part = 0; part < set.Parts.Count; part++)
         {
@@ -108,7 +109,7 @@ public static class HiddenObjectScene
             var middle = part < p.PartAnchors.Count ? p.PartAnchors[part] : p.PartAnchors[^1] + ((part - p.PartAnchors.Count + 1) * p.PartWidth);
             foreach (var placement in set.Parts[part])
             {
-                Item(host, holder.Transform, placement, placement.At + new Vector2(middle, 0f), language, p);
+                Item(host, holder.Transform, placement, placement.At + new Vector2(middle, 0f), language, p, idle);
             }
 
             parts.Add(holder.Transform);
@@ -119,7 +120,7 @@ public static class HiddenObjectScene
         return settings;
     }
 
-    private static void Item(EngineHost host, Transform parent, HiddenObjectLevels.Placement placement, Vector2 at, string language, Layout p)
+    private static void Item(EngineHost host, Transform parent, HiddenObjectLevels.Placement placement, Vector2 at, string language, Layout p, AnimatorController idle)
     {
         var rect = ShellViews.Rect(host, placement.Picture, parent, new Vector2(placement.Pixels), new Vector2(0.5f, 0.5f), at);
         var obj = rect.SceneObject;
@@ -129,7 +130,7 @@ public static class HiddenObjectScene
         obj.AddComponent<SortingGroup>().SortingOrder = p.ItemsOrder;
         var look = host.CreateObject(ShellViews.LookPath, rect.Transform);
         look.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, placement.Tilt * MathF.PI / 180f);
-        look.AddComponent<Animator>().RuntimeAnimatorController = ItemAnimations;
+        look.AddComponent<Animator>().RuntimeAnimatorController = idle;
         var picture = ShellViews.Picture(host, "Picture", look.Transform, HiddenObjectLevels.WordPictures + placement.Picture, placement.Pixels, 1);
         var sparkles = Sparkles.Burst(host, rect.Transform, placement.Pixels / 200f, 0, 14);
         sparkles.PlayOnActivation = true;
@@ -173,9 +174,7 @@ public static class HiddenObjectScene
     }
 
     /// <summary>The objects' idle: a gentle breathing at the speed and phase of the floats "speed" and "offset", and a wiggle on the trigger "action".</summary>
-    private static AnimatorController ItemAnimations { get; } = BuildItemAnimations();
-
-    private static AnimatorController BuildItemAnimations()
+    private static AnimatorController ItemAnimations()
     {
         var controller = new AnimatorController("HiddenObjectItem");
         controller.AddParameter("speed", AnimatorControllerParameterType.Float).DefaultFloat = 1f;

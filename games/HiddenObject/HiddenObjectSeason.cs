@@ -48,6 +48,9 @@ public sealed class HiddenObjectSeason : Behaviour
 
     public int CurrentLevel => _currentLevel;
 
+    /// <summary>What the tutorial hand points at: the asked object of part 0 nearest to the middle.</summary>
+    public Transform? TutorialTarget { get; private set; }
+
     /// <summary>A part has just been finished and the next one is not ready yet (or the last is over).</summary>
     public bool IsChangingLevel => _complete;
 
@@ -97,11 +100,8 @@ public sealed class HiddenObjectSeason : Behaviour
         }
 
         _levels[0].InitLevel(parts[0].Items, panel.ItemsIcons, _objectsCount);
-        if (_tapTutorialController is { } tutorial && _levels[0].GetClosestToCenterActiveItem() is { } target)
-        {
-            tutorial.SetEnabled(true);
-            tutorial.CacheTutorialArgs(new TapTutorialHandArgs(target, pause: false));
-        }
+        _tapTutorialController?.SetEnabled(true);
+        CacheTutorialTarget();
 
         foreach (var item in parts.SelectMany(p => p.Items))
         {
@@ -130,7 +130,19 @@ public sealed class HiddenObjectSeason : Behaviour
     {
         await _iconsPanel!.MoveDown(true);
         await Timeline.Delay(TutorialShowDelay);
+
+        // The copies of the level are laid out after the set-up: the nearest object is known only now.
+        CacheTutorialTarget();
         _tapTutorialController?.RunWithCachedArgs(showBlackout: false);
+    }
+
+    private void CacheTutorialTarget()
+    {
+        if (_tapTutorialController is { } tutorial && _levels[0].GetClosestToCenterActiveItem() is { } target)
+        {
+            TutorialTarget = target;
+            tutorial.CacheTutorialArgs(new TapTutorialHandArgs(target, pause: false));
+        }
     }
 
     public void RightSelection()

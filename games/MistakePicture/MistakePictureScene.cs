@@ -7,6 +7,7 @@ using EduTumbli.EduGames.MistakePicture.Scenario;
 using EduTumbli.EduGames.MistakePicture.Tutorial;
 using EduTumbli.EduGames.Shared.Characters;
 using EduTumbli.EduGames.Shared.Effects;
+using EduTumbli.EduGames.Shared.Progress;
 using EduTumbli.GameCore.Shell;
 using EduTumbli.Shared;
 using Galvor.Controls;
@@ -129,13 +130,14 @@ public static class MistakePictureScene
     private static SceneObject ItemsSet(EngineHost host, Transform templates, string name, MistakePictureLevels.ItemsSet set, Layout p)
     {
         var root = host.CreateObject("Mistakes_" + name, templates);
+        var idle = ItemIdle();
         var parts = new List<MistakePictureSettingsLevel>();
         for (var part = 0; part < set.Parts.Count; part++)
         {
             var holder = host.CreateObject("Part" + part, root.Transform);
             var middle = part < p.PartMiddles.Count ? p.PartMiddles[part] : p.PartMiddles[^1] + ((part - p.PartMiddles.Count + 1) * p.PartWidth);
             var level = holder.AddComponent<MistakePictureSettingsLevel>();
-            level.Items = [.. set.Parts[part].Select(m => Item(host, holder.Transform, m, m.At + new Vector2(middle, 0f)))];
+            level.Items = [.. set.Parts[part].Select(m => Item(host, holder.Transform, m, m.At + new Vector2(middle, 0f), idle))];
             parts.Add(level);
         }
 
@@ -143,7 +145,7 @@ public static class MistakePictureScene
         return root;
     }
 
-    private static MistakePictureItem Item(EngineHost host, Transform parent, MistakePictureLevels.Mistake mistake, Vector2 at)
+    private static MistakePictureItem Item(EngineHost host, Transform parent, MistakePictureLevels.Mistake mistake, Vector2 at, AnimatorController controller)
     {
         var obj = host.CreateObject(mistake.Picture, parent);
         obj.Transform.LocalPosition = new Vector3(at / 100f, 0f);
@@ -152,7 +154,7 @@ public static class MistakePictureScene
         obj.AddComponent<SortingGroup>().SortingOrder = 10;
         var look = host.CreateObject(ShellViews.LookPath, obj.Transform);
         var idle = look.AddComponent<Animator>();
-        idle.RuntimeAnimatorController = ItemIdle;
+        idle.RuntimeAnimatorController = controller;
         ShellViews.Picture(host, "Picture", look.Transform, MistakePictureLevels.WordPictures + mistake.Picture, mistake.Pixels, 1);
         var outline = mistake.Outlined ? ShellViews.Picture(host, "Outline", obj.Transform, Pictures + "outline", mistake.Pixels * 1.3f, 2).Transform : null;
         var stars = Sparkles.Burst(host, obj.Transform, mistake.Pixels / 200f, 3, 12);
@@ -167,16 +169,16 @@ public static class MistakePictureScene
         var rect = ShellViews.Rect(host, "SunBar", screen, p.BarSize, new Vector2(0.5f, 1f), p.BarOffset);
         rect.SceneObject.AddComponent<SortingGroup>().SortingOrder = 50;
         ShellViews.Picture(host, "Board", rect.Transform, Pictures + "sunbar", p.BarSize.X, 0, p.BarSize.X);
+        var look = new SunWindowLook(p.WindowStep / 100f, p.WindowPixels / 100f, p.WindowPixels * 0.85f / 100f, Pictures + "window", Pictures + "sun", 1, 2);
+        var row = SunWindows.Build(host, "Windows", Vector3.Zero, p.ObjectsPerLevel, look);
+        row.Root.Transform.SetParent(rect.Transform, worldPositionStays: false);
+        row.Root.Transform.LocalPosition = Vector3.Zero;
         var slots = new List<SunSlot>();
-        for (var i = 0; i < p.ObjectsPerLevel; i++)
+        foreach (var window in row.Windows)
         {
-            var slot = host.CreateObject("SunSlot" + i, rect.Transform);
-            slot.Transform.LocalPosition = new Vector3((i - ((p.ObjectsPerLevel - 1) / 2f)) * p.WindowStep / 100f, 0f, 0f);
-            var window = ShellViews.Picture(host, "Window", slot.Transform, Pictures + "window", p.WindowPixels, 1);
-            var sun = ShellViews.Picture(host, "Sun", slot.Transform, Pictures + "sun", p.WindowPixels * 0.85f, 2);
-            sun.SceneObject.SetActive(false);
-            var sunSlot = slot.AddComponent<SunSlot>();
-            (sunSlot.BackgroundWindow, sunSlot.ForegroundSun, sunSlot.SunPosition) = (window, sun, slot.Transform);
+            window.Sun.SceneObject.SetActive(false);
+            var sunSlot = window.Background.Transform.Parent!.SceneObject.AddComponent<SunSlot>();
+            (sunSlot.BackgroundWindow, sunSlot.ForegroundSun, sunSlot.SunPosition) = (window.Background, window.Sun, window.SunPlace);
             slots.Add(sunSlot);
         }
 
@@ -186,9 +188,7 @@ public static class MistakePictureScene
     }
 
     /// <summary>A mistake's own idle: a little hop on the trigger "action".</summary>
-    private static AnimatorController ItemIdle { get; } = BuildItemIdle();
-
-    private static AnimatorController BuildItemIdle()
+    private static AnimatorController ItemIdle()
     {
         var controller = new AnimatorController("MistakePictureItem");
         controller.AddParameter("action", AnimatorControllerParameterType.Trigger);

@@ -80,9 +80,10 @@ public sealed class MistakePictureSeason : Behaviour
             throw new InvalidOperationException($"MistakePicture: the set of mistakes '{itemsSet.Name}' has no parts.");
         }
 
-        foreach (var (part, i) in itemsSet.Levels.Select((p, i) => (p, i)).Where(x => x.p.Items.Count < _objectsCount))
+        var small = itemsSet.Levels.Select((p, i) => (Part: p, Index: i)).FirstOrDefault(x => x.Part.Items.Count < _objectsCount);
+        if (small.Part is { } part)
         {
-            throw new InvalidOperationException($"MistakePicture: part {i} of '{itemsSet.Name}' has {part.Items.Count} mistakes, fewer than the {_objectsCount} that finish a part.");
+            throw new InvalidOperationException($"MistakePicture: part {small.Index} of '{itemsSet.Name}' has {part.Items.Count} mistakes, fewer than the {_objectsCount} that finish a part.");
         }
 
         _progressBarController!.Initialize();

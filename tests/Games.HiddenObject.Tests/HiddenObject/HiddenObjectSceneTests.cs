@@ -56,6 +56,7 @@ public sealed class HiddenObjectSceneTests : IDisposable
         var expected = level.ActiveItems.First(i => i.Transform.Position.Length() < nearest + 1e-4f);
         Assert.Same(expected.Transform, level.GetClosestToCenterActiveItem());
         session.StepUntil(() => session.FindAll<TutorialHandBase>().Any(h => h.SceneObject.ActiveInHierarchy), "the tutorial hand", 600);
+        Assert.Same(expected.Transform, scenario.Season.TutorialTarget);
         session.StepSeconds(0.5f);
         Assert.All(panel.ItemsIcons.Select((icon, i) => (icon, i)), x => Assert.Same(level.ActiveItems[x.i].GetIcon(), x.icon.GrayIcon!.Sprite));
     }
