@@ -38,12 +38,8 @@ public static class HiddenObjectScene
         var p = places ?? Places;
         var stage = MiniGameStage.Build(scene, GamePalette.Sky, withLayout: true);
         var host = stage.Host;
-        var root = host.CreateObject("Layout");
-        root.SetActive(false);
-        var layout = root.AddComponent<LayoutSystem>();
-        layout.AlignCameraTag = Camera.MainCameraTag;
-        root.AddComponent<ControlsSystem>();
-        root.AddComponent<LayoutSystemRaycaster>();
+        var root = MiniGameStage.LayoutRoot(host);
+        var layout = root.GetComponent<LayoutSystem>()!;
         var screen = ShellViews.Stretch(host, "Screen", root.Transform);
         var s = screen.Transform;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using EduTumbli.GameCore.Shell;
-using Galvor.Controls;
 using Galvor.Core;
 using Tumbli.Engine.Animation;
 using Tumbli.Engine.Core;
@@ -37,16 +36,6 @@ public static class MissingSymbolPieces
         return renderer;
     }
 
-    /// <summary>
-    /// The root of what the scene shows and hides through visibility animators: those fade through
-    /// the controls tree, which needs a root above them.
-    /// </summary>
-    public static Transform ControlsRoot(EngineHost host)
-    {
-        var root = host.CreateObject("Shown");
-        root.AddComponent<ControlsSystem>();
-        return root.Transform;
-    }
 
     /// <summary>A part of an animal that pops in and out by the scale of its "Look" child, starting hidden.</summary>
     public static BoolAnimator Pop(SceneObject target, string name)

@@ -10,7 +10,6 @@ using EduTumbli.EduGames.Shared.Effects;
 using EduTumbli.EduGames.Shared.Progress;
 using EduTumbli.GameCore.Shell;
 using EduTumbli.Shared;
-using Galvor.Controls;
 using Galvor.Controls.Layout;
 using Tumbli.Engine.Animation;
 using Tumbli.Engine.Core;
@@ -62,12 +61,8 @@ public static class MistakePictureScene
         clickController.ParticleWrongClick = puff;
         clicks.SetActive(false);
 
-        var root = host.CreateObject("Layout");
-        root.SetActive(false);
-        var layout = root.AddComponent<LayoutSystem>();
-        layout.AlignCameraTag = Camera.MainCameraTag;
-        root.AddComponent<ControlsSystem>();
-        root.AddComponent<LayoutSystemRaycaster>();
+        var root = MiniGameStage.LayoutRoot(host);
+        var layout = root.GetComponent<LayoutSystem>()!;
         var screen = ShellViews.Stretch(host, "Screen", root.Transform);
         var bar = SunBar(host, screen.Transform, p);
 

@@ -6,7 +6,6 @@ using EduTumbli.EduGames.Shared.Effects;
 using EduTumbli.GameCore.Shell;
 using EduTumbli.GameCore.TextHighlight;
 using EduTumbli.Shared;
-using Galvor.Controls;
 using Galvor.Controls.Layout;
 using Tumbli.Characters;
 using Tumbli.Engine.Core;
@@ -61,7 +60,7 @@ public static class PlatformRunnerScene
 
         // Nothing of the world takes the pointer: a tap anywhere, on a bubble too, is a jump.
         stage.Camera.GetComponent<PhysicsRaycaster2D>()!.EventMask = 0;
-        var ui = LayoutRoot(host);
+        var ui = MiniGameStage.LayoutRoot(host);
         var input = ShellViews.Stretch(host, "TapSurface", ui.Transform).SceneObject.AddComponent<LayoutRectPointerEvents>();
         (input.Animation, input.PlayAudio) = (LayoutRectPointerEventsAnimations.None, false);
         var panel = Panel(host, ui.Transform, layout);
@@ -102,16 +101,6 @@ public static class PlatformRunnerScene
 
     /// <summary>The scene's tuning as a child plays it: the letters of the round's word, in order.</summary>
     public static PlatformRunnerSetttings WordTuning { get; } = new() { GameMode = PlatformRunnerMode.Word };
-
-    private static SceneObject LayoutRoot(EngineHost host)
-    {
-        var root = host.CreateObject("Layout");
-        root.SetActive(false);
-        root.AddComponent<LayoutSystem>().AlignCameraTag = Camera.MainCameraTag;
-        root.AddComponent<ControlsSystem>();
-        root.AddComponent<LayoutSystemRaycaster>();
-        return root;
-    }
 
     private static TaskPanel Panel(EngineHost host, Transform ui, PlatformRunnerLayout layout)
     {

@@ -69,6 +69,22 @@ public sealed class MiniGameStage
         }
     }
 
+    /// <summary>
+    /// A root laid out over the reference screen (its layout aligned to the main camera, with the
+    /// controls tree and the layout's raycaster), switched off: switch it on once everything under
+    /// it is built. For a scene built with a layout (<see cref="Build"/>'s <c>withLayout</c>).
+    /// </summary>
+    public static SceneObject LayoutRoot(EngineHost host, string name = "Layout")
+    {
+        ArgumentNullException.ThrowIfNull(host);
+        var root = host.CreateObject(name);
+        root.SetActive(false);
+        root.AddComponent<LayoutSystem>().AlignCameraTag = Camera.MainCameraTag;
+        root.AddComponent<ControlsSystem>();
+        root.AddComponent<LayoutSystemRaycaster>();
+        return root;
+    }
+
     /// <param name="scene">The scene being built, still empty.</param>
     /// <param name="sky">What the camera clears to behind the scene's pictures.</param>
     /// <param name="withLayout">For a scene with a layout: the camera then shows the whole reference screen at every aspect, as the layout places it.</param>

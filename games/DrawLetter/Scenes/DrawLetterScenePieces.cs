@@ -1,8 +1,7 @@
 using System.Numerics;
+using EduTumbli.EduGames.Core;
 using EduTumbli.EduGames.Shared.Letters;
 using EduTumbli.Shared;
-using Galvor.Controls.Layout;
-using Galvor.Controls;
 using Tumbli.Engine.Core;
 using Tumbli.Engine.Mathematics;
 using Tumbli.Engine.Physics;
@@ -55,14 +54,5 @@ public static class DrawLetterScenePieces
     }
 
     /// <summary>A layout root over the screen, switched off: switch it on once everything under it is built.</summary>
-    public static SceneObject Layout(EngineHost host, string name)
-    {
-        ArgumentNullException.ThrowIfNull(host);
-        var root = host.CreateObject(name);
-        root.SetActive(false);
-        root.AddComponent<LayoutSystem>().AlignCameraTag = Tumbli.Engine.Rendering.Camera.MainCameraTag;
-        root.AddComponent<ControlsSystem>();
-        root.AddComponent<LayoutSystemRaycaster>();
-        return root;
-    }
+    public static SceneObject Layout(EngineHost host, string name) => MiniGameStage.LayoutRoot(host, name);
 }

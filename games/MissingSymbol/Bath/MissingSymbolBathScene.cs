@@ -41,7 +41,7 @@ public static class MissingSymbolBathScene
         var stage = MiniGameStage.Build(scene, GamePalette.Sky);
         var host = stage.Host;
         MissingSymbolPieces.Background(host, "bath_background");
-        var shown = MissingSymbolPieces.ControlsRoot(host);
+        var shown = stage.ControlsRoot;
         var animals = MissingSymbolPieces.Animals(host, host.CreateObject("Animals", shown).Transform, [.. Enumerable.Repeat(s_animalAt, 3)], AnimalScale, tappable: false, active: false);
         foreach (var animal in animals)
         {

@@ -30,7 +30,7 @@ public static class MissingSymbolWordScene
         var stage = MiniGameStage.Build(scene, GamePalette.Sky);
         var host = stage.Host;
         MissingSymbolPieces.Background(host, "word_background");
-        var shown = MissingSymbolPieces.ControlsRoot(host);
+        var shown = stage.ControlsRoot;
         var dragLayer = host.CreateObject("DragLayer", shown).Transform;
         var animals = MissingSymbolPieces.Animals(host, host.CreateObject("Animals").Transform, [.. Enumerable.Repeat(new Vector3(-5.3f, -4.6f, 0f), 3)], 0.8f, tappable: false, active: false);
 
