@@ -12,16 +12,13 @@ public sealed partial class GameNamespaceTests
 {
     private const string SharedFolder = "Shared";
 
-    /// <summary>The erase picture: a kit of its own, with no game of its own, that the season walk stands on.</summary>
-    private const string EraseFolder = "Erase";
-
     [Fact]
     public void No_game_names_another_games_namespace()
     {
         var games = Path.Combine(RepoPaths.Root, "games");
         var folders = Directory.GetDirectories(games)
             .Select(Path.GetFileName)
-            .Where(f => f is not (SharedFolder or EraseFolder or "bin" or "obj"))
+            .Where(f => f is not (SharedFolder or "bin" or "obj"))
             .ToDictionary(f => f!, f => Sources(Path.Combine(games, f!)).ToList(), StringComparer.Ordinal);
         var declared = folders.ToDictionary(
             f => f.Key,
