@@ -65,13 +65,15 @@ public abstract class IdleBouncerBase : Behaviour
         }
     }
 
+    /// <summary>Throws away the running wait or pass and starts a new idle wait; what else runs on the object runs on.</summary>
     public virtual void RestartBounce()
     {
-        SceneObject.CancelAllPromises();
+        SceneObject.CancelPromise(BounceObjects);
         SceneObject.Promise(BounceObjects, PromiseMode.Single);
     }
 
-    public virtual void CancelBounce() => SceneObject.CancelAllPromises();
+    /// <summary>Stops the bounces (the wait or the pass); other routines of the object are not touched.</summary>
+    public virtual void CancelBounce() => SceneObject.CancelPromise(BounceObjects);
 
     protected virtual async Promise BounceObjects()
     {

@@ -1,5 +1,6 @@
 using EduTumbli.EduGames.Core;
 using EduTumbli.Shared.IdleBouncer;
+using Galvor.Core.Asyncs;
 
 namespace Tumbli.Game.Tests.Shared;
 
@@ -64,6 +65,30 @@ public sealed class IdleBouncerTests : IDisposable
         _stage.StepTo(start + 8f);
 
         Assert.Equal("a 1", Describe(start));
+    }
+
+    [Fact]
+    public void Input_and_disabling_stop_only_the_bounces_not_what_else_runs_on_the_object()
+    {
+        var other = 0;
+        async Promise Count()
+        {
+            while (true)
+            {
+                other++;
+                await Timeline.SkipFrame();
+            }
+        }
+
+        _bouncer.SceneObject.Promise(Count, PromiseMode.Single);
+        _bouncer.Enable();
+        _stage.Step();
+        _stage.Bus.Fire(new UserInputSignal());
+        _bouncer.Disable();
+        var before = other;
+        _stage.Step(3);
+
+        Assert.Equal(before + 3, other);
     }
 
     [Fact]
