@@ -73,6 +73,50 @@ public sealed class MenuWalk(GameSession session, string folder)
     }
 
     /// <summary>
+    /// A letter game started as a child starts it: the letter's screen opened when the walk is not on
+    /// it already, the game's tile brought into view, shot as "<paramref name="id"/>-0-tile" and tapped.
+    /// </summary>
+    /// <returns>The run, for the test to play its rounds and hand to <see cref="FinishLetterGame"/>.</returns>
+    public GameRun StartLetterGame(string id, string alphabet, string letter)
+    {
+        var screen = Session.Host.FindObjectOfType<MiniGameScreen>() ?? OpenLetter(alphabet, letter);
+        var tile = screen.GetMiniGameView(id) ?? throw new SessionStepException($"the letter screen has no tile of {id}");
+        Session.BringIntoView(tile.ClickButton.SceneObject);
+        if (!Session.IsInFront(tile.ClickButton.SceneObject))
+        {
+            throw new SessionStepException($"the {id} tile does not take a tap: something stands in front of it");
+        }
+
+        return Session.PlayLetterGame(id, alphabet, letter, start: () => TapTile(tile, $"{id}-0-tile"));
+    }
+
+    /// <summary>
+    /// After a letter game's last round: the end bubbles left (<see cref="LeaveThroughBubbles"/>, shot
+    /// under the game's id and "-9"), the run completed and counted once, the letter's screen back,
+    /// and the rating request, when the menu puts it, closed.
+    /// </summary>
+    /// <returns>The letter's screen the child is back on.</returns>
+    public MiniGameScreen FinishLetterGame(GameRun game, string alphabet, string letter)
+    {
+        ArgumentNullException.ThrowIfNull(game);
+        var passed = Session.PassedCount(alphabet, letter, game.Id);
+        LeaveThroughBubbles($"{game.Id}-9");
+        if (!game.WaitForResult().Completed || Session.PassedCount(alphabet, letter, game.Id) != passed + 1)
+        {
+            throw new SessionStepException($"{game.Id} did not end completed and counted once for {letter}");
+        }
+
+        var back = WaitFor<MiniGameScreen>();
+        if (Session.Host.FindObjectOfType<Tumbli.MetaGame.RateUs.RateUsPopup>() is { } rating)
+        {
+            Tap(rating.CloseButton!.SceneObject);
+            RunUntil(() => Session.Host.FindObjectOfType<Tumbli.MetaGame.RateUs.RateUsPopup>() is null, "the rating popup to close");
+        }
+
+        return back;
+    }
+
+    /// <summary>
     /// The end bubbles after the last round, shot, left through their exit button, and the main menu
     /// back with the screen the game was started from once the rewards are over: a gift box's reward
     /// taken (a card picked, the complete button tapped), a letter's puzzle reward closed. Shot under the names

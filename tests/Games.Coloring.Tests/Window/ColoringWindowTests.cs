@@ -1,5 +1,4 @@
 using EduGames.Coloring;
-using EduTumbli.MetaGame.MainMenu.Letters;
 using Tumbli.Engine.Imaging;
 using Tumbli.Engine.Rendering;
 using Tumbli.Engine.Tests.Storage;
@@ -41,9 +40,7 @@ public sealed class ColoringWindowTests(VirtualDisplay display) : IDisposable
 
         foreach (var id in new[] { ColoringScene.SymbolName, ColoringScene.PictureName })
         {
-            var letter = session.Host.FindObjectOfType<MiniGameScreen>() ?? _walk.OpenLetter(Alphabet, Letter);
-            var tile = letter.GetMiniGameView(id)!;
-            var game = session.PlayLetterGame(id, Alphabet, Letter, start: () => _walk.TapTile(tile, $"{id}-0-tile"));
+            var game = _walk.StartLetterGame(id, Alphabet, Letter);
             game.WaitForRound(0);
             var stage = new ColoringStage(session);
             stage.Attach();
@@ -68,15 +65,7 @@ public sealed class ColoringWindowTests(VirtualDisplay display) : IDisposable
             _walk.Seconds(0.8f);
             AssertColours(session, stage, Shot(session, $"{id}-3-full"), $"{id}-3-full");
 
-            _walk.LeaveThroughBubbles($"{id}-9");
-            Assert.True(game.WaitForResult().Completed);
-            Assert.Equal(1, session.PassedCount(Alphabet, Letter, id));
-            var back = _walk.WaitFor<MiniGameScreen>();
-            if (session.Host.FindObjectOfType<Tumbli.MetaGame.RateUs.RateUsPopup>() is { } rating)
-            {
-                _walk.Tap(rating.CloseButton!.SceneObject);
-                _walk.RunUntil(() => session.Host.FindObjectOfType<Tumbli.MetaGame.RateUs.RateUsPopup>() is null, "the rating popup to close");
-            }
+            var back = _walk.FinishLetterGame(game, Alphabet, Letter);
 
             Assert.True(back.GetMiniGameView(id)!.PassedSprite!.SceneObject.ActiveInHierarchy, $"the tile of {id} is not marked done");
         }

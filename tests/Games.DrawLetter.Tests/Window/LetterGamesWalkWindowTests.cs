@@ -54,8 +54,7 @@ public sealed class LetterGamesWalkWindowTests(VirtualDisplay display) : IDispos
     private void PlayFromLetterScreen(string id, Action<GameRun> play)
     {
         var session = _walk.Session;
-        var letter = session.Host.FindObjectOfType<MiniGameScreen>() ?? _walk.OpenLetter(Alphabet, Letter);
-        var game = session.PlayLetterGame(id, Alphabet, Letter, start: () => _walk.TapTile(letter.GetMiniGameView(id)!, $"{id}-0-tile"));
+        var game = _walk.StartLetterGame(id, Alphabet, Letter);
         play(game);
         _walk.LeaveThroughBubbles($"{id}-9");
         Assert.True(game.WaitForResult().Completed);

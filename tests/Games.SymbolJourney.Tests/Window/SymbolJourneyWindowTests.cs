@@ -1,4 +1,3 @@
-using EduTumbli.MetaGame.MainMenu.Letters;
 using Tumbli.Engine.Tests.Storage;
 using Tumbli.Engine.Tests.Window;
 using Tumbli.Games.Tests.SymbolJourney;
@@ -42,12 +41,7 @@ public sealed class SymbolJourneyWindowTests(VirtualDisplay display) : IDisposab
     private void PlayFromLetterScreen(string id)
     {
         var session = _walk.Session;
-        var letter = session.Host.FindObjectOfType<MiniGameScreen>() ?? _walk.OpenLetter(Alphabet, Letter);
-        var tile = letter.GetMiniGameView(id)!;
-        session.BringIntoView(tile.ClickButton.SceneObject);
-        Assert.True(session.IsInFront(tile.ClickButton.SceneObject), $"the {id} tile takes a tap");
-
-        var game = session.PlayLetterGame(id, Alphabet, Letter, start: () => _walk.TapTile(tile, $"{id}-0-tile"));
+        var game = _walk.StartLetterGame(id, Alphabet, Letter);
         game.WaitForRound(0);
         var stage = new SymbolJourneyStage(session);
         stage.Attach();
@@ -66,14 +60,6 @@ public sealed class SymbolJourneyWindowTests(VirtualDisplay display) : IDisposab
         _walk.Shot($"{id}-4-ring");
         stage.WaitForTheEnd();
 
-        _walk.LeaveThroughBubbles($"{id}-9");
-        Assert.True(game.WaitForResult().Completed);
-        Assert.Equal(1, session.PassedCount(Alphabet, Letter, id));
-        _walk.WaitFor<MiniGameScreen>();
-        if (session.Host.FindObjectOfType<Tumbli.MetaGame.RateUs.RateUsPopup>() is { } rating)
-        {
-            _walk.Tap(rating.CloseButton!.SceneObject);
-            _walk.RunUntil(() => session.Host.FindObjectOfType<Tumbli.MetaGame.RateUs.RateUsPopup>() is null, "the rating popup to close");
-        }
+        _walk.FinishLetterGame(game, Alphabet, Letter);
     }
 }

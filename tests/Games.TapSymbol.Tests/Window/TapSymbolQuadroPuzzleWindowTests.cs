@@ -1,6 +1,5 @@
 using EduTumbli.EduGames.TapSymbolQuadroPuzzle.QuadroPuzzle;
 using EduTumbli.EduGames.TapSymbolQuadroPuzzle.TapSymbol;
-using EduTumbli.MetaGame.MainMenu.Letters;
 using Tumbli.Engine.Tests.Storage;
 using Tumbli.Engine.Tests.Window;
 using Tumbli.Games.Tests.QuadroPuzzle;
@@ -43,25 +42,10 @@ public sealed class TapSymbolQuadroPuzzleWindowTests(VirtualDisplay display) : I
 
     private void PlayFromLetterScreen(string id, Action<GameRun> play)
     {
-        var session = _walk.Session;
-        var letter = session.Host.FindObjectOfType<MiniGameScreen>() ?? _walk.OpenLetter(Alphabet, Letter);
-        var tile = letter.GetMiniGameView(id)!;
-
         // The kit turns the grid's page on where it leaves the tile under the letter's card.
-        session.BringIntoView(tile.ClickButton.SceneObject);
-        Assert.True(session.IsInFront(tile.ClickButton.SceneObject), $"the {id} tile takes a tap");
-
-        var game = session.PlayLetterGame(id, Alphabet, Letter, start: () => _walk.TapTile(tile, $"{id}-0-tile"));
+        var game = _walk.StartLetterGame(id, Alphabet, Letter);
         play(game);
-        _walk.LeaveThroughBubbles($"{id}-9");
-        Assert.True(game.WaitForResult().Completed);
-        Assert.Equal(1, session.PassedCount(Alphabet, Letter, id));
-        _walk.WaitFor<MiniGameScreen>();
-        if (session.Host.FindObjectOfType<Tumbli.MetaGame.RateUs.RateUsPopup>() is { } rating)
-        {
-            _walk.Tap(rating.CloseButton!.SceneObject);
-            _walk.RunUntil(() => session.Host.FindObjectOfType<Tumbli.MetaGame.RateUs.RateUsPopup>() is null, "the rating popup to close");
-        }
+        _walk.FinishLetterGame(game, Alphabet, Letter);
     }
 
     /// <summary>The intro, the hand over the frozen field, a wrong tap, and seven candies into the can.</summary>
