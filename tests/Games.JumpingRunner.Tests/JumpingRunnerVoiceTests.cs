@@ -1,7 +1,4 @@
-using EduTumbli.PlayerData;
-using Galvor.Content;
 using Galvor.Framework.Tests.Support;
-using Tumbli.Engine.Audio;
 using Tumbli.Engine.Tests.Storage;
 using Tumbli.TestKit;
 
@@ -30,25 +27,10 @@ public sealed class JumpingRunnerVoiceTests : IDisposable
         session.StepSeconds(3f);
         var word = stage.Scenario.Content!.Word;
 
-        var letterKey = session.Resolve<SettingsModel>().LetterSound ? string.Empty : "_";
-        string[] wanted = [$"{own}/{letterKey}{letter.ToLowerInvariant()}", $"{own}/{word.Trim().ToLowerInvariant()}", $"{voice}/task.jumpingrunner"];
-        var loader = session.Resolve<ContentLoader>();
-        AudioClip? At(string clip)
-        {
-            var address = $"{StandardContent.VoiceGroup}/{clip}";
-            if (!loader.Exists(address))
-            {
-                return null;
-            }
-
-            var handle = loader.LoadAssetAsync<AudioClip>(address);
-            session.StepUntil(() => handle.IsDone, $"the clip {address} to load");
-            return handle.Result;
-        }
-
+        string[] wanted = [session.LetterClip(own, letter), $"{own}/{word.Trim().ToLowerInvariant()}", $"{voice}/task.jumpingrunner"];
         var names = string.Join(", ", heard.Select(c => c.Name));
-        Assert.All(wanted, clip => Assert.True(At(clip) is { } c && heard.Contains(c), $"{clip} was not heard; the voice played {names}"));
-        Assert.False(At($"{own}/task.jumpingrunner") is { } task && heard.Contains(task), "the task was said in the letter's language");
+        Assert.All(wanted, clip => Assert.True(session.VoiceClip(clip) is { } c && heard.Contains(c), $"{clip} was not heard; the voice played {names}"));
+        Assert.False(session.VoiceClip($"{own}/task.jumpingrunner") is { } task && heard.Contains(task), "the task was said in the letter's language");
         Assert.DoesNotContain(session.Host.Log.Entries, e => e.Message.Contains("has no voice clip", StringComparison.Ordinal));
     }
 }

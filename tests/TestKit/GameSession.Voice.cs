@@ -1,4 +1,6 @@
+using EduTumbli.PlayerData;
 using Galvor.Audio;
+using Galvor.Content;
 using Tumbli.Engine.Audio;
 
 namespace Tumbli.TestKit;
@@ -19,4 +21,27 @@ public sealed partial class GameSession
         };
         return heard;
     }
+
+    /// <summary>
+    /// The voice clip of <paramref name="clip"/> ("en/bee", "ru/task.touchsymbol") as the game's
+    /// content loader holds it, loaded if need be; none when the content has no such clip. The
+    /// clips the game loaded stay loaded, so this is the very clip the game played.
+    /// </summary>
+    public AudioClip? VoiceClip(string clip)
+    {
+        var loader = Resolve<ContentLoader>();
+        var address = $"{StandardContent.VoiceGroup}/{clip}";
+        if (!loader.Exists(address))
+        {
+            return null;
+        }
+
+        var handle = loader.LoadAssetAsync<AudioClip>(address);
+        StepUntil(() => handle.IsDone, $"the clip {address} to load");
+        return handle.Result;
+    }
+
+    /// <summary>A letter's clip in <paramref name="language"/> as the audio map keys it: its sound, or its name while the letter-sound setting is off ("ru/_д").</summary>
+    public string LetterClip(string language, string letter) =>
+        $"{language}/{(Resolve<SettingsModel>().LetterSound ? string.Empty : "_")}{letter.Trim().ToLowerInvariant()}";
 }

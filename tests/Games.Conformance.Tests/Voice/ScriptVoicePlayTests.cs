@@ -1,7 +1,6 @@
 using EduTumbli.EduGames.DragSymbol;
 using EduTumbli.PlayerData;
 using Galvor.Audio;
-using Galvor.Content;
 using Galvor.Framework.Tests.Support;
 using Tumbli.Engine.Audio;
 using Tumbli.Engine.Tests.Storage;
@@ -91,23 +90,9 @@ public sealed class ScriptVoicePlayTests : IDisposable
     /// </summary>
     private static void AssertHeard(GameSession session, IReadOnlyList<AudioClip> heard, IEnumerable<string> wanted, IEnumerable<string> unwanted)
     {
-        var loader = session.Resolve<ContentLoader>();
-        AudioClip? At(string clip)
-        {
-            var address = $"{StandardContent.VoiceGroup}/{clip}";
-            if (!loader.Exists(address))
-            {
-                return null;
-            }
-
-            var handle = loader.LoadAssetAsync<AudioClip>(address);
-            session.StepUntil(() => handle.IsDone, $"the clip {address} to load");
-            return handle.Result;
-        }
-
         var names = string.Join(", ", heard.Select(c => c.Name));
-        Assert.All(wanted, clip => Assert.True(At(clip) is { } c && heard.Contains(c), $"{clip} was not heard; the voice played {names}"));
-        Assert.All(unwanted, clip => Assert.False(At(clip) is { } c && heard.Contains(c), $"{clip} was heard"));
+        Assert.All(wanted, clip => Assert.True(session.VoiceClip(clip) is { } c && heard.Contains(c), $"{clip} was not heard; the voice played {names}"));
+        Assert.All(unwanted, clip => Assert.False(session.VoiceClip(clip) is { } c && heard.Contains(c), $"{clip} was heard"));
         Assert.DoesNotContain(session.Host.Log.Entries, e => e.Message.Contains("has no voice clip", StringComparison.Ordinal));
         Assert.False(session.Host.Log.HasErrors, string.Join("\n", session.Host.Log.Entries));
     }

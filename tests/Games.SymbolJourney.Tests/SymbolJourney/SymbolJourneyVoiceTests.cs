@@ -1,8 +1,5 @@
-using EduTumbli.PlayerData;
 using Galvor.Audio;
-using Galvor.Content;
 using Galvor.Framework.Tests.Support;
-using Tumbli.Engine.Audio;
 using Tumbli.Engine.Tests.Storage;
 using Tumbli.TestKit;
 
@@ -39,29 +36,14 @@ public sealed class SymbolJourneyVoiceTests : IDisposable
         session.StepUntil(() => !stage.Factory.IsPaused, "the picture's showcase to end", 600);
         session.StepUntil(() => !audio.IsVoiceChannelBusy(), "the word to be said", 600);
 
-        var letterKey = session.Resolve<SettingsModel>().LetterSound ? string.Empty : "_";
         string[] wanted =
         [
-            $"{own}/{letterKey}{letter.ToLowerInvariant()}", $"{own}/{letterKey}{wrong[0].ToLowerInvariant()}", $"{own}/{caught.Trim().ToLowerInvariant()}", $"{voice}/task.symboljourney",
+            session.LetterClip(own, letter), session.LetterClip(own, wrong[0]), $"{own}/{caught.Trim().ToLowerInvariant()}", $"{voice}/task.symboljourney",
         ];
-        var loader = session.Resolve<ContentLoader>();
-        AudioClip? At(string clip)
-        {
-            var address = $"{StandardContent.VoiceGroup}/{clip}";
-            if (!loader.Exists(address))
-            {
-                return null;
-            }
-
-            var handle = loader.LoadAssetAsync<AudioClip>(address);
-            session.StepUntil(() => handle.IsDone, $"the clip {address} to load");
-            return handle.Result;
-        }
-
         var names = string.Join(", ", heard.Select(c => c.Name));
         Assert.NotEmpty(wrong);
-        Assert.All(wanted, clip => Assert.True(At(clip) is { } c && heard.Contains(c), $"{clip} was not heard; the voice played {names}"));
-        Assert.False(At($"{own}/task.symboljourney") is { } task && heard.Contains(task), "the task was said in the letter's language");
+        Assert.All(wanted, clip => Assert.True(session.VoiceClip(clip) is { } c && heard.Contains(c), $"{clip} was not heard; the voice played {names}"));
+        Assert.False(session.VoiceClip($"{own}/task.symboljourney") is { } task && heard.Contains(task), "the task was said in the letter's language");
         Assert.DoesNotContain(session.Host.Log.Entries, e => e.Message.Contains("has no voice clip", StringComparison.Ordinal));
     }
 }

@@ -1,8 +1,5 @@
-using EduTumbli.PlayerData;
 using Galvor.Audio;
-using Galvor.Content;
 using Galvor.Framework.Tests.Support;
-using Tumbli.Engine.Audio;
 using Tumbli.Engine.Tests.Storage;
 using Tumbli.TestKit;
 
@@ -40,25 +37,10 @@ public sealed class TouchSymbolVoiceTests : IDisposable
         session.StepUntil(() => stage.Scenario.End.Played, "the end scene to play", 900);
         session.StepSeconds(3f);
 
-        var letterKey = session.Resolve<SettingsModel>().LetterSound ? string.Empty : "_";
-        string[] wanted = [$"{own}/{letterKey}{letter.ToLowerInvariant()}", $"{own}/{letterKey}{wrong.Literal.ToLowerInvariant()}", $"{own}/{word.Trim().ToLowerInvariant()}", $"{voice}/task.touchsymbol"];
-        var loader = session.Resolve<ContentLoader>();
-        AudioClip? At(string clip)
-        {
-            var address = $"{StandardContent.VoiceGroup}/{clip}";
-            if (!loader.Exists(address))
-            {
-                return null;
-            }
-
-            var handle = loader.LoadAssetAsync<AudioClip>(address);
-            session.StepUntil(() => handle.IsDone, $"the clip {address} to load");
-            return handle.Result;
-        }
-
+        string[] wanted = [session.LetterClip(own, letter), session.LetterClip(own, wrong.Literal), $"{own}/{word.Trim().ToLowerInvariant()}", $"{voice}/task.touchsymbol"];
         var names = string.Join(", ", heard.Select(c => c.Name));
-        Assert.All(wanted, clip => Assert.True(At(clip) is { } c && heard.Contains(c), $"{clip} was not heard; the voice played {names}"));
-        Assert.False(At($"{own}/task.touchsymbol") is { } task && heard.Contains(task), "the task was said in the letter's language");
+        Assert.All(wanted, clip => Assert.True(session.VoiceClip(clip) is { } c && heard.Contains(c), $"{clip} was not heard; the voice played {names}"));
+        Assert.False(session.VoiceClip($"{own}/task.touchsymbol") is { } task && heard.Contains(task), "the task was said in the letter's language");
         Assert.DoesNotContain(session.Host.Log.Entries, e => e.Message.Contains("has no voice clip", StringComparison.Ordinal));
     }
 }
