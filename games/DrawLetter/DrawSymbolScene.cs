@@ -28,7 +28,7 @@ public static class DrawSymbolScene
         ArgumentNullException.ThrowIfNull(content);
         var host = scene.Host;
         var stage = MiniGameStage.Build(scene, DrawLetterScenePieces.Sky, withLayout: true);
-        var layout = DrawLetterScenePieces.Layout(host, "DrawSymbol");
+        var layout = MiniGameStage.LayoutRoot(host, "DrawSymbol");
         var background = DrawLetterScenePieces.Background(host, content);
         var letterFactory = DrawLetterScenePieces.TracedLetter(host, DrawLetterScenePieces.EaselPaper);
         var (buttons, animator) = Brushes(host, layout.Transform, content.ColorSets.Count);

@@ -1,15 +1,12 @@
 using System.Numerics;
 using Tumbli.Engine.Core;
-using Tumbli.Engine.Injection;
 using Tumbli.Engine.Tweening;
 
 namespace EduTumbli.EduGames.TypeSorter;
 
 /// <summary>A zone's reactions to its own drops: a bounce when a picture lands in it, a shake when the other kind is let go over it.</summary>
-public sealed class TypeSorterDropAnimator : Behaviour
+public sealed class TypeSorterDropAnimator : DropAnimatorBase
 {
-    private SignalBus? _signalBus;
-
     /// <summary>What moves: the zone's look.</summary>
     public Transform? Look { get; set; }
 
@@ -17,37 +14,16 @@ public sealed class TypeSorterDropAnimator : Behaviour
 
     public int Wrongs { get; private set; }
 
-    [Inject]
-    public void Construct(SignalBus signalBus)
+    protected override void OnDrop(DropFinishSignal signal)
     {
-        _signalBus = signalBus;
-        signalBus.Subscribe<DropFinishSignal>(OnDrop);
-        signalBus.Subscribe<WrongSignal>(OnWrong);
+        Drops++;
+        Play(t => t.DoPunchScale(new Vector3(0.15f, 0.15f, 0f), 0.4f));
     }
 
-    protected override void OnDestroyed()
+    protected override void OnWrong(WrongSignal signal)
     {
-        _signalBus?.Unsubscribe<DropFinishSignal>(OnDrop);
-        _signalBus?.Unsubscribe<WrongSignal>(OnWrong);
-        base.OnDestroyed();
-    }
-
-    private void OnDrop(DropFinishSignal signal)
-    {
-        if (signal.TargetObject == SceneObject)
-        {
-            Drops++;
-            Play(t => t.DoPunchScale(new Vector3(0.15f, 0.15f, 0f), 0.4f));
-        }
-    }
-
-    private void OnWrong(WrongSignal signal)
-    {
-        if (signal.Zone == SceneObject)
-        {
-            Wrongs++;
-            Play(t => t.DoPunchRotation(new Vector3(0f, 0f, 12f), 0.4f));
-        }
+        Wrongs++;
+        Play(t => t.DoPunchRotation(new Vector3(0f, 0f, 12f), 0.4f));
     }
 
     private void Play(Func<Transform, Tween> move)

@@ -97,22 +97,8 @@ public sealed class MiniGameConformanceTests : IDisposable
         // (the stage's ControlsRoot): a control outside one hides and fades nothing.
         var controls = new List<Control>();
         session.Host.FindObjectsOfType(controls, includeInactive: true);
-        var stray = controls.Where(c => !Under<ControlsSystem>(c.Transform)).Select(c => c.SceneObject.Name).ToList();
+        var stray = controls.Where(c => c.GetComponentInParent<ControlsSystem>(includeInactive: true) is null).Select(c => c.SceneObject.Name).ToList();
         Assert.True(stray.Count == 0, $"controls no controls root reaches: {string.Join(", ", stray)}");
-    }
-
-    private static bool Under<T>(Transform transform)
-        where T : Component
-    {
-        for (var t = transform; t is not null; t = t.Parent)
-        {
-            if (t.SceneObject.GetComponent<T>() is not null)
-            {
-                return true;
-            }
-        }
-
-        return false;
     }
 
     [Theory]

@@ -1,5 +1,4 @@
 using System.Numerics;
-using EduTumbli.EduGames.Core;
 using EduTumbli.EduGames.Shared.Letters;
 using EduTumbli.Shared;
 using Tumbli.Engine.Core;
@@ -52,7 +51,4 @@ public static class DrawLetterScenePieces
         root.Transform.Position = position;
         return root.AddComponent<LetterFactory>();
     }
-
-    /// <summary>A layout root over the screen, switched off: switch it on once everything under it is built.</summary>
-    public static SceneObject Layout(EngineHost host, string name) => MiniGameStage.LayoutRoot(host, name);
 }

@@ -1,5 +1,4 @@
 using EduTumbli.EduGames.DragSymbol;
-using EduTumbli.PlayerData;
 using Galvor.Audio;
 using Galvor.Framework.Tests.Support;
 using Tumbli.Engine.Audio;
@@ -52,7 +51,7 @@ public sealed class ScriptVoicePlayTests : IDisposable
         AssertHeard(
             session,
             heard,
-            [.. words.Select(w => $"{own}/{Key(w)}"), .. letters.Select(l => $"{own}/{LetterKey(session, l)}"), $"{voice}/task.dragsymbolcastle"],
+            [.. words.Select(w => $"{own}/{Key(w)}"), .. letters.Select(l => session.LetterClip(own, l)), $"{voice}/task.dragsymbolcastle"],
             [$"{own}/task.dragsymbolcastle"]);
     }
 
@@ -75,12 +74,8 @@ public sealed class ScriptVoicePlayTests : IDisposable
         }
 
         Assert.True(game.WaitForResult().Completed);
-        AssertHeard(session, heard, [$"{own}/{LetterKey(session, letter)}", $"{voice}/task.tapobjects", $"{voice}/end.tapobjects"], [$"{own}/task.tapobjects"]);
+        AssertHeard(session, heard, [session.LetterClip(own, letter), $"{voice}/task.tapobjects", $"{voice}/end.tapobjects"], [$"{own}/task.tapobjects"]);
     }
-
-    /// <summary>A letter as the audio map keys it: its sound, or its name while the letter-sound setting is off.</summary>
-    private static string LetterKey(GameSession session, string letter) =>
-        (session.Resolve<SettingsModel>().LetterSound ? string.Empty : "_") + Key(letter);
 
     private static string Key(string text) => text.Trim().ToLowerInvariant();
 
