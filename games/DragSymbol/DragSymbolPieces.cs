@@ -20,6 +20,9 @@ public static class DragSymbolPieces
     public const string Pictures = "Pictures/games/dragsymbol/";
     public const float TileSize = 1.5f;
 
+    /// <summary>How much of a tile its trigger covers across: a letter takes a place only when well over it.</summary>
+    public const float TriggerShare = 0.6f;
+
     /// <summary>A place's tile, in the places' band: under every letter.</summary>
     public const int PlaceOrder = SortingBands.Places;
 
@@ -48,9 +51,6 @@ public static class DragSymbolPieces
 
     /// <summary>What a skin lays over its character: the blanket that tucks it in.</summary>
     public const int OverCharacterOrder = SortingBands.Pieces + 6;
-
-    /// <summary>How much of a tile its trigger covers across: a letter takes a place only when well over it.</summary>
-    private const float TriggerShare = 0.6f;
 
     /// <summary>How much wider than the tile a letter's backing is.</summary>
     private const float BackingShare = 1.5f;
