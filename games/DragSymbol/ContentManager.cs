@@ -43,12 +43,12 @@ public abstract class ContentManager<TSettings> : ContentManager
     private TSettings? _settings;
 
     /// <summary>The skin's word in messages ("castle").</summary>
-    protected abstract string Skin { get; }
+    protected abstract string SkinWord { get; }
 
     /// <summary>The skin's scene, naming it in messages.</summary>
     protected abstract string Scene { get; }
 
-    protected TSettings Settings => _settings ?? throw new InvalidOperationException($"The {Skin} content manager '{Name}' was not injected with its settings.");
+    protected TSettings Settings => _settings ?? throw new InvalidOperationException($"The {SkinWord} content manager '{Name}' was not injected with its settings.");
 
     [Inject]
     public void Construct(TSettings settings) => _settings = settings;

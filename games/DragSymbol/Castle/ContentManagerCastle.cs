@@ -5,7 +5,7 @@ namespace EduTumbli.EduGames.DragSymbol;
 /// <summary>Shows the castle's set for the word's length: three letters take the first set; a word no set fits is refused.</summary>
 public sealed class ContentManagerCastle : ContentManager<DragSymbolCastleSettings>
 {
-    protected override string Skin => "castle";
+    protected override string SkinWord => "castle";
 
     protected override string Scene => DragSymbolCastleScene.Name;
 

@@ -12,7 +12,7 @@ public sealed class ContentManagerNature : ContentManager<DragSymbolNatureSettin
 
     public IReadOnlyList<ElementSpriteSettings> PlaceFormSpriteSettings => _placeFormSpriteSettings;
 
-    protected override string Skin => "nature";
+    protected override string SkinWord => "nature";
 
     protected override string Scene => DragSymbolNatureScene.Name;
 

@@ -6,7 +6,7 @@ namespace EduTumbli.EduGames.DragSymbol;
 /// <summary>Shows the train's pack for the word's length and sets the train's lower part for it.</summary>
 public sealed class ContentManagerTrain : ContentManager<DragSymbolTrainSettings>
 {
-    protected override string Skin => "train";
+    protected override string SkinWord => "train";
 
     protected override string Scene => DragSymbolTrainScene.Name;
 
