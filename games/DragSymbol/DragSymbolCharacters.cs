@@ -40,7 +40,7 @@ public static class DragSymbolCharacters
         root.SetActive(false);
         var body = host.CreateObject(CharacterAnimations.BodyPath, root.Transform);
         var unit = height / 256f / 100f;
-        var picture = ShellViews.Picture(host, "Picture", body.Transform, DragSymbolPieces.Pictures + $"character_{colour}", height, 20);
+        var picture = ShellViews.Picture(host, "Picture", body.Transform, DragSymbolPieces.Pictures + $"character_{colour}", height, DragSymbolPieces.CharacterOrder);
         picture.Transform.LocalPosition = new Vector3(0f, 122f * unit, 0f);
         var eyes = Part(host, body.Transform, "Eyes", "character_eyes", height, 132f, unit);
         var mouth = Part(host, body.Transform, "Mouth", "character_mouth", height, 82f, unit);
@@ -56,7 +56,7 @@ public static class DragSymbolCharacters
     {
         var holder = host.CreateObject(name, body);
         holder.Transform.LocalPosition = new Vector3(0f, up * unit, 0f);
-        ShellViews.Picture(host, "Picture", holder.Transform, DragSymbolPieces.Pictures + picture, height, 21);
+        ShellViews.Picture(host, "Picture", holder.Transform, DragSymbolPieces.Pictures + picture, height, DragSymbolPieces.CharacterFaceOrder);
         return holder;
     }
 

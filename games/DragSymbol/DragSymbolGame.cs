@@ -16,10 +16,10 @@ public sealed class DragSymbolGame : MiniGameDescriptor
     public override void Register(SceneCatalogue catalogue, string contentRoot, string voiceLanguage)
     {
         ArgumentNullException.ThrowIfNull(catalogue);
-        catalogue.Add(DragSymbolCastleScene.Name, DragSymbolCastleScene.Build);
-        catalogue.Add(DragSymbolCloudScene.Name, DragSymbolCloudScene.Build);
-        catalogue.Add(DragSymbolNatureScene.Name, DragSymbolNatureScene.Build);
-        catalogue.Add(DragSymbolTrainScene.Name, DragSymbolTrainScene.Build);
+        catalogue.Add(DragSymbolCastleScene.Name, scene => new DragSymbolCastleScene().Build(scene));
+        catalogue.Add(DragSymbolCloudScene.Name, scene => new DragSymbolCloudScene().Build(scene));
+        catalogue.Add(DragSymbolNatureScene.Name, scene => new DragSymbolNatureScene().Build(scene));
+        catalogue.Add(DragSymbolTrainScene.Name, scene => new DragSymbolTrainScene().Build(scene));
     }
 
     /// <summary>The task is a word of the letter, spoken when built; its letters take the places of a pack of their count.</summary>

@@ -20,6 +20,45 @@ public static class DragSymbolPieces
     public const string Pictures = "Pictures/games/dragsymbol/";
     public const float TileSize = 1.5f;
 
+    /// <summary>How much of a tile its trigger covers across: a letter takes a place only when well over it.</summary>
+    public const float TriggerShare = 0.6f;
+
+    /// <summary>A place's tile, in the places' band: under every letter.</summary>
+    public const int PlaceOrder = SortingBands.Places;
+
+    /// <summary>A standing letter (its sorting group), and within it the picture its tile rides on.</summary>
+    public const int LetterOrder = SortingBands.Pieces;
+
+    /// <summary>A letter's tile, over its backing.</summary>
+    public const int LetterTileOrder = SortingBands.Pieces + 1;
+
+    /// <summary>A letter's glyph, over its tile.</summary>
+    public const int LetterInkOrder = SortingBands.Pieces + 2;
+
+    /// <summary>
+    /// A letter held by the finger (its sorting group): over the standing letters, still under what
+    /// a skin stands over them (<see cref="OverLettersOrder"/>) and its character.
+    /// </summary>
+    public const int HeldLetterOrder = LetterInkOrder;
+
+    /// <summary>What a skin stands over the letters and under its character: the train's smoke, the animals, the bed.</summary>
+    public const int OverLettersOrder = SortingBands.Pieces + 3;
+
+    /// <summary>A character's body; its face one step above (<see cref="CharacterFaceOrder"/>).</summary>
+    public const int CharacterOrder = SortingBands.Pieces + 4;
+
+    public const int CharacterFaceOrder = SortingBands.Pieces + 5;
+
+    /// <summary>What a skin lays over its character: the blanket that tucks it in.</summary>
+    public const int OverCharacterOrder = SortingBands.Pieces + 6;
+
+    /// <summary>How much wider than the tile a letter's backing is.</summary>
+    private const float BackingShare = 1.5f;
+
+    private const float LetterFontSize = 1.1f;
+
+    private const float LetterRimWidth = 0.45f;
+
     /// <summary>The tints of the colours, in the menus' palette.</summary>
     public static readonly IReadOnlyDictionary<ColorEnum, Color> Tints = new Dictionary<ColorEnum, Color>
     {
@@ -61,15 +100,19 @@ public static class DragSymbolPieces
     public static List<ElementSpriteSettings> FormSprites(string suffix) =>
         [.. Forms.Select(f => new ElementSpriteSettings(ColorEnum.None, f, $"{Pictures}form_{f.ToString().ToLowerInvariant()}{suffix}"))];
 
-    /// <summary>What every DragSymbol scene stands on: the mini-game stage over the skin's sky.</summary>
-    public static MiniGameStage Stage(Scene scene, Color sky) => MiniGameStage.Build(scene, sky);
-
     /// <summary>One of the game's pictures, <paramref name="size"/> reference pixels across, at a local position.</summary>
     public static SpriteRenderer Picture(EngineHost host, string name, Transform parent, string picture, float size, int order, Vector3 at)
     {
         var renderer = ShellViews.Picture(host, name, parent, Pictures + picture, size, order);
         renderer.Transform.LocalPosition = at;
         return renderer;
+    }
+
+    /// <summary>One of the game's pictures as a scene's layout lays it.</summary>
+    public static SpriteRenderer Picture(EngineHost host, string name, Transform parent, DragSymbolPicture picture, int order)
+    {
+        ArgumentNullException.ThrowIfNull(picture);
+        return Picture(host, name, parent, picture.Picture, picture.Size, order, picture.At);
     }
 
     /// <summary>A timeline player of its own under the skin's controller object.</summary>
@@ -85,8 +128,8 @@ public static class DragSymbolPieces
         var root = host.CreateObject(name, parent);
         root.Transform.LocalPosition = position;
         var trigger = root.AddComponent<BoxCollider2D>();
-        (trigger.Size, trigger.IsTrigger) = (new Vector2(TileSize * 0.6f), true);
-        var picture = Tile(host, root.Transform, "place", 0);
+        (trigger.Size, trigger.IsTrigger) = (new Vector2(TileSize * TriggerShare), true);
+        var picture = Tile(host, root.Transform, "place", PlaceOrder);
         var place = root.AddComponent<InsertingPlace>();
         place.SpriteRenderer = picture;
         var tint = root.AddComponent<ColorSetterSRColor>();
@@ -101,22 +144,22 @@ public static class DragSymbolPieces
         var root = host.CreateObject(name, parent);
         root.Transform.LocalPosition = position;
         var trigger = root.AddComponent<BoxCollider2D>();
-        (trigger.Size, trigger.IsTrigger) = (new Vector2(TileSize * 0.6f), true);
+        (trigger.Size, trigger.IsTrigger) = (new Vector2(TileSize * TriggerShare), true);
         root.AddComponent<Rigidbody2D>().BodyType = RigidbodyType2D.Kinematic;
-        root.AddComponent<SortingGroup>().SortingOrder = 1;
+        root.AddComponent<SortingGroup>().SortingOrder = LetterOrder;
         var view = host.CreateObject("View", root.Transform).Transform;
         if (backing is not null)
         {
-            ShellViews.Picture(host, "Backing", view, Pictures + backing, TileSize * 150f, 1);
+            ShellViews.Picture(host, "Backing", view, Pictures + backing, TileSize * BackingShare * 100f, LetterOrder);
         }
 
-        var picture = Tile(host, view, "letter", 2);
+        var picture = Tile(host, view, "letter", LetterTileOrder);
         var label = host.CreateObject("Letter", view).AddComponent<TextRenderer>();
-        (label.FontSize, label.Color, label.SortingOrder) = (1.1f, Ink, 3);
+        (label.FontSize, label.Color, label.SortingOrder) = (LetterFontSize, Ink, LetterInkOrder);
         label.Alignment = TextAlignment.MiddleCenter;
 
         // A light rim keeps the dark letter readable on the darker tints and over the form's own outline.
-        (label.OutlineColor, label.OutlineWidth) = (Color.White, 0.45f);
+        (label.OutlineColor, label.OutlineWidth) = (Color.White, LetterRimWidth);
         var draggable = root.AddComponent<DraggableItem>();
         (draggable.View, draggable.DragLayer) = (view, dragLayer);
         var element = root.AddComponent<InsertingElement>();

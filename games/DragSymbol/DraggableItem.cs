@@ -35,9 +35,11 @@ public sealed class DraggableItem : Behaviour, IBeginDragHandler, IDragHandler, 
     /// <summary>World units a second while following the finger: in practice at once.</summary>
     public float MoveSpeed { get; set; } = 10000f;
 
-    public int DragGroup { get; set; } = 3;
+    /// <summary>The order of the letter's sorting group while the finger holds it.</summary>
+    public int DragGroup { get; set; } = DragSymbolPieces.HeldLetterOrder;
 
-    public int StandGroup { get; set; } = 1;
+    /// <summary>The order of the letter's sorting group while it lies still.</summary>
+    public int StandGroup { get; set; } = DragSymbolPieces.LetterOrder;
 
     public float ReturnTime { get; set; } = 0.5f;
 

@@ -1,7 +1,7 @@
 namespace EduTumbli.EduGames.DragSymbol;
 
 /// <summary>The castle scene's content: one set of letters and places per word length, from three letters up.</summary>
-public sealed class DragSymbolCastleSettings(List<CastleLayer> castleLayers)
+public sealed class DragSymbolCastleSettings(List<DragSymbolContentPack> contentPacks) : IDragSymbolPacks
 {
-    public IReadOnlyList<CastleLayer> CastleLayers { get; } = castleLayers;
+    public IReadOnlyList<DragSymbolContentPack> ContentPacks { get; } = contentPacks;
 }

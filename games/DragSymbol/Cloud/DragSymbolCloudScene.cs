@@ -1,113 +1,142 @@
 using System.Numerics;
+using EduTumbli.EduGames.Core;
 using Tumbli.Engine.Animation;
 using Tumbli.Engine.Core;
 using Tumbli.Engine.Mathematics;
+using Tumbli.Engine.Rendering;
 
 namespace EduTumbli.EduGames.DragSymbol;
 
 /// <summary>
 /// The cloud scene: the character on its cloud on the left, the word's places in the sky, the
 /// letters on clouds that drift in below them. A round ends with the rainbow; the last one with
-/// night, the bed and the blanket. One pack per word length from three to five letters. World
-/// units of 100 reference pixels, inside ±7 across.
+/// night, the bed and the blanket.
 /// </summary>
-public static class DragSymbolCloudScene
+public sealed class DragSymbolCloudScene() : DragSymbolScene<DragSymbolCloudSettings, ContentManagerCloud>(SkinRecord)
 {
     public const string Name = "DragSymbolCloud";
 
-    public static readonly Color Sky = new(0.62f, 0.84f, 0.98f, 1f);
+    public static readonly DragSymbolSkin SkinRecord = new(
+        Name,
+        new Color(0.62f, 0.84f, 0.98f, 1f),
+        new DragSymbolRow(Spacing: 1.9f, Places: new Vector2(1.6f, 1.7f), Letters: new Vector2(1.6f, -3.0f)),
+        LetterBacking: "cloud");
 
-    private const float RowCentre = 1.6f;
-    private const float Spacing = 1.9f;
-    private static readonly Vector3 CharacterFeet = new(-5.3f, -1.05f, 0f);
-    private static readonly Vector3 BedAt = new(-4.3f, -3.4f, 0f);
+    public static readonly CloudLayout Layout = new(
+        DistantClouds:
+        [
+            new DragSymbolPicture("cloud", 260f, new Vector3(-2.5f, 4.3f, 0f)),
+            new DragSymbolPicture("cloud", 320f, new Vector3(5.6f, 4.0f, 0f)),
+            new DragSymbolPicture("cloud", 200f, new Vector3(3.6f, -0.6f, 0f)),
+        ],
+        DistantCloudTint: new Color(1f, 1f, 1f, 0.7f),
+        CharacterFeet: new Vector3(-5.3f, -1.05f, 0f),
+        CharacterHeight: 200f,
+        CharacterCloudSize: 380f,
+        CharacterCloudBelowFeet: new Vector3(0f, -0.35f, 0f),
+        RainbowSize: 1000f,
+        RainbowY: 0.6f,
+        BedAt: new Vector3(-4.3f, -3.4f, 0f),
+        BedSize: 420f,
+        InBedFromBed: new Vector3(0.9f, 0.25f, 0f),
+        NightSize: 2600f,
+        Moon: new DragSymbolPicture("moon", 220f, new Vector3(5.6f, 3.9f, 0f)),
+        StarSize: 70f,
+        Stars: [new(-6.2f, 4.6f), new(-3.6f, 3.6f), new(-0.8f, 4.7f), new(1.6f, 3.8f), new(3.8f, 4.8f), new(6.4f, 2.4f), new(-1.8f, 3.1f)]);
 
-    public static void Build(Scene scene)
+    private SceneObject? _night;
+    private SpriteRenderer? _rainbow;
+    private SpriteRenderer? _bed;
+    private SpriteRenderer? _blanket;
+
+    protected override void BuildScenery(EngineHost host, Transform background)
     {
-        var host = scene.Host;
-        var stage = DragSymbolPieces.Stage(scene, Sky);
-
-        var background = host.CreateObject("Background").Transform;
-        foreach (var (x, y, size) in new[] { (-2.5f, 4.3f, 260f), (5.6f, 4.0f, 320f), (3.6f, -0.6f, 200f) })
+        foreach (var cloud in Layout.DistantClouds)
         {
-            DragSymbolPieces.Picture(host, "Cloud", background, "cloud", size, -10, new Vector3(x, y, 0f)).Color = new Color(1f, 1f, 1f, 0.7f);
+            DragSymbolPieces.Picture(host, "Cloud", background, cloud, SortingBands.Backdrop).Color = Layout.DistantCloudTint;
         }
 
-        DragSymbolPieces.Picture(host, "CharacterCloud", background, "cloud", 380f, -9, CharacterFeet + new Vector3(0f, -0.35f, 0f));
-        var night = Night(host);
-        var rainbow = DragSymbolPieces.Picture(host, "Rainbow", background, "rainbow", 1000f, -6, new Vector3(RowCentre, 0.6f, 0f));
-        rainbow.SceneObject.SetActive(false);
-        var bed = DragSymbolPieces.Picture(host, "Bed", background, "bed", 420f, 15, BedAt);
-        bed.SceneObject.SetActive(false);
-        var blanket = DragSymbolPieces.Picture(host, "Blanket", background, "blanket", 420f, 25, BedAt);
-        blanket.SceneObject.SetActive(false);
+        DragSymbolPieces.Picture(host, "CharacterCloud", background, "cloud", Layout.CharacterCloudSize, SortingBands.Decor, Layout.CharacterFeet + Layout.CharacterCloudBelowFeet);
+        _night = Night(host);
+        _rainbow = Hidden(DragSymbolPieces.Picture(host, "Rainbow", background, "rainbow", Layout.RainbowSize, SortingBands.Decor + 3, new Vector3(Skin.Row.Places.X, Layout.RainbowY, 0f)));
+        _bed = Hidden(DragSymbolPieces.Picture(host, "Bed", background, "bed", Layout.BedSize, DragSymbolPieces.OverLettersOrder, Layout.BedAt));
+        _blanket = Hidden(DragSymbolPieces.Picture(host, "Blanket", background, "blanket", Layout.BedSize, DragSymbolPieces.OverCharacterOrder, Layout.BedAt));
+    }
 
-        var dragLayer = host.CreateObject("DragLayer").Transform;
-        var packs = new List<DragSymbolContentPack>();
-        foreach (var letters in DragSymbolContentPack.WordLengths)
-        {
-            packs.Add(BuildPack(host, letters, dragLayer));
-        }
+    protected override void DressLetter(InsertingElement element)
+    {
+        element.SceneObject.AddComponent<Animator>();
+        var cloud = element.SceneObject.AddComponent<DraggingCloudController>();
+        cloud.View = element.DraggableItem.View;
+        cloud.HidingObject = cloud.View?.GetChild(0).SceneObject; // the cloud, drawn first behind the letter
+    }
 
-        var cloudSettings = new DragSymbolCloudSettings(packs)
-        {
-            RainbowSprites = [DragSymbolPieces.Pictures + "rainbow", DragSymbolPieces.Pictures + "rainbow_night"],
-            BedSprites = [DragSymbolPieces.Pictures + "bed", DragSymbolPieces.Pictures + "bed_blue"],
-            BlanketSprites = [DragSymbolPieces.Pictures + "blanket", DragSymbolPieces.Pictures + "blanket_green"],
-        };
-        stage.Install(new DragSymbolCloudInstaller(Name, DragSymbolPieces.Settings(dragLayer), cloudSettings));
+    protected override DragSymbolCloudSettings Settings(List<DragSymbolContentPack> packs) => new(packs)
+    {
+        RainbowSprites = [DragSymbolPieces.Pictures + "rainbow", DragSymbolPieces.Pictures + "rainbow_night"],
+        BedSprites = [DragSymbolPieces.Pictures + "bed", DragSymbolPieces.Pictures + "bed_blue"],
+        BlanketSprites = [DragSymbolPieces.Pictures + "blanket", DragSymbolPieces.Pictures + "blanket_green"],
+    };
 
-        var scenario = stage.AddScenario<DragSymbolScenario>();
-        var game = scenario.SceneObject;
+    protected override DragSymbolAnimationController AddAnimation(SceneObject game)
+    {
         var animation = game.AddComponent<CloudAnimationController>();
-        animation.Character = DragSymbolCharacters.Add(host, CharacterFeet, 200f);
-        (animation.Rainbow, animation.Bed, animation.Blanket) = (rainbow, bed, blanket);
+        var feet = Layout.CharacterFeet;
+        animation.Character = DragSymbolCharacters.Add(game.Host, feet, Layout.CharacterHeight);
+        (animation.Rainbow, animation.Bed, animation.Blanket) = (_rainbow, _bed, _blanket);
         animation.StartTimeline = DragSymbolPieces.Director(game, "StartTimeline", CloudTimelines.Start());
-        animation.EndTimeline1 = DragSymbolPieces.Director(game, "EndTimeline1", CloudTimelines.Simple(animation.AnimatorBaseName, CharacterFeet));
-        animation.EndTimeline1.SetGenericBinding("Rainbow", rainbow.SceneObject);
+        animation.EndTimeline1 = DragSymbolPieces.Director(game, "EndTimeline1", CloudTimelines.Simple(animation.AnimatorBaseName, feet));
+        animation.EndTimeline1.SetGenericBinding("Rainbow", _rainbow!.SceneObject);
         // Lying down, the character's feet are at the foot of the bed and its head on the pillow.
-        var inBed = BedAt + new Vector3(0.9f, 0.25f, 0f);
-        animation.EndTimeline2 = DragSymbolPieces.Director(game, "EndTimeline2", CloudTimelines.Sleep(animation.AnimatorBaseName, CharacterFeet, inBed));
-        animation.EndTimeline2.SetGenericBinding("Night", night);
-        animation.EndTimeline2.SetGenericBinding("Bed", bed.SceneObject);
-        animation.EndTimeline2.SetGenericBinding("Blanket", blanket.SceneObject);
-        scenario.ContentManager = game.AddComponent<ContentManagerCloud>();
-        scenario.AnimationController = animation;
+        var inBed = Layout.BedAt + Layout.InBedFromBed;
+        animation.EndTimeline2 = DragSymbolPieces.Director(game, "EndTimeline2", CloudTimelines.Sleep(animation.AnimatorBaseName, feet, inBed));
+        animation.EndTimeline2.SetGenericBinding("Night", _night);
+        animation.EndTimeline2.SetGenericBinding("Bed", _bed!.SceneObject);
+        animation.EndTimeline2.SetGenericBinding("Blanket", _blanket!.SceneObject);
+        return animation;
+    }
+
+    private static SpriteRenderer Hidden(SpriteRenderer picture)
+    {
+        picture.SceneObject.SetActive(false);
+        return picture;
     }
 
     /// <summary>The night of the last round: the dark sky, the moon and the twinkling stars.</summary>
     private static SceneObject Night(EngineHost host)
     {
         var night = host.CreateObject("Night");
-        DragSymbolPieces.Picture(host, "Dark", night.Transform, "night", 2600f, -8, Vector3.Zero);
-        DragSymbolPieces.Picture(host, "Moon", night.Transform, "moon", 220f, -7, new Vector3(5.6f, 3.9f, 0f));
+        DragSymbolPieces.Picture(host, "Dark", night.Transform, "night", Layout.NightSize, SortingBands.Decor + 1, Vector3.Zero);
+        DragSymbolPieces.Picture(host, "Moon", night.Transform, Layout.Moon, SortingBands.Decor + 2);
         var sky = night.AddComponent<StarSky>();
-        foreach (var (x, y) in new[] { (-6.2f, 4.6f), (-3.6f, 3.6f), (-0.8f, 4.7f), (1.6f, 3.8f), (3.8f, 4.8f), (6.4f, 2.4f), (-1.8f, 3.1f) })
+        foreach (var star in Layout.Stars)
         {
-            sky.Stars.Add(DragSymbolPieces.Picture(host, "Star", night.Transform, "star", 70f, -7, new Vector3(x, y, 0f)).Transform);
+            sky.Stars.Add(DragSymbolPieces.Picture(host, "Star", night.Transform, "star", Layout.StarSize, SortingBands.Decor + 2, new Vector3(star, 0f)).Transform);
         }
 
         night.SetActive(false);
         return night;
     }
-
-    private static DragSymbolContentPack BuildPack(EngineHost host, int letters, Transform dragLayer)
-    {
-        var root = host.CreateObject($"Pack{letters}");
-        var pack = root.AddComponent<DragSymbolContentPack>();
-        for (var i = 0; i < letters; i++)
-        {
-            var x = RowCentre + ((i - ((letters - 1) / 2f)) * Spacing);
-            pack.InsertingPlaces.Add(DragSymbolPieces.Place(host, $"Place{i}", root.Transform, new Vector3(x, 1.7f, 0f)));
-            var element = DragSymbolPieces.Element(host, $"Letter{i}", root.Transform, new Vector3(x, -3.0f, 0f), dragLayer, backing: "cloud");
-            element.SceneObject.AddComponent<Animator>();
-            var cloud = element.SceneObject.AddComponent<DraggingCloudController>();
-            cloud.View = element.DraggableItem.View;
-            cloud.HidingObject = cloud.View?.GetChild(0).SceneObject; // the cloud, drawn first behind the letter
-            pack.InsertingElements.Add(element);
-        }
-
-        root.SetActive(false);
-        return pack;
-    }
 }
+
+/// <summary>
+/// The cloud scene's own numbers: the distant clouds and their tint, the character's place and
+/// height and the cloud it stands on, the rainbow over the places' row, the bed and where the
+/// character lies in it, and the night's dark, moon and stars.
+/// </summary>
+public sealed record CloudLayout(
+    IReadOnlyList<DragSymbolPicture> DistantClouds,
+    Color DistantCloudTint,
+    Vector3 CharacterFeet,
+    float CharacterHeight,
+    float CharacterCloudSize,
+    Vector3 CharacterCloudBelowFeet,
+    float RainbowSize,
+    float RainbowY,
+    Vector3 BedAt,
+    float BedSize,
+    Vector3 InBedFromBed,
+    float NightSize,
+    DragSymbolPicture Moon,
+    float StarSize,
+    IReadOnlyList<Vector2> Stars);

@@ -1,12 +1,10 @@
 using EduTumbli.EduGames.Core;
-using Tumbli.Engine.Injection;
 
 namespace EduTumbli.EduGames.DragSymbol;
 
 /// <summary>Shows the nature scene's pack for the word's length, and takes the round's landscape's pictures of the forms.</summary>
-public sealed class ContentManagerNature : ContentManager
+public sealed class ContentManagerNature : ContentManager<DragSymbolNatureSettings>
 {
-    private DragSymbolNatureSettings? _settings;
     private IReadOnlyList<ElementSpriteSettings> _insertingFormSpriteSettings = [];
     private IReadOnlyList<ElementSpriteSettings> _placeFormSpriteSettings = [];
 
@@ -14,14 +12,13 @@ public sealed class ContentManagerNature : ContentManager
 
     public IReadOnlyList<ElementSpriteSettings> PlaceFormSpriteSettings => _placeFormSpriteSettings;
 
-    [Inject]
-    public void Construct(DragSymbolNatureSettings settings) => _settings = settings;
+    protected override string SkinWord => "nature";
 
-    public override void Init(EduGameArgs args, int elementsCount)
+    protected override string Scene => DragSymbolNatureScene.Name;
+
+    protected override void Shown(EduGameArgs args, DragSymbolNatureSettings settings, int index)
     {
-        var settings = _settings ?? throw new InvalidOperationException($"The nature content manager '{Name}' was not injected with its settings.");
-        ShowPack(settings.ContentPacks, elementsCount, "DragSymbolNature");
-        var biom = settings.BiomFor(args.TaskIndex) ?? throw new InvalidOperationException("DragSymbolNature: the scene has no landscapes.");
+        var biom = settings.BiomFor(args.TaskIndex) ?? throw new InvalidOperationException($"{Scene}: the scene has no landscapes.");
         _insertingFormSpriteSettings = biom.InsertingFormSpriteSettings;
         _placeFormSpriteSettings = biom.PlaceFormSpriteSettings;
     }

@@ -1,7 +1,7 @@
 namespace EduTumbli.EduGames.DragSymbol;
 
 /// <summary>The nature scene's packs, its landscapes, and the bridges laid when a word is done.</summary>
-public sealed class DragSymbolNatureSettings(List<DragSymbolContentPack> contentPacks, List<NatureBiomSettings> bioms, List<BridgeAnimationController> bridges)
+public sealed class DragSymbolNatureSettings(List<DragSymbolContentPack> contentPacks, List<NatureBiomSettings> bioms, List<BridgeAnimationController> bridges) : IDragSymbolPacks
 {
     public IReadOnlyList<DragSymbolContentPack> ContentPacks { get; } = contentPacks;
 

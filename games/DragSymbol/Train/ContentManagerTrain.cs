@@ -1,21 +1,17 @@
 using System.Numerics;
 using EduTumbli.EduGames.Core;
-using Tumbli.Engine.Injection;
 
 namespace EduTumbli.EduGames.DragSymbol;
 
 /// <summary>Shows the train's pack for the word's length and sets the train's lower part for it.</summary>
-public sealed class ContentManagerTrain : ContentManager
+public sealed class ContentManagerTrain : ContentManager<DragSymbolTrainSettings>
 {
-    private DragSymbolTrainSettings? _settings;
+    protected override string SkinWord => "train";
 
-    [Inject]
-    public void Construct(DragSymbolTrainSettings settings) => _settings = settings;
+    protected override string Scene => DragSymbolTrainScene.Name;
 
-    public override void Init(EduGameArgs args, int elementsCount)
+    protected override void Shown(EduGameArgs args, DragSymbolTrainSettings settings, int index)
     {
-        var settings = _settings ?? throw new InvalidOperationException($"The train content manager '{Name}' was not injected with its settings.");
-        var index = ShowPack(settings.ContentPacks, elementsCount, "DragSymbolTrain");
         if (settings.LowerTarget is { } lower && index < settings.ContentSettings.Count)
         {
             var content = settings.ContentSettings[index];

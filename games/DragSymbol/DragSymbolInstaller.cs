@@ -7,20 +7,27 @@ namespace EduTumbli.EduGames.DragSymbol;
 /// What every DragSymbol scene binds: the game's settings, its skin's record, the forms' pictures,
 /// the game's sounds, and the scene's own lines for the task speaker.
 /// </summary>
-public abstract class DragSymbolInstallerBase<TSkinSettings>(string sceneName, DragSymbolSettings settings, TSkinSettings skinSettings) : MiniGameInstaller(sceneName)
+public sealed class DragSymbolInstaller<TSkinSettings>(string sceneName, DragSymbolSettings settings, TSkinSettings skinSettings) : MiniGameInstaller(sceneName)
     where TSkinSettings : class
 {
     public DragSymbolSoundsSettings SoundsSettings { get; init; } = new();
+
+    /// <summary>The forms' pictures of a skin whose rounds bring their own; unset, those of the game's settings.</summary>
+    public IFormsProvider? FormsProvider { get; init; }
 
     protected override void InstallGame()
     {
         Container.BindInstance(settings);
         Container.BindInstance(skinSettings);
-        BindFormsProvider();
+        if (FormsProvider is { } forms)
+        {
+            Container.BindInstance(forms);
+        }
+        else
+        {
+            Container.Bind<IFormsProvider>().To<FormsProviderSimple>().AsSingle();
+        }
+
         BindSounds<DragSymbolSoundsSettings, DragSymbolSoundsService>(SoundsSettings);
     }
-
-    /// <summary>The forms' pictures of the game's settings; a skin whose rounds bring their own binds its provider.</summary>
-    protected virtual void BindFormsProvider() =>
-        Container.Bind<IFormsProvider>().To<FormsProviderSimple>().AsSingle();
 }
