@@ -1,5 +1,4 @@
 using Galvor.Core;
-using Tumbli.Engine.Tests.Storage;
 
 namespace Tumbli.App.Tests;
 

@@ -2,7 +2,6 @@ using Galvor.Framework.Tests.Support;
 using Galvor.Storage;
 using Tumbli.Engine.Core;
 using Tumbli.Engine.Storage;
-using Tumbli.Engine.Tests.Storage;
 
 namespace Tumbli.App.Tests;
 

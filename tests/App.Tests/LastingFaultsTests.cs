@@ -3,7 +3,6 @@ using Galvor.Analytics;
 using Galvor.Framework.Tests.Support;
 using Tumbli.Engine.Core;
 using Tumbli.Engine.Storage;
-using Tumbli.Engine.Tests.Storage;
 
 namespace Tumbli.App.Tests;
 

@@ -4,7 +4,6 @@ using Galvor.Core.Config;
 using Galvor.Sheets.Api;
 using Tumbli.Engine.Core;
 using Tumbli.Engine.Storage;
-using Tumbli.Engine.Tests.Storage;
 using Tumbli.Engine.Text;
 
 namespace Tumbli.App.Tests;

@@ -7,7 +7,6 @@ using EduTumbli.MetaGame.Args;
 using Galvor.Scenarios;
 using Tumbli.App.Scenes;
 using Tumbli.Engine.Core;
-using Tumbli.Engine.Tests.Storage;
 using Tumbli.MetaGame.Configs.MiniGame;
 using Tumbli.TestKit;
 using Tumbli.Tutorials;

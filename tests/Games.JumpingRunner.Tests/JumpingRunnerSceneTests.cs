@@ -4,7 +4,6 @@ using EduTumbli.EduGames.JumpingRunner;
 using Galvor.Framework.Tests.Support;
 using Galvor.Scenarios;
 using Tumbli.Engine.Core;
-using Tumbli.Engine.Tests.Storage;
 using Tumbli.TestKit;
 
 namespace Tumbli.Games.Tests.JumpingRunner;

@@ -1,5 +1,4 @@
 using Galvor.Framework.Tests.Support;
-using Tumbli.Engine.Tests.Storage;
 using Tumbli.TestKit;
 
 namespace Tumbli.Games.Tests.JumpingRunner;

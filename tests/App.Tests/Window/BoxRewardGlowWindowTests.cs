@@ -3,7 +3,6 @@ using EduTumbli.GameCore.FinishGame;
 using EduTumbli.MetaGame.Rewards;
 using Tumbli.Engine.Core;
 using Tumbli.Engine.Rendering;
-using Tumbli.Engine.Tests.Storage;
 using Tumbli.Engine.Tests.Window;
 using Tumbli.TestKit.Games;
 using Tumbli.TestKit;

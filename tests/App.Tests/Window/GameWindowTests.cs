@@ -2,7 +2,7 @@ using Tumbli.App.Scenes;
 using Tumbli.Engine.Rendering;
 using Tumbli.Engine.Rendering.Raylib;
 using Tumbli.Engine.Tests.Window;
-using static Tumbli.Engine.Tests.Window.WindowShots;
+using static Tumbli.TestKit.Support.WindowShots;
 
 namespace Tumbli.App.Tests.Window;
 

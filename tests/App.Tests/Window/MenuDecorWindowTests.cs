@@ -1,8 +1,7 @@
 using Tumbli.Engine.Rendering;
-using Tumbli.Engine.Tests.Storage;
 using Tumbli.Engine.Tests.Window;
 using Tumbli.TestKit;
-using static Tumbli.Engine.Tests.Window.WindowShots;
+using static Tumbli.TestKit.Support.WindowShots;
 
 namespace Tumbli.App.Tests.Window;
 

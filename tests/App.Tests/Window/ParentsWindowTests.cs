@@ -7,7 +7,7 @@ using Tumbli.Engine.Core;
 using Tumbli.Engine.Tests.Window;
 using Tumbli.MetaGame.RateUs;
 using Tumbli.TestKit;
-using static Tumbli.Engine.Tests.Window.WindowShots;
+using static Tumbli.TestKit.Support.WindowShots;
 
 namespace Tumbli.App.Tests.Window;
 

@@ -1,7 +1,6 @@
 using Tumbli.Engine.Audio;
 using Tumbli.Engine.Core;
 using Tumbli.Engine.Tests.Audio.Support;
-using Tumbli.Engine.Tests.Storage;
 
 namespace Tumbli.Engine.Tests.Audio;
 

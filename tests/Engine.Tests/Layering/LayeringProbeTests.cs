@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using System.Text.RegularExpressions;
 using Tumbli.Engine.Tests.Audio.Support;
-using Tumbli.Engine.Tests.Storage;
 
 namespace Tumbli.Engine.Tests.Layering;
 

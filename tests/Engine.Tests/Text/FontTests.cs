@@ -1,5 +1,4 @@
 using Tumbli.Engine.Core;
-using Tumbli.Engine.Tests.Storage;
 using Tumbli.Engine.Text;
 
 namespace Tumbli.Engine.Tests.Text;

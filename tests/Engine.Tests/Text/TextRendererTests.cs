@@ -2,7 +2,6 @@ using System.Numerics;
 using Tumbli.Engine.Core;
 using Tumbli.Engine.Mathematics;
 using Tumbli.Engine.Rendering;
-using Tumbli.Engine.Tests.Storage;
 using Tumbli.Engine.Text;
 
 namespace Tumbli.Engine.Tests.Text;

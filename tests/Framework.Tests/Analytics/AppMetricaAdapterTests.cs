@@ -6,7 +6,6 @@ using Galvor.Core.Asyncs;
 using Galvor.Framework.Tests.Core;
 using Tumbli.Engine.Core;
 using Tumbli.Engine.Storage;
-using Tumbli.Engine.Tests.Storage;
 
 namespace Galvor.Framework.Tests.Analytics;
 

@@ -178,7 +178,7 @@ public sealed class CoreConfigTests : IDisposable
     [Fact]
     public void A_data_folder_that_refuses_the_write_does_not_fail_the_load()
     {
-        using var unwritable = new Tumbli.Engine.Tests.Storage.UnwritableFolder();
+        using var unwritable = new UnwritableFolder();
         using var server = new LocalHttpServer(Reply.Json(Remote));
         var config = Config(server.Url("config.json"), settings: new StoredSettings(unwritable.Refusing));
 

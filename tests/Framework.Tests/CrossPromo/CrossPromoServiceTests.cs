@@ -53,7 +53,7 @@ public sealed class CrossPromoServiceTests : IDisposable
     [Fact]
     public void A_data_folder_that_refuses_the_counters_write_is_logged_and_the_count_kept_for_the_run()
     {
-        using var unwritable = new Tumbli.Engine.Tests.Storage.UnwritableFolder();
+        using var unwritable = new UnwritableFolder();
         using var world = new CrossPromoWorld(settings: new StoredSettings(unwritable.Refusing));
 
         world.Run(world.Service.Load());

@@ -2,7 +2,6 @@ using Galvor.Framework.Tests.Core;
 using Galvor.Framework.Tests.Support;
 using Galvor.Sheets;
 using Tumbli.Engine.Core;
-using Tumbli.Engine.Tests.Storage;
 
 namespace Galvor.Framework.Tests.Sheets;
 

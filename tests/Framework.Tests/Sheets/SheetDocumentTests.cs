@@ -1,5 +1,4 @@
 using Galvor.Framework.Tests.Core;
-using Tumbli.Engine.Tests.Storage;
 using Galvor.Sheets.Api;
 using Tumbli.Engine.Core;
 

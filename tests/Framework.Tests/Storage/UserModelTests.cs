@@ -5,7 +5,6 @@ using Galvor.Storage;
 using Galvor.Storage.UserModel;
 using Tumbli.Engine.Core;
 using Tumbli.Engine.Storage;
-using Tumbli.Engine.Tests.Storage;
 
 namespace Galvor.Framework.Tests.Storage;
 

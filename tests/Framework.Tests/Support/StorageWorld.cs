@@ -3,7 +3,6 @@ using Galvor.Framework.Tests.Core;
 using Galvor.Storage;
 using Tumbli.Engine.Core;
 using Tumbli.Engine.Storage;
-using Tumbli.Engine.Tests.Storage;
 
 namespace Galvor.Framework.Tests.Support;
 

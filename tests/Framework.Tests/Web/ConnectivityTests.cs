@@ -2,7 +2,6 @@ using Galvor.Core;
 using Galvor.Framework.Tests.Core;
 using Galvor.Framework.Tests.Support;
 using Tumbli.Engine.Core;
-using Tumbli.Engine.Tests.Storage;
 
 namespace Galvor.Framework.Tests.Web;
 

@@ -18,7 +18,7 @@ using Tumbli.Engine.Rendering.Raylib;
 using Tumbli.Engine.Storage;
 using Tumbli.Engine.Tests.Window;
 using static Galvor.Framework.Tests.Window.OpenDialogs;
-using static Tumbli.Engine.Tests.Window.WindowShots;
+using static Tumbli.TestKit.Support.WindowShots;
 
 namespace Galvor.Framework.Tests.Window;
 

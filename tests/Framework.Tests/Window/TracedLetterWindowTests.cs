@@ -6,7 +6,7 @@ using Tumbli.Engine.Mathematics;
 using Tumbli.Engine.Rendering.Raylib;
 
 using Tumbli.Engine.Tests.Window;
-using static Tumbli.Engine.Tests.Window.WindowShots;
+using static Tumbli.TestKit.Support.WindowShots;
 
 namespace Galvor.Framework.Tests.Window;
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using EduTumbli.AudioBook;
 using Galvor.Framework.Tests.Support;
 using Tumbli.Engine.Rendering;
-using Tumbli.Engine.Tests.Storage;
 using Tumbli.TestKit;
 
 namespace Tumbli.Game.Rewards.Tests.Audiobook;

@@ -5,7 +5,6 @@ using EduTumbli.Rewards;
 using Galvor.Framework.Tests.Support;
 using Galvor.Scenarios;
 using Tumbli.Engine.Core;
-using Tumbli.Engine.Tests.Storage;
 using Tumbli.TestKit;
 
 namespace Tumbli.Game.Rewards.Tests.Audiobook;

@@ -3,7 +3,6 @@ using Galvor.Framework.Tests.Support;
 using Tumbli.Engine.Animation;
 using Tumbli.Engine.Core;
 using Tumbli.Engine.Rendering;
-using Tumbli.Engine.Tests.Storage;
 using Tumbli.TestKit;
 
 namespace Tumbli.Game.Rewards.Tests.Audiobook;

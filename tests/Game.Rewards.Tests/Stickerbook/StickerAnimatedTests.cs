@@ -7,7 +7,6 @@ using Galvor.Framework.Tests.Support;
 using Tumbli.Engine.Animation;
 using Tumbli.Engine.Core;
 using Tumbli.Engine.Rendering;
-using Tumbli.Engine.Tests.Storage;
 using Tumbli.TestKit;
 using Book = EduTumbli.Stickerbook.Stickerbook;
 

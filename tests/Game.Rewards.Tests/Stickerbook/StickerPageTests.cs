@@ -6,7 +6,6 @@ using Galvor.Framework.Tests.Support;
 using Galvor.Scenarios;
 using Tumbli.Engine.Core;
 using Tumbli.Engine.Imaging;
-using Tumbli.Engine.Tests.Storage;
 using Tumbli.TestKit;
 using Book = EduTumbli.Stickerbook.Stickerbook;
 

@@ -3,7 +3,6 @@ using EduTumbli.PlayerData.RewardData;
 using EduTumbli.Stickerbook;
 using Galvor.Framework.Tests.Support;
 using Tumbli.Engine.Core;
-using Tumbli.Engine.Tests.Storage;
 using Tumbli.MetaGame.RewardsMenu;
 using Tumbli.TestKit;
 

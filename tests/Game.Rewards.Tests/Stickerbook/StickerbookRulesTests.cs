@@ -8,7 +8,6 @@ using EduTumbli.Stickerbook;
 using Galvor.Framework.Tests.Support;
 using Galvor.Scenarios;
 using Tumbli.Engine.Events;
-using Tumbli.Engine.Tests.Storage;
 using Tumbli.TestKit;
 using Book = EduTumbli.Stickerbook.Stickerbook;
 

@@ -4,7 +4,6 @@ using Galvor.Framework.Tests.Support;
 using Tumbli.Engine.Animation;
 using Tumbli.Engine.Director;
 using Tumbli.Engine.Rendering;
-using Tumbli.Engine.Tests.Storage;
 using Tumbli.TestKit;
 
 namespace Tumbli.Game.Rewards.Tests.Theatre;

@@ -5,7 +5,6 @@ using EduTumbli.Theatre;
 using Galvor.Framework.Tests.Support;
 using Tumbli.Engine.Core;
 using Tumbli.Engine.Director;
-using Tumbli.Engine.Tests.Storage;
 using Tumbli.TestKit;
 
 namespace Tumbli.Game.Rewards.Tests.Theatre;

@@ -5,7 +5,6 @@ using EduTumbli.PlayerData.RewardData;
 using EduTumbli.Stickerbook;
 using Galvor.Scenarios;
 using Tumbli.Engine.Core;
-using Tumbli.Engine.Tests.Storage;
 using Tumbli.Engine.Tests.Window;
 using Tumbli.TestKit;
 

@@ -6,7 +6,6 @@ using EduTumbli.Stickerbook;
 using EduTumbli.Theatre;
 using Galvor.Scenarios;
 using Tumbli.Engine.Core;
-using Tumbli.Engine.Tests.Storage;
 using Tumbli.Engine.Tests.Window;
 using Tumbli.TestKit;
 

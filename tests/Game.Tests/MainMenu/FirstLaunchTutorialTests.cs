@@ -4,7 +4,6 @@ using EduTumbli.MetaGame.MainMenu.Letters;
 using EduTumbli.MetaGame.MainMenu.Tutorial;
 using EduTumbli.PlayerData;
 using Galvor.Framework.Tests.Support;
-using Tumbli.Engine.Tests.Storage;
 using Tumbli.MetaGame.Configs.MiniGame;
 using Tumbli.TestKit;
 using Tumbli.Tutorials;

@@ -9,10 +9,9 @@ using Galvor.Controls.Layout;
 using Tumbli.Engine.Mathematics;
 using Tumbli.Engine.Rendering;
 using Tumbli.Engine.Rendering.Raylib;
-using Tumbli.Engine.Tests.Storage;
 using Tumbli.Engine.Tests.Window;
 using Tumbli.Game.Tests.Content;
-using static Tumbli.Engine.Tests.Window.WindowShots;
+using static Tumbli.TestKit.Support.WindowShots;
 
 namespace Tumbli.Game.Tests.MainMenu;
 

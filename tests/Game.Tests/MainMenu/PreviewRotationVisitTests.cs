@@ -5,7 +5,6 @@ using EduTumbli.MetaGame.MainMenu.Letters;
 using Galvor.Framework.Tests.Support;
 using Galvor.Scenarios;
 using Tumbli.Engine.Core;
-using Tumbli.Engine.Tests.Storage;
 using Tumbli.MetaGame.Configs.MiniGame;
 using Tumbli.TestKit;
 

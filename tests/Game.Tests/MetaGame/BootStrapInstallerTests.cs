@@ -1,4 +1,3 @@
-using Tumbli.Engine.Tests.Storage;
 using EduTumbli.GameCore.AudioMap;
 using EduTumbli.GameCore.Speech;
 using EduTumbli.MetaGame.Audio;

@@ -1,4 +1,3 @@
-using Tumbli.Engine.Tests.Storage;
 using System.Numerics;
 using System.Text.Json;
 using EduTumbli.PlayerData;

@@ -2,7 +2,6 @@ using EduTumbli.MetaGame.Args;
 using EduTumbli.PlayerData.RewardData;
 using Galvor.Framework.Tests.Support;
 using Tumbli.Engine.Core;
-using Tumbli.Engine.Tests.Storage;
 using Tumbli.MetaGame.RewardsMenu;
 using Tumbli.TestKit;
 

@@ -2,7 +2,6 @@ using EduTumbli.MetaGame.MainMenu.Tutorial;
 using EduTumbli.PlayerData.RewardData;
 using Galvor.Framework.Tests.Support;
 using Tumbli.Engine.Rendering;
-using Tumbli.Engine.Tests.Storage;
 using Tumbli.MetaGame.RewardsMenu;
 using Tumbli.TestKit;
 using Tumbli.Tutorials;

@@ -10,7 +10,6 @@ using Galvor.Scenarios;
 using Tumbli.Engine.Core;
 using Tumbli.Engine.Injection;
 using Tumbli.Engine.Rendering.Raylib;
-using Tumbli.Engine.Tests.Storage;
 using Tumbli.Engine.Tests.Window;
 using Tumbli.Engine.Text;
 using Tumbli.Game.Tests.Support;

@@ -2,7 +2,6 @@ using EduTumbli.MetaGame.MainMenu.Tutorial;
 using EduTumbli.MetaGame.Rewards;
 using EduTumbli.PlayerData.RewardData;
 using Galvor.Framework.Tests.Support;
-using Tumbli.Engine.Tests.Storage;
 using Tumbli.Game.Tests.TestKit;
 using Tumbli.TestKit;
 

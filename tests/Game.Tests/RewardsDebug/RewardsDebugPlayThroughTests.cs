@@ -6,7 +6,6 @@ using Galvor.Scenarios;
 using Tumbli.Engine.Core;
 using Tumbli.Engine.Text;
 using Tumbli.MetaGame.Configs.MiniGame;
-using Tumbli.Engine.Tests.Storage;
 using Tumbli.MetaGame.RewardsDebug;
 using Tumbli.MetaGame.RewardsMenu;
 using Tumbli.TestKit;

@@ -1,6 +1,5 @@
 using EduTumbli.GameCore.Shell;
 using Galvor.Framework.Tests.Support;
-using Tumbli.Engine.Tests.Storage;
 using Tumbli.TestKit;
 
 namespace Tumbli.Game.Tests.Shell;

@@ -1,6 +1,5 @@
 using Galvor.Framework.Tests.Support;
 using Galvor.Scenarios;
-using Tumbli.Engine.Tests.Storage;
 using Tumbli.TestKit;
 
 namespace Tumbli.Game.Tests.TestKit;

@@ -3,7 +3,6 @@ using Galvor.Framework.Tests.Support;
 using Galvor.Scenarios;
 using Galvor.Storage;
 using Tumbli.Engine.Storage;
-using Tumbli.Engine.Tests.Storage;
 using Tumbli.TestKit;
 
 namespace Tumbli.Game.Tests.TestKit;

@@ -4,7 +4,6 @@ using Tumbli.Engine.Imaging;
 using Tumbli.Engine.Mathematics;
 using Tumbli.Engine.Rendering;
 using Tumbli.Engine.Rendering.Raylib;
-using Tumbli.Engine.Tests.Window;
 
 namespace Tumbli.Game.Tests.Window;
 

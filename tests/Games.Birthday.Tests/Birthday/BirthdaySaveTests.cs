@@ -2,7 +2,6 @@ using EduTumbli.EduGames.Birthday;
 using Galvor.Framework.Tests.Support;
 using Galvor.Storage.Json;
 using Tumbli.Engine.Mathematics;
-using Tumbli.Engine.Tests.Storage;
 using Tumbli.TestKit;
 
 namespace Tumbli.Games.Tests.Birthday;

@@ -3,7 +3,6 @@ using EduTumbli.EduGames.Birthday.Cocktail;
 using EduTumbli.EduGames.Core;
 using Galvor.Framework.Tests.Support;
 using Galvor.Scenarios;
-using Tumbli.Engine.Tests.Storage;
 using Tumbli.TestKit;
 
 namespace Tumbli.Games.Tests.Birthday;

@@ -4,7 +4,6 @@ using EduTumbli.EduGames.Birthday.Celebrate;
 using EduTumbli.EduGames.Birthday.Cocktail;
 using EduTumbli.EduGames.Core;
 using Galvor.Framework.Tests.Support;
-using Tumbli.Engine.Tests.Storage;
 using Tumbli.TestKit;
 
 namespace Tumbli.Games.Tests.Birthday;

@@ -3,7 +3,6 @@ using EduTumbli.EduGames.ColorSorter.Controllers;
 using Galvor.Framework.Tests.Support;
 using Tumbli.Characters;
 using Tumbli.Engine.Animation;
-using Tumbli.Engine.Tests.Storage;
 using Tumbli.TestKit;
 
 namespace Tumbli.Games.Tests.ColorSorter;

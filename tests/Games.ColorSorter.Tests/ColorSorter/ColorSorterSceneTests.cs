@@ -8,7 +8,6 @@ using Galvor.Framework.Tests.Support;
 using Galvor.Scenarios;
 using Galvor.Sheets.Api;
 using Tumbli.Engine.Core;
-using Tumbli.Engine.Tests.Storage;
 using Tumbli.TestKit;
 
 namespace Tumbli.Games.Tests.ColorSorter;

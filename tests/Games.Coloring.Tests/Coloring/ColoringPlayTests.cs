@@ -1,6 +1,5 @@
 using EduGames.Coloring;
 using Galvor.Framework.Tests.Support;
-using Tumbli.Engine.Tests.Storage;
 using Tumbli.TestKit;
 using Tumbli.TestKit.Games;
 

@@ -1,7 +1,6 @@
 using EduGames.Coloring;
 using EduTumbli.EduGames.Core;
 using Galvor.Framework.Tests.Support;
-using Tumbli.Engine.Tests.Storage;
 using Tumbli.TestKit;
 using Tumbli.TestKit.Games;
 

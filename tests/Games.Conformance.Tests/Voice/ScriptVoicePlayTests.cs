@@ -2,7 +2,6 @@ using EduTumbli.EduGames.DragSymbol;
 using Galvor.Audio;
 using Galvor.Framework.Tests.Support;
 using Tumbli.Engine.Audio;
-using Tumbli.Engine.Tests.Storage;
 using Tumbli.TestKit.Games;
 using Tumbli.TestKit;
 

@@ -1,10 +1,9 @@
 using System.Numerics;
 using EduTumbli.EduGames.CopyBook;
 using EduTumbli.GameCore.ExitGame;
-using Tumbli.Engine.Tests.Storage;
 using Tumbli.Engine.Tests.Window;
 using Tumbli.TestKit;
-using static Tumbli.Engine.Tests.Window.WindowShots;
+using static Tumbli.TestKit.Support.WindowShots;
 
 namespace Tumbli.Games.Tests.Window;
 

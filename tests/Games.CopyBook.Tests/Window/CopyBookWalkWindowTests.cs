@@ -1,5 +1,4 @@
 using EduTumbli.MetaGame.MainMenu.MiniGames;
-using Tumbli.Engine.Tests.Storage;
 using Tumbli.Engine.Tests.Window;
 using Tumbli.Games.Tests.CopyBook;
 using Tumbli.TestKit;

@@ -1,6 +1,5 @@
 using EduTumbli.EduGames.Core;
 using EduTumbli.EduGames.CopyBook;
-using Tumbli.Engine.Tests.Storage;
 using Tumbli.Engine.Tests.Window;
 using Tumbli.Games.Tests.CopyBook;
 using Tumbli.TestKit;

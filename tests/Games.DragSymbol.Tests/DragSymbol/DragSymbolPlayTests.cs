@@ -2,7 +2,6 @@ using EduTumbli.EduGames.Core;
 using EduTumbli.EduGames.DragSymbol;
 using Galvor.Framework.Tests.Support;
 using Galvor.Scenarios;
-using Tumbli.Engine.Tests.Storage;
 using Tumbli.TestKit;
 
 namespace Tumbli.Games.Tests.DragSymbol;

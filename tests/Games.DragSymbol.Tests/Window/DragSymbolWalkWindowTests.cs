@@ -1,7 +1,6 @@
 using EduTumbli.EduGames.DragSymbol;
 using EduTumbli.MetaGame.MainMenu.Letters;
 using Tumbli.Engine.Core;
-using Tumbli.Engine.Tests.Storage;
 using Tumbli.Engine.Tests.Window;
 using Tumbli.TestKit;
 

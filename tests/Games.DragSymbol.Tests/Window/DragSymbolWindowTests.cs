@@ -1,6 +1,5 @@
 using EduTumbli.EduGames.Core;
 using EduTumbli.EduGames.DragSymbol;
-using Tumbli.Engine.Tests.Storage;
 using Tumbli.Engine.Tests.Window;
 using Tumbli.TestKit;
 

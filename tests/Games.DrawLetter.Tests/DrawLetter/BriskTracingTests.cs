@@ -1,7 +1,6 @@
 using System.Numerics;
 using Galvor.Framework.Tests.Support;
 using Tumbli.Engine.Rendering;
-using Tumbli.Engine.Tests.Storage;
 using Tumbli.TestKit;
 
 namespace Tumbli.Games.Tests.DrawLetter;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using EduTumbli.EduGames.DrawLetter;
 using Galvor.Framework.Tests.Support;
-using Tumbli.Engine.Tests.Storage;
 using Tumbli.Games.Tests.WaterDrawing;
 using Tumbli.TestKit;
 

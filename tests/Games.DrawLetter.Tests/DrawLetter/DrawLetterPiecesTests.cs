@@ -6,7 +6,6 @@ using Galvor.Framework.Tests.Support;
 using Tumbli.Engine.Core;
 using Tumbli.Engine.Events;
 using Tumbli.Engine.Injection;
-using Tumbli.Engine.Tests.Storage;
 using Tumbli.TestKit;
 
 namespace Tumbli.Games.Tests.DrawLetter;

@@ -3,7 +3,6 @@ using EduTumbli.EduGames.DrawLetter;
 using EduTumbli.EduGames.Shared.Letters;
 using Galvor.Framework.Tests.Support;
 using Tumbli.Engine.Injection;
-using Tumbli.Engine.Tests.Storage;
 using Tumbli.TestKit;
 
 namespace Tumbli.Games.Tests.Dressing;

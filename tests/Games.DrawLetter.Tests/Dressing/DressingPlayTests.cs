@@ -3,7 +3,6 @@ using EduTumbli.EduGames.Core;
 using EduTumbli.EduGames.DrawLetter;
 using Galvor.Framework.Tests.Support;
 using Galvor.Scenarios;
-using Tumbli.Engine.Tests.Storage;
 using Tumbli.TestKit;
 
 namespace Tumbli.Games.Tests.Dressing;

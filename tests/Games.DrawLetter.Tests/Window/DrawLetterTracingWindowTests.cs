@@ -1,11 +1,10 @@
 using EduTumbli.EduGames.DrawLetter;
 using EduTumbli.EduGames.Shared.Letters;
 using Tumbli.Engine.Rendering;
-using Tumbli.Engine.Tests.Storage;
 using Tumbli.Engine.Tests.Window;
 using Tumbli.Games.Tests.DrawLetter;
 using Tumbli.TestKit;
-using static Tumbli.Engine.Tests.Window.WindowShots;
+using static Tumbli.TestKit.Support.WindowShots;
 
 namespace Tumbli.Games.Tests.Window;
 

@@ -1,7 +1,6 @@
 using EduTumbli.EduGames.Core;
 using EduTumbli.EduGames.DrawLetter;
 using Galvor.Game.LearnWrite.Slider;
-using Tumbli.Engine.Tests.Storage;
 using Tumbli.Engine.Tests.Window;
 using Tumbli.Games.Tests.DrawLetter;
 using Tumbli.TestKit;

@@ -10,7 +10,7 @@ using Tumbli.Engine.Rendering;
 using Tumbli.Engine.Tests.Window;
 using Tumbli.Engine.Text;
 using Tumbli.Games.Tests.DrawLetter;
-using static Tumbli.Engine.Tests.Window.WindowShots;
+using static Tumbli.TestKit.Support.WindowShots;
 
 namespace Tumbli.Games.Tests.Window;
 

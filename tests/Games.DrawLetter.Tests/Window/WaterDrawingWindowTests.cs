@@ -1,7 +1,6 @@
 using System.Numerics;
 using EduTumbli.EduGames.Core;
 using EduTumbli.EduGames.DrawLetter;
-using Tumbli.Engine.Tests.Storage;
 using Tumbli.Engine.Tests.Window;
 using Tumbli.Games.Tests.DrawLetter;
 using Tumbli.TestKit;

@@ -2,11 +2,10 @@ using System.Numerics;
 using EduTumbli.EduGames.Core;
 using EduTumbli.EduGames.DrawLetter;
 using Tumbli.Engine.Rendering;
-using Tumbli.Engine.Tests.Storage;
 using Tumbli.Engine.Tests.Window;
 using Tumbli.TestKit;
-using static Tumbli.Engine.Tests.Window.WindowShots;
 using Page = EduTumbli.EduGames.DrawLetter.WaterDrawing;
+using static Tumbli.TestKit.Support.WindowShots;
 
 namespace Tumbli.Games.Tests.Window;
 

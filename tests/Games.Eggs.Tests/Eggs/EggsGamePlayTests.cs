@@ -4,7 +4,6 @@ using EduTumbli.EduGames.Eggs.EggsHidden;
 using EduTumbli.EduGames.Eggs.EggsSymbol;
 using EduTumbli.EduGames.Eggs.EggsSymbolWord;
 using Galvor.Framework.Tests.Support;
-using Tumbli.Engine.Tests.Storage;
 using Tumbli.TestKit;
 using Tumbli.Tutorials;
 

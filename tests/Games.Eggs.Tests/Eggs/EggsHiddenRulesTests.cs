@@ -3,7 +3,6 @@ using EduTumbli.EduGames.Eggs.EggsHidden;
 using Galvor.Framework.Tests.Support;
 using Tumbli.Engine.Core;
 using Tumbli.Engine.Injection;
-using Tumbli.Engine.Tests.Storage;
 using Tumbli.TestKit;
 
 namespace Tumbli.Games.Tests.Eggs;

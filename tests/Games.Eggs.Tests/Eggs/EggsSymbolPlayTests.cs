@@ -1,6 +1,5 @@
 using EduTumbli.EduGames.Eggs.EggsSymbol;
 using Galvor.Framework.Tests.Support;
-using Tumbli.Engine.Tests.Storage;
 using Tumbli.TestKit;
 
 namespace Tumbli.Games.Tests.Eggs;

@@ -6,7 +6,6 @@ using EduTumbli.EduGames.Eggs.EggsSymbolWord.Egg.Animations;
 using Galvor.Framework.Tests.Support;
 using Galvor.Scenarios;
 using Tumbli.Engine.Core;
-using Tumbli.Engine.Tests.Storage;
 using Tumbli.TestKit;
 using Tumbli.Tutorials;
 

@@ -1,5 +1,4 @@
 using EduTumbli.EduGames.Eggs;
-using Tumbli.Engine.Tests.Storage;
 using Tumbli.Engine.Tests.Window;
 using Tumbli.Games.Tests.Eggs;
 using Tumbli.TestKit;

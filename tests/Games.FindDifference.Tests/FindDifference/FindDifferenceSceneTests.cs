@@ -11,7 +11,6 @@ using Galvor.Framework.Tests.Support;
 using Galvor.Scenarios;
 using Tumbli.Engine.Core;
 using Tumbli.Engine.Injection;
-using Tumbli.Engine.Tests.Storage;
 using Tumbli.TestKit;
 using Tumbli.Tutorials;
 

@@ -1,6 +1,5 @@
 using EduTumbli.EduGames.FindDifference;
 using EduTumbli.MetaGame.MainMenu.MiniGames;
-using Tumbli.Engine.Tests.Storage;
 using Tumbli.Engine.Tests.Window;
 using Tumbli.Games.Tests.FindDifference;
 using Tumbli.TestKit;

@@ -5,7 +5,6 @@ using EduTumbli.EduGames.FindOddWardrobe.Scenarios;
 using EduTumbli.EduGames.FindOddWardrobe.Scenes;
 using Galvor.Framework.Tests.Support;
 using Galvor.Scenarios;
-using Tumbli.Engine.Tests.Storage;
 using Tumbli.TestKit;
 using Tumbli.Tutorials;
 

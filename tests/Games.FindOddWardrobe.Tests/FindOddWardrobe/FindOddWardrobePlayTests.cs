@@ -2,7 +2,6 @@ using EduTumbli.EduGames.FindOddWardrobe;
 using EduTumbli.EduGames.FindOddWardrobe.Data.Databases;
 using EduTumbli.EduGames.FindOddWardrobe.Scenes;
 using Galvor.Framework.Tests.Support;
-using Tumbli.Engine.Tests.Storage;
 using Tumbli.TestKit;
 
 namespace Tumbli.Games.Tests.FindOddWardrobe;

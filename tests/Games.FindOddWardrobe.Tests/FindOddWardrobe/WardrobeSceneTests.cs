@@ -7,7 +7,6 @@ using EduTumbli.EduGames.FindOddWardrobe.Scenes;
 using EduTumbli.EduGames.FindOddWardrobe.Views;
 using Galvor.Framework.Tests.Support;
 using Galvor.Scenarios;
-using Tumbli.Engine.Tests.Storage;
 using Tumbli.TestKit;
 using Tumbli.Tutorials;
 

@@ -1,6 +1,5 @@
 using EduTumbli.EduGames.FindOddWardrobe;
 using EduTumbli.MetaGame.MainMenu.MiniGames;
-using Tumbli.Engine.Tests.Storage;
 using Tumbli.Engine.Tests.Window;
 using Tumbli.Games.Tests.FindOddWardrobe;
 using Tumbli.TestKit;

@@ -1,6 +1,5 @@
 using EduTumbli.EduGames.HiddenObject;
 using Galvor.Framework.Tests.Support;
-using Tumbli.Engine.Tests.Storage;
 using Tumbli.TestKit;
 
 namespace Tumbli.Games.Tests.HiddenObject;

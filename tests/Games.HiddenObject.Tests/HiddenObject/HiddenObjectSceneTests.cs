@@ -7,7 +7,6 @@ using Galvor.Framework.Tests.Support;
 using Galvor.Scenarios;
 using Tumbli.Engine.Core;
 using Tumbli.Engine.Rendering;
-using Tumbli.Engine.Tests.Storage;
 using Tumbli.MetaGame.Configs.MiniGame;
 using Tumbli.TestKit;
 using Tumbli.Tutorials;

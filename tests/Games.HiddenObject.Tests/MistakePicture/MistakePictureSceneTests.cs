@@ -7,7 +7,6 @@ using EduTumbli.EduGames.Shared.Characters;
 using Galvor.Framework.Tests.Support;
 using Galvor.Scenarios;
 using Tumbli.Engine.Core;
-using Tumbli.Engine.Tests.Storage;
 using Tumbli.TestKit;
 using Tumbli.Tutorials;
 using Mistake = EduTumbli.EduGames.MistakePicture.MistakePictureLevels.Mistake;

@@ -1,6 +1,5 @@
 using EduTumbli.EduGames.MistakePicture;
 using EduTumbli.MetaGame.MainMenu.MiniGames;
-using Tumbli.Engine.Tests.Storage;
 using Tumbli.Engine.Tests.Window;
 using Tumbli.Games.Tests.MistakePicture;
 using Tumbli.TestKit;

@@ -1,5 +1,4 @@
 using EduTumbli.MetaGame.MainMenu.Letters;
-using Tumbli.Engine.Tests.Storage;
 using Tumbli.Engine.Tests.Window;
 using Tumbli.Games.Tests.JumpingRunner;
 using Tumbli.TestKit;

@@ -4,7 +4,6 @@ using EduTumbli.EduGames.LearnLetter;
 using Galvor.Framework.Tests.Support;
 using Tumbli.Engine.Events;
 using Tumbli.Engine.Rendering;
-using Tumbli.Engine.Tests.Storage;
 using Tumbli.TestKit.Games;
 using Tumbli.TestKit;
 using Tumbli.Tutorials;

@@ -4,7 +4,6 @@ using EduTumbli.EduGames.LearnLetter;
 using Galvor.Framework.Tests.Support;
 using Galvor.Scenarios;
 using Tumbli.Engine.Particles;
-using Tumbli.Engine.Tests.Storage;
 using Tumbli.TestKit.Games;
 using Tumbli.TestKit;
 

@@ -1,6 +1,5 @@
 using EduTumbli.EduGames.LearnLetter;
 using Galvor.Framework.Tests.Support;
-using Tumbli.Engine.Tests.Storage;
 using Tumbli.TestKit.Games;
 using Tumbli.TestKit;
 

@@ -2,11 +2,10 @@ using System.Numerics;
 using EduTumbli.EduGames.Core;
 using EduTumbli.EduGames.LearnLetter;
 using Tumbli.Engine.Rendering;
-using Tumbli.Engine.Tests.Storage;
 using Tumbli.Engine.Tests.Window;
 using Tumbli.TestKit.Games;
 using Tumbli.TestKit;
-using static Tumbli.Engine.Tests.Window.WindowShots;
+using static Tumbli.TestKit.Support.WindowShots;
 
 namespace Tumbli.Games.Tests.Window;
 

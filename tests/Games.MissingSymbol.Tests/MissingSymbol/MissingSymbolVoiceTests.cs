@@ -4,7 +4,6 @@ using Galvor.Audio;
 using Galvor.Content;
 using Galvor.Framework.Tests.Support;
 using Tumbli.Engine.Audio;
-using Tumbli.Engine.Tests.Storage;
 using Tumbli.TestKit;
 
 namespace Tumbli.Games.Tests.MissingSymbol;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using EduTumbli.EduGames.MissingSymbol;
 using Galvor.Framework.Tests.Support;
-using Tumbli.Engine.Tests.Storage;
 using Tumbli.TestKit;
 
 namespace Tumbli.Games.Tests.MissingSymbol;

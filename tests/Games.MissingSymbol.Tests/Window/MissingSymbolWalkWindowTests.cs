@@ -1,6 +1,5 @@
 using EduTumbli.EduGames.MissingSymbol;
 using EduTumbli.MetaGame.MainMenu.Letters;
-using Tumbli.Engine.Tests.Storage;
 using Tumbli.Engine.Tests.Window;
 using Tumbli.Games.Tests.MissingSymbol;
 using Tumbli.TestKit;

@@ -2,7 +2,6 @@ using EduTumbli.EduGames.PlatformRunner;
 using Galvor.Framework.Tests.Support;
 using Galvor.Scenarios;
 using Tumbli.Engine.Core;
-using Tumbli.Engine.Tests.Storage;
 
 namespace Tumbli.Games.Tests.PlatformRunner;
 

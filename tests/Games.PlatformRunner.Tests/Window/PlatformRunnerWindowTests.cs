@@ -1,6 +1,5 @@
 using EduTumbli.EduGames.PlatformRunner;
 using EduTumbli.MetaGame.MainMenu.Letters;
-using Tumbli.Engine.Tests.Storage;
 using Tumbli.Engine.Tests.Window;
 using Tumbli.Games.Tests.PlatformRunner;
 using Tumbli.TestKit;

@@ -9,7 +9,6 @@ using Galvor.Framework.Tests.Support;
 using Galvor.Scenarios;
 using Tumbli.Engine.Audio;
 using Tumbli.Engine.Core;
-using Tumbli.Engine.Tests.Storage;
 using Tumbli.TestKit;
 
 namespace Tumbli.Games.Tests.Puzzle.PuzzleClassic;

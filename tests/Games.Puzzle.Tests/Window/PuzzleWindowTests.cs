@@ -1,4 +1,3 @@
-using Tumbli.Engine.Tests.Storage;
 using Tumbli.Engine.Tests.Window;
 using Tumbli.Games.Tests.Puzzle.LetterPuzzle;
 using Tumbli.Games.Tests.Puzzle.PuzzleClassic;

@@ -5,7 +5,6 @@ using EduTumbli.EduGames.Shadows.Controllers;
 using EduTumbli.EduGames.Shadows.Scenarios;
 using Galvor.Framework.Tests.Support;
 using Tumbli.App;
-using Tumbli.Engine.Tests.Storage;
 using Tumbli.TestKit;
 
 namespace Tumbli.Games.Tests.Shadows;

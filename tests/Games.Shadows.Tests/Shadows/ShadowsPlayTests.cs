@@ -1,7 +1,6 @@
 using EduTumbli.EduGames.Shadows;
 using EduTumbli.EduGames.Shadows.Services;
 using Galvor.Framework.Tests.Support;
-using Tumbli.Engine.Tests.Storage;
 using Tumbli.TestKit;
 
 namespace Tumbli.Games.Tests.Shadows;

@@ -9,7 +9,6 @@ using Galvor.Framework.Tests.Support;
 using Galvor.Scenarios;
 using Galvor.Sheets.Api;
 using Tumbli.Engine.Core;
-using Tumbli.Engine.Tests.Storage;
 using Tumbli.TestKit;
 using Tumbli.Tutorials;
 

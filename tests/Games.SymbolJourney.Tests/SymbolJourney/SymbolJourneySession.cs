@@ -1,4 +1,3 @@
-using Tumbli.Engine.Tests.Storage;
 using Tumbli.TestKit;
 
 namespace Tumbli.Games.Tests.SymbolJourney;

@@ -3,7 +3,6 @@ using EduTumbli.EduGames.SymbolJourney;
 using Galvor.Framework.Tests.Support;
 using Galvor.Scenarios;
 using Tumbli.Engine.Core;
-using Tumbli.Engine.Tests.Storage;
 using Tumbli.TestKit;
 
 namespace Tumbli.Games.Tests.SymbolJourney;

@@ -1,4 +1,3 @@
-using Tumbli.Engine.Tests.Storage;
 using Tumbli.Engine.Tests.Window;
 using Tumbli.Games.Tests.TouchSymbol;
 using Tumbli.TestKit;

@@ -7,7 +7,6 @@ using Galvor.Sheets.Api;
 using Tumbli.Characters;
 using Tumbli.Engine.Core;
 using Tumbli.Engine.Rendering;
-using Tumbli.Engine.Tests.Storage;
 using Tumbli.TestKit;
 
 namespace Tumbli.Games.Tests.TypeSorter;

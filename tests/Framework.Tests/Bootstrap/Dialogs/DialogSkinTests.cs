@@ -1,4 +1,3 @@
-using Tumbli.Engine.Tests.Storage;
 using Galvor.Bootstrap.Dialogs.Views;
 using Galvor.Framework.Tests.Core;
 using RepoPaths = Galvor.Framework.Tests.Support.RepoPaths;

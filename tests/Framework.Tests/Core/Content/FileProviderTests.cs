@@ -3,7 +3,6 @@ using Tumbli.Engine.Audio;
 using Tumbli.Engine.Core;
 using Tumbli.Engine.Imaging;
 using Tumbli.Engine.Rendering;
-using Tumbli.Engine.Tests.Storage;
 
 namespace Galvor.Framework.Tests.Core.Content;
 

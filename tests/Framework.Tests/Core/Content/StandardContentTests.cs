@@ -2,7 +2,6 @@ using Galvor.Content;
 using Tumbli.Engine.Audio;
 using Tumbli.Engine.Core;
 using Tumbli.Engine.Rendering;
-using Tumbli.Engine.Tests.Storage;
 
 namespace Galvor.Framework.Tests.Core.Content;
 

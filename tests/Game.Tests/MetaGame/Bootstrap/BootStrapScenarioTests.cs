@@ -1,6 +1,5 @@
 using EduTumbli.MetaGame.Args;
 using Galvor.Framework.Tests.Support;
-using Tumbli.Engine.Tests.Storage;
 using Galvor.Sheets.Api;
 using Tumbli.Engine.Core;
 using Tumbli.MetaGame.Bootstrap;

@@ -1,5 +1,4 @@
 using Galvor.Framework.Tests.Support;
-using Tumbli.Engine.Tests.Storage;
 using Tumbli.Game.Tests.TestKit;
 using Tumbli.TestKit;
 

@@ -4,7 +4,6 @@ using EduTumbli.PlayerData;
 using Galvor.Bootstrap.Dialogs.Parental;
 using Galvor.Framework.Tests.Support;
 using Tumbli.Engine.Audio;
-using Tumbli.Engine.Tests.Storage;
 using Tumbli.TestKit;
 
 namespace Tumbli.Game.Tests.MetaGame.Settings;

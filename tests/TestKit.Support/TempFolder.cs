@@ -1,4 +1,4 @@
-namespace Tumbli.Engine.Tests.Storage;
+namespace Tumbli.TestKit.Support;
 
 /// <summary>A fresh folder per test, removed afterwards; every test project's tests use this one.</summary>
 public sealed class TempFolder : IDisposable

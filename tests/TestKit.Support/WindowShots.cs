@@ -4,8 +4,9 @@ using Tumbli.Engine.Imaging;
 using Tumbli.Engine.Mathematics;
 using Tumbli.Engine.Rendering;
 using Tumbli.Engine.Rendering.Raylib;
+using Xunit;
 
-namespace Tumbli.Engine.Tests.Window;
+namespace Tumbli.TestKit.Support;
 
 /// <summary>
 /// What every window test does with its window: runs frames (drawn, or played undrawn between

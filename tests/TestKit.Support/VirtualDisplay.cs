@@ -1,7 +1,8 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
+using Xunit;
 
-namespace Tumbli.Engine.Tests.Window;
+namespace Tumbli.TestKit.Support;
 
 /// <summary>
 /// A display for window tests: the one in DISPLAY when set, otherwise an Xvfb server started on a
@@ -15,7 +16,7 @@ public sealed class VirtualDisplay : IDisposable
 
     // Starts the server given as its arguments, then waits for its standard input to close (this
     // process ending or disposing) and stops the server.
-    internal const string Watchdog = "\"$@\" & server=$!; cat >/dev/null; kill $server 2>/dev/null; wait $server";
+    public const string Watchdog = "\"$@\" & server=$!; cat >/dev/null; kill $server 2>/dev/null; wait $server";
 
     private readonly Process? _xvfb;
 

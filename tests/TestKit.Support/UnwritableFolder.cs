@@ -1,4 +1,4 @@
-namespace Tumbli.Engine.Tests.Storage;
+namespace Tumbli.TestKit.Support;
 
 /// <summary>
 /// Folders this process cannot write into, for root too (the tests run as root, where permission
