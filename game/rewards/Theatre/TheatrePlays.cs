@@ -6,7 +6,9 @@ namespace EduTumbli.Theatre;
 /// The plays of the "Theatre" sheet. A merry concert: the bear wants to sing, the frog joins in but
 /// forgets the words, the cat plays the drum, and it all ends with tea and jam. A forest party: the
 /// hedgehog brings berries, the squirrel nuts, the fox knocks and is welcomed, it snows, and the
-/// friends warm up with soup.
+/// friends warm up with soup. The singers dress up for the concert and take it all off for tea; in
+/// the forest the audience walks in through the bushes and the wind blows leaves about until the
+/// soup is served.
 /// </summary>
 public static class TheatrePlays
 {
@@ -30,20 +32,28 @@ public static class TheatrePlays
         ],
         Actors =
         [
-            new("bear", Words + "bear", -3.6f, -12f) { Mouth = new(1.05f, 0.02f) },
-            new("frog", Words + "frog", 0.2f, 12f, 2.4f) { Mouth = new(0f, -0.02f) },
-            new("cat", Words + "cat", 3.8f, 12f, 2.6f) { Mouth = new(0f, -0.12f) },
+            new("bear", Words + "bear", -3.6f, -12f) { Mouth = new(1.05f, 0.02f), Costume = new(Pictures + "costume_bow_tie", new(0.72f, -0.42f), 80f) },
+            new("frog", Words + "frog", 0.2f, 12f, 2.4f) { Mouth = new(0f, -0.02f), Costume = new(Pictures + "costume_party_hat", new(0f, 1.05f), 90f) },
+            new("cat", Words + "cat", 3.8f, 12f, 2.6f) { Mouth = new(0f, -0.12f), Costume = new(Pictures + "costume_bow_tie", new(0f, -0.42f), 64f) },
         ],
         Lines =
         [
-            new("bear", BubbleType.NOTES, EmotionType.JOY),
-            new("frog", BubbleType.FRIENDS, EmotionType.LOVE, Jump: true),
+            new("bear", BubbleType.NOTES, EmotionType.JOY, Cue: TheatreScene.CostumeOn + "bear"),
+            new("frog", BubbleType.FRIENDS, EmotionType.LOVE, Jump: true, Cue: TheatreScene.CostumeOn + "frog"),
             new("bear", BubbleType.FRIENDS, EmotionType.JOY),
-            new("cat", BubbleType.NOTES, EmotionType.IDEA, Jump: true),
+            new("cat", BubbleType.NOTES, EmotionType.IDEA, Jump: true, Cue: TheatreScene.CostumeOn + "cat"),
             new("frog", BubbleType.DREAM, EmotionType.SADNESS, FaceExpressionType.SAD),
             new("bear", BubbleType.NOTES, EmotionType.IDEA),
             new("frog", BubbleType.NOTES, EmotionType.JOY, Jump: true, Proud: true),
-            new("cat", BubbleType.TEA, EmotionType.LOVE),
+            new("cat", BubbleType.TEA, EmotionType.LOVE, Cue: TheatreScene.CostumesOff),
+        ],
+
+        // The tea party that the costumes make way for.
+        AfterCostumes =
+        [
+            new(Words + "kettle", new Vector3(-1.5f, -3f, 0f), 130f),
+            new(Words + "cup", new Vector3(0.2f, -3.1f, 0f), 110f),
+            new(Words + "jam", new Vector3(1.9f, -3.05f, 0f), 115f),
         ],
     };
 
@@ -76,8 +86,19 @@ public static class TheatrePlays
             new("hedgehog", BubbleType.FRIENDS, EmotionType.LOVE),
             new("fox", BubbleType.SNOW, EmotionType.FEAR, FaceExpressionType.SCARED),
             new("squirrel", BubbleType.SOUP, EmotionType.IDEA, Jump: true),
-            new("hedgehog", BubbleType.SOUP, EmotionType.LOVE),
+            new("hedgehog", BubbleType.SOUP, EmotionType.LOVE, Cue: TheatreScene.WindOff),
             new("fox", BubbleType.SUN, EmotionType.JOY, Jump: true, Proud: true),
+        ],
+        Wind = true,
+
+        // Bushes and flowers by the path to the glade, spread out at random.
+        Passing =
+        [
+            new(Pictures + "bush", new Vector3(0f, -3.3f, 0f), 170f) { Name = "Bush" },
+            new(Pictures + "bush", new Vector3(0f, -3.05f, 0f), 140f) { Name = "Bush" },
+            new(Pictures + "bush", new Vector3(0f, -3.45f, 0f), 190f) { Name = "Bush" },
+            new(Pictures + "bush", new Vector3(0f, -2.8f, 0f), 120f),
+            new(Words + "mushroom", new Vector3(0f, -1.2f, 0f), 90f),
         ],
     };
 

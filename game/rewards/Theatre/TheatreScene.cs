@@ -7,6 +7,7 @@ using Tumbli.Engine.Audio;
 using Tumbli.Engine.Core;
 using Tumbli.Engine.Director;
 using Tumbli.Engine.Mathematics;
+using Tumbli.Engine.Particles;
 using Tumbli.Engine.Rendering;
 
 namespace EduTumbli.Theatre;
@@ -28,7 +29,24 @@ public static class TheatreScene
     /// <summary>How long the picture holds after the bow, before the run ends 2 s before the timeline's end.</summary>
     public const float Tail = TheatreCutsceneScenario.FinishMinusTime + 0.6f;
 
+    /// <summary>The cue that puts an actor's costume on is this and the actor's id.</summary>
+    public const string CostumeOn = "costume.";
+
+    /// <summary>The cue that takes every costume off and brings out what stood behind them.</summary>
+    public const string CostumesOff = "costumes.off";
+
+    /// <summary>The cue on which the wind drops.</summary>
+    public const string WindOff = "wind.off";
+
+    /// <summary>How far above its shadow an actor is when the shadow has gone.</summary>
+    public const float ShadowGone = 1.3f;
+
     public static readonly Color Sky = new(0.62f, 0.86f, 1f, 1f);
+
+    /// <summary>The child of an actor that hops and bobs; its shadow stays on the ground below it.</summary>
+    private const string BodyPath = "Body";
+
+    private const string Pictures = TheatrePlays.Pictures;
 
     public static void Build(Scene scene, TheatrePlay play, VoiceDurations voice)
     {
@@ -37,20 +55,48 @@ public static class TheatreScene
         ArgumentNullException.ThrowIfNull(voice);
         var host = scene.Host;
         var stage = MiniGameStage.Build(scene, Sky);
-        ShellViews.Picture(host, "Backdrop", host.CreateObject("Stage").Transform, play.Backdrop, 1920f, -100, 1920f);
-        Scenery(host, play);
+        var stageObject = host.CreateObject("Stage");
+        ShellViews.Picture(host, "Backdrop", stageObject.Transform, play.Backdrop, 1920f, -100, 1920f);
+        Opening(stageObject);
+        var directorObject = host.CreateObject("Director");
+
+        // The track of cues is left unbound: its signals come to the director's own object.
+        var cues = directorObject.AddComponent<TheatreCues>();
+        var scenery = Scenery(host, play);
+        Passing(host, play);
+        if (play.Wind)
+        {
+            var wind = Wind(host);
+            cues.Set(WindOff, wind.DisableWind);
+        }
 
         var actors = new Dictionary<string, CharacterAnimator>(StringComparer.Ordinal);
+        var hider = host.CreateObject("Costumes").AddComponent<CostumeHider>();
         for (var i = 0; i < play.Actors.Count; i++)
         {
-            actors[play.Actors[i].Id] = Actor(host, play.Actors[i], 10 + i);
+            var actor = play.Actors[i];
+            actors[actor.Id] = Actor(host, actor, 10 + i);
+            if (actors[actor.Id].GetComponentInChildren<Costume>(includeInactive: true) is { } costume)
+            {
+                cues.Set(CostumeOn + actor.Id, costume.Show);
+                hider.Costumes.Add(costume);
+            }
         }
+
+        foreach (var item in play.AfterCostumes)
+        {
+            var part = Item(host, scenery.Transform, item, hider.ShowParts.Count);
+            part.SetActive(false);
+            hider.ShowParts.Add(part);
+        }
+
+        cues.Set(CostumesOff, hider.HideCostume);
 
         var voiceObject = host.CreateObject("Voice");
         var source = voiceObject.AddComponent<AudioSource>();
         var theatreVoice = voiceObject.AddComponent<TheatreVoice>();
         theatreVoice.Source = source;
-        var director = host.CreateObject("Director").AddComponent<PlayableDirector>();
+        var director = directorObject.AddComponent<PlayableDirector>();
         director.PlayableAsset = Timeline(play, voice, actors, director, theatreVoice);
         theatreVoice.Lines = [.. play.Lines.Select((_, i) => voice.Address(play.LineKey(i)))];
 
@@ -68,6 +114,7 @@ public static class TheatreScene
         var timeline = new TimelineAsset(play.Id);
         var audio = timeline.CreateTrack<AudioTrack>("Voice");
         director.SetGenericBinding(audio, theatreVoice);
+        var cues = timeline.CreateTrack<SignalTrack>("Cues");
         var moves = new Dictionary<string, AnimationTrack>(StringComparer.Ordinal);
         var signals = new Dictionary<string, SignalTrack>(StringComparer.Ordinal);
         foreach (var actor in play.Actors)
@@ -98,6 +145,11 @@ public static class TheatreScene
 
             var key = play.LineKey(i);
             var seconds = voice.Of(key, 3f);
+            if (line.Cue is { } cue)
+            {
+                cues.AddMarker(new SignalMarker(cue, now));
+            }
+
             audio.CreateClip(voice.Address(key), now, seconds);
             var track = signals[actor.Id];
             track.AddMarker(new FaceExpressionMarker { Time = now, ExpressionIndex = FaceExpressionType.SPEAKING });
@@ -140,10 +192,10 @@ public static class TheatreScene
         var steps = new List<Keyframe>();
         for (var t = 0f; t <= WalkSeconds + 0.001f; t += WalkSeconds / 8f)
         {
-            steps.Add(new Keyframe(t, GroundY + (steps.Count % 2 == 1 ? 0.18f : 0f)));
+            steps.Add(new Keyframe(t, steps.Count % 2 == 1 ? 0.18f : 0f));
         }
 
-        clip.SetCurve<Transform>(string.Empty, "LocalPosition.y", new AnimationCurve([.. steps]));
+        clip.SetCurve<Transform>(BodyPath, "LocalPosition.y", new AnimationCurve([.. steps]));
         return clip;
     }
 
@@ -154,17 +206,25 @@ public static class TheatreScene
         var keys = new List<Keyframe>();
         for (var i = 0; i < hops; i++)
         {
-            keys.Add(new Keyframe(i * 0.6f, GroundY));
-            keys.Add(new Keyframe((i * 0.6f) + 0.3f, GroundY + 0.7f));
+            keys.Add(new Keyframe(i * 0.6f, 0f));
+            keys.Add(new Keyframe((i * 0.6f) + 0.3f, 0.7f));
         }
 
-        keys.Add(new Keyframe(length, GroundY));
+        keys.Add(new Keyframe(length, 0f));
         clip.SetCurve<Transform>(string.Empty, "LocalPosition.x", AnimationCurve.Constant(0f, length, actor.StageX));
-        clip.SetCurve<Transform>(string.Empty, "LocalPosition.y", new AnimationCurve([.. keys]));
+        clip.SetCurve<Transform>(BodyPath, "LocalPosition.y", new AnimationCurve([.. keys]));
         return clip;
     }
 
-    private static void Scenery(EngineHost host, TheatrePlay play)
+    /// <summary>The opening between the curtains: the actors and the scenery show only inside it, so they come in from behind the curtains.</summary>
+    private static void Opening(SceneObject stage)
+    {
+        var opening = stage.Host.CreateObject("Opening", stage.Transform);
+        var mask = opening.AddComponent<SpriteMask>();
+        TheatreSprite.Load(opening, Pictures + "stage_opening", sprite => mask.Sprite = sprite);
+    }
+
+    private static SceneObject Scenery(EngineHost host, TheatrePlay play)
     {
         var root = host.CreateObject("Scenery");
         var drift = root.AddComponent<ForestScroll>();
@@ -172,14 +232,65 @@ public static class TheatreScene
         var i = 0;
         foreach (var item in play.Scenery)
         {
-            var holder = host.CreateObject($"Scenery{i++}", root.Transform);
-            holder.Transform.Position = item.At;
-            ShellViews.Picture(host, "Picture", holder.Transform, item.Picture, item.Pixels, -90 + i);
+            var holder = Item(host, root.Transform, item, i++);
             if (item.Drifts)
             {
                 drift.Items.Add(holder.Transform);
             }
         }
+
+        Masked(root, root.Transform);
+        return root;
+    }
+
+    /// <summary>The scenery near the front that glides out to the left at the start, laid out so that it has gone by <see cref="TheatrePlay.PassingSeconds"/>.</summary>
+    private static void Passing(EngineHost host, TheatrePlay play)
+    {
+        if (play.Passing.Count == 0)
+        {
+            return;
+        }
+
+        var root = host.CreateObject("Passing");
+        for (var i = 0; i < play.Passing.Count; i++)
+        {
+            Item(host, root.Transform, play.Passing[i], 40 + i);
+        }
+
+        var forest = root.AddComponent<ForestScroll>();
+        (forest.ScrollSpeed, forest.Loop, forest.MinY, forest.MaxY, forest.LeftCornerX) = (-2.6f, false, -4f, 4f, -10.5f);
+        (forest.ObjectName, forest.Time) = (play.PassingName, play.PassingSeconds);
+        forest.Validate();
+        Masked(root, root.Transform);
+    }
+
+    private static SceneObject Item(EngineHost host, Transform parent, TheatreScenery item, int index)
+    {
+        var holder = host.CreateObject(item.Name, parent);
+        holder.Transform.Position = item.At;
+        ShellViews.Picture(host, "Picture", holder.Transform, item.Picture, item.Pixels, -89 + index);
+        return holder;
+    }
+
+    /// <summary>Leaves blown about the tree tops and down over the glade.</summary>
+    private static Wind Wind(EngineHost host)
+    {
+        var wind = host.CreateObject("Wind").AddComponent<Wind>();
+        // Kept to the middle of the stage: the leaves are not cut at the curtains.
+        foreach (var (x, y) in new[] { (-3.8f, 1.8f), (4.4f, 1.6f) })
+        {
+            var leaves = host.CreateObject("Leaves", wind.Transform);
+            leaves.Transform.Position = new Vector3(x, y, 0f);
+            var system = leaves.AddComponent<ParticleSystem>();
+            (system.Looping, system.RateOverTime, system.MaxParticles) = (true, 3f, 16);
+            (system.Shape, system.ShapeBoxSize, system.GravityModifier) = (ParticleShape.Box, new Vector2(2f, 1.5f), 0.04f);
+            (system.StartLifetime, system.StartSpeed, system.StartSize) = (new MinMaxFloat(2.5f, 3.2f), new MinMaxFloat(0.2f, 0.6f), new MinMaxFloat(0.4f, 0.6f));
+            system.ColorOverLifetime = Fade();
+            Particles(leaves, Pictures + "wind_leaf", 5);
+            wind.Particles.Add(system);
+        }
+
+        return wind;
     }
 
     private static CharacterAnimator Actor(EngineHost host, TheatreActor actor, int order)
@@ -188,22 +299,86 @@ public static class TheatreScene
         root.Transform.Position = new Vector3(actor.StartX, GroundY, 0f);
         var group = root.AddComponent<SortingGroup>();
         group.SortingOrder = order;
-        var look = host.CreateObject("Look", root.Transform);
+        var body = host.CreateObject(BodyPath, root.Transform);
+        var look = host.CreateObject("Look", body.Transform);
         var picture = ShellViews.Picture(host, "Picture", look.Transform, actor.Picture, actor.Size * 100f, 0);
         picture.Transform.LocalPosition = new Vector3(0f, actor.Size / 2f, 0f);
-        if (actor.StageX > 0f)
+        var facing = actor.StageX > 0f ? -1f : 1f;
+        if (facing < 0f)
         {
             picture.FlipX = true;
         }
 
         var character = root.AddComponent<CharacterAnimator>();
         character.SortingGroup = group;
-        character.BodyAnimator = ShellAnimations.Attach(root, TheatreAnimations.Body(actor.Id, "Look"), unscaled: false);
+        character.BodyAnimator = ShellAnimations.Attach(root, TheatreAnimations.Body(actor.Id, BodyPath + "/Look"), unscaled: false);
         character.FaceExpression = Mouth(host, look.Transform, actor);
         character.Bubble = Bubble(host, root.Transform, actor);
         character.Emotion = Emotion(host, root.Transform, actor);
+        if (actor.Costume is { } dress)
+        {
+            Costume(host, look.Transform, actor, dress, facing);
+        }
+
+        Shadow(host, root.Transform, body.Transform, actor);
+        Masked(root, root.Transform);
+
+        // Each actor knows where its ground is.
+        var ground = host.CreateObject("Ground", root.Transform);
+        ground.SetActive(false);
+        var setter = ground.AddComponent<CharacterMaterialSetter>();
+        setter.Renderers.Add(picture);
+        ground.SetActive(true);
         return character;
     }
+
+    private static void Masked(SceneObject owner, Transform character)
+    {
+        var mask = owner.AddComponent<CharacterMaskInteraction>();
+        (mask.Character, mask.Interaction) = (character, SpriteMaskInteraction.VisibleInsideMask);
+        mask.SetSpriteMask();
+    }
+
+    private static void Costume(EngineHost host, Transform look, TheatreActor actor, TheatreCostume dress, float facing)
+    {
+        var holder = host.CreateObject("Costume", look);
+        holder.Transform.LocalPosition = new Vector3(dress.At.X * facing, (actor.Size / 2f) + dress.At.Y, 0f);
+        var picture = ShellViews.Picture(host, "Picture", holder.Transform, dress.Picture, dress.Pixels, 3);
+        picture.SceneObject.SetActive(false);
+        // Set up while inactive, so that the puff does not go off as the scene is built.
+        var sparkles = host.CreateObject("Sparkles", holder.Transform);
+        sparkles.SetActive(false);
+        var system = sparkles.AddComponent<ParticleSystem>();
+        (system.Looping, system.PlayOnActivation, system.Duration, system.RateOverTime) = (false, false, 1f, 0f);
+        (system.Shape, system.ShapeRadius) = (ParticleShape.Circle, 0.3f);
+        (system.StartLifetime, system.StartSpeed, system.StartSize) = (new MinMaxFloat(0.5f, 0.8f), new MinMaxFloat(1.5f, 3f), new MinMaxFloat(0.22f, 0.36f));
+        system.SizeOverLifetime = AnimationCurve.Linear(0f, 1f, 1f, 0.2f);
+        system.Bursts.Add(new ParticleBurst(0f, 14));
+        Particles(sparkles, Pictures + "sparkle", 4);
+        sparkles.SetActive(true);
+        var costume = holder.AddComponent<Costume>();
+        (costume.CostumeObject, costume.Particles) = (picture.SceneObject, system);
+    }
+
+    /// <summary>The actor's shadow on the ground, shrinking and fading as its body hops up.</summary>
+    private static void Shadow(EngineHost host, Transform root, Transform body, TheatreActor actor)
+    {
+        var shadow = ShellViews.Picture(host, "Shadow", root, Pictures + "shadow", actor.Size * 80f, -1);
+        shadow.Transform.LocalPosition = new Vector3(0f, 0.05f, 0f);
+        var fader = shadow.SceneObject.AddComponent<ShadowFader>();
+        (fader.ViewTransform, fader.SpriteRenderer, fader.MaxDistance) = (body, shadow, ShadowGone);
+        fader.TakeDefaults();
+    }
+
+    private static void Particles(SceneObject owner, string picture, int order)
+    {
+        var renderer = owner.AddComponent<ParticleRenderer>();
+        renderer.SortingOrder = order;
+        TheatreSprite.Load(owner, picture, sprite => renderer.Sprite = sprite);
+    }
+
+    /// <summary>In at the start of a life and out at its end.</summary>
+    private static Gradient Fade() => new((0f, Color.White.WithAlpha(0f)), (0.15f, Color.White), (0.8f, Color.White), (1f, Color.White.WithAlpha(0f)));
 
     private static FaceExpression Mouth(EngineHost host, Transform parent, TheatreActor actor)
     {

@@ -29,7 +29,7 @@ public sealed class TheatreRulesTests : IDisposable
     [InlineData(30d, true)]
     [InlineData(2d, false)]
     [InlineData(1.5d, false)]
-    public void A_play_ends_two_seconds_before_its_timeline_and_only_a_play_longer_than_that_counts_as_watched(double duration, bool watched)
+    public void A_play_ends_two_seconds_before_its_timeline_and_only_a_play_longer_than_that_is_reported_and_counted_as_watched(double duration, bool watched)
     {
         using var session = GameSession.Start(_folder.Path, catalogue => catalogue.Add("Theatre1", scene => Play(scene, duration)));
         session.WaitForScene("MainMenu");
@@ -51,6 +51,7 @@ public sealed class TheatreRulesTests : IDisposable
         var errors = session.Host.Log.Entries.Where(e => e.Level >= LogLevel.Error).ToList();
         Assert.Equal(watched ? 0 : 1, errors.Count);
         Assert.All(errors, e => Assert.Contains("nothing to watch", e.Message, StringComparison.Ordinal));
+        Assert.Equal(["TheatreStart:theatre_1", watched ? "TheatreComplete:theatre_1" : "TheatreLeave:theatre_1"], TheatreReports.Read(_folder.Path));
     }
 
     [Fact]

@@ -14,7 +14,7 @@ namespace Tumbli.Game.Rewards.Tests.Window;
 
 /// <summary>
 /// The reward scenes in the real window, one program start an aspect: a play at its start, in the
-/// middle and at its bow, the audio book with a chapter playing, and a sticker page with stickers
+/// middle and at its bow, the other play as the audience walks in and in its middle, the audio book with a chapter playing, and a sticker page with stickers
 /// stuck on it; the shots are written under "reward-shots/" for a person to look at.
 /// </summary>
 [Collection(WindowCollection.Name)]
@@ -52,6 +52,8 @@ public sealed class RewardScenesWindowTests(VirtualDisplay display) : IDisposabl
         session.RunScene<BaseScenarioResult, TheatreArgs>(TheatrePlays.ForestParty.Scene, new TheatreArgs());
         session.WaitForScene(TheatrePlays.ForestParty.Scene, 1200);
         director = session.WaitFor<Tumbli.Engine.Director.PlayableDirector>(1200);
+        session.StepUntil(() => director.Time >= 4d, "the second play at 4 s", 60 * 10);
+        session.Shot($"reward-shots/theatre-forest-start-{aspect}.png");
         session.StepUntil(() => director.Time >= 30d, "the second play at 30 s", 60 * 40);
         session.Shot($"reward-shots/theatre-forest-{aspect}.png");
 
