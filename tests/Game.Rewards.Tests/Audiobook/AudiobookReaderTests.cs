@@ -85,17 +85,17 @@ public sealed class AudiobookReaderTests : IDisposable
         };
 
         Seconds(world, 0.9f);
-        Assert.Empty(gestures.Fired);
+        Assert.Equal(0, gestures.FiredCount);
         Assert.True(animator.GetCurrentAnimatorStateInfo(0).IsName("Idle"));
         Seconds(world, 0.2f);
-        Assert.Equal(new[] { AudioBookReader.Wave, AudioBookReader.Nod }[pick], Assert.Single(gestures.Fired));
+        Assert.Equal((1, new[] { AudioBookReader.Wave, AudioBookReader.Nod }[pick]), (gestures.FiredCount, gestures.LastFired));
         Assert.True(animator.GetCurrentAnimatorStateInfo(0).IsName(gesture), $"{gesture} after its trigger");
 
         // The default period is 1 s to 3 s; both gestures last less, so each ends in "Idle".
         Seconds(world, 1.5f);
-        Assert.True(animator.GetCurrentAnimatorStateInfo(0).IsName("Idle") || gestures.Fired.Count > 1);
+        Assert.True(animator.GetCurrentAnimatorStateInfo(0).IsName("Idle") || gestures.FiredCount > 1);
         Seconds(world, 1.3f);
-        Assert.Equal(3, gestures.Fired.Count);
+        Assert.Equal(3, gestures.FiredCount);
     }
 
     [Fact]
@@ -161,7 +161,7 @@ public sealed class AudiobookReaderTests : IDisposable
         session.StepUntil(() => eyes.EyesClosed.SceneObject.ActiveSelf, "the reader's eyes to shut", 60 * 5);
         session.StepUntil(() => eyes.EyesOpen.SceneObject.ActiveSelf, "the reader's eyes to open again", 60 * 2);
         var gestures = session.Find<PeriodicANimationPlayingController>();
-        session.StepUntil(() => gestures.Fired.Count > 0, "a gesture", 60 * 6);
+        session.StepUntil(() => gestures.FiredCount > 0, "a gesture", 60 * 6);
         var stars = session.FindAll<StarAnimationController>();
         Assert.Equal(AudioBookReader.StarPlaces.Length, stars.Count);
         var speeds = stars.Select(s => s.GetComponent<Animator>()!.GetFloat("speed")).ToList();
