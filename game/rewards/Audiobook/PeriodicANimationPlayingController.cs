@@ -22,8 +22,10 @@ public sealed class PeriodicANimationPlayingController : Behaviour
     /// <summary>The gesture's index, from 0 up to the count given (not included); random unless a test sets it.</summary>
     public Func<int, int> Pick { get; set; } = System.Random.Shared.Next;
 
-    /// <summary>The triggers fired, in order.</summary>
-    public List<string> Fired { get; } = [];
+    /// <summary>How many gestures were fired, and the last of them.</summary>
+    public int FiredCount { get; private set; }
+
+    public string? LastFired { get; private set; }
 
     protected override void OnStart()
     {
@@ -39,7 +41,7 @@ public sealed class PeriodicANimationPlayingController : Behaviour
             if (Triggers.Count > 0)
             {
                 var trigger = Triggers[Pick(Triggers.Count)];
-                Fired.Add(trigger);
+                (FiredCount, LastFired) = (FiredCount + 1, trigger);
                 _animator?.SetTrigger(trigger);
             }
         }

@@ -74,9 +74,10 @@ public sealed class StickerTemplate
         var pop = new AnimationCurve(new Keyframe(0f, 0.4f), new Keyframe(0.25f, 1.2f), new Keyframe(0.4f, 1f));
         show.SetCurve<Transform>(FigurePath, "LocalScale.x", pop);
         show.SetCurve<Transform>(FigurePath, "LocalScale.y", pop);
-        foreach (var (property, _) in loop)
+        // The loop's other moves stand still at their rest while the figure pops.
+        foreach (var (property, _) in loop.Where(l => !l.Property.StartsWith("LocalScale", StringComparison.Ordinal)))
         {
-            show.SetCurve<Transform>(FigurePath, property, AnimationCurve.Constant(0f, 0.4f, property.StartsWith("LocalScale", StringComparison.Ordinal) ? 1f : 0f));
+            show.SetCurve<Transform>(FigurePath, property, AnimationCurve.Constant(0f, 0.4f, 0f));
         }
 
         var layer = controller.BaseLayer;

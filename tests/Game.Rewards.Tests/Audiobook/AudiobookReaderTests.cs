@@ -1,4 +1,5 @@
 using EduTumbli.AudioBook;
+using Galvor.Framework.Tests.Core;
 using Galvor.Framework.Tests.Support;
 using Tumbli.Engine.Animation;
 using Tumbli.Engine.Core;
@@ -10,7 +11,8 @@ namespace Tumbli.Game.Rewards.Tests.Audiobook;
 /// <summary>
 /// The audio book's reader and stars: eyes that blink on their own and that an animation can shut
 /// or open, gestures fired now and then on the reader's animator, and stars that each twinkle at a
-/// pace and from a moment of their own. Time is stepped; the random waits are pinned by the tests.
+/// pace and from a moment of their own, each on a host of its own, then the reader in the running
+/// book. Time is stepped; the random waits are pinned by the tests.
 /// </summary>
 [Collection(StaticStateCollection.Name)]
 public sealed class AudiobookReaderTests : IDisposable
@@ -22,14 +24,14 @@ public sealed class AudiobookReaderTests : IDisposable
     [Fact]
     public void The_eyes_close_after_the_wait_for_the_blink_time_and_open_again()
     {
-        using var session = Start();
-        var (eyes, open, closed) = Eyes(session.Host);
+        using var world = new TestWorld();
+        var (eyes, open, closed) = Eyes(world.Host);
         eyes.Random = (a, _) => a;
 
         var seen = new List<(float At, bool Closed)>();
         foreach (var at in new[] { 0.5f, 0.6f, 0.15f, 0.9f, 0.15f })
         {
-            session.StepSeconds(at);
+            Seconds(world, at);
             Assert.NotEqual(open.SceneObject.ActiveSelf, closed.SceneObject.ActiveSelf);
             seen.Add((at, closed.SceneObject.ActiveSelf));
         }
@@ -44,22 +46,22 @@ public sealed class AudiobookReaderTests : IDisposable
     [InlineData(false)]
     public void A_blink_asked_for_shows_those_eyes_at_once_and_the_loop_waits_its_whole_pause_again(bool closeEyes)
     {
-        using var session = Start();
-        var (eyes, open, closed) = Eyes(session.Host);
+        using var world = new TestWorld();
+        var (eyes, open, closed) = Eyes(world.Host);
         eyes.Random = (a, _) => a;
-        session.StepSeconds(0.8f);
+        Seconds(world, 0.8f);
 
         eyes.Blink(closeEyes);
         Assert.Equal(closeEyes, closed.SceneObject.ActiveSelf);
         Assert.Equal(!closeEyes, open.SceneObject.ActiveSelf);
 
         // The loop that ran was due to blink at 1 s; the restarted one blinks only a whole second after the call.
-        session.StepSeconds(0.9f);
+        Seconds(world, 0.9f);
         Assert.Equal(closeEyes, closed.SceneObject.ActiveSelf);
         Assert.Equal(0, eyes.Blinks);
-        session.StepSeconds(0.15f);
+        Seconds(world, 0.15f);
         Assert.True(closed.SceneObject.ActiveSelf, "the restarted loop's blink");
-        session.StepSeconds(0.2f);
+        Seconds(world, 0.2f);
         Assert.True(open.SceneObject.ActiveSelf && !closed.SceneObject.ActiveSelf, "open after the blink, whatever the call had shown");
     }
 
@@ -68,8 +70,8 @@ public sealed class AudiobookReaderTests : IDisposable
     [InlineData(1, "Nod")]
     public void A_gesture_is_fired_every_period_and_the_reader_plays_it_and_goes_back_to_idle(int pick, string gesture)
     {
-        using var session = Start();
-        var reader = session.Host.CreateObject("Reader");
+        using var world = new TestWorld();
+        var reader = world.Host.CreateObject("Reader");
         reader.AddComponent<EyesBlinkController>();
         var animator = reader.AddComponent<Animator>();
         animator.RuntimeAnimatorController = AudioBookReader.ReaderAnimations();
@@ -81,34 +83,34 @@ public sealed class AudiobookReaderTests : IDisposable
             return pick;
         };
 
-        session.StepSeconds(0.9f);
-        Assert.Empty(gestures.Fired);
+        Seconds(world, 0.9f);
+        Assert.Equal(0, gestures.FiredCount);
         Assert.True(animator.GetCurrentAnimatorStateInfo(0).IsName("Idle"));
-        session.StepSeconds(0.2f);
-        Assert.Equal(new[] { AudioBookReader.Wave, AudioBookReader.Nod }[pick], Assert.Single(gestures.Fired));
+        Seconds(world, 0.2f);
+        Assert.Equal((1, new[] { AudioBookReader.Wave, AudioBookReader.Nod }[pick]), (gestures.FiredCount, gestures.LastFired));
         Assert.True(animator.GetCurrentAnimatorStateInfo(0).IsName(gesture), $"{gesture} after its trigger");
 
         // The default period is 1 s to 3 s; both gestures last less, so each ends in "Idle".
-        session.StepSeconds(1.5f);
-        Assert.True(animator.GetCurrentAnimatorStateInfo(0).IsName("Idle") || gestures.Fired.Count > 1);
-        session.StepSeconds(1.3f);
-        Assert.Equal(3, gestures.Fired.Count);
+        Seconds(world, 1.5f);
+        Assert.True(animator.GetCurrentAnimatorStateInfo(0).IsName("Idle") || gestures.FiredCount > 1);
+        Seconds(world, 1.3f);
+        Assert.Equal(3, gestures.FiredCount);
     }
 
     [Fact]
     public void The_nod_shuts_the_readers_eyes_through_its_own_calls_and_opens_them_again()
     {
-        using var session = Start();
-        var (eyes, open, closed) = Eyes(session.Host);
+        using var world = new TestWorld();
+        var (eyes, open, closed) = Eyes(world.Host);
         eyes.Random = (_, _) => 100f;
         var animator = eyes.SceneObject.AddComponent<Animator>();
         animator.RuntimeAnimatorController = AudioBookReader.ReaderAnimations();
-        session.StepSeconds(0.1f);
+        Seconds(world, 0.1f);
 
         animator.SetTrigger(AudioBookReader.Nod);
-        session.StepSeconds(0.5f);
+        Seconds(world, 0.5f);
         Assert.True(closed.SceneObject.ActiveSelf, "shut over the page");
-        session.StepSeconds(0.7f);
+        Seconds(world, 0.7f);
         Assert.True(open.SceneObject.ActiveSelf && !closed.SceneObject.ActiveSelf, "open again at the end of the nod");
     }
 
@@ -118,8 +120,8 @@ public sealed class AudiobookReaderTests : IDisposable
     [InlineData(1f, 0.9f, 0.65f, 0.99f)]
     public void A_star_twinkles_at_its_own_pace_from_its_own_moment(float speed, float offset, float smallest, float largest)
     {
-        using var session = Start();
-        var star = session.Host.CreateObject("Star");
+        using var world = new TestWorld();
+        var star = world.Host.CreateObject("Star");
         star.AddComponent<SpriteRenderer>();
         var animator = star.AddComponent<Animator>();
         animator.RuntimeAnimatorController = AudioBookReader.StarAnimations();
@@ -131,7 +133,7 @@ public sealed class AudiobookReaderTests : IDisposable
             return asked.Count == 1 ? speed : offset;
         };
 
-        session.StepSeconds(0.05f);
+        Seconds(world, 0.05f);
         Assert.Equal([(0.6f, 1.4f), (0f, 1f)], asked);
         Assert.Equal(speed, animator.GetFloat("speed"));
         Assert.Equal(offset, animator.GetFloat("offset"));
@@ -141,7 +143,7 @@ public sealed class AudiobookReaderTests : IDisposable
 
         // A twinkle lasts 1.6 s at speed 1.
         var first = animator.GetCurrentAnimatorStateInfo(0).NormalizedTime;
-        session.StepSeconds(1f);
+        Seconds(world, 1f);
         Assert.InRange(animator.GetCurrentAnimatorStateInfo(0).NormalizedTime - first, (speed / 1.6f) - 0.01f, (speed / 1.6f) + 0.01f);
     }
 
@@ -158,7 +160,7 @@ public sealed class AudiobookReaderTests : IDisposable
         session.StepUntil(() => eyes.EyesClosed.SceneObject.ActiveSelf, "the reader's eyes to shut", 60 * 5);
         session.StepUntil(() => eyes.EyesOpen.SceneObject.ActiveSelf, "the reader's eyes to open again", 60 * 2);
         var gestures = session.Find<PeriodicANimationPlayingController>();
-        session.StepUntil(() => gestures.Fired.Count > 0, "a gesture", 60 * 6);
+        session.StepUntil(() => gestures.FiredCount > 0, "a gesture", 60 * 6);
         var stars = session.FindAll<StarAnimationController>();
         Assert.Equal(AudioBookReader.StarPlaces.Length, stars.Count);
         var speeds = stars.Select(s => s.GetComponent<Animator>()!.GetFloat("speed")).ToList();
@@ -166,6 +168,8 @@ public sealed class AudiobookReaderTests : IDisposable
         Assert.True(speeds.Distinct().Count() > 1, "the stars twinkle at paces of their own");
         Assert.DoesNotContain(session.Host.Log.Entries, e => e.Level >= LogLevel.Warning);
     }
+
+    private static void Seconds(TestWorld world, float seconds) => world.Steps((int)MathF.Round(seconds * 60f));
 
     private GameSession Start()
     {

@@ -25,7 +25,7 @@ public sealed class StickerAnimatedTests : IDisposable
     public void Dispose() => _folder.Dispose();
 
     [Theory]
-    [InlineData("stickerbook_1", "sticker_duck", true)]
+    [InlineData("stickerbook_1", "sticker_chick", true)]
     [InlineData("stickerbook_2", "sticker_heron", true)]
     [InlineData("stickerbook_1", "sticker_lion", false)]
     public void A_sticker_of_its_own_kind_moves_while_held_pops_once_when_stuck_and_keeps_moving(string bookId, string id, bool animated)
@@ -64,6 +64,8 @@ public sealed class StickerAnimatedTests : IDisposable
         session.Step(2);
         Assert.Same(sticker, Assert.Single(session.Find<Book>().Stickers));
         Assert.True(State(sticker, "Show"), "stuck, the figure pops");
+        Assert.True(figure.LocalScale.X < 0.9f, "the pop starts small");
+        Assert.Equal(figure.LocalScale.X, figure.LocalScale.Y, 3);
         session.StepSeconds(0.6f);
         Assert.True(State(sticker, "Idle"), "and goes back to its loop");
         Assert.Equal(1f, figure.LocalScale.X, 3);

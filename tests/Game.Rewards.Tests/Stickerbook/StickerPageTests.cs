@@ -2,18 +2,21 @@ using System.Numerics;
 using EduTumbli.EduGames.Core;
 using EduTumbli.PlayerData.RewardData;
 using EduTumbli.Stickerbook;
+using Galvor.Framework.Tests.Core;
 using Galvor.Framework.Tests.Support;
 using Galvor.Scenarios;
 using Tumbli.Engine.Core;
 using Tumbli.Engine.Imaging;
+using Tumbli.Engine.Rendering;
 using Tumbli.TestKit;
 using Book = EduTumbli.Stickerbook.Stickerbook;
 
 namespace Tumbli.Game.Rewards.Tests.Stickerbook;
 
 /// <summary>
-/// A book's page picture: drawn at the JPEG's own size whatever that size, 100 pixels a unit; a book
-/// without a picture, or an id that is not a plain name, finds no file.
+/// A book's page picture: drawn at the JPEG's own size whatever that size, 100 pixels a unit, on its
+/// own and as the book's page; a book without a picture, or an id that is not a plain name, finds no
+/// file.
 /// </summary>
 [Collection(StaticStateCollection.Name)]
 public sealed class StickerPageTests : IDisposable
@@ -32,11 +35,31 @@ public sealed class StickerPageTests : IDisposable
     [InlineData(1920, 1080)]
     [InlineData(2048, 1440)]
     [InlineData(640, 900)]
-    public void The_page_is_drawn_at_the_size_of_its_picture(int width, int height)
+    [InlineData(3, 5)]
+    public void A_page_picture_is_drawn_at_its_own_size(int width, int height)
+    {
+        using var world = new TestWorld();
+        var page = world.Create("Page");
+        var background = page.AddComponent<StickerBackground>();
+        background.SpriteRenderer = page.AddComponent<SpriteRenderer>();
+
+        Assert.True(background.Load(Jpeg(width, height)));
+        Assert.Equal(new Vector2(width / 100f, height / 100f), background.Size);
+        var sprite = background.SpriteRenderer.Sprite!;
+        Assert.Equal((width, height), ((int)sprite.Rect.Width, (int)sprite.Rect.Height));
+
+        // Bytes that are no picture leave the page empty, and the picture before is let go.
+        Assert.False(background.Load([1, 2, 3]));
+        Assert.Null(background.SpriteRenderer.Sprite);
+        Assert.Equal(Vector2.Zero, background.Size);
+    }
+
+    [Fact]
+    public void The_book_draws_its_own_page_at_the_pictures_size()
     {
         var pages = Path.Combine(_content.Path, StickerbookBackgroundsConfig.Folder);
         Directory.CreateDirectory(pages);
-        File.WriteAllBytes(Path.Combine(pages, "stickerbook_1.jpg"), ImageCodec.EncodeJpg(new RgbaImage(width, height, new byte[width * height * 4])));
+        File.WriteAllBytes(Path.Combine(pages, "stickerbook_1.jpg"), Jpeg(640, 900));
         var backgrounds = new StickerbookBackgroundsConfig(_content.Path);
 
         using var session = GameSession.Start(_folder.Path, addScenes: c => c.Add(Scene, scene =>
@@ -47,10 +70,7 @@ public sealed class StickerPageTests : IDisposable
         var book = session.WaitFor<Book>(1200);
         session.StepSeconds(0.5f);
 
-        var page = book.Background!;
-        Assert.Equal(new Vector2(width / 100f, height / 100f), page.Size);
-        var sprite = page.SpriteRenderer!.Sprite!;
-        Assert.Equal((width, height), ((int)sprite.Rect.Width, (int)sprite.Rect.Height));
+        Assert.Equal(new Vector2(6.4f, 9f), book.Background!.Size);
         Assert.DoesNotContain(session.Host.Log.Entries, e => e.Level >= LogLevel.Warning);
     }
 
@@ -71,4 +91,6 @@ public sealed class StickerPageTests : IDisposable
         Assert.Equal("Cant find background prefab for ID: " + id, failure.Message);
         Assert.Equal([1, 2, 3], backgrounds.GetBackground("stickerbook_1"));
     }
+
+    private static byte[] Jpeg(int width, int height) => ImageCodec.EncodeJpg(new RgbaImage(width, height, new byte[width * height * 4]));
 }
