@@ -1,7 +1,7 @@
-using EduTumbli.EduGames.Shared.Characters;
 using System.Numerics;
 using EduTumbli.EduGames.Core;
 using EduTumbli.EduGames.Shared.Effects;
+using EduTumbli.EduGames.Shared.ScrollingPicture;
 using EduTumbli.GameCore.Shell;
 using EduTumbli.Shared;
 using Galvor.Controls;
@@ -45,10 +45,9 @@ public static class HiddenObjectScene
 
         var levelParent = host.CreateObject("Levels", s).Transform;
         var points = host.CreateObject("LevelPoints", s).Transform;
-        LayoutRect[] levelPoints = [.. p.PartAnchors.Select((x, i) => ShellViews.Rect(host, "Part" + i, points, Vector2.Zero, new Vector2(0.5f, 0.5f), new Vector2(x, 0f)))];
-        var characterRoot = host.CreateObject("CharacterPoints", s).Transform;
-        Transform[] characterPoints = [.. p.CharacterPlaces.Select((at, i) => Point(host, "CharacterPoint" + i, characterRoot, at))];
-        var character = HiddenObjectCharacters.Add(host, s, new Vector3(p.CharacterPlaces[0] / 100f, 0f), p.CharacterPixels);
+        LayoutRect[] levelPoints = [.. p.PartMiddles.Select((x, i) => ShellViews.Rect(host, "Part" + i, points, Vector2.Zero, new Vector2(0.5f, 0.5f), new Vector2(x, 0f)))];
+        var characterPoints = ScrollingPictureScene.CharacterPoints(host, s, p);
+        var character = ScrollingPictureScene.Character(host, s, p);
         var panel = Panel(host, s, p);
 
         var factory = host.CreateObject("LevelFactory", s).AddComponent<HiddenObjectLevelFactory>();
@@ -67,23 +66,12 @@ public static class HiddenObjectScene
         root.SetActive(true);
     }
 
-    private static Transform Point(EngineHost host, string name, Transform parent, Vector2 at)
-    {
-        var point = host.CreateObject(name, parent).Transform;
-        point.LocalPosition = new Vector3(at / 100f, 0f);
-        return point;
-    }
-
     /// <summary>A level's scenery: the picture rectangle that scrolls, its two screens, and the place of its set of objects.</summary>
     private static HiddenObjectSeason Season(EngineHost host, Transform templates, HiddenObjectLevels.Level level, Layout p)
     {
         var rect = ShellViews.Stretch(host, "Season_" + level.Name, templates);
-        var picture = ShellViews.Rect(host, "Picture", rect.Transform, new Vector2(p.PartWidth * 2f, p.SceneryHeight), new Vector2(0.5f, 0.5f), new Vector2(-p.PartAnchors[0], 0f));
-        for (var i = 0; i < 2; i++)
-        {
-            var backdrop = ShellViews.Picture(host, "Backdrop" + i, picture.Transform, $"{Pictures}{level.Name}_{i}", p.PartWidth, -100, p.PartWidth);
-            backdrop.Transform.LocalPosition = new Vector3(p.PartAnchors[i] / 100f, 0f, 0f);
-        }
+        var picture = ShellViews.Rect(host, "Picture", rect.Transform, new Vector2(p.PartWidth * 2f, p.SceneryHeight), new Vector2(0.5f, 0.5f), new Vector2(-p.PartMiddles[0], 0f));
+        ScrollingPictureScene.Backdrops(host, picture.Transform, Pictures, level.Name, p);
 
         var place = ShellViews.Stretch(host, "ItemsSetPlace", picture.Transform);
         var season = rect.SceneObject.AddComponent<HiddenObjectSeason>();
@@ -102,10 +90,9 @@ public static class HiddenObjectScene
         for (var part = 0; part < set.Parts.Count; part++)
         {
             var holder = ShellViews.Stretch(host, "Part" + part, rect.Transform);
-            var middle = part < p.PartAnchors.Count ? p.PartAnchors[part] : p.PartAnchors[^1] + ((part - p.PartAnchors.Count + 1) * p.PartWidth);
             foreach (var placement in set.Parts[part])
             {
-                Item(host, holder.Transform, placement, placement.At + new Vector2(middle, 0f), language, p, idle);
+                Item(host, holder.Transform, placement, placement.At + new Vector2(p.PartMiddle(part), 0f), language, p, idle);
             }
 
             parts.Add(holder.Transform);
@@ -226,22 +213,10 @@ public static class HiddenObjectScene
     }
 
     /// <summary>Where the scene's pieces stand and how large they are drawn, in reference pixels.</summary>
-    public sealed record Layout
+    public sealed record Layout : ScrollingPictureLayout
     {
-        /// <summary>The width of one part of the picture: one screen.</summary>
-        public float PartWidth { get; init; } = 1920f;
-
         /// <summary>The scenery's height: more than the reference screen, for the 4:3 screen.</summary>
         public float SceneryHeight { get; init; } = 1440f;
-
-        /// <summary>The middle of each part from the middle of the picture; the picture is scrolled by minus this.</summary>
-        public IReadOnlyList<float> PartAnchors { get; init; } = [-960f, 960f];
-
-        /// <summary>Where the character stands while each part is searched, from the screen's middle.</summary>
-        public IReadOnlyList<Vector2> CharacterPlaces { get; init; } = [new(-760f, -330f), new(-700f, -330f)];
-
-
-        public float CharacterPixels { get; init; } = 240f;
 
         public int ObjectsPerLevel { get; init; } = 5;
 

@@ -5,9 +5,9 @@ using EduTumbli.EduGames.MistakePicture.Controllers;
 using EduTumbli.EduGames.MistakePicture.Installers;
 using EduTumbli.EduGames.MistakePicture.Scenario;
 using EduTumbli.EduGames.MistakePicture.Tutorial;
-using EduTumbli.EduGames.Shared.Characters;
 using EduTumbli.EduGames.Shared.Effects;
 using EduTumbli.EduGames.Shared.Progress;
+using EduTumbli.EduGames.Shared.ScrollingPicture;
 using EduTumbli.GameCore.Shell;
 using EduTumbli.Shared;
 using Galvor.Controls.Layout;
@@ -46,10 +46,9 @@ public static class MistakePictureScene
 
         var levelRoot = host.CreateObject("LevelRoot").Transform;
         var points = host.CreateObject("LevelPoints").Transform;
-        Transform[] levelPoints = [.. p.PartMiddles.Select((x, i) => Point(host, "LevelPoint" + i, points, new Vector2(-x, 0f)))];
-        var characterRoot = host.CreateObject("CharacterPoints").Transform;
-        Transform[] characterPoints = [.. p.CharacterPlaces.Select((at, i) => Point(host, "CharacterPoint" + i, characterRoot, at))];
-        var character = HiddenObjectCharacters.Add(host, characterRoot, new Vector3(p.CharacterPlaces[0] / 100f, 0f), p.CharacterPixels);
+        Transform[] levelPoints = [.. p.PartMiddles.Select((x, i) => ScrollingPictureScene.Point(host, "LevelPoint" + i, points, new Vector2(-x, 0f)))];
+        var characterPoints = ScrollingPictureScene.CharacterPoints(host, null, p);
+        var character = ScrollingPictureScene.Character(host, characterPoints[0].Parent!, p);
 
         var clicks = host.CreateObject("Clicks");
         clicks.Transform.Position = new Vector3(0f, 0f, 1f);
@@ -100,29 +99,18 @@ public static class MistakePictureScene
         root.SetActive(true);
     }
 
-    private static Transform Point(EngineHost host, string name, Transform parent, Vector2 at)
-    {
-        var point = host.CreateObject(name, parent).Transform;
-        point.LocalPosition = new Vector3(at / 100f, 0f);
-        return point;
-    }
-
     /// <summary>A scenery: its two screens side by side and the place of its set of mistakes; it slides by its own x.</summary>
     private static MistakePictureSeason Season(EngineHost host, Transform templates, MistakePictureLevels.Level level, Layout p)
     {
         var root = host.CreateObject("Season_" + level.Name, templates);
-        for (var i = 0; i < p.PartMiddles.Count; i++)
-        {
-            var backdrop = ShellViews.Picture(host, "Backdrop" + i, root.Transform, $"{Pictures}{level.Name}_{i}", p.PartWidth, -100, p.PartWidth);
-            backdrop.Transform.LocalPosition = new Vector3(p.PartMiddles[i] / 100f, 0f, 0f);
-        }
+        ScrollingPictureScene.Backdrops(host, root.Transform, Pictures, level.Name, p);
 
         var season = root.AddComponent<MistakePictureSeason>();
         season.ItemsSetPlace = host.CreateObject("ItemsSetPlace", root.Transform).Transform;
         return season;
     }
 
-    private static SceneObject ItemsSet(EngineHost host, Transform templates, string name, MistakePictureLevels.ItemsSet set, Layout p)
+    private static MistakePictureSettings ItemsSet(EngineHost host, Transform templates, string name, MistakePictureLevels.ItemsSet set, Layout p)
     {
         var root = host.CreateObject("Mistakes_" + name, templates);
         var idle = ItemIdle();
@@ -130,14 +118,14 @@ public static class MistakePictureScene
         for (var part = 0; part < set.Parts.Count; part++)
         {
             var holder = host.CreateObject("Part" + part, root.Transform);
-            var middle = part < p.PartMiddles.Count ? p.PartMiddles[part] : p.PartMiddles[^1] + ((part - p.PartMiddles.Count + 1) * p.PartWidth);
             var level = holder.AddComponent<MistakePictureSettingsLevel>();
-            level.Items = [.. set.Parts[part].Select(m => Item(host, holder.Transform, m, m.At + new Vector2(middle, 0f), idle))];
+            level.Items = [.. set.Parts[part].Select(m => Item(host, holder.Transform, m, m.At + new Vector2(p.PartMiddle(part), 0f), idle))];
             parts.Add(level);
         }
 
-        root.AddComponent<MistakePictureSettings>().Levels = parts;
-        return root;
+        var settings = root.AddComponent<MistakePictureSettings>();
+        settings.Levels = parts;
+        return settings;
     }
 
     private static MistakePictureItem Item(EngineHost host, Transform parent, MistakePictureLevels.Mistake mistake, Vector2 at, AnimatorController controller)
@@ -201,18 +189,8 @@ public static class MistakePictureScene
     }
 
     /// <summary>Where the scene's pieces stand and how large they are drawn, in reference pixels.</summary>
-    public sealed record Layout
+    public sealed record Layout : ScrollingPictureLayout
     {
-        public float PartWidth { get; init; } = 1920f;
-
-        /// <summary>The middle of each part from the middle of the scenery; the scenery stands at minus this while the part is searched.</summary>
-        public IReadOnlyList<float> PartMiddles { get; init; } = [-960f, 960f];
-
-        public IReadOnlyList<Vector2> CharacterPlaces { get; init; } = [new(-760f, -330f), new(-700f, -330f)];
-
-
-        public float CharacterPixels { get; init; } = 240f;
-
         public int ObjectsPerLevel { get; init; } = 3;
 
         /// <summary>The taps beside the mistakes land here: more than any screen shows.</summary>
