@@ -25,7 +25,7 @@ public sealed class SeasonWalkController : Behaviour
     /// <summary>Cells a side of the bush's erasable grid.</summary>
     public const int CoverCells = 14;
 
-    private SeasonWalkAudioService? _audioService;
+    private FindOddWardrobeSounds? _audioService;
     private SeasonalItemDatabase? _itemDatabase;
     private ClothingDatabase? _clothingDatabase;
     private SelectedWardrobe? _selectedWardrobe;
@@ -56,7 +56,7 @@ public sealed class SeasonWalkController : Behaviour
     public SelectedWardrobe? Picks => _selectedWardrobe;
 
     /// <summary>The walk's sound, with the count of what the child heard.</summary>
-    public SeasonWalkAudioService? Audio => _audioService;
+    public FindOddWardrobeSounds? Audio => _audioService;
 
     public SeasonalItemData? CurrentItemData { get; private set; }
 
@@ -68,7 +68,7 @@ public sealed class SeasonWalkController : Behaviour
 
     [Inject]
     public void Construct(
-        SeasonWalkAudioService audioService,
+        FindOddWardrobeSounds audioService,
         SeasonalItemDatabase itemDatabase,
         ClothingDatabase clothingDatabase,
         SelectedWardrobe selectedWardrobe,

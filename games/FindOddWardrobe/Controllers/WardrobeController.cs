@@ -25,7 +25,7 @@ public sealed class WardrobeController : Behaviour
     public const int TotalItemsToPlace = 3;
 
     private SignalBus? _signalBus;
-    private WardrobeAudioService? _audioService;
+    private FindOddWardrobeSounds? _audioService;
     private SelectedWardrobe? _selectedWardrobe;
     private ClothingDatabase? _clothingDatabase;
     private IdleBouncerWardrobe? _idleBouncer;
@@ -46,7 +46,7 @@ public sealed class WardrobeController : Behaviour
     public int ItemsPlaced { get; private set; }
 
     /// <summary>The scene's sounds, with the counts of what the child heard.</summary>
-    public WardrobeAudioService? Audio => _audioService;
+    public FindOddWardrobeSounds? Audio => _audioService;
 
     public bool IsTutorialRunning { get; private set; }
 
@@ -56,7 +56,7 @@ public sealed class WardrobeController : Behaviour
     public bool IsFinished { get; private set; }
 
     [Inject]
-    public void Construct(SignalBus signalBus, WardrobeAudioService audioService, SelectedWardrobe selectedWardrobe, ClothingDatabase clothingDatabase, IdleBouncerWardrobe idleBouncer, WardrobeConfig config)
+    public void Construct(SignalBus signalBus, FindOddWardrobeSounds audioService, SelectedWardrobe selectedWardrobe, ClothingDatabase clothingDatabase, IdleBouncerWardrobe idleBouncer, WardrobeConfig config)
     {
         _signalBus = signalBus ?? throw new ArgumentNullException(nameof(signalBus));
         _audioService = audioService ?? throw new ArgumentNullException(nameof(audioService));
@@ -88,7 +88,7 @@ public sealed class WardrobeController : Behaviour
         var characters = WardrobeCharacters!;
         characters.PlayMoveAnimation().Forget();
         await Timeline.Delay(Config.WardrobeCharacterPreMoveDelay);
-        _audioService?.PlayShow();
+        _audioService?.Play(FindOddWardrobeSound.Show);
         WardrobeView!.AnimateIn().Forget();
         await Timeline.Delay(Config.WardrobeAfterAnimateInDelay);
         await ShowItems();
@@ -108,7 +108,7 @@ public sealed class WardrobeController : Behaviour
     public void OnDragStart(DragStartSignal signal)
     {
         ArgumentNullException.ThrowIfNull(signal);
-        _audioService?.PlayTouch();
+        _audioService?.Play(FindOddWardrobeSound.Touch);
         Bouncer.CancelBounce();
         if (signal.ClothingItem.ItemData is { } data)
         {
@@ -162,7 +162,7 @@ public sealed class WardrobeController : Behaviour
             _ = sequence.AppendInterval(Config.WardrobeItemShowInterval).AppendCallback(() =>
             {
                 item.SceneObject.SetActive(true);
-                _audioService?.PlayAppear();
+                _audioService?.Play(FindOddWardrobeSound.Appear);
                 item.AnimateItemIn().Forget();
             });
         }

@@ -15,7 +15,7 @@ public sealed class FindExtraInstaller(
     ClothingDatabase clothingDatabase,
     SelectedWardrobe selectedWardrobe,
     FindExtraConfig findExtraConfig,
-    FindExtraAudioSettings audioSettings,
+    FindOddWardrobeSoundsSettings audioSettings,
     FindExtraController controller) : MiniGameInstaller
 {
     protected override void InstallGame()
@@ -26,6 +26,6 @@ public sealed class FindExtraInstaller(
         Container.BindInstance(findExtraConfig);
         Container.BindInstance(idleBouncer);
         Container.BindInstance(controller);
-        BindSounds<FindExtraAudioSettings, FindExtraAudioService>(audioSettings);
+        BindSounds<FindOddWardrobeSoundsSettings, FindOddWardrobeSounds>(audioSettings);
     }
 }

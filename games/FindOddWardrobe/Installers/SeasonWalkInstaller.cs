@@ -37,7 +37,7 @@ public sealed class SeasonWalkInstaller(
         Container.BindInstance(selectedWardrobe);
         Container.BindInstance(seasonWalkConfig);
         Container.BindInstance(imageMeshGenerator);
-        Container.Bind<SeasonWalkAudioService>().AsSingle();
+        BindSounds<FindOddWardrobeSoundsSettings, FindOddWardrobeSounds>(FindOddWardrobeSoundsSettings.SeasonWalk());
         Container.BindInstance(controller);
         Container.Resolve<ClipLoader>().Load(EraseSoundAddress, c => eraseAudioSettings.EraseSound = c);
     }

@@ -17,7 +17,7 @@ public sealed class WardrobeInstaller(
     SelectedWardrobe selectedWardrobe,
     ClothingDatabase clothingDatabase,
     WardrobeConfig wardrobeConfig,
-    WardrobeAudioSettings audioSettings,
+    FindOddWardrobeSoundsSettings audioSettings,
     WardrobeController controller) : MiniGameInstaller
 {
     protected override void InstallGame()
@@ -31,6 +31,6 @@ public sealed class WardrobeInstaller(
         Container.BindInstance(gameCamera);
         Container.BindInstance(idleBouncer);
         Container.BindInstance(controller);
-        BindSounds<WardrobeAudioSettings, WardrobeAudioService>(audioSettings);
+        BindSounds<FindOddWardrobeSoundsSettings, FindOddWardrobeSounds>(audioSettings);
     }
 }
