@@ -114,8 +114,8 @@ public static class HiddenObjectScene
         var look = host.CreateObject(ShellViews.LookPath, rect.Transform);
         look.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, placement.Tilt * MathF.PI / 180f);
         look.AddComponent<Animator>().RuntimeAnimatorController = idle;
-        var picture = ShellViews.Picture(host, "Picture", look.Transform, HiddenObjectLevels.WordPictures + placement.Picture, placement.Pixels, 1);
-        var sparkles = Sparkles.Burst(host, rect.Transform, placement.Pixels / 200f, 0, 14);
+        var picture = ShellViews.Picture(host, "Picture", look.Transform, HiddenObjectLevels.WordPictures + placement.Picture, placement.Pixels, p.ItemPictureOrder);
+        var sparkles = Sparkles.Burst(host, rect.Transform, placement.Pixels / 200f, p.ItemSparklesOrder, p.SparkleCount);
         sparkles.PlayOnActivation = true;
         sparkles.SceneObject.SetActive(false);
         var item = obj.AddComponent<HiddenObjectHiddenItem>();
@@ -131,8 +131,8 @@ public static class HiddenObjectScene
         var look = host.CreateObject(ShellViews.LookPath, rect.Transform);
         look.Transform.LocalPosition = new Vector3(0f, p.PanelHiddenRise, 0f);
         var animator = look.AddComponent<Animator>();
-        animator.RuntimeAnimatorController = PanelAnimations(p.PanelHiddenRise);
-        ShellViews.Picture(host, "Board", look.Transform, Pictures + "panel", p.PanelSize.X, 0, p.PanelSize.X);
+        animator.RuntimeAnimatorController = PanelAnimations(p.PanelHiddenRise, p.PanelSlideSeconds);
+        ShellViews.Picture(host, "Board", look.Transform, Pictures + "panel", p.PanelSize.X, p.BoardOrder, p.PanelSize.X);
         var grey = GreySprite();
         var icons = new List<HiddenObjectItemIcon>();
         for (var i = 0; i < p.Slots; i++)
@@ -142,12 +142,12 @@ public static class HiddenObjectScene
             var patch = host.CreateObject("Grey", slot.Transform);
             patch.Transform.LocalScale = new Vector3(p.SlotBox / 4f, p.SlotBox / 4f, 1f);
             var patchRenderer = patch.AddComponent<SpriteRenderer>();
-            (patchRenderer.Sprite, patchRenderer.Color, patchRenderer.SortingOrder, patchRenderer.MaskInteraction) = (grey, p.SilhouetteColour, 1, SpriteMaskInteraction.VisibleInsideMask);
+            (patchRenderer.Sprite, patchRenderer.Color, patchRenderer.SortingOrder, patchRenderer.MaskInteraction) = (grey, p.SilhouetteColour, p.PatchOrder, SpriteMaskInteraction.VisibleInsideMask);
             var silhouette = host.CreateObject("Silhouette", slot.Transform);
             var mask = silhouette.AddComponent<SpriteMask>();
             silhouette.SetActive(false);
             var icon = slot.AddComponent<HiddenObjectItemIcon>();
-            (icon.GrayIcon, icon.StartSize) = (mask, new Vector2(p.SlotBox * 0.82f));
+            (icon.GrayIcon, icon.StartSize) = (mask, new Vector2(p.SlotBox * p.IconShare));
             icons.Add(icon);
         }
 
@@ -182,25 +182,25 @@ public static class HiddenObjectScene
     }
 
     /// <summary>The panel's states: out of view above the screen at the start, sliding in on "down" and out on "up".</summary>
-    private static AnimatorController PanelAnimations(float rise)
+    private static AnimatorController PanelAnimations(float rise, float seconds)
     {
         var controller = new AnimatorController("HiddenObjectPanel");
         controller.AddParameter("up", AnimatorControllerParameterType.Trigger);
         controller.AddParameter("down", AnimatorControllerParameterType.Trigger);
         var layer = controller.BaseLayer;
-        var hidden = layer.AddState("Hidden", Slide("Hidden", rise, rise));
-        var down = layer.AddState("Down", Slide("Down", rise, 0f));
-        var up = layer.AddState("Up", Slide("Up", 0f, rise));
+        var hidden = layer.AddState("Hidden", Slide("Hidden", rise, rise, seconds));
+        var down = layer.AddState("Down", Slide("Down", rise, 0f, seconds));
+        var up = layer.AddState("Up", Slide("Up", 0f, rise, seconds));
         layer.DefaultState = hidden;
         layer.AddAnyStateTransition(down).AddCondition(AnimatorConditionMode.If, 0f, "down");
         layer.AddAnyStateTransition(up).AddCondition(AnimatorConditionMode.If, 0f, "up");
         return controller;
     }
 
-    private static AnimationClip Slide(string name, float from, float to)
+    private static AnimationClip Slide(string name, float from, float to, float seconds)
     {
-        var clip = new AnimationClip(name) { Length = 0.45f, Loop = false };
-        clip.SetCurve<Transform>("", "LocalPosition.y", new AnimationCurve(new Keyframe(0f, from), new Keyframe(0.45f, to)));
+        var clip = new AnimationClip(name) { Length = seconds, Loop = false };
+        clip.SetCurve<Transform>("", "LocalPosition.y", new AnimationCurve(new Keyframe(0f, from), new Keyframe(seconds, to)));
         return clip;
     }
 
@@ -236,11 +236,31 @@ public static class HiddenObjectScene
 
         public Color SilhouetteColour { get; init; } = new(0.42f, 0.44f, 0.52f, 0.85f);
 
-        public int ItemsOrder { get; init; }
+        /// <summary>A silhouette's side in its slot, as a share of the slot's box.</summary>
+        public float IconShare { get; init; } = 0.82f;
 
-        public int PanelOrder { get; init; } = 50;
+        /// <summary>How long the panel slides in or out.</summary>
+        public float PanelSlideSeconds { get; init; } = 0.45f;
+
+        /// <summary>How many sparkles a found object bursts into.</summary>
+        public int SparkleCount { get; init; } = 14;
+
+        /// <summary>The sorting order of each hidden object's group.</summary>
+        public int ItemsOrder { get; init; } = SortingBands.Pieces;
+
+        public int PanelOrder { get; init; } = SortingBands.Overlay;
 
         /// <summary>The sorting order of a flying object's group: over the panel.</summary>
-        public int FlightOrder { get; init; } = 60;
+        public int FlightOrder { get; init; } = SortingBands.Overlay + 1;
+
+        /// <summary>Within an object's group: its sparkles, and its picture over them.</summary>
+        public int ItemSparklesOrder { get; init; }
+
+        public int ItemPictureOrder { get; init; } = 1;
+
+        /// <summary>Within the panel's group: the board, and the slots' grey patches over it.</summary>
+        public int BoardOrder { get; init; }
+
+        public int PatchOrder { get; init; } = 1;
     }
 }

@@ -54,8 +54,8 @@ public static class MistakePictureScene
         clicks.Transform.Position = new Vector3(0f, 0f, 1f);
         var background = clicks.AddComponent<BoxCollider2D>();
         background.Size = p.ClickArea / 100f;
-        clicks.AddComponent<SortingGroup>().SortingOrder = -200;
-        var puff = Sparkles.Burst(host, clicks.Transform, 0.3f, 40, 8, 0.16f);
+        clicks.AddComponent<SortingGroup>().SortingOrder = p.ClicksOrder;
+        var puff = Sparkles.Burst(host, clicks.Transform, p.PuffRadius, p.PuffOrder, p.PuffCount, p.PuffSize);
         var clickController = clicks.AddComponent<ClickController>();
         clickController.ParticleWrongClick = puff;
         clicks.SetActive(false);
@@ -119,7 +119,7 @@ public static class MistakePictureScene
         {
             var holder = host.CreateObject("Part" + part, root.Transform);
             var level = holder.AddComponent<MistakePictureSettingsLevel>();
-            level.Items = [.. set.Parts[part].Select(m => Item(host, holder.Transform, m, m.At + new Vector2(p.PartMiddle(part), 0f), idle))];
+            level.Items = [.. set.Parts[part].Select(m => Item(host, holder.Transform, m, m.At + new Vector2(p.PartMiddle(part), 0f), idle, p))];
             parts.Add(level);
         }
 
@@ -128,19 +128,19 @@ public static class MistakePictureScene
         return settings;
     }
 
-    private static MistakePictureItem Item(EngineHost host, Transform parent, MistakePictureLevels.Mistake mistake, Vector2 at, AnimatorController controller)
+    private static MistakePictureItem Item(EngineHost host, Transform parent, MistakePictureLevels.Mistake mistake, Vector2 at, AnimatorController controller, Layout p)
     {
         var obj = host.CreateObject(mistake.Picture, parent);
         obj.Transform.LocalPosition = new Vector3(at / 100f, 0f);
         var collider = obj.AddComponent<CircleCollider2D>();
         (collider.Radius, collider.IsTrigger) = (mistake.Pixels * 0.5f / 100f, true);
-        obj.AddComponent<SortingGroup>().SortingOrder = 10;
+        obj.AddComponent<SortingGroup>().SortingOrder = p.MistakesOrder;
         var look = host.CreateObject(ShellViews.LookPath, obj.Transform);
         var idle = look.AddComponent<Animator>();
         idle.RuntimeAnimatorController = controller;
-        ShellViews.Picture(host, "Picture", look.Transform, MistakePictureLevels.WordPictures + mistake.Picture, mistake.Pixels, 1);
-        var outline = mistake.Outlined ? ShellViews.Picture(host, "Outline", obj.Transform, Pictures + "outline", mistake.Pixels * 1.3f, 2).Transform : null;
-        var stars = Sparkles.Burst(host, obj.Transform, mistake.Pixels / 200f, 3, 12);
+        ShellViews.Picture(host, "Picture", look.Transform, MistakePictureLevels.WordPictures + mistake.Picture, mistake.Pixels, p.MistakePictureOrder);
+        var outline = mistake.Outlined ? ShellViews.Picture(host, "Outline", obj.Transform, Pictures + "outline", mistake.Pixels * p.OutlineShare, p.MistakePictureOrder + 1).Transform : null;
+        var stars = Sparkles.Burst(host, obj.Transform, mistake.Pixels / 200f, p.MistakePictureOrder + 2, p.StarCount);
         var item = obj.AddComponent<MistakePictureItem>();
         (item.ClickCollider, item.Outline, item.StarParticles, item.IdleAnimator) = (collider, outline, stars, idle);
         return item;
@@ -150,9 +150,9 @@ public static class MistakePictureScene
     private static ProgressBarController SunBar(EngineHost host, Transform screen, Layout p)
     {
         var rect = ShellViews.Rect(host, "SunBar", screen, p.BarSize, new Vector2(0.5f, 1f), p.BarOffset);
-        rect.SceneObject.AddComponent<SortingGroup>().SortingOrder = 50;
-        ShellViews.Picture(host, "Board", rect.Transform, Pictures + "sunbar", p.BarSize.X, 0, p.BarSize.X);
-        var look = new SunWindowLook(p.WindowStep / 100f, p.WindowPixels / 100f, p.WindowPixels * 0.85f / 100f, Pictures + "window", Pictures + "sun", 1, 2);
+        rect.SceneObject.AddComponent<SortingGroup>().SortingOrder = p.BarOrder;
+        ShellViews.Picture(host, "Board", rect.Transform, Pictures + "sunbar", p.BarSize.X, p.BoardOrder, p.BarSize.X);
+        var look = new SunWindowLook(p.WindowStep / 100f, p.WindowPixels / 100f, p.WindowPixels * p.SunShare / 100f, Pictures + "window", Pictures + "sun", p.BoardOrder + 1, p.BoardOrder + 2);
         var row = SunWindows.Build(host, "Windows", Vector3.Zero, p.ObjectsPerLevel, look);
         row.Root.Transform.SetParent(rect.Transform, worldPositionStays: false);
         row.Root.Transform.LocalPosition = Vector3.Zero;
@@ -204,5 +204,37 @@ public static class MistakePictureScene
         public float WindowStep { get; init; } = 190f;
 
         public float WindowPixels { get; init; } = 160f;
+
+        /// <summary>A sun's side as a share of its window's.</summary>
+        public float SunShare { get; init; } = 0.85f;
+
+        /// <summary>A found mistake's outline's side as a share of its picture's.</summary>
+        public float OutlineShare { get; init; } = 1.3f;
+
+        public int StarCount { get; init; } = 12;
+
+        /// <summary>The puff of a tap beside the mistakes, in world units.</summary>
+        public float PuffRadius { get; init; } = 0.3f;
+
+        public float PuffSize { get; init; } = 0.16f;
+
+        public int PuffCount { get; init; } = 8;
+
+        /// <summary>The sorting order of the taps' background group (with its puff), beneath the scenery.</summary>
+        public int ClicksOrder { get; init; } = SortingBands.Backdrop - (5 * SortingBands.Width);
+
+        /// <summary>The puff's order within the taps' group.</summary>
+        public int PuffOrder { get; init; } = 40;
+
+        /// <summary>The sorting order of each mistake's group.</summary>
+        public int MistakesOrder { get; init; } = SortingBands.Pieces;
+
+        public int BarOrder { get; init; } = SortingBands.Overlay;
+
+        /// <summary>Within a mistake's group: its picture; its outline and its stars over it.</summary>
+        public int MistakePictureOrder { get; init; } = 1;
+
+        /// <summary>Within the bar's group: the board; the windows and their suns over it.</summary>
+        public int BoardOrder { get; init; }
     }
 }
