@@ -55,7 +55,7 @@ public static class MistakePictureScene
         var background = clicks.AddComponent<BoxCollider2D>();
         background.Size = p.ClickArea / 100f;
         clicks.AddComponent<SortingGroup>().SortingOrder = p.ClicksOrder;
-        var puff = Sparkles.Burst(host, clicks.Transform, p.PuffRadius, p.PuffOrder, p.PuffCount, p.PuffSize);
+        var puff = Sparkles.Burst(host, host.CreateObject("WrongTap").Transform, p.PuffRadius, p.PuffOrder, p.PuffCount, p.PuffSize);
         var clickController = clicks.AddComponent<ClickController>();
         clickController.ParticleWrongClick = puff;
         clicks.SetActive(false);
@@ -220,11 +220,11 @@ public static class MistakePictureScene
 
         public int PuffCount { get; init; } = 8;
 
-        /// <summary>The sorting order of the taps' background group (with its puff), beneath the scenery.</summary>
+        /// <summary>The sorting order of the taps' background group: beneath the scenery, so that the mistakes are hit before it.</summary>
         public int ClicksOrder { get; init; } = SortingBands.Backdrop - (5 * SortingBands.Width);
 
-        /// <summary>The puff's order within the taps' group.</summary>
-        public int PuffOrder { get; init; } = 40;
+        /// <summary>The puff plays over the mistakes, outside the taps' group (which the scenery covers).</summary>
+        public int PuffOrder { get; init; } = SortingBands.Effects;
 
         /// <summary>The sorting order of each mistake's group.</summary>
         public int MistakesOrder { get; init; } = SortingBands.Pieces;
