@@ -108,7 +108,7 @@ public static class ColorSorterScene
         (characters.WalkTrigger, characters.JumpTrigger) = (CharacterAnimations.Run, CharacterAnimations.Finish);
         var fx = Firework(host, slots.Select(x => new Vector2(x, p.FireworkY)).ToArray(), dot, p);
 
-        stage.Install(new ColorSorterInstaller(config, new ColorSorterAudioSettings(), boxes, items, bouncer, new BirthdaySoundsSettings(), fx, characters, tutorial, sheets));
+        stage.Install(new ColorSorterInstaller(config, ColorSorterSounds.Table(), boxes, items, bouncer, new BirthdaySoundsSettings(), fx, characters, tutorial, sheets));
         var scenario = stage.AddScenario<ColorSorterScenario>();
         (scenario.ItemTargets, scenario.LidTargets, scenario.TargetSizeSprite) = (itemTargets, lidTargets, SizeSprite(ToySize));
         scenario.Arrange = count => Arrange(count, boxes.Select(b => b.Transform).ToList(), itemTargets, lidTargets);

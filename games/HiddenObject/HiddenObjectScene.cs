@@ -61,7 +61,7 @@ public static class HiddenObjectScene
             ObjectsPerLevel = p.ObjectsPerLevel,
         };
 
-        stage.Install(new HiddenObjectInstaller(Name, layout, panel, factory, setup, character, new HiddenObjectSoundsSettings()));
+        stage.Install(new HiddenObjectInstaller(Name, layout, panel, factory, setup, character, HiddenObjectSounds.Table()));
         stage.AddScenario<HiddenObjectScenario>();
         root.SetActive(true);
     }

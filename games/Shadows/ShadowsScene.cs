@@ -70,7 +70,7 @@ public static class ShadowsScene
         controller.SpawnPointsFor4 = SpawnLayout(host, 4);
         controller.SpawnPointsFor5 = SpawnLayout(host, 5);
 
-        stage.Install(new ShadowsInstaller(Name, bouncer, new ShadowsConfig(), database.Fresh(), controller, tutorial, new ShadowsAudioSettings(), sheets));
+        stage.Install(new ShadowsInstaller(Name, bouncer, new ShadowsConfig(), database.Fresh(), controller, tutorial, ShadowsSounds.Table(), sheets));
         stage.AddScenario<ShadowsScenario>();
     }
 

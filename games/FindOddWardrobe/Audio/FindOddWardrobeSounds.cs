@@ -1,3 +1,4 @@
+using EduTumbli.EduGames.Shared.Sounds;
 using EduTumbli.MetaGame.Audio;
 using Galvor.Audio;
 
@@ -7,9 +8,9 @@ namespace EduTumbli.EduGames.FindOddWardrobe.Audio;
 /// A scene's sounds: the shared success and fail, counted, and the scene's own on the effects
 /// channel (nothing for a sound the scene does not have or whose clip is missing).
 /// </summary>
-public sealed class FindOddWardrobeSounds(FindOddWardrobeSoundsSettings settings, GalvorAudio galvorAudio, AudioFxService audioFxService)
+public sealed class FindOddWardrobeSounds(GameSoundTable<FindOddWardrobeSound> settings, GalvorAudio galvorAudio, AudioFxService audioFxService)
 {
-    private readonly FindOddWardrobeSoundsSettings _settings = settings ?? throw new ArgumentNullException(nameof(settings));
+    private readonly GameSoundTable<FindOddWardrobeSound> _settings = settings ?? throw new ArgumentNullException(nameof(settings));
     private readonly GalvorAudio _galvorAudio = galvorAudio ?? throw new ArgumentNullException(nameof(galvorAudio));
     private readonly AudioFxService _audioFxService = audioFxService ?? throw new ArgumentNullException(nameof(audioFxService));
 
@@ -29,11 +30,5 @@ public sealed class FindOddWardrobeSounds(FindOddWardrobeSoundsSettings settings
         _audioFxService.PlayFail();
     }
 
-    public void Play(FindOddWardrobeSound sound)
-    {
-        if (_settings.Clip(sound) is { } clip)
-        {
-            _galvorAudio.PlayFx(clip);
-        }
-    }
+    public void Play(FindOddWardrobeSound sound) => _settings.Play(_galvorAudio, sound);
 }

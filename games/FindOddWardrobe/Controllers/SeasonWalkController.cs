@@ -4,6 +4,7 @@ using EduTumbli.EduGames.Erase.Drawing.Animation;
 using EduTumbli.EduGames.FindOddWardrobe.Audio;
 using EduTumbli.EduGames.FindOddWardrobe.Data;
 using EduTumbli.EduGames.FindOddWardrobe.Data.Databases;
+using EduTumbli.EduGames.FindOddWardrobe.Scenarios;
 using EduTumbli.EduGames.FindOddWardrobe.Tutorial;
 using EduTumbli.EduGames.FindOddWardrobe.Views;
 using EduTumbli.EduGames.Shared.ImageMesh;
@@ -20,7 +21,7 @@ namespace EduTumbli.EduGames.FindOddWardrobe.Controllers;
 /// covers a seasonal thing. The child rubs the bush away; once enough of it is gone the thing
 /// bounces and dances and the character says yes.
 /// </summary>
-public sealed class SeasonWalkController : Behaviour
+public sealed class SeasonWalkController : Behaviour, IWardrobeRound
 {
     /// <summary>Cells a side of the bush's erasable grid.</summary>
     public const int CoverCells = 14;

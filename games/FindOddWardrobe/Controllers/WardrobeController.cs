@@ -3,6 +3,7 @@ using EduTumbli.EduGames.FindOddWardrobe.Bouncers;
 using EduTumbli.EduGames.FindOddWardrobe.Data;
 using EduTumbli.EduGames.FindOddWardrobe.Data.Configs;
 using EduTumbli.EduGames.FindOddWardrobe.Data.Databases;
+using EduTumbli.EduGames.FindOddWardrobe.Scenarios;
 using EduTumbli.EduGames.FindOddWardrobe.Signals;
 using EduTumbli.EduGames.FindOddWardrobe.Tools;
 using EduTumbli.EduGames.FindOddWardrobe.Tutorial;
@@ -20,7 +21,7 @@ namespace EduTumbli.EduGames.FindOddWardrobe.Controllers;
 /// the three picks in a shuffled order, and each garment dropped so that it covers more than half of
 /// its own slot is put on; anything else flies back to the shelf. After the third the shelf slides out.
 /// </summary>
-public sealed class WardrobeController : Behaviour
+public sealed class WardrobeController : Behaviour, IWardrobeRound
 {
     public const int TotalItemsToPlace = 3;
 

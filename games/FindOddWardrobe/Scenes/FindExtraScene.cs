@@ -56,7 +56,7 @@ public static class FindExtraScene
         var tutorial = game.AddComponent<FindExtraTutorial>();
         (controller.DeckPoints, controller.Cards, controller.TargetSizeSprite, controller.Tutorial) = (points, cards, ReferenceSprite.Box(GarmentBox, GarmentBox), tutorial);
 
-        stage.Install(new FindExtraInstaller(bouncer, database, selectedWardrobe, new FindExtraConfig(), FindOddWardrobeSoundsSettings.FindExtra(), controller));
+        stage.Install(new FindExtraInstaller(bouncer, database, selectedWardrobe, new FindExtraConfig(), FindOddWardrobeSoundTables.FindExtra(), controller));
         stage.AddScenario<FindExtraScenario>();
         return controller;
     }

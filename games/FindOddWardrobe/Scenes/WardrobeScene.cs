@@ -68,7 +68,7 @@ public static class WardrobeScene
         var controller = game.AddComponent<WardrobeController>();
         (controller.WardrobeCharacters, controller.WardrobeView, controller.ClothingItems, controller.ShelfPoints, controller.Tutorial) = (characters, view, items, shelfPoints, tutorial);
 
-        stage.Install(new WardrobeInstaller(camera, bouncer, selectedWardrobe, database, WardrobeScenePieces.WardrobeConfig(), FindOddWardrobeSoundsSettings.Wardrobe(), controller));
+        stage.Install(new WardrobeInstaller(camera, bouncer, selectedWardrobe, database, WardrobeScenePieces.WardrobeConfig(), FindOddWardrobeSoundTables.Wardrobe(), controller));
         stage.AddScenario<WardrobeScenario>();
         return controller;
     }
