@@ -52,13 +52,7 @@ public static class ColorSorterScene
 
     public static readonly IReadOnlyList<float> CharacterPlaces = [-4.8f, 0f, 4.8f];
 
-    private const float CharacterHeight = 180f;
-    private const int CharacterOrder = 5;
-    private const int BoxOrder = 10;
-    private const int FillerOrder = 11;
-    private const int ItemOrder = 20;
-    private static readonly Vector3 FillerAt = new(0f, 0.2f, 0f);
-    private static readonly Vector3 LidAt = new(0f, 0.3f, 0f);
+    public static readonly Layout Places = new();
 
     private static readonly IReadOnlyDictionary<SorterColor, Color> Tints = new Dictionary<SorterColor, Color>
     {
@@ -73,9 +67,10 @@ public static class ColorSorterScene
     {
         ArgumentNullException.ThrowIfNull(scene);
         ArgumentNullException.ThrowIfNull(sheets);
+        var p = Places;
         var stage = MiniGameStage.Build(scene, GamePalette.Sky);
         var host = stage.Host;
-        ShellViews.Picture(host, "Room", host.CreateObject("Backdrop").Transform, Pictures + "room", 2000f, -100, 1920f);
+        ShellViews.Picture(host, "Room", host.CreateObject("Backdrop").Transform, Pictures + "room", p.RoomPixels, SortingBands.Backdrop, p.RoomViewBox);
 
         var bank = host.CreateObject("Pictures").Transform;
         var colors = Enum.GetValues<SorterColor>();
@@ -95,8 +90,8 @@ public static class ColorSorterScene
 
         var slots = Enumerable.Range(0, colors.Length).Select(i => (i - ((colors.Length - 1) / 2f)) * Spacing).ToArray();
         var dot = new StrokeSprites().Dot(1f);
-        var boxes = slots.Select((x, i) => Box(host, i, new Vector3(x, BoxY, 0f), dot)).ToList();
-        var items = slots.Select((_, i) => Item(host, i)).ToList();
+        var boxes = slots.Select((x, i) => Box(host, i, new Vector3(x, BoxY, 0f), dot, p)).ToList();
+        var items = slots.Select((_, i) => Item(host, i, p)).ToList();
         var itemTargets = slots.Select((x, i) => Point(host, "ItemTarget" + (i + 1), new Vector3(x, ItemY, 0f))).ToList();
         var lidTargets = slots.Select((x, i) => Point(host, "LidTarget" + (i + 1), new Vector3(x, ItemY, 0f))).ToList();
 
@@ -106,14 +101,14 @@ public static class ColorSorterScene
         var tutorial = game.AddComponent<ColorSorterTutorial>();
         var characters = game.AddComponent<FinalCharacterAnimationController>();
         var crowd = host.CreateObject("Characters").Transform;
-        characters.Characters = [.. CharacterStarts.Select((x, i) => GameCharacters.Make(host, i, crowd, new Vector3(x, CharacterFeetY, 0f), CharacterHeight, CharacterOrder).Animator!)];
+        characters.Characters = [.. CharacterStarts.Select((x, i) => GameCharacters.Make(host, i, crowd, new Vector3(x, CharacterFeetY, 0f), p.CharacterHeight, p.CharacterOrder).Animator!)];
         characters.Targets = [.. CharacterPlaces.Select((x, i) => Point(host, "CharacterPlace" + (i + 1), new Vector3(x, CharacterFeetY, 0f)))];
 
         // They run the long way in, and hop for joy once there.
         (characters.WalkTrigger, characters.JumpTrigger) = (CharacterAnimations.Run, CharacterAnimations.Finish);
-        var fx = Firework(host, slots.Select(x => new Vector2(x, 0.5f)).ToArray(), dot);
+        var fx = Firework(host, slots.Select(x => new Vector2(x, p.FireworkY)).ToArray(), dot, p);
 
-        stage.Install(new ColorSorterInstaller(config, new ColorSorterAudioSettings(), boxes, items, bouncer, new BirthdaySoundsSettings(), fx, characters, tutorial, sheets));
+        stage.Install(new ColorSorterInstaller(config, ColorSorterSounds.Table(), boxes, items, bouncer, new BirthdaySoundsSettings(), fx, characters, tutorial, sheets));
         var scenario = stage.AddScenario<ColorSorterScenario>();
         (scenario.ItemTargets, scenario.LidTargets, scenario.TargetSizeSprite) = (itemTargets, lidTargets, SizeSprite(ToySize));
         scenario.Arrange = count => Arrange(count, boxes.Select(b => b.Transform).ToList(), itemTargets, lidTargets);
@@ -152,39 +147,39 @@ public static class ColorSorterScene
         return renderer;
     }
 
-    private static BoxController Box(EngineHost host, int index, Vector3 at, Sprite dot)
+    private static BoxController Box(EngineHost host, int index, Vector3 at, Sprite dot, Layout p)
     {
         var obj = host.CreateObject("Box" + (index + 1));
         obj.Transform.Position = at;
         var renderer = obj.AddComponent<SpriteRenderer>();
-        renderer.SortingOrder = BoxOrder;
+        renderer.SortingOrder = p.BoxOrder;
         var collider = obj.AddComponent<BoxCollider2D>();
-        (collider.Size, collider.IsTrigger) = (new Vector2(2.4f, 2.2f), true);
+        (collider.Size, collider.IsTrigger) = (p.BoxArea, true);
         var filler = host.CreateObject("Filler", obj.Transform);
-        filler.Transform.LocalPosition = FillerAt;
+        filler.Transform.LocalPosition = p.FillerAt;
         var fillerRenderer = filler.AddComponent<SpriteRenderer>();
-        fillerRenderer.SortingOrder = FillerOrder;
+        fillerRenderer.SortingOrder = p.BoxOrder + 1;
         var lid = host.CreateObject("LidPoint", obj.Transform).Transform;
-        lid.LocalPosition = LidAt;
+        lid.LocalPosition = p.LidAt;
         var box = obj.AddComponent<BoxController>();
         (box.BoxRenderer, box.FillerRenderer, box.LidPoint, box.Collider) = (renderer, fillerRenderer, lid, collider);
-        box.CloudParticles = Puff(host, obj.Transform, "Clouds", Color.White, new Color(0.85f, 0.9f, 1f, 1f), dot);
-        box.StarParticles = Puff(host, obj.Transform, "Stars", Color.White, Color.White, dot);
+        box.CloudParticles = Puff(host, obj.Transform, "Clouds", Color.White, p.CloudTint, dot, p);
+        box.StarParticles = Puff(host, obj.Transform, "Stars", Color.White, Color.White, dot, p);
         return box;
     }
 
     /// <summary>A puff of particles thrown up from the box's mouth when something lands in it.</summary>
-    private static Tumbli.Engine.Particles.ParticleSystem Puff(EngineHost host, Transform box, string name, Color from, Color to, Sprite dot)
+    private static Tumbli.Engine.Particles.ParticleSystem Puff(EngineHost host, Transform box, string name, Color from, Color to, Sprite dot, Layout p)
     {
         var obj = host.CreateObject(name, box);
-        obj.Transform.LocalPosition = LidAt;
-        return BirthdayBalloonSceneFx.Burst(obj, from, to, FillerOrder + 1, dot);
+        obj.Transform.LocalPosition = p.LidAt;
+        return BirthdayBalloonSceneFx.Burst(obj, from, to, p.BoxOrder + 2, dot);
     }
 
-    private static DraggableItem Item(EngineHost host, int index)
+    private static DraggableItem Item(EngineHost host, int index, Layout p)
     {
         var obj = host.CreateObject("Item" + (index + 1));
-        obj.AddComponent<SpriteRenderer>().SortingOrder = ItemOrder;
+        obj.AddComponent<SpriteRenderer>().SortingOrder = p.ItemOrder;
         var collider = obj.AddComponent<BoxCollider2D>();
         (collider.IsTrigger, collider.Enabled) = (true, false);
         var item = obj.AddComponent<DraggableItem>();
@@ -199,16 +194,16 @@ public static class ColorSorterScene
         return point;
     }
 
-    private static BirthdayBalloonSceneFx Firework(EngineHost host, Vector2[] points, Sprite dot)
+    private static BirthdayBalloonSceneFx Firework(EngineHost host, Vector2[] points, Sprite dot, Layout p)
     {
         var root = host.CreateObject("Firework");
         var fx = root.AddComponent<BirthdayBalloonSceneFx>();
         var tints = Tints.Values.ToArray();
-        fx.ParticleSystems = [.. points.Select((p, i) =>
+        fx.ParticleSystems = [.. points.Select((at, i) =>
         {
             var burst = host.CreateObject("Burst" + (i + 1), root.Transform);
-            burst.Transform.Position = new Vector3(p, 0f);
-            return BirthdayBalloonSceneFx.Burst(burst, tints[i % tints.Length], tints[(i + 2) % tints.Length], 90, dot);
+            burst.Transform.Position = new Vector3(at, 0f);
+            return BirthdayBalloonSceneFx.Burst(burst, tints[i % tints.Length], tints[(i + 2) % tints.Length], p.FireworkOrder, dot);
         })];
         return fx;
     }
@@ -220,5 +215,41 @@ public static class ColorSorterScene
         texture.Fill(new Color32(255, 255, 255, 0));
         texture.Apply();
         return Sprite.Create(texture, new Rect(0f, 0f, 4f, 4f), new Vector2(0.5f, 0.5f), 4f / side);
+    }
+
+    /// <summary>How the scene's pieces are drawn and where their parts stand, in world units unless said.</summary>
+    public sealed record Layout
+    {
+        /// <summary>The room picture's side and its view box: a little more than the screen.</summary>
+        public float RoomPixels { get; init; } = 2000f;
+
+        public float RoomViewBox { get; init; } = 1920f;
+
+        /// <summary>A box's drop area.</summary>
+        public Vector2 BoxArea { get; init; } = new(2.4f, 2.2f);
+
+        /// <summary>The filler's place in a box, and the point a lid settles on and the puffs are thrown from.</summary>
+        public Vector3 FillerAt { get; init; } = new(0f, 0.2f, 0f);
+
+        public Vector3 LidAt { get; init; } = new(0f, 0.3f, 0f);
+
+        public Color CloudTint { get; init; } = new(0.85f, 0.9f, 1f, 1f);
+
+        /// <summary>How tall the celebration's characters are drawn, in reference pixels.</summary>
+        public float CharacterHeight { get; init; } = 180f;
+
+        /// <summary>The height of the firework's bursts over the boxes.</summary>
+        public float FireworkY { get; init; } = 0.5f;
+
+        /// <summary>The characters stand behind the boxes and take no part in the play.</summary>
+        public int CharacterOrder { get; init; } = SortingBands.Decor;
+
+        /// <summary>A box; its filler and its puffs in the steps over it.</summary>
+        public int BoxOrder { get; init; } = SortingBands.Places;
+
+        /// <summary>An item; held, it is drawn the tuning's offset higher.</summary>
+        public int ItemOrder { get; init; } = SortingBands.Pieces;
+
+        public int FireworkOrder { get; init; } = SortingBands.Effects;
     }
 }

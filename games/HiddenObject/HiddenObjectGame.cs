@@ -1,4 +1,5 @@
 using EduTumbli.EduGames.Core;
+using EduTumbli.EduGames.Shared.ScrollingPicture;
 using Tumbli.Engine.Core;
 
 namespace EduTumbli.EduGames.HiddenObject;
@@ -49,12 +50,9 @@ public sealed class HiddenObjectGame : MiniGameDescriptor
         var places = HiddenObjectScene.Places;
         foreach (var level in levels)
         {
-            for (var i = 0; i < places.PartAnchors.Count; i++)
+            foreach (var missing in ScrollingPictureScene.MissingScenery(HiddenObjectScene.Pictures, [level.Name], places, hasPicture))
             {
-                if (!hasPicture($"{HiddenObjectScene.Pictures}{level.Name}_{i}"))
-                {
-                    yield return $"the scenery {level.Name}_{i} is not drawn";
-                }
+                yield return missing;
             }
 
             if (level.ItemsSets.Count == 0)

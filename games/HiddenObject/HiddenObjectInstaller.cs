@@ -1,5 +1,6 @@
 using EduTumbli.EduGames.Shared.Characters;
 using EduTumbli.EduGames.Core;
+using EduTumbli.EduGames.Shared.Sounds;
 using Galvor.Controls.Layout;
 
 namespace EduTumbli.EduGames.HiddenObject;
@@ -12,7 +13,7 @@ public sealed class HiddenObjectInstaller(
     HiddenObjectLevelFactory levelsFactory,
     HiddenObjectLevelsSetup levelsSetup,
     HiddenObjectCharacterController character,
-    HiddenObjectSoundsSettings soundsSettings) : MiniGameInstaller(sceneName)
+    GameSoundTable<HiddenObjectSound> soundsSettings) : MiniGameInstaller(sceneName)
 {
     protected override void InstallGame()
     {
@@ -22,6 +23,6 @@ public sealed class HiddenObjectInstaller(
         container.BindInstance(levelsFactory);
         container.BindInstance(character);
         container.BindInstance(levelsSetup);
-        BindSounds<HiddenObjectSoundsSettings, HiddenObjectSoundsService>(soundsSettings);
+        BindSounds<GameSoundTable<HiddenObjectSound>, HiddenObjectSoundsService>(soundsSettings);
     }
 }

@@ -1,3 +1,4 @@
+using EduTumbli.EduGames.Shared.ScrollingPicture;
 using Galvor.Controls.Layout;
 using Tumbli.Engine.Core;
 using Tumbli.Engine.Injection;
@@ -47,10 +48,7 @@ public sealed class HiddenObjectLevelFactory : Behaviour
         var container = _container!;
         var (level, itemsSet) = Pick(levelIndex, setup.Levels);
         var chosen = setup.Levels[level];
-        var season = container.InstantiateTemplate(chosen.Level, LevelParent);
-        season.SceneObject.SetActive(true);
-        var items = container.InstantiateTemplate(chosen.ItemsSets[itemsSet], season.ItemsSetPlace ?? season.Transform);
-        items.SceneObject.SetActive(true);
+        var (season, items) = ScrollingPictureScene.Copy(container, chosen.Level, chosen.ItemsSets[itemsSet], LevelParent);
         season.Init(items);
         _layoutSystem?.RebuildScene();
         return season;

@@ -1,4 +1,5 @@
 using EduTumbli.EduGames.Shared.Characters;
+using EduTumbli.EduGames.Shared.ScrollingPicture;
 using Galvor.Controls.Layout;
 using Galvor.Core.Asyncs;
 using Tumbli.Engine.Core;
@@ -24,14 +25,7 @@ public sealed class HiddenObjectLevelMoveController : Behaviour
     public async Promise Move(int target)
     {
         var setup = _levelsSetup ?? throw new InvalidOperationException("The level's move controller was not injected.");
-        _character?.Walk();
-        if (_character is { } character && target < setup.CharacterPoints.Count)
-        {
-            _ = character.Transform.DoLocalMove(setup.CharacterPoints[target].LocalPosition, MoveTime).SetEase(Ease.Linear).SetLink(character.SceneObject);
-        }
-
-        await MoveTo(setup.LevelPoints[target], MoveTime);
-        _character?.Stop();
+        await ScrollingPictureScene.WalkWhile(_character, setup.CharacterPoints, target, MoveTime, () => MoveTo(setup.LevelPoints[target], MoveTime));
     }
 
     public Promise MoveTo(LayoutRect rect, float duration)

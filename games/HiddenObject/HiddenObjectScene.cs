@@ -1,7 +1,7 @@
-using EduTumbli.EduGames.Shared.Characters;
 using System.Numerics;
 using EduTumbli.EduGames.Core;
 using EduTumbli.EduGames.Shared.Effects;
+using EduTumbli.EduGames.Shared.ScrollingPicture;
 using EduTumbli.GameCore.Shell;
 using EduTumbli.Shared;
 using Galvor.Controls;
@@ -45,10 +45,9 @@ public static class HiddenObjectScene
 
         var levelParent = host.CreateObject("Levels", s).Transform;
         var points = host.CreateObject("LevelPoints", s).Transform;
-        LayoutRect[] levelPoints = [.. p.PartAnchors.Select((x, i) => ShellViews.Rect(host, "Part" + i, points, Vector2.Zero, new Vector2(0.5f, 0.5f), new Vector2(x, 0f)))];
-        var characterRoot = host.CreateObject("CharacterPoints", s).Transform;
-        Transform[] characterPoints = [.. p.CharacterPlaces.Select((at, i) => Point(host, "CharacterPoint" + i, characterRoot, at))];
-        var character = HiddenObjectCharacters.Add(host, s, new Vector3(p.CharacterPlaces[0] / 100f, 0f), p.CharacterPixels);
+        LayoutRect[] levelPoints = [.. p.PartMiddles.Select((x, i) => ShellViews.Rect(host, "Part" + i, points, Vector2.Zero, new Vector2(0.5f, 0.5f), new Vector2(x, 0f)))];
+        var characterPoints = ScrollingPictureScene.CharacterPoints(host, s, p);
+        var character = ScrollingPictureScene.Character(host, s, p);
         var panel = Panel(host, s, p);
 
         var factory = host.CreateObject("LevelFactory", s).AddComponent<HiddenObjectLevelFactory>();
@@ -62,28 +61,17 @@ public static class HiddenObjectScene
             ObjectsPerLevel = p.ObjectsPerLevel,
         };
 
-        stage.Install(new HiddenObjectInstaller(Name, layout, panel, factory, setup, character, new HiddenObjectSoundsSettings()));
+        stage.Install(new HiddenObjectInstaller(Name, layout, panel, factory, setup, character, HiddenObjectSounds.Table()));
         stage.AddScenario<HiddenObjectScenario>();
         root.SetActive(true);
-    }
-
-    private static Transform Point(EngineHost host, string name, Transform parent, Vector2 at)
-    {
-        var point = host.CreateObject(name, parent).Transform;
-        point.LocalPosition = new Vector3(at / 100f, 0f);
-        return point;
     }
 
     /// <summary>A level's scenery: the picture rectangle that scrolls, its two screens, and the place of its set of objects.</summary>
     private static HiddenObjectSeason Season(EngineHost host, Transform templates, HiddenObjectLevels.Level level, Layout p)
     {
         var rect = ShellViews.Stretch(host, "Season_" + level.Name, templates);
-        var picture = ShellViews.Rect(host, "Picture", rect.Transform, new Vector2(p.PartWidth * 2f, p.SceneryHeight), new Vector2(0.5f, 0.5f), new Vector2(-p.PartAnchors[0], 0f));
-        for (var i = 0; i < 2; i++)
-        {
-            var backdrop = ShellViews.Picture(host, "Backdrop" + i, picture.Transform, $"{Pictures}{level.Name}_{i}", p.PartWidth, -100, p.PartWidth);
-            backdrop.Transform.LocalPosition = new Vector3(p.PartAnchors[i] / 100f, 0f, 0f);
-        }
+        var picture = ShellViews.Rect(host, "Picture", rect.Transform, new Vector2(p.PartWidth * 2f, p.SceneryHeight), new Vector2(0.5f, 0.5f), new Vector2(-p.PartMiddles[0], 0f));
+        ScrollingPictureScene.Backdrops(host, picture.Transform, Pictures, level.Name, p);
 
         var place = ShellViews.Stretch(host, "ItemsSetPlace", picture.Transform);
         var season = rect.SceneObject.AddComponent<HiddenObjectSeason>();
@@ -102,10 +90,9 @@ public static class HiddenObjectScene
         for (var part = 0; part < set.Parts.Count; part++)
         {
             var holder = ShellViews.Stretch(host, "Part" + part, rect.Transform);
-            var middle = part < p.PartAnchors.Count ? p.PartAnchors[part] : p.PartAnchors[^1] + ((part - p.PartAnchors.Count + 1) * p.PartWidth);
             foreach (var placement in set.Parts[part])
             {
-                Item(host, holder.Transform, placement, placement.At + new Vector2(middle, 0f), language, p, idle);
+                Item(host, holder.Transform, placement, placement.At + new Vector2(p.PartMiddle(part), 0f), language, p, idle);
             }
 
             parts.Add(holder.Transform);
@@ -127,8 +114,8 @@ public static class HiddenObjectScene
         var look = host.CreateObject(ShellViews.LookPath, rect.Transform);
         look.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, placement.Tilt * MathF.PI / 180f);
         look.AddComponent<Animator>().RuntimeAnimatorController = idle;
-        var picture = ShellViews.Picture(host, "Picture", look.Transform, HiddenObjectLevels.WordPictures + placement.Picture, placement.Pixels, 1);
-        var sparkles = Sparkles.Burst(host, rect.Transform, placement.Pixels / 200f, 0, 14);
+        var picture = ShellViews.Picture(host, "Picture", look.Transform, HiddenObjectLevels.WordPictures + placement.Picture, placement.Pixels, p.ItemPictureOrder);
+        var sparkles = Sparkles.Burst(host, rect.Transform, placement.Pixels / 200f, p.ItemSparklesOrder, p.SparkleCount);
         sparkles.PlayOnActivation = true;
         sparkles.SceneObject.SetActive(false);
         var item = obj.AddComponent<HiddenObjectHiddenItem>();
@@ -144,8 +131,8 @@ public static class HiddenObjectScene
         var look = host.CreateObject(ShellViews.LookPath, rect.Transform);
         look.Transform.LocalPosition = new Vector3(0f, p.PanelHiddenRise, 0f);
         var animator = look.AddComponent<Animator>();
-        animator.RuntimeAnimatorController = PanelAnimations(p.PanelHiddenRise);
-        ShellViews.Picture(host, "Board", look.Transform, Pictures + "panel", p.PanelSize.X, 0, p.PanelSize.X);
+        animator.RuntimeAnimatorController = PanelAnimations(p.PanelHiddenRise, p.PanelSlideSeconds);
+        ShellViews.Picture(host, "Board", look.Transform, Pictures + "panel", p.PanelSize.X, p.BoardOrder, p.PanelSize.X);
         var grey = GreySprite();
         var icons = new List<HiddenObjectItemIcon>();
         for (var i = 0; i < p.Slots; i++)
@@ -155,12 +142,12 @@ public static class HiddenObjectScene
             var patch = host.CreateObject("Grey", slot.Transform);
             patch.Transform.LocalScale = new Vector3(p.SlotBox / 4f, p.SlotBox / 4f, 1f);
             var patchRenderer = patch.AddComponent<SpriteRenderer>();
-            (patchRenderer.Sprite, patchRenderer.Color, patchRenderer.SortingOrder, patchRenderer.MaskInteraction) = (grey, p.SilhouetteColour, 1, SpriteMaskInteraction.VisibleInsideMask);
+            (patchRenderer.Sprite, patchRenderer.Color, patchRenderer.SortingOrder, patchRenderer.MaskInteraction) = (grey, p.SilhouetteColour, p.PatchOrder, SpriteMaskInteraction.VisibleInsideMask);
             var silhouette = host.CreateObject("Silhouette", slot.Transform);
             var mask = silhouette.AddComponent<SpriteMask>();
             silhouette.SetActive(false);
             var icon = slot.AddComponent<HiddenObjectItemIcon>();
-            (icon.GrayIcon, icon.StartSize) = (mask, new Vector2(p.SlotBox * 0.82f));
+            (icon.GrayIcon, icon.StartSize) = (mask, new Vector2(p.SlotBox * p.IconShare));
             icons.Add(icon);
         }
 
@@ -195,25 +182,25 @@ public static class HiddenObjectScene
     }
 
     /// <summary>The panel's states: out of view above the screen at the start, sliding in on "down" and out on "up".</summary>
-    private static AnimatorController PanelAnimations(float rise)
+    private static AnimatorController PanelAnimations(float rise, float seconds)
     {
         var controller = new AnimatorController("HiddenObjectPanel");
         controller.AddParameter("up", AnimatorControllerParameterType.Trigger);
         controller.AddParameter("down", AnimatorControllerParameterType.Trigger);
         var layer = controller.BaseLayer;
-        var hidden = layer.AddState("Hidden", Slide("Hidden", rise, rise));
-        var down = layer.AddState("Down", Slide("Down", rise, 0f));
-        var up = layer.AddState("Up", Slide("Up", 0f, rise));
+        var hidden = layer.AddState("Hidden", Slide("Hidden", rise, rise, seconds));
+        var down = layer.AddState("Down", Slide("Down", rise, 0f, seconds));
+        var up = layer.AddState("Up", Slide("Up", 0f, rise, seconds));
         layer.DefaultState = hidden;
         layer.AddAnyStateTransition(down).AddCondition(AnimatorConditionMode.If, 0f, "down");
         layer.AddAnyStateTransition(up).AddCondition(AnimatorConditionMode.If, 0f, "up");
         return controller;
     }
 
-    private static AnimationClip Slide(string name, float from, float to)
+    private static AnimationClip Slide(string name, float from, float to, float seconds)
     {
-        var clip = new AnimationClip(name) { Length = 0.45f, Loop = false };
-        clip.SetCurve<Transform>("", "LocalPosition.y", new AnimationCurve(new Keyframe(0f, from), new Keyframe(0.45f, to)));
+        var clip = new AnimationClip(name) { Length = seconds, Loop = false };
+        clip.SetCurve<Transform>("", "LocalPosition.y", new AnimationCurve(new Keyframe(0f, from), new Keyframe(seconds, to)));
         return clip;
     }
 
@@ -226,22 +213,10 @@ public static class HiddenObjectScene
     }
 
     /// <summary>Where the scene's pieces stand and how large they are drawn, in reference pixels.</summary>
-    public sealed record Layout
+    public sealed record Layout : ScrollingPictureLayout
     {
-        /// <summary>The width of one part of the picture: one screen.</summary>
-        public float PartWidth { get; init; } = 1920f;
-
         /// <summary>The scenery's height: more than the reference screen, for the 4:3 screen.</summary>
         public float SceneryHeight { get; init; } = 1440f;
-
-        /// <summary>The middle of each part from the middle of the picture; the picture is scrolled by minus this.</summary>
-        public IReadOnlyList<float> PartAnchors { get; init; } = [-960f, 960f];
-
-        /// <summary>Where the character stands while each part is searched, from the screen's middle.</summary>
-        public IReadOnlyList<Vector2> CharacterPlaces { get; init; } = [new(-760f, -330f), new(-700f, -330f)];
-
-
-        public float CharacterPixels { get; init; } = 240f;
 
         public int ObjectsPerLevel { get; init; } = 5;
 
@@ -261,11 +236,31 @@ public static class HiddenObjectScene
 
         public Color SilhouetteColour { get; init; } = new(0.42f, 0.44f, 0.52f, 0.85f);
 
-        public int ItemsOrder { get; init; }
+        /// <summary>A silhouette's side in its slot, as a share of the slot's box.</summary>
+        public float IconShare { get; init; } = 0.82f;
 
-        public int PanelOrder { get; init; } = 50;
+        /// <summary>How long the panel slides in or out.</summary>
+        public float PanelSlideSeconds { get; init; } = 0.45f;
+
+        /// <summary>How many sparkles a found object bursts into.</summary>
+        public int SparkleCount { get; init; } = 14;
+
+        /// <summary>The sorting order of each hidden object's group.</summary>
+        public int ItemsOrder { get; init; } = SortingBands.Pieces;
+
+        public int PanelOrder { get; init; } = SortingBands.Overlay;
 
         /// <summary>The sorting order of a flying object's group: over the panel.</summary>
-        public int FlightOrder { get; init; } = 60;
+        public int FlightOrder { get; init; } = SortingBands.Overlay + 1;
+
+        /// <summary>Within an object's group: its sparkles, and its picture over them.</summary>
+        public int ItemSparklesOrder { get; init; }
+
+        public int ItemPictureOrder { get; init; } = 1;
+
+        /// <summary>Within the panel's group: the board, and the slots' grey patches over it.</summary>
+        public int BoardOrder { get; init; }
+
+        public int PatchOrder { get; init; } = 1;
     }
 }

@@ -1,4 +1,5 @@
 using EduTumbli.EduGames.Shared.Characters;
+using EduTumbli.EduGames.Shared.ScrollingPicture;
 using EduTumbli.GameCore.Speech;
 using EduTumbli.MetaGame.Audio;
 using Galvor.Core.Asyncs;
@@ -16,7 +17,7 @@ namespace EduTumbli.EduGames.HiddenObject;
 /// while the picture scrolls to the next part, and the new silhouettes slide in. After the last part
 /// the character jumps for joy.
 /// </summary>
-public sealed class HiddenObjectSeason : Behaviour
+public sealed class HiddenObjectSeason : Behaviour, IScrollingPictureLevel
 {
     /// <summary>The parts a round searches: the round ends with the second.</summary>
     public const int PartsPerRound = 2;

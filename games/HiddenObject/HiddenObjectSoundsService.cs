@@ -1,11 +1,12 @@
+using EduTumbli.EduGames.Shared.Sounds;
 using Galvor.Audio;
 
 namespace EduTumbli.EduGames.HiddenObject;
 
 /// <summary>The panel's sounds on the effects channel.</summary>
-public sealed class HiddenObjectSoundsService(HiddenObjectSoundsSettings settings, GalvorAudio galvorAudio)
+public sealed class HiddenObjectSoundsService(GameSoundTable<HiddenObjectSound> settings, GalvorAudio galvorAudio)
 {
-    private readonly HiddenObjectSoundsSettings _settings = settings ?? throw new ArgumentNullException(nameof(settings));
+    private readonly GameSoundTable<HiddenObjectSound> _settings = settings ?? throw new ArgumentNullException(nameof(settings));
     private readonly GalvorAudio _galvorAudio = galvorAudio ?? throw new ArgumentNullException(nameof(galvorAudio));
 
     /// <summary>How many panel slides and silhouette sounds were started.</summary>
@@ -14,12 +15,12 @@ public sealed class HiddenObjectSoundsService(HiddenObjectSoundsSettings setting
     public void PlayUiMove()
     {
         Played = (Played.Moves + 1, Played.Shows);
-        _galvorAudio.PlayFx(_settings.UiMoveSound);
+        _settings.Play(_galvorAudio, HiddenObjectSound.UiMove);
     }
 
     public void PlayShowItem()
     {
         Played = (Played.Moves, Played.Shows + 1);
-        _galvorAudio.PlayFx(_settings.ItemShowSound);
+        _settings.Play(_galvorAudio, HiddenObjectSound.ItemShow);
     }
 }

@@ -1,4 +1,5 @@
 using EduTumbli.EduGames.Core;
+using EduTumbli.EduGames.Shared.ScrollingPicture;
 using Tumbli.Engine.Core;
 
 namespace EduTumbli.EduGames.MistakePicture;
@@ -43,9 +44,9 @@ public sealed class MistakePictureGame : MiniGameDescriptor
         var places = MistakePictureScene.Places;
         foreach (var level in levels)
         {
-            foreach (var i in Enumerable.Range(0, places.PartMiddles.Count).Where(i => !hasPicture($"{MistakePictureScene.Pictures}{level.Name}_{i}")))
+            foreach (var missing in ScrollingPictureScene.MissingScenery(MistakePictureScene.Pictures, [level.Name], places, hasPicture))
             {
-                yield return $"the scenery {level.Name}_{i} is not drawn";
+                yield return missing;
             }
 
             if (level.ItemsSets.Count == 0)

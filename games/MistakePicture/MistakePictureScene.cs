@@ -5,9 +5,9 @@ using EduTumbli.EduGames.MistakePicture.Controllers;
 using EduTumbli.EduGames.MistakePicture.Installers;
 using EduTumbli.EduGames.MistakePicture.Scenario;
 using EduTumbli.EduGames.MistakePicture.Tutorial;
-using EduTumbli.EduGames.Shared.Characters;
 using EduTumbli.EduGames.Shared.Effects;
 using EduTumbli.EduGames.Shared.Progress;
+using EduTumbli.EduGames.Shared.ScrollingPicture;
 using EduTumbli.GameCore.Shell;
 using EduTumbli.Shared;
 using Galvor.Controls.Layout;
@@ -46,17 +46,16 @@ public static class MistakePictureScene
 
         var levelRoot = host.CreateObject("LevelRoot").Transform;
         var points = host.CreateObject("LevelPoints").Transform;
-        Transform[] levelPoints = [.. p.PartMiddles.Select((x, i) => Point(host, "LevelPoint" + i, points, new Vector2(-x, 0f)))];
-        var characterRoot = host.CreateObject("CharacterPoints").Transform;
-        Transform[] characterPoints = [.. p.CharacterPlaces.Select((at, i) => Point(host, "CharacterPoint" + i, characterRoot, at))];
-        var character = HiddenObjectCharacters.Add(host, characterRoot, new Vector3(p.CharacterPlaces[0] / 100f, 0f), p.CharacterPixels);
+        Transform[] levelPoints = [.. p.PartMiddles.Select((x, i) => ScrollingPictureScene.Point(host, "LevelPoint" + i, points, new Vector2(-x, 0f)))];
+        var characterPoints = ScrollingPictureScene.CharacterPoints(host, null, p);
+        var character = ScrollingPictureScene.Character(host, characterPoints[0].Parent!, p);
 
         var clicks = host.CreateObject("Clicks");
         clicks.Transform.Position = new Vector3(0f, 0f, 1f);
         var background = clicks.AddComponent<BoxCollider2D>();
         background.Size = p.ClickArea / 100f;
-        clicks.AddComponent<SortingGroup>().SortingOrder = -200;
-        var puff = Sparkles.Burst(host, clicks.Transform, 0.3f, 40, 8, 0.16f);
+        clicks.AddComponent<SortingGroup>().SortingOrder = p.ClicksOrder;
+        var puff = Sparkles.Burst(host, host.CreateObject("WrongTap").Transform, p.PuffRadius, p.PuffOrder, p.PuffCount, p.PuffSize);
         var clickController = clicks.AddComponent<ClickController>();
         clickController.ParticleWrongClick = puff;
         clicks.SetActive(false);
@@ -100,29 +99,18 @@ public static class MistakePictureScene
         root.SetActive(true);
     }
 
-    private static Transform Point(EngineHost host, string name, Transform parent, Vector2 at)
-    {
-        var point = host.CreateObject(name, parent).Transform;
-        point.LocalPosition = new Vector3(at / 100f, 0f);
-        return point;
-    }
-
     /// <summary>A scenery: its two screens side by side and the place of its set of mistakes; it slides by its own x.</summary>
     private static MistakePictureSeason Season(EngineHost host, Transform templates, MistakePictureLevels.Level level, Layout p)
     {
         var root = host.CreateObject("Season_" + level.Name, templates);
-        for (var i = 0; i < p.PartMiddles.Count; i++)
-        {
-            var backdrop = ShellViews.Picture(host, "Backdrop" + i, root.Transform, $"{Pictures}{level.Name}_{i}", p.PartWidth, -100, p.PartWidth);
-            backdrop.Transform.LocalPosition = new Vector3(p.PartMiddles[i] / 100f, 0f, 0f);
-        }
+        ScrollingPictureScene.Backdrops(host, root.Transform, Pictures, level.Name, p);
 
         var season = root.AddComponent<MistakePictureSeason>();
         season.ItemsSetPlace = host.CreateObject("ItemsSetPlace", root.Transform).Transform;
         return season;
     }
 
-    private static SceneObject ItemsSet(EngineHost host, Transform templates, string name, MistakePictureLevels.ItemsSet set, Layout p)
+    private static MistakePictureSettings ItemsSet(EngineHost host, Transform templates, string name, MistakePictureLevels.ItemsSet set, Layout p)
     {
         var root = host.CreateObject("Mistakes_" + name, templates);
         var idle = ItemIdle();
@@ -130,29 +118,29 @@ public static class MistakePictureScene
         for (var part = 0; part < set.Parts.Count; part++)
         {
             var holder = host.CreateObject("Part" + part, root.Transform);
-            var middle = part < p.PartMiddles.Count ? p.PartMiddles[part] : p.PartMiddles[^1] + ((part - p.PartMiddles.Count + 1) * p.PartWidth);
             var level = holder.AddComponent<MistakePictureSettingsLevel>();
-            level.Items = [.. set.Parts[part].Select(m => Item(host, holder.Transform, m, m.At + new Vector2(middle, 0f), idle))];
+            level.Items = [.. set.Parts[part].Select(m => Item(host, holder.Transform, m, m.At + new Vector2(p.PartMiddle(part), 0f), idle, p))];
             parts.Add(level);
         }
 
-        root.AddComponent<MistakePictureSettings>().Levels = parts;
-        return root;
+        var settings = root.AddComponent<MistakePictureSettings>();
+        settings.Levels = parts;
+        return settings;
     }
 
-    private static MistakePictureItem Item(EngineHost host, Transform parent, MistakePictureLevels.Mistake mistake, Vector2 at, AnimatorController controller)
+    private static MistakePictureItem Item(EngineHost host, Transform parent, MistakePictureLevels.Mistake mistake, Vector2 at, AnimatorController controller, Layout p)
     {
         var obj = host.CreateObject(mistake.Picture, parent);
         obj.Transform.LocalPosition = new Vector3(at / 100f, 0f);
         var collider = obj.AddComponent<CircleCollider2D>();
         (collider.Radius, collider.IsTrigger) = (mistake.Pixels * 0.5f / 100f, true);
-        obj.AddComponent<SortingGroup>().SortingOrder = 10;
+        obj.AddComponent<SortingGroup>().SortingOrder = p.MistakesOrder;
         var look = host.CreateObject(ShellViews.LookPath, obj.Transform);
         var idle = look.AddComponent<Animator>();
         idle.RuntimeAnimatorController = controller;
-        ShellViews.Picture(host, "Picture", look.Transform, MistakePictureLevels.WordPictures + mistake.Picture, mistake.Pixels, 1);
-        var outline = mistake.Outlined ? ShellViews.Picture(host, "Outline", obj.Transform, Pictures + "outline", mistake.Pixels * 1.3f, 2).Transform : null;
-        var stars = Sparkles.Burst(host, obj.Transform, mistake.Pixels / 200f, 3, 12);
+        ShellViews.Picture(host, "Picture", look.Transform, MistakePictureLevels.WordPictures + mistake.Picture, mistake.Pixels, p.MistakePictureOrder);
+        var outline = mistake.Outlined ? ShellViews.Picture(host, "Outline", obj.Transform, Pictures + "outline", mistake.Pixels * p.OutlineShare, p.MistakePictureOrder + 1).Transform : null;
+        var stars = Sparkles.Burst(host, obj.Transform, mistake.Pixels / 200f, p.MistakePictureOrder + 2, p.StarCount);
         var item = obj.AddComponent<MistakePictureItem>();
         (item.ClickCollider, item.Outline, item.StarParticles, item.IdleAnimator) = (collider, outline, stars, idle);
         return item;
@@ -162,9 +150,9 @@ public static class MistakePictureScene
     private static ProgressBarController SunBar(EngineHost host, Transform screen, Layout p)
     {
         var rect = ShellViews.Rect(host, "SunBar", screen, p.BarSize, new Vector2(0.5f, 1f), p.BarOffset);
-        rect.SceneObject.AddComponent<SortingGroup>().SortingOrder = 50;
-        ShellViews.Picture(host, "Board", rect.Transform, Pictures + "sunbar", p.BarSize.X, 0, p.BarSize.X);
-        var look = new SunWindowLook(p.WindowStep / 100f, p.WindowPixels / 100f, p.WindowPixels * 0.85f / 100f, Pictures + "window", Pictures + "sun", 1, 2);
+        rect.SceneObject.AddComponent<SortingGroup>().SortingOrder = p.BarOrder;
+        ShellViews.Picture(host, "Board", rect.Transform, Pictures + "sunbar", p.BarSize.X, p.BoardOrder, p.BarSize.X);
+        var look = new SunWindowLook(p.WindowStep / 100f, p.WindowPixels / 100f, p.WindowPixels * p.SunShare / 100f, Pictures + "window", Pictures + "sun", p.BoardOrder + 1, p.BoardOrder + 2);
         var row = SunWindows.Build(host, "Windows", Vector3.Zero, p.ObjectsPerLevel, look);
         row.Root.Transform.SetParent(rect.Transform, worldPositionStays: false);
         row.Root.Transform.LocalPosition = Vector3.Zero;
@@ -201,18 +189,8 @@ public static class MistakePictureScene
     }
 
     /// <summary>Where the scene's pieces stand and how large they are drawn, in reference pixels.</summary>
-    public sealed record Layout
+    public sealed record Layout : ScrollingPictureLayout
     {
-        public float PartWidth { get; init; } = 1920f;
-
-        /// <summary>The middle of each part from the middle of the scenery; the scenery stands at minus this while the part is searched.</summary>
-        public IReadOnlyList<float> PartMiddles { get; init; } = [-960f, 960f];
-
-        public IReadOnlyList<Vector2> CharacterPlaces { get; init; } = [new(-760f, -330f), new(-700f, -330f)];
-
-
-        public float CharacterPixels { get; init; } = 240f;
-
         public int ObjectsPerLevel { get; init; } = 3;
 
         /// <summary>The taps beside the mistakes land here: more than any screen shows.</summary>
@@ -226,5 +204,37 @@ public static class MistakePictureScene
         public float WindowStep { get; init; } = 190f;
 
         public float WindowPixels { get; init; } = 160f;
+
+        /// <summary>A sun's side as a share of its window's.</summary>
+        public float SunShare { get; init; } = 0.85f;
+
+        /// <summary>A found mistake's outline's side as a share of its picture's.</summary>
+        public float OutlineShare { get; init; } = 1.3f;
+
+        public int StarCount { get; init; } = 12;
+
+        /// <summary>The puff of a tap beside the mistakes, in world units.</summary>
+        public float PuffRadius { get; init; } = 0.3f;
+
+        public float PuffSize { get; init; } = 0.16f;
+
+        public int PuffCount { get; init; } = 8;
+
+        /// <summary>The sorting order of the taps' background group: beneath the scenery, so that the mistakes are hit before it.</summary>
+        public int ClicksOrder { get; init; } = SortingBands.Backdrop - (5 * SortingBands.Width);
+
+        /// <summary>The puff plays over the mistakes, outside the taps' group (which the scenery covers).</summary>
+        public int PuffOrder { get; init; } = SortingBands.Effects;
+
+        /// <summary>The sorting order of each mistake's group.</summary>
+        public int MistakesOrder { get; init; } = SortingBands.Pieces;
+
+        public int BarOrder { get; init; } = SortingBands.Overlay;
+
+        /// <summary>Within a mistake's group: its picture; its outline and its stars over it.</summary>
+        public int MistakePictureOrder { get; init; } = 1;
+
+        /// <summary>Within the bar's group: the board; the windows and their suns over it.</summary>
+        public int BoardOrder { get; init; }
     }
 }

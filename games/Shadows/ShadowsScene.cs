@@ -32,22 +32,7 @@ public static class ShadowsScene
 
     public const string Pictures = "Pictures/games/shadows/";
 
-    /// <summary>How wide a cloud is drawn around its silhouette (a 256 pixel square at the layout's scale).</summary>
-    public const float CloudPixels = 460f;
-
-    public const float PanelY = -4.15f;
-
-    public const float SlotSpacing = 3.6f;
-
-    public const float SlotPixels = 240f;
-
-    private const int CloudOrder = 10;
-    private const int SilhouetteOrder = 11;
-    private const int CloudAnimalOrder = 12;
-    private const int ParticleOrder = 14;
-    private const int PanelOrder = 20;
-    private const int SlotOrder = 21;
-    private const int AnimalOrder = 30;
+    public static readonly Layout Places = new();
 
     /// <summary>The most animals a round can play: the clouds of the largest layout.</summary>
     public const int MostClouds = 5;
@@ -65,9 +50,10 @@ public static class ShadowsScene
         ArgumentNullException.ThrowIfNull(scene);
         ArgumentNullException.ThrowIfNull(sheets);
         ArgumentNullException.ThrowIfNull(database);
+        var p = Places;
         var stage = MiniGameStage.Build(scene, GamePalette.Sky);
         var host = stage.Host;
-        ShellViews.Picture(host, "Sky", host.CreateObject("Backdrop").Transform, Pictures + "sky", 2000f, -100, 1920f);
+        ShellViews.Picture(host, "Sky", host.CreateObject("Backdrop").Transform, Pictures + "sky", p.SkyPixels, SortingBands.Backdrop, p.SkyViewBox);
         var camera = stage.Camera.SceneObject.AddComponent<ShadowsGameCamera>();
         camera.Camera = stage.Camera;
 
@@ -77,18 +63,18 @@ public static class ShadowsScene
         var bouncer = host.CreateObject("IdleBouncer", game.Transform).AddComponent<IdleBouncerShadows>();
         var tutorial = game.AddComponent<ShadowsTutorial>();
         var controller = game.AddComponent<ShadowsController>();
-        controller.SilhouetteCloudPrefab = CloudTemplate(host, dot);
-        controller.Inventory = Inventory(host, AnimalTemplate(host));
+        controller.SilhouetteCloudPrefab = CloudTemplate(host, dot, p);
+        controller.Inventory = Inventory(host, AnimalTemplate(host, p), p);
         controller.GameCamera = camera;
-        controller.SpawnPointsFor3 = Layout(host, 3);
-        controller.SpawnPointsFor4 = Layout(host, 4);
-        controller.SpawnPointsFor5 = Layout(host, 5);
+        controller.SpawnPointsFor3 = SpawnLayout(host, 3);
+        controller.SpawnPointsFor4 = SpawnLayout(host, 4);
+        controller.SpawnPointsFor5 = SpawnLayout(host, 5);
 
-        stage.Install(new ShadowsInstaller(Name, bouncer, new ShadowsConfig(), database.Fresh(), controller, tutorial, new ShadowsAudioSettings(), sheets));
+        stage.Install(new ShadowsInstaller(Name, bouncer, new ShadowsConfig(), database.Fresh(), controller, tutorial, ShadowsSounds.Table(), sheets));
         stage.AddScenario<ShadowsScenario>();
     }
 
-    private static ShadowSpawnPoints Layout(EngineHost host, int count)
+    private static ShadowSpawnPoints SpawnLayout(EngineHost host, int count)
     {
         var (scale, points) = Layouts[count];
         var layout = host.CreateObject("Layout" + count).AddComponent<ShadowSpawnPoints>();
@@ -102,7 +88,7 @@ public static class ShadowsScene
     }
 
     /// <summary>A cloud: its floating object, the dancing look below it with the cloud picture, the silhouette (the drop area) and the animal over it.</summary>
-    private static SilhouetteCloud CloudTemplate(EngineHost host, Sprite dot)
+    private static SilhouetteCloud CloudTemplate(EngineHost host, Sprite dot, Layout p)
     {
         var root = host.CreateTemplate("Cloud");
         var cloud = root.AddComponent<SilhouetteCloud>();
@@ -112,57 +98,102 @@ public static class ShadowsScene
         var danceAnimator = dance.AddComponent<DanceAnimator>();
         dance.AddComponent<Animator>().RuntimeAnimatorController = CloudDance.Controller(danceAnimator.ToDance, danceAnimator.StopDancing);
         var look = host.CreateObject(CloudDance.LookPath, dance.Transform);
-        ShellViews.Picture(host, "Back", look.Transform, Pictures + "cloud", CloudPixels, CloudOrder);
+        ShellViews.Picture(host, "Back", look.Transform, Pictures + "cloud", p.CloudPixels, p.CloudOrder);
         var silhouette = host.CreateObject("Silhouette", look.Transform);
         var silhouetteRenderer = silhouette.AddComponent<SpriteRenderer>();
-        silhouetteRenderer.SortingOrder = SilhouetteOrder;
+        silhouetteRenderer.SortingOrder = p.CloudOrder + 1;
         var collider = silhouette.AddComponent<BoxCollider2D>();
         collider.IsTrigger = true;
         var animal = host.CreateObject("Animal", silhouette.Transform);
         var animalRenderer = animal.AddComponent<SpriteRenderer>();
-        animalRenderer.SortingOrder = CloudAnimalOrder;
+        animalRenderer.SortingOrder = p.CloudOrder + 2;
         animal.SetActive(false);
         (cloud.CloudRenderer, cloud.AnimalRenderer, cloud.Collider) = (silhouetteRenderer, animalRenderer, collider);
         (cloud.SilhouetteAnimator, cloud.DanceAnimator) = (animator, danceAnimator);
-        cloud.PoofParticles = BirthdayBalloonSceneFx.Burst(host.CreateObject("Poof", drift.Transform), Color.White, new Color(1f, 0.89f, 0.36f, 1f), ParticleOrder, dot);
-        cloud.StarParticles = BirthdayBalloonSceneFx.Burst(host.CreateObject("Stars", drift.Transform), new Color(1f, 0.89f, 0.36f, 1f), new Color(1f, 0.6f, 0.75f, 1f), ParticleOrder, dot);
+        cloud.PoofParticles = BirthdayBalloonSceneFx.Burst(host.CreateObject("Poof", drift.Transform), Color.White, p.Gold, p.CloudOrder + 4, dot);
+        cloud.StarParticles = BirthdayBalloonSceneFx.Burst(host.CreateObject("Stars", drift.Transform), p.Gold, p.Pink, p.CloudOrder + 4, dot);
         return cloud;
     }
 
     /// <summary>An animal: its hit area on its own object, its picture on a child that its tweens scale.</summary>
-    private static DraggableAnimal AnimalTemplate(EngineHost host)
+    private static DraggableAnimal AnimalTemplate(EngineHost host, Layout p)
     {
         var root = host.CreateTemplate("Animal");
         var collider = root.AddComponent<BoxCollider2D>();
         collider.IsTrigger = true;
         var picture = host.CreateObject("Picture", root.Transform).AddComponent<SpriteRenderer>();
-        picture.SortingOrder = AnimalOrder;
+        picture.SortingOrder = p.AnimalOrder;
         var animal = root.AddComponent<DraggableAnimal>();
         (animal.SpriteRenderer, animal.DragCollider, animal.AnimalAnimator) = (picture, collider, root.AddComponent<DraggableAnimalAnimator>());
         return animal;
     }
 
     /// <summary>The board along the bottom edge with its three slots; it waits below the screen until the round slides it in.</summary>
-    private static ShadowsInventory Inventory(EngineHost host, DraggableAnimal template)
+    private static ShadowsInventory Inventory(EngineHost host, DraggableAnimal template, Layout p)
     {
         var panel = host.CreateObject("Inventory");
-        panel.Transform.Position = new Vector3(0f, PanelY, 0f);
-        ShellViews.Picture(host, "Board", panel.Transform, Pictures + "panel", 1450f, PanelOrder, 1024f);
+        panel.Transform.Position = new Vector3(0f, p.PanelY, 0f);
+        ShellViews.Picture(host, "Board", panel.Transform, Pictures + "panel", p.PanelPixels, p.PanelOrder, p.PanelViewBox);
         var slots = new List<Transform>();
-        for (var i = 0; i < 3; i++)
+        for (var i = 0; i < p.Slots; i++)
         {
             var slot = host.CreateObject("Slot" + (i + 1), panel.Transform);
-            slot.Transform.LocalPosition = new Vector3((i - 1) * SlotSpacing, 0.05f, 0f);
-            slot.Transform.LocalScale = new Vector3(SlotPixels / ShellViews.PictureSize, SlotPixels / ShellViews.PictureSize, 1f);
-            slot.AddComponent<SpriteRenderer>().SortingOrder = SlotOrder;
+            slot.Transform.LocalPosition = new Vector3((i - ((p.Slots - 1) / 2f)) * p.SlotSpacing, p.SlotRise, 0f);
+            slot.Transform.LocalScale = new Vector3(p.SlotPixels / ShellViews.PictureSize, p.SlotPixels / ShellViews.PictureSize, 1f);
+            slot.AddComponent<SpriteRenderer>().SortingOrder = p.PanelOrder + 1;
             slot.AddComponent<ContentSprite>().Address = Pictures + "slot";
             slots.Add(slot.Transform);
         }
 
         var offscreen = host.CreateObject("Offscreen").Transform;
-        offscreen.Position = new Vector3(0f, PanelY - 4.5f, 0f);
+        offscreen.Position = new Vector3(0f, p.PanelY - p.PanelDrop, 0f);
         var inventory = panel.AddComponent<ShadowsInventory>();
         (inventory.Slots, inventory.ItemPrefab, inventory.OffscreenPos, inventory.PanelAnimator) = (slots, template, offscreen, panel.AddComponent<InventoryPanelAnimator>());
         return inventory;
+    }
+
+    /// <summary>Where the scene's pieces stand and how they are drawn: world units from the screen's middle, pictures in reference pixels.</summary>
+    public sealed record Layout
+    {
+        /// <summary>The sky picture's side and its view box: a little more than the screen.</summary>
+        public float SkyPixels { get; init; } = 2000f;
+
+        public float SkyViewBox { get; init; } = 1920f;
+
+        /// <summary>How wide a cloud is drawn around its silhouette (a 256 pixel square at the layout's scale).</summary>
+        public float CloudPixels { get; init; } = 460f;
+
+        /// <summary>The inventory board's middle, its width and its view box.</summary>
+        public float PanelY { get; init; } = -4.15f;
+
+        public float PanelPixels { get; init; } = 1450f;
+
+        public float PanelViewBox { get; init; } = 1024f;
+
+        /// <summary>How far below its place the board waits out of view.</summary>
+        public float PanelDrop { get; init; } = 4.5f;
+
+        public int Slots { get; init; } = 3;
+
+        public float SlotSpacing { get; init; } = 3.6f;
+
+        /// <summary>How far the slots stand above the board's middle.</summary>
+        public float SlotRise { get; init; } = 0.05f;
+
+        public float SlotPixels { get; init; } = 240f;
+
+        /// <summary>The colours of a cloud's poof and stars.</summary>
+        public Color Gold { get; init; } = new(1f, 0.89f, 0.36f, 1f);
+
+        public Color Pink { get; init; } = new(1f, 0.6f, 0.75f, 1f);
+
+        /// <summary>A cloud's picture; its silhouette, its animal and its particles stand in the steps over it.</summary>
+        public int CloudOrder { get; init; } = SortingBands.Places;
+
+        /// <summary>The board over the clouds' particles; its slots in the step over it.</summary>
+        public int PanelOrder { get; init; } = SortingBands.Places + 10;
+
+        /// <summary>An animal in its slot; held, it is drawn at the tuning's drag order over everything.</summary>
+        public int AnimalOrder { get; init; } = SortingBands.Pieces;
     }
 }

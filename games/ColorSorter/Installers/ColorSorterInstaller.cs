@@ -6,6 +6,7 @@ using EduTumbli.EduGames.ColorSorter.Signals;
 using EduTumbli.EduGames.ColorSorter.Tutorial;
 using EduTumbli.EduGames.Core;
 using EduTumbli.EduGames.Shared.Birthday;
+using EduTumbli.EduGames.Shared.Sounds;
 using Galvor.Sheets.Api;
 
 namespace EduTumbli.EduGames.ColorSorter.Installers;
@@ -13,7 +14,7 @@ namespace EduTumbli.EduGames.ColorSorter.Installers;
 /// <summary>The sorter scene, which speaks no lines: its signals, its boxes, items, bouncer, celebration and tutorial, its sounds and the party's, the drop rule and the stage controller.</summary>
 public sealed class ColorSorterInstaller(
     ColorSorterConfig colorSorterConfig,
-    ColorSorterAudioSettings audioSettings,
+    GameSoundTable<ColorSorterSound> audioSettings,
     IReadOnlyList<BoxController> boxes,
     IReadOnlyList<DraggableItem> items,
     IdleBouncerColorSorter idleBouncer,
@@ -36,7 +37,7 @@ public sealed class ColorSorterInstaller(
         Container.BindInstance(finalCharacterAnimationController);
         Container.BindInstance(tutorial);
         Container.BindInstance(miniGamesSheetDocument);
-        BindSounds<ColorSorterAudioSettings, ColorSorterAudioService>(audioSettings);
+        BindSounds<GameSoundTable<ColorSorterSound>, ColorSorterAudioService>(audioSettings);
         BindSounds<BirthdaySoundsSettings, BirthdaySoundsService>(soundsSettings);
         Container.Bind<DropResolutionService>().AsSingle();
         Container.Bind<ColorSorterController>().AsSingle();

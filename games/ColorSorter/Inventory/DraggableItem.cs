@@ -3,11 +3,10 @@ using EduTumbli.EduGames.ColorSorter.Animators;
 using EduTumbli.EduGames.ColorSorter.Configs;
 using EduTumbli.EduGames.ColorSorter.Services;
 using EduTumbli.EduGames.ColorSorter.Signals;
+using EduTumbli.EduGames.Shared.Dragging;
 using EduTumbli.EduGames.Shared.SpriteFitting;
-using EduTumbli.Shared.IdleBouncer;
 using Galvor.Core.Asyncs;
 using Tumbli.Engine.Core;
-using Tumbli.Engine.Events;
 using Tumbli.Engine.Injection;
 using Tumbli.Engine.Physics;
 using Tumbli.Engine.Rendering;
@@ -19,7 +18,7 @@ namespace EduTumbli.EduGames.ColorSorter.Inventory;
 /// The finger going down on it says so on the scene's bus; the item then follows the finger from the
 /// point it was grabbed by, keeping its depth, and the finger's lifting is its drop.
 /// </summary>
-public sealed class DraggableItem : BounceAnimator, IPointerDownHandler, IDragHandler, IPointerUpHandler
+public sealed class DraggableItem : DraggablePiece
 {
     private SignalBus? _signalBus;
     private ColorSorterConfig? _config;
@@ -28,8 +27,6 @@ public sealed class DraggableItem : BounceAnimator, IPointerDownHandler, IDragHa
     private BoxCollider2D? _collider;
     private ItemAnimator? _animator;
     private int _originalSortingOrder;
-    private bool _isDragging;
-    private Vector3 _offset;
 
     public SorterColor Color { get; private set; }
 
@@ -38,8 +35,6 @@ public sealed class DraggableItem : BounceAnimator, IPointerDownHandler, IDragHa
     public BoxCollider2D? Collider => _collider;
 
     public ItemAnimator? ItemAnimator => _animator;
-
-    public bool IsDragging => _isDragging;
 
     public bool IsShown => SceneObject.ActiveInHierarchy;
 
@@ -73,7 +68,7 @@ public sealed class DraggableItem : BounceAnimator, IPointerDownHandler, IDragHa
         _animator.SetOriginalScale(Transform.LocalScale);
         Color = color;
         _originalSortingOrder = _renderer.SortingOrder;
-        _isDragging = false;
+        ForgetDrag();
         Transform.Position = startTransform.Position;
         _renderer.SortingOrder = _originalSortingOrder;
         SpriteColliderGenerator.GenerateCollider(_renderer, _collider);
@@ -134,38 +129,9 @@ public sealed class DraggableItem : BounceAnimator, IPointerDownHandler, IDragHa
         SceneObject.SetActive(false);
     }
 
-    public void OnPointerDown(PointerEventData eventData)
-    {
-        if (_isDragging)
-        {
-            return;
-        }
+    protected override void OnPickedUp() => _signalBus?.Fire(new DragStartSignal(this));
 
-        _isDragging = true;
-        var at = Transform.Position - WorldPoint(eventData.Position);
-        _offset = at with { Z = 0f };
-        _signalBus?.Fire(new DragStartSignal(this));
-    }
-
-    public void OnDrag(PointerEventData eventData)
-    {
-        if (_isDragging)
-        {
-            var at = WorldPoint(eventData.Position) + _offset;
-            Transform.Position = at with { Z = Transform.Position.Z };
-        }
-    }
-
-    public void OnPointerUp(PointerEventData eventData)
-    {
-        if (!_isDragging)
-        {
-            return;
-        }
-
-        _isDragging = false;
-        _signalBus?.Fire(new DropSignal(this));
-    }
+    protected override void OnLetGo() => _signalBus?.Fire(new DropSignal(this));
 
     protected override void OnDestroyed()
     {
@@ -181,12 +147,5 @@ public sealed class DraggableItem : BounceAnimator, IPointerDownHandler, IDragHa
         {
             _renderer.SortingOrder = _originalSortingOrder;
         }
-    }
-
-    private Vector3 WorldPoint(Vector2 screen)
-    {
-        var camera = Camera.Main(Host) ?? throw new InvalidOperationException($"'{Name}' is dragged in a scene without a camera.");
-        var p = camera.ScreenToWorldPoint(new Vector3(screen, MathF.Abs(camera.Transform.Position.Z)));
-        return p with { Z = 0f };
     }
 }

@@ -1,38 +1,31 @@
-using EduTumbli.EduGames.Core;
-using EduTumbli.GameCore.Content;
+using EduTumbli.EduGames.Shared.Sounds;
 using Galvor.Audio;
-using Tumbli.Engine.Audio;
 
 namespace EduTumbli.EduGames.ColorSorter.Services;
 
-/// <summary>The colour sorter's own three sounds by their content address and, once arrived, their clips.</summary>
-public sealed class ColorSorterAudioSettings : IGameSoundsSettings
+/// <summary>The colour sorter's own three sounds.</summary>
+public enum ColorSorterSound
 {
-    public string HideClipAddress { get; set; } = "Sounds/item_move";
+    Hide,
+    Show,
+    Final,
+}
 
-    public string ShowClipAddress { get; set; } = "Sounds/bubble_pop_1";
-
-    public string FinalClipAddress { get; set; } = "Sounds/end_round";
-
-    public AudioClip? HideClip { get; set; }
-
-    public AudioClip? ShowClip { get; set; }
-
-    public AudioClip? FinalClip { get; set; }
-
-    public void LoadClips(ClipLoader clips)
+/// <summary>The sorter's sounds by their content address.</summary>
+public static class ColorSorterSounds
+{
+    public static GameSoundTable<ColorSorterSound> Table() => new(new Dictionary<ColorSorterSound, string>
     {
-        ArgumentNullException.ThrowIfNull(clips);
-        clips.Load(HideClipAddress, c => HideClip = c);
-        clips.Load(ShowClipAddress, c => ShowClip = c);
-        clips.Load(FinalClipAddress, c => FinalClip = c);
-    }
+        [ColorSorterSound.Hide] = "Sounds/item_move",
+        [ColorSorterSound.Show] = "Sounds/bubble_pop_1",
+        [ColorSorterSound.Final] = "Sounds/end_round",
+    });
 }
 
 /// <summary>Plays the sorter's sounds on the effects channel; a clip that is not there plays nothing.</summary>
-public sealed class ColorSorterAudioService(ColorSorterAudioSettings settings, GalvorAudio galvorAudio)
+public sealed class ColorSorterAudioService(GameSoundTable<ColorSorterSound> settings, GalvorAudio galvorAudio)
 {
-    private readonly ColorSorterAudioSettings _settings = settings ?? throw new ArgumentNullException(nameof(settings));
+    private readonly GameSoundTable<ColorSorterSound> _settings = settings ?? throw new ArgumentNullException(nameof(settings));
     private readonly GalvorAudio _galvorAudio = galvorAudio ?? throw new ArgumentNullException(nameof(galvorAudio));
 
     /// <summary>How many sounds of each kind were started, for what the child should have heard.</summary>
@@ -45,26 +38,18 @@ public sealed class ColorSorterAudioService(ColorSorterAudioSettings settings, G
     public void PlayHideSound()
     {
         HideSounds++;
-        Play(_settings.HideClip);
+        _settings.Play(_galvorAudio, ColorSorterSound.Hide);
     }
 
     public void PlayShowSound()
     {
         ShowSounds++;
-        Play(_settings.ShowClip);
+        _settings.Play(_galvorAudio, ColorSorterSound.Show);
     }
 
     public void PlayFinalSound()
     {
         FinalSounds++;
-        Play(_settings.FinalClip);
-    }
-
-    private void Play(AudioClip? clip)
-    {
-        if (clip is not null)
-        {
-            _galvorAudio.PlayFx(clip);
-        }
+        _settings.Play(_galvorAudio, ColorSorterSound.Final);
     }
 }

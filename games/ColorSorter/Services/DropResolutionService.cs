@@ -1,5 +1,6 @@
 using EduTumbli.EduGames.ColorSorter.Configs;
 using EduTumbli.EduGames.ColorSorter.Inventory;
+using EduTumbli.EduGames.Shared.Dragging;
 using Tumbli.Engine.Mathematics;
 
 namespace EduTumbli.EduGames.ColorSorter.Services;
@@ -25,33 +26,12 @@ public sealed class DropResolutionService(ColorSorterConfig config)
     public DropResolution ResolveDrop(Bounds itemBounds, SorterColor color, IReadOnlyList<BoxController> boxes)
     {
         ArgumentNullException.ThrowIfNull(boxes);
-        var best = 0f;
-        BoxController? bestBox = null;
-        foreach (var box in boxes.Where(b => b.IsShown))
-        {
-            var share = CalculateOverlap(itemBounds, box.Bounds);
-            if (share > best)
-            {
-                (best, bestBox) = (share, box);
-            }
-        }
-
-        return bestBox is not null && best >= _config.MinDropOverlapThreshold
-            ? new DropResolution(color == bestBox.Color, bestBox)
+        var best = DropOverlap.Best(itemBounds, boxes.Where(b => b.IsShown), b => b.Bounds, _config.MinDropOverlapThreshold);
+        return best is not null
+            ? new DropResolution(color == best.Color, best)
             : new DropResolution(false, null);
     }
 
     /// <summary>The share of <paramref name="a"/>'s area, from 0 to 1, that lies over <paramref name="b"/> (x and y only).</summary>
-    public static float CalculateOverlap(Bounds a, Bounds b)
-    {
-        var area = a.Size.X * a.Size.Y;
-        if (area <= 0f)
-        {
-            return 0f;
-        }
-
-        var x = MathF.Max(0f, MathF.Min(a.Max.X, b.Max.X) - MathF.Max(a.Min.X, b.Min.X));
-        var y = MathF.Max(0f, MathF.Min(a.Max.Y, b.Max.Y) - MathF.Max(a.Min.Y, b.Min.Y));
-        return x * y / area;
-    }
+    public static float CalculateOverlap(Bounds a, Bounds b) => DropOverlap.Share(a, b);
 }

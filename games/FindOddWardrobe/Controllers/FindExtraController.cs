@@ -31,7 +31,7 @@ public sealed class FindExtraController : Behaviour
     private static readonly ItemCategory[] RoundCategories = [ItemCategory.Hat, ItemCategory.Scarf, ItemCategory.Shoe];
 
     private SignalBus? _signalBus;
-    private FindExtraAudioService? _audioService;
+    private FindOddWardrobeSounds? _audioService;
     private ClothingDatabase? _clothingDatabase;
     private SelectedWardrobe? _selectedWardrobe;
     private FindExtraConfig? _config;
@@ -71,13 +71,13 @@ public sealed class FindExtraController : Behaviour
     public bool IsTutorialRunning => _isTutorialRunning;
 
     /// <summary>The scene's sounds, with the counts of what the child heard.</summary>
-    public FindExtraAudioService? Audio => _audioService;
+    public FindOddWardrobeSounds? Audio => _audioService;
 
     /// <summary>The record the picks are made into.</summary>
     public SelectedWardrobe? Picks => _selectedWardrobe;
 
     [Inject]
-    public void Construct(SignalBus signalBus, FindExtraAudioService audioService, ClothingDatabase clothingDatabase, SelectedWardrobe selectedWardrobe, FindExtraConfig config, IdleBouncerFindExtra idleBouncer)
+    public void Construct(SignalBus signalBus, FindOddWardrobeSounds audioService, ClothingDatabase clothingDatabase, SelectedWardrobe selectedWardrobe, FindExtraConfig config, IdleBouncerFindExtra idleBouncer)
     {
         _signalBus = signalBus ?? throw new ArgumentNullException(nameof(signalBus));
         _audioService = audioService ?? throw new ArgumentNullException(nameof(audioService));
@@ -165,7 +165,7 @@ public sealed class FindExtraController : Behaviour
             card.PlayShowAnimation().Forget();
         }
 
-        _audioService?.PlayAppear();
+        _audioService?.Play(FindOddWardrobeSound.Appear);
         await Timeline.Delay(Config.CardShowDuration);
         if (Tutorial is { } tutorial && _isTutorialRunning)
         {
@@ -219,7 +219,7 @@ public sealed class FindExtraController : Behaviour
         _audioService?.PlayFalse();
         await incorrectCardView.PlayShakeAnimation();
         await Timeline.Delay(Config.MoveToDelayBeforeSwipe);
-        _audioService?.PlaySwipe();
+        _audioService?.Play(FindOddWardrobeSound.Swipe);
         foreach (var card in Cards)
         {
             card.PlayMoveToAnimation(Vector3.Zero).Forget();

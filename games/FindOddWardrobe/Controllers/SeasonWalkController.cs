@@ -4,6 +4,7 @@ using EduTumbli.EduGames.Erase.Drawing.Animation;
 using EduTumbli.EduGames.FindOddWardrobe.Audio;
 using EduTumbli.EduGames.FindOddWardrobe.Data;
 using EduTumbli.EduGames.FindOddWardrobe.Data.Databases;
+using EduTumbli.EduGames.FindOddWardrobe.Scenarios;
 using EduTumbli.EduGames.FindOddWardrobe.Tutorial;
 using EduTumbli.EduGames.FindOddWardrobe.Views;
 using EduTumbli.EduGames.Shared.ImageMesh;
@@ -20,12 +21,12 @@ namespace EduTumbli.EduGames.FindOddWardrobe.Controllers;
 /// covers a seasonal thing. The child rubs the bush away; once enough of it is gone the thing
 /// bounces and dances and the character says yes.
 /// </summary>
-public sealed class SeasonWalkController : Behaviour
+public sealed class SeasonWalkController : Behaviour, IWardrobeRound
 {
     /// <summary>Cells a side of the bush's erasable grid.</summary>
     public const int CoverCells = 14;
 
-    private SeasonWalkAudioService? _audioService;
+    private FindOddWardrobeSounds? _audioService;
     private SeasonalItemDatabase? _itemDatabase;
     private ClothingDatabase? _clothingDatabase;
     private SelectedWardrobe? _selectedWardrobe;
@@ -56,7 +57,7 @@ public sealed class SeasonWalkController : Behaviour
     public SelectedWardrobe? Picks => _selectedWardrobe;
 
     /// <summary>The walk's sound, with the count of what the child heard.</summary>
-    public SeasonWalkAudioService? Audio => _audioService;
+    public FindOddWardrobeSounds? Audio => _audioService;
 
     public SeasonalItemData? CurrentItemData { get; private set; }
 
@@ -68,7 +69,7 @@ public sealed class SeasonWalkController : Behaviour
 
     [Inject]
     public void Construct(
-        SeasonWalkAudioService audioService,
+        FindOddWardrobeSounds audioService,
         SeasonalItemDatabase itemDatabase,
         ClothingDatabase clothingDatabase,
         SelectedWardrobe selectedWardrobe,

@@ -3,6 +3,7 @@ using EduTumbli.EduGames.FindOddWardrobe.Bouncers;
 using EduTumbli.EduGames.FindOddWardrobe.Data;
 using EduTumbli.EduGames.FindOddWardrobe.Data.Configs;
 using EduTumbli.EduGames.FindOddWardrobe.Data.Databases;
+using EduTumbli.EduGames.FindOddWardrobe.Scenarios;
 using EduTumbli.EduGames.FindOddWardrobe.Signals;
 using EduTumbli.EduGames.FindOddWardrobe.Tools;
 using EduTumbli.EduGames.FindOddWardrobe.Tutorial;
@@ -20,12 +21,12 @@ namespace EduTumbli.EduGames.FindOddWardrobe.Controllers;
 /// the three picks in a shuffled order, and each garment dropped so that it covers more than half of
 /// its own slot is put on; anything else flies back to the shelf. After the third the shelf slides out.
 /// </summary>
-public sealed class WardrobeController : Behaviour
+public sealed class WardrobeController : Behaviour, IWardrobeRound
 {
     public const int TotalItemsToPlace = 3;
 
     private SignalBus? _signalBus;
-    private WardrobeAudioService? _audioService;
+    private FindOddWardrobeSounds? _audioService;
     private SelectedWardrobe? _selectedWardrobe;
     private ClothingDatabase? _clothingDatabase;
     private IdleBouncerWardrobe? _idleBouncer;
@@ -46,7 +47,7 @@ public sealed class WardrobeController : Behaviour
     public int ItemsPlaced { get; private set; }
 
     /// <summary>The scene's sounds, with the counts of what the child heard.</summary>
-    public WardrobeAudioService? Audio => _audioService;
+    public FindOddWardrobeSounds? Audio => _audioService;
 
     public bool IsTutorialRunning { get; private set; }
 
@@ -56,7 +57,7 @@ public sealed class WardrobeController : Behaviour
     public bool IsFinished { get; private set; }
 
     [Inject]
-    public void Construct(SignalBus signalBus, WardrobeAudioService audioService, SelectedWardrobe selectedWardrobe, ClothingDatabase clothingDatabase, IdleBouncerWardrobe idleBouncer, WardrobeConfig config)
+    public void Construct(SignalBus signalBus, FindOddWardrobeSounds audioService, SelectedWardrobe selectedWardrobe, ClothingDatabase clothingDatabase, IdleBouncerWardrobe idleBouncer, WardrobeConfig config)
     {
         _signalBus = signalBus ?? throw new ArgumentNullException(nameof(signalBus));
         _audioService = audioService ?? throw new ArgumentNullException(nameof(audioService));
@@ -88,7 +89,7 @@ public sealed class WardrobeController : Behaviour
         var characters = WardrobeCharacters!;
         characters.PlayMoveAnimation().Forget();
         await Timeline.Delay(Config.WardrobeCharacterPreMoveDelay);
-        _audioService?.PlayShow();
+        _audioService?.Play(FindOddWardrobeSound.Show);
         WardrobeView!.AnimateIn().Forget();
         await Timeline.Delay(Config.WardrobeAfterAnimateInDelay);
         await ShowItems();
@@ -108,7 +109,7 @@ public sealed class WardrobeController : Behaviour
     public void OnDragStart(DragStartSignal signal)
     {
         ArgumentNullException.ThrowIfNull(signal);
-        _audioService?.PlayTouch();
+        _audioService?.Play(FindOddWardrobeSound.Touch);
         Bouncer.CancelBounce();
         if (signal.ClothingItem.ItemData is { } data)
         {
@@ -162,7 +163,7 @@ public sealed class WardrobeController : Behaviour
             _ = sequence.AppendInterval(Config.WardrobeItemShowInterval).AppendCallback(() =>
             {
                 item.SceneObject.SetActive(true);
-                _audioService?.PlayAppear();
+                _audioService?.Play(FindOddWardrobeSound.Appear);
                 item.AnimateItemIn().Forget();
             });
         }

@@ -5,6 +5,7 @@ using EduTumbli.EduGames.FindOddWardrobe.Controllers;
 using EduTumbli.EduGames.FindOddWardrobe.Data;
 using EduTumbli.EduGames.FindOddWardrobe.Data.Configs;
 using EduTumbli.EduGames.FindOddWardrobe.Data.Databases;
+using EduTumbli.EduGames.Shared.Sounds;
 using EduTumbli.EduGames.FindOddWardrobe.Signals;
 
 namespace EduTumbli.EduGames.FindOddWardrobe.Installers;
@@ -15,7 +16,7 @@ public sealed class FindExtraInstaller(
     ClothingDatabase clothingDatabase,
     SelectedWardrobe selectedWardrobe,
     FindExtraConfig findExtraConfig,
-    FindExtraAudioSettings audioSettings,
+    GameSoundTable<FindOddWardrobeSound> audioSettings,
     FindExtraController controller) : MiniGameInstaller
 {
     protected override void InstallGame()
@@ -26,6 +27,6 @@ public sealed class FindExtraInstaller(
         Container.BindInstance(findExtraConfig);
         Container.BindInstance(idleBouncer);
         Container.BindInstance(controller);
-        BindSounds<FindExtraAudioSettings, FindExtraAudioService>(audioSettings);
+        BindSounds<GameSoundTable<FindOddWardrobeSound>, FindOddWardrobeSounds>(audioSettings);
     }
 }

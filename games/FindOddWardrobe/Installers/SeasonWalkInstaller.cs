@@ -6,6 +6,7 @@ using EduTumbli.EduGames.FindOddWardrobe.Controllers;
 using EduTumbli.EduGames.FindOddWardrobe.Data;
 using EduTumbli.EduGames.FindOddWardrobe.Data.Configs;
 using EduTumbli.EduGames.FindOddWardrobe.Data.Databases;
+using EduTumbli.EduGames.Shared.Sounds;
 using EduTumbli.GameCore.Content;
 
 namespace EduTumbli.EduGames.FindOddWardrobe.Installers;
@@ -37,7 +38,7 @@ public sealed class SeasonWalkInstaller(
         Container.BindInstance(selectedWardrobe);
         Container.BindInstance(seasonWalkConfig);
         Container.BindInstance(imageMeshGenerator);
-        Container.Bind<SeasonWalkAudioService>().AsSingle();
+        BindSounds<GameSoundTable<FindOddWardrobeSound>, FindOddWardrobeSounds>(FindOddWardrobeSoundTables.SeasonWalk());
         Container.BindInstance(controller);
         Container.Resolve<ClipLoader>().Load(EraseSoundAddress, c => eraseAudioSettings.EraseSound = c);
     }

@@ -5,6 +5,7 @@ using EduTumbli.EduGames.FindOddWardrobe.Controllers;
 using EduTumbli.EduGames.FindOddWardrobe.Data;
 using EduTumbli.EduGames.FindOddWardrobe.Data.Configs;
 using EduTumbli.EduGames.FindOddWardrobe.Data.Databases;
+using EduTumbli.EduGames.Shared.Sounds;
 using EduTumbli.EduGames.FindOddWardrobe.Runtime;
 using EduTumbli.EduGames.FindOddWardrobe.Signals;
 
@@ -17,7 +18,7 @@ public sealed class WardrobeInstaller(
     SelectedWardrobe selectedWardrobe,
     ClothingDatabase clothingDatabase,
     WardrobeConfig wardrobeConfig,
-    WardrobeAudioSettings audioSettings,
+    GameSoundTable<FindOddWardrobeSound> audioSettings,
     WardrobeController controller) : MiniGameInstaller
 {
     protected override void InstallGame()
@@ -31,6 +32,6 @@ public sealed class WardrobeInstaller(
         Container.BindInstance(gameCamera);
         Container.BindInstance(idleBouncer);
         Container.BindInstance(controller);
-        BindSounds<WardrobeAudioSettings, WardrobeAudioService>(audioSettings);
+        BindSounds<GameSoundTable<FindOddWardrobeSound>, FindOddWardrobeSounds>(audioSettings);
     }
 }

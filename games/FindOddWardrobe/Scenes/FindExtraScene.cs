@@ -22,6 +22,9 @@ public static class FindExtraScene
 {
     public const string Name = "FindExtra";
 
+    /// <summary>How many cards are dealt.</summary>
+    public const int Cards = 4;
+
     /// <summary>How far apart the cards stand.</summary>
     public const float Spacing = 3.1f;
 
@@ -41,8 +44,9 @@ public static class FindExtraScene
         var bank = host.CreateObject("Pictures").Transform;
         var database = WardrobeScenePieces.Clothing(host, bank);
 
-        var points = Enumerable.Range(0, 4).Select(i => WardrobeScenePieces.Point(host, "DeckPoint" + (i + 1), null, new Vector3((i - 1.5f) * Spacing, -0.4f, 0f))).ToList();
-        var cards = points.Select((p, i) => Card(host, i, p.Position)).ToList();
+        var p = WardrobeSceneLayout.Default;
+        var points = Enumerable.Range(0, Cards).Select(i => WardrobeScenePieces.Point(host, "DeckPoint" + (i + 1), null, new Vector3((i - ((Cards - 1) / 2f)) * Spacing, p.DeckY, 0f))).ToList();
+        var cards = points.Select((point, i) => Card(host, i, point.Position, p)).ToList();
 
         var bouncerObject = host.CreateObject("IdleBouncer");
         var bouncer = bouncerObject.AddComponent<IdleBouncerFindExtra>();
@@ -52,25 +56,25 @@ public static class FindExtraScene
         var tutorial = game.AddComponent<FindExtraTutorial>();
         (controller.DeckPoints, controller.Cards, controller.TargetSizeSprite, controller.Tutorial) = (points, cards, ReferenceSprite.Box(GarmentBox, GarmentBox), tutorial);
 
-        stage.Install(new FindExtraInstaller(bouncer, database, selectedWardrobe, new FindExtraConfig(), new FindExtraAudioSettings(), controller));
+        stage.Install(new FindExtraInstaller(bouncer, database, selectedWardrobe, new FindExtraConfig(), FindOddWardrobeSoundTables.FindExtra(), controller));
         stage.AddScenario<FindExtraScenario>();
         return controller;
     }
 
-    private static ItemCardView Card(EngineHost host, int index, Vector3 at)
+    private static ItemCardView Card(EngineHost host, int index, Vector3 at, WardrobeSceneLayout p)
     {
         var obj = host.CreateObject("Card" + (index + 1));
         obj.Transform.Position = at;
-        ShellViews.Picture(host, "Back", obj.Transform, WardrobeScenePieces.Pictures + "card", CardPixels, 10);
+        ShellViews.Picture(host, "Back", obj.Transform, WardrobeScenePieces.Pictures + "card", CardPixels, p.CardOrder);
         var garment = host.CreateObject("Garment", obj.Transform);
         var renderer = garment.AddComponent<Tumbli.Engine.Rendering.SpriteRenderer>();
-        renderer.SortingOrder = 11;
+        renderer.SortingOrder = p.CardOrder + 1;
         var collider = obj.AddComponent<BoxCollider2D>();
-        collider.Size = new Vector2(CardPixels / 100f * 0.85f, CardPixels / 100f * 0.85f);
+        collider.Size = new Vector2(CardPixels / 100f * p.CardHitShare, CardPixels / 100f * p.CardHitShare);
         var point = obj.AddComponent<DragPointOneClickEvent>();
         var card = obj.AddComponent<ItemCardView>();
         (card.Point, card.ItemSpriteRenderer) = (point, renderer);
-        card.StarEffect = Sparkles.Burst(host, obj.Transform, 1f, 30, 24);
+        card.StarEffect = Sparkles.Burst(host, obj.Transform, p.CardSparklesRadius, p.CardSparklesOrder, p.CardSparkleCount);
         obj.SetActive(false);
         return card;
     }

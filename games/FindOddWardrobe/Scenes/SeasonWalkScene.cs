@@ -48,18 +48,19 @@ public static class SeasonWalkScene
         var seasonal = WardrobeScenePieces.Seasonal(host, bank);
         var characters = WardrobeScenePieces.Characters(host, CharacterPlace, null);
 
-        var big = WardrobeScenePieces.Point(host, "BigItemSpot", null, BushPlace + new Vector3(0f, -0.1f, 0f));
-        var small = WardrobeScenePieces.Point(host, "SmallItemSpot", null, BushPlace + new Vector3(0f, -0.6f, 0f));
-        var item = Item(host);
+        var p = WardrobeSceneLayout.Default;
+        var big = WardrobeScenePieces.Point(host, "BigItemSpot", null, BushPlace + p.BigItemOffset);
+        var small = WardrobeScenePieces.Point(host, "SmallItemSpot", null, BushPlace + p.SmallItemOffset);
+        var item = Item(host, p);
 
-        var (picture, generator, bouncer) = Cover(host);
+        var (picture, generator, bouncer) = Cover(host, p);
         var particlesRoot = host.CreateObject("EraseParticles").Transform;
         var rub = host.CreateObject("RubSound").AddComponent<AudioSource>();
         var eraseSettings = new EraseAudioSettings();
 
         var game = host.CreateObject("SeasonWalk");
         var tutorial = game.AddComponent<SeasonWalkTutorial>();
-        tutorial.Spline = Rub(host);
+        tutorial.Spline = Rub(host, p);
         var controller = game.AddComponent<SeasonWalkController>();
         (controller.Characters, controller.SeasonalItemView, controller.SmallItemTarget, controller.BigItemTarget) = (characters, item, small, big);
         (controller.Backgrounds, controller.Tutorial, controller.CoverSize) = (backgrounds, tutorial, BushSize);
@@ -70,25 +71,25 @@ public static class SeasonWalkScene
         return controller;
     }
 
-    private static SeasonalItemView Item(EngineHost host)
+    private static SeasonalItemView Item(EngineHost host, WardrobeSceneLayout p)
     {
         var obj = host.CreateObject("SeasonalItem");
         var look = host.CreateObject(CharacterAnimations.Look, obj.Transform);
         var picture = host.CreateObject("Picture", look.Transform);
         var renderer = picture.AddComponent<SpriteRenderer>();
-        renderer.SortingOrder = 8;
+        renderer.SortingOrder = p.SeasonalItemOrder;
         var animator = obj.AddComponent<Animator>();
         animator.RuntimeAnimatorController = CharacterAnimations.Item();
         var motion = obj.AddComponent<SeasonWalkItemAnimator>();
         motion.Animator = animator;
         var view = obj.AddComponent<SeasonalItemView>();
         (view.SpriteRenderer, view.ItemAnimator) = (renderer, motion);
-        (view.BigSpriteReference, view.SmallSpriteReference) = (ReferenceSprite.Box(3f, 3f), ReferenceSprite.Box(1.8f, 1.8f));
+        (view.BigSpriteReference, view.SmallSpriteReference) = (ReferenceSprite.Box(p.BigItemBox, p.BigItemBox), ReferenceSprite.Box(p.SmallItemBox, p.SmallItemBox));
         return view;
     }
 
     /// <summary>The bush the child rubs away: a grid mesh of the season's bush over the thing, its hit area, its bounce and its idle bouncer.</summary>
-    private static (ErasePicture Picture, ImageMeshGenerator Generator, IdleBouncerErasePicture Bouncer) Cover(EngineHost host)
+    private static (ErasePicture Picture, ImageMeshGenerator Generator, IdleBouncerErasePicture Bouncer) Cover(EngineHost host, WardrobeSceneLayout p)
     {
         var root = host.CreateObject("ErasePicture");
         root.Transform.Position = BushPlace;
@@ -99,11 +100,11 @@ public static class SeasonWalkScene
         var renderer = cover.AddComponent<MeshRenderer>();
         renderer.Material = new Material(Shaders.SpritesFillTexture) { Name = "Bush" };
         renderer.Material.SetFloat(Shaders.MaskAlphaProperty, 1f);
-        renderer.SortingOrder = 12;
+        renderer.SortingOrder = p.CoverOrder;
         var generator = cover.AddComponent<ImageMeshGenerator>();
         (generator.MeshFilter, generator.Renderer) = (filter, renderer);
         var view = cover.AddComponent<ImageMeshView>();
-        (view.MeshFilter, view.Distance, view.LerpK) = (filter, 0.75f, 6f);
+        (view.MeshFilter, view.Distance, view.LerpK) = (filter, p.CoverYield, p.CoverFollow);
         root.AddComponent<EraseAnimator>();
         var bounce = root.AddComponent<EraseView>();
         var picture = root.AddComponent<ErasePicture>();
@@ -114,10 +115,10 @@ public static class SeasonWalkScene
     }
 
     /// <summary>The hand's path: back and forth over the bush, top to bottom.</summary>
-    private static GalvorSpline Rub(EngineHost host)
+    private static GalvorSpline Rub(EngineHost host, WardrobeSceneLayout p)
     {
         var spline = host.CreateObject("RubPath").AddComponent<GalvorSpline>();
-        var half = BushSize * 0.3f;
+        var half = BushSize * p.RubShare;
         spline.SetPoints(Enumerable.Range(0, 5).Select(i => new GalvorSplinePoint
         {
             position = BushPlace + new Vector3(i % 2 == 0 ? -half : half, half - (i * half / 2f), 0f),

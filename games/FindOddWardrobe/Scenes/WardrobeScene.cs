@@ -48,12 +48,13 @@ public static class WardrobeScene
         var panel = host.CreateObject("Shelf");
         panel.Transform.LocalPosition = PanelPlace;
         var away = WardrobeScenePieces.Point(host, "ShelfAway", null, PanelAway);
+        var p = WardrobeSceneLayout.Default;
         var shelfPoints = Boards.Select((y, i) =>
         {
-            ShellViews.Picture(host, "Board" + (i + 1), panel.Transform, WardrobeScenePieces.Pictures + "shelf_board", 330f, 5).Transform.LocalPosition = new Vector3(0f, y + 0.5f, 0f);
+            ShellViews.Picture(host, "Board" + (i + 1), panel.Transform, WardrobeScenePieces.Pictures + "shelf_board", p.BoardPixels, p.BoardOrder).Transform.LocalPosition = new Vector3(0f, y + p.BoardRise, 0f);
             return WardrobeScenePieces.Point(host, "ShelfPoint" + (i + 1), panel.Transform, new Vector3(0f, y, 0f));
         }).ToList();
-        var items = shelfPoints.Select((p, i) => Garment(host, i, p)).ToList();
+        var items = shelfPoints.Select((point, i) => Garment(host, i, point, p)).ToList();
 
         var camera = host.CreateObject("GameCamera").AddComponent<WardrobeGameCamera>();
         camera.Camera = stage.Camera;
@@ -63,20 +64,20 @@ public static class WardrobeScene
         var view = game.AddComponent<WardrobeView>();
         (view.PanelTransform, view.PanelOffset) = (panel.Transform, away);
         var tutorial = game.AddComponent<WardrobeTutorial>();
-        (tutorial.Items, tutorial.Characters, tutorial.TutorialHandAngle) = (items, characters, 20f);
+        (tutorial.Items, tutorial.Characters, tutorial.TutorialHandAngle) = (items, characters, p.TutorialHandAngle);
         var controller = game.AddComponent<WardrobeController>();
         (controller.WardrobeCharacters, controller.WardrobeView, controller.ClothingItems, controller.ShelfPoints, controller.Tutorial) = (characters, view, items, shelfPoints, tutorial);
 
-        stage.Install(new WardrobeInstaller(camera, bouncer, selectedWardrobe, database, WardrobeScenePieces.WardrobeConfig(), new WardrobeAudioSettings(), controller));
+        stage.Install(new WardrobeInstaller(camera, bouncer, selectedWardrobe, database, WardrobeScenePieces.WardrobeConfig(), FindOddWardrobeSoundTables.Wardrobe(), controller));
         stage.AddScenario<WardrobeScenario>();
         return controller;
     }
 
-    private static ClothingItemView Garment(EngineHost host, int index, Transform shelfPoint)
+    private static ClothingItemView Garment(EngineHost host, int index, Transform shelfPoint, WardrobeSceneLayout p)
     {
         var obj = host.CreateObject("Garment" + (index + 1), shelfPoint);
         var renderer = obj.AddComponent<SpriteRenderer>();
-        renderer.SortingOrder = 30;
+        renderer.SortingOrder = p.ShelfGarmentOrder;
         var collider = obj.AddComponent<BoxCollider2D>();
         collider.IsTrigger = true;
         var item = obj.AddComponent<ClothingItemView>();

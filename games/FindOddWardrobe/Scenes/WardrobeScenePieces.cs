@@ -106,7 +106,8 @@ public static class WardrobeScenePieces
     public static SceneObject Backdrop(EngineHost host, string picture)
     {
         var root = host.CreateObject("Backdrop_" + picture);
-        ShellViews.Picture(host, "Picture", root.Transform, Pictures + picture, 2000f, -100, 1920f);
+        var p = WardrobeSceneLayout.Default;
+        ShellViews.Picture(host, "Picture", root.Transform, Pictures + picture, p.BackdropPixels, SortingBands.Backdrop, p.BackdropViewBox);
         return root;
     }
 
@@ -135,7 +136,7 @@ public static class WardrobeScenePieces
         var obj = host.CreateObject("Character_" + colour, parent);
         obj.Transform.Position = at;
         var look = host.CreateObject(CharacterAnimations.Look, obj.Transform);
-        ShellViews.Picture(host, "Body", look.Transform, Pictures + "character_" + colour, CharacterPixels, 20);
+        ShellViews.Picture(host, "Body", look.Transform, Pictures + "character_" + colour, CharacterPixels, WardrobeSceneLayout.Default.CharacterOrder);
         var unit = CharacterPixels / 256f / 100f;
         var slots = SlotPlaces.Select(p => Slot(host, look.Transform, p.Category, new Vector3((p.At.X - 128f) * unit, (128f - p.At.Y) * unit, 0f), p.Scale)).ToList();
         var animator = obj.AddComponent<Animator>();
@@ -153,12 +154,13 @@ public static class WardrobeScenePieces
         var garment = host.CreateObject("Garment", obj.Transform);
         garment.Transform.LocalScale = new Vector3(scale, scale, 1f);
         var renderer = garment.AddComponent<SpriteRenderer>();
-        renderer.SortingOrder = category == ItemCategory.Hat ? 23 : 22;
+        var p = WardrobeSceneLayout.Default;
+        renderer.SortingOrder = p.CharacterOrder + (category == ItemCategory.Hat ? 3 : 2);
         var collider = garment.AddComponent<BoxCollider2D>();
         collider.IsTrigger = true;
         var slot = obj.AddComponent<CharacterSlotView>();
         (slot.Category, slot.ItemRenderer, slot.DropColliderBox) = (category, renderer, collider);
-        slot.StarEffect = Sparkles.Burst(host, obj.Transform, 0.5f, 40, 14);
+        slot.StarEffect = Sparkles.Burst(host, obj.Transform, p.SlotSparklesRadius, p.SlotSparklesOrder, p.SlotSparkleCount);
         return slot;
     }
 
@@ -176,11 +178,12 @@ public static class WardrobeScenePieces
     /// <summary>The season's bits as an inactive object to be copied: a small puff that falls away from the finger.</summary>
     private static ParticleSystem Bits(EngineHost host, Transform bank, Season season)
     {
-        var system = Sparkles.Burst(host, bank, 0.25f, 30, 6, 0.18f);
+        var p = WardrobeSceneLayout.Default;
+        var system = Sparkles.Burst(host, bank, p.BitsRadius, p.BitsOrder, p.BitsCount, p.BitsSize);
         system.SceneObject.Name = "Bits_" + season;
         var (from, to) = BushBits[season];
         system.StartColor = new MinMaxColor(from, to);
-        system.GravityModifier = season == Season.Winter ? 0.2f : 0.8f;
+        system.GravityModifier = season == Season.Winter ? p.FlakesGravity : p.BitsGravity;
         system.SceneObject.SetActive(false);
         return system;
     }

@@ -1,5 +1,6 @@
 using EduTumbli.EduGames.MistakePicture.Configs;
 using EduTumbli.EduGames.Shared.Characters;
+using EduTumbli.EduGames.Shared.ScrollingPicture;
 using Galvor.Core.Asyncs;
 using Tumbli.Engine.Core;
 using Tumbli.Engine.Injection;
@@ -44,14 +45,7 @@ public sealed class LevelMoveController : Behaviour
         _characterMoving = true;
         try
         {
-            _character?.Walk();
-            if (_character is { } character && target < points.CharacterPoints.Count)
-            {
-                _ = character.Transform.DoLocalMove(points.CharacterPoints[target].LocalPosition, MoveTime).SetEase(Ease.Linear).SetLink(character.SceneObject);
-            }
-
-            await MoveTo(points.LevelPoints[target], MoveTime);
-            _character?.Stop();
+            await ScrollingPictureScene.WalkWhile(_character, points.CharacterPoints, target, MoveTime, () => MoveTo(points.LevelPoints[target], MoveTime));
         }
         finally
         {

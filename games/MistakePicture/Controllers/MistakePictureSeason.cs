@@ -3,6 +3,7 @@ using EduTumbli.EduGames.MistakePicture.Configs;
 using EduTumbli.EduGames.MistakePicture.Signals;
 using EduTumbli.EduGames.MistakePicture.Tutorial;
 using EduTumbli.EduGames.Shared.Characters;
+using EduTumbli.EduGames.Shared.ScrollingPicture;
 using EduTumbli.Shared.IdleBouncer;
 using Galvor.Core.Asyncs;
 using Tumbli.Engine.Core;
@@ -17,7 +18,7 @@ namespace EduTumbli.EduGames.MistakePicture.Controllers;
 /// part and the bar comes back with empty windows. After the last part the mistakes bounce once more,
 /// the character jumps and the level is complete.
 /// </summary>
-public sealed class MistakePictureSeason : Behaviour
+public sealed class MistakePictureSeason : Behaviour, IScrollingPictureLevel
 {
     private LevelMoveController? _levelMoveController;
     private ProgressBarController? _progressBarController;

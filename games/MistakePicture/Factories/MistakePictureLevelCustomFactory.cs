@@ -1,5 +1,6 @@
 using EduTumbli.EduGames.MistakePicture.Configs;
 using EduTumbli.EduGames.MistakePicture.Controllers;
+using EduTumbli.EduGames.Shared.ScrollingPicture;
 using Galvor.Controls.Layout;
 using Tumbli.Engine.Core;
 using Tumbli.Engine.Injection;
@@ -37,11 +38,7 @@ public sealed class MistakePictureLevelCustomFactory(IInstantiator container, Mi
 
         var (level, itemsSet) = Pick(levelIndex, _levelsSetup.Levels);
         var chosen = _levelsSetup.Levels[level];
-        var season = _container.InstantiateTemplate(chosen.Level, levelParent);
-        season.SceneObject.SetActive(true);
-        var items = _container.InstantiateTemplate(chosen.ItemsSets[itemsSet], season.ItemsSetPlace ?? season.Transform);
-        items.SetActive(true);
-        var settings = items.GetComponent<MistakePictureSettings>() ?? throw new InvalidOperationException($"MistakePicture: the set '{items.Name}' has no settings.");
+        var (season, settings) = ScrollingPictureScene.Copy(_container, chosen.Level, chosen.ItemsSets[itemsSet], levelParent);
         season.Initialization(settings, _levelsSetup);
         layoutSystem?.RebuildScene();
         return season;

@@ -6,6 +6,7 @@ using EduTumbli.EduGames.MistakePicture.Factories;
 using EduTumbli.EduGames.MistakePicture.Signals;
 using EduTumbli.EduGames.MistakePicture.Tutorial;
 using EduTumbli.EduGames.Shared.Characters;
+using EduTumbli.EduGames.Shared.Sounds;
 using EduTumbli.Shared;
 using Galvor.Controls.Layout;
 using Tumbli.Engine.Core;
@@ -23,7 +24,7 @@ public sealed class MistakePictureInstaller(string sceneName) : MiniGameInstalle
 
     public IReadOnlyList<Transform> CharacterPoints { get; init; } = [];
 
-    public MistakePictureAudioSettings AudioSettings { get; init; } = new();
+    public GameSoundTable<MistakePictureSound> AudioSettings { get; init; } = MistakePictureSounds.Table();
 
     public required HiddenObjectCharacterController Character { get; init; }
 
@@ -53,7 +54,7 @@ public sealed class MistakePictureInstaller(string sceneName) : MiniGameInstalle
         container.BindInstance(GameConfig);
         container.BindInstance(LevelsSetup);
         container.BindInstance(new MistakePictureLevelPoints(LevelPoints, CharacterPoints));
-        BindSounds<MistakePictureAudioSettings, MistakePictureAudioService>(AudioSettings);
+        BindSounds<GameSoundTable<MistakePictureSound>, MistakePictureAudioService>(AudioSettings);
         container.BindInstance(LayoutSystem);
         container.BindInstance(ProgressBarController);
         container.BindInstance(Character);

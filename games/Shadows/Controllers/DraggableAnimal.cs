@@ -2,11 +2,10 @@ using System.Numerics;
 using EduTumbli.EduGames.Shadows.Animators;
 using EduTumbli.EduGames.Shadows.Configs;
 using EduTumbli.EduGames.Shadows.Signals;
+using EduTumbli.EduGames.Shared.Dragging;
 using EduTumbli.EduGames.Shared.SpriteFitting;
-using EduTumbli.Shared.IdleBouncer;
 using Galvor.Core.Asyncs;
 using Tumbli.Engine.Core;
-using Tumbli.Engine.Events;
 using Tumbli.Engine.Injection;
 using Tumbli.Engine.Physics;
 using Tumbli.Engine.Rendering;
@@ -19,15 +18,13 @@ namespace EduTumbli.EduGames.Shadows.Controllers;
 /// grabbed by, and the finger's lifting is its drop. Let go wrongly it flies home, and can be caught
 /// again on the way; matched, it flies onto its cloud and is gone.
 /// </summary>
-public sealed class DraggableAnimal : BounceAnimator, IPointerDownHandler, IDragHandler, IPointerUpHandler
+public sealed class DraggableAnimal : DraggablePiece
 {
     private SignalBus? _signalBus;
     private ShadowsConfig? _config;
     private ShadowsGameCamera? _camera;
     private int _originalSortingOrder;
-    private Vector3 _offset;
     private Vector3 _startPosition;
-    private bool _isDragging;
     private Vector3 _dragScale = Vector3.One;
 
     public SpriteRenderer? SpriteRenderer { get; set; }
@@ -37,8 +34,6 @@ public sealed class DraggableAnimal : BounceAnimator, IPointerDownHandler, IDrag
     public BoxCollider2D? DragCollider { get; set; }
 
     public ShadowsItemData? Data { get; private set; }
-
-    public bool IsDragging => _isDragging;
 
     /// <summary>The picture's scale while the animal is held.</summary>
     public Vector3 DragScale => _dragScale;
@@ -99,7 +94,7 @@ public sealed class DraggableAnimal : BounceAnimator, IPointerDownHandler, IDrag
     {
         Tweens.AnimateDrop();
         await Tweens.AnimateReturn(_startPosition);
-        if (!_isDragging && !IsDestroyed && SpriteRenderer is not null)
+        if (!IsDragging && !IsDestroyed && SpriteRenderer is not null)
         {
             SpriteRenderer.SortingOrder = _originalSortingOrder;
         }
@@ -111,23 +106,16 @@ public sealed class DraggableAnimal : BounceAnimator, IPointerDownHandler, IDrag
     /// <summary>The idle hint; a held animal does not bounce.</summary>
     public override void Bounce()
     {
-        if (!_isDragging)
+        if (!IsDragging)
         {
             Tweens.Bounce();
         }
     }
 
-    public void OnPointerDown(PointerEventData eventData)
-    {
-        ArgumentNullException.ThrowIfNull(eventData);
-        if (_isDragging || DragCollider is { Enabled: false })
-        {
-            return;
-        }
+    protected override bool CanPickUp => DragCollider is not { Enabled: false };
 
-        _isDragging = true;
-        var at = Transform.Position - PointerWorld(eventData.Position);
-        _offset = at with { Z = 0f };
+    protected override void OnPickedUp()
+    {
         if (SpriteRenderer is not null)
         {
             SpriteRenderer.SortingOrder = Config.DragSortingOrder;
@@ -137,27 +125,8 @@ public sealed class DraggableAnimal : BounceAnimator, IPointerDownHandler, IDrag
         _signalBus?.Fire(new DragStartSignal(this));
     }
 
-    public void OnDrag(PointerEventData eventData)
-    {
-        ArgumentNullException.ThrowIfNull(eventData);
-        if (_isDragging)
-        {
-            var at = PointerWorld(eventData.Position) + _offset;
-            Transform.Position = new Vector3(at.X, at.Y, Transform.Position.Z);
-        }
-    }
+    protected override void OnLetGo() => _signalBus?.Fire(new DropSignal(this));
 
-    public void OnPointerUp(PointerEventData eventData)
-    {
-        if (!_isDragging)
-        {
-            return;
-        }
-
-        _isDragging = false;
-        _signalBus?.Fire(new DropSignal(this));
-    }
-
-    private Vector3 PointerWorld(Vector2 screen) =>
+    protected override Vector3 PointerWorld(Vector2 screen) =>
         (_camera ?? throw new InvalidOperationException($"'{Name}' is dragged without the game's camera.")).ScreenToWorld(screen);
 }

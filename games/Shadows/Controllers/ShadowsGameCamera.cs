@@ -1,4 +1,5 @@
 using System.Numerics;
+using EduTumbli.EduGames.Shared.Dragging;
 using Tumbli.Engine.Core;
 using Tumbli.Engine.Rendering;
 
@@ -13,7 +14,6 @@ public sealed class ShadowsGameCamera : Behaviour
     public Vector3 ScreenToWorld(Vector2 screenPoint)
     {
         var camera = Camera ?? Camera.Main(Host) ?? throw new InvalidOperationException($"'{Name}' has no camera.");
-        var p = camera.ScreenToWorldPoint(new Vector3(screenPoint, MathF.Abs(camera.Transform.Position.Z)));
-        return p with { Z = 0f };
+        return PointerPlane.ToWorld(camera, screenPoint);
     }
 }

@@ -4,6 +4,7 @@ using EduTumbli.EduGames.Shadows.Controllers;
 using EduTumbli.EduGames.Shadows.Services;
 using EduTumbli.EduGames.Shadows.Signals;
 using EduTumbli.EduGames.Shadows.Tutorial;
+using EduTumbli.EduGames.Shared.Sounds;
 using Galvor.Sheets.Api;
 
 namespace EduTumbli.EduGames.Shadows.Installers;
@@ -16,7 +17,7 @@ public sealed class ShadowsInstaller(
     ShadowsDatabase database,
     ShadowsController controller,
     ShadowsTutorial tutorial,
-    ShadowsAudioSettings audioSettings,
+    GameSoundTable<ShadowsSound> audioSettings,
     RawSheetDocumentReadonly miniGamesSheetDocument) : MiniGameInstaller(sceneName)
 {
     protected override void InstallGame()
@@ -33,7 +34,7 @@ public sealed class ShadowsInstaller(
         Container.BindInstance(controller);
         Container.BindInstance(tutorial);
         Container.BindInstance(miniGamesSheetDocument);
-        BindSounds<ShadowsAudioSettings, ShadowsAudioService>(audioSettings);
+        BindSounds<GameSoundTable<ShadowsSound>, ShadowsAudioService>(audioSettings);
         Container.Bind<ShadowsDropService>().AsSingle();
     }
 }

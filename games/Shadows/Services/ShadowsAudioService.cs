@@ -1,49 +1,37 @@
-using EduTumbli.EduGames.Core;
-using EduTumbli.GameCore.Content;
+using EduTumbli.EduGames.Shared.Sounds;
 using EduTumbli.MetaGame.Audio;
 using Galvor.Audio;
 using Tumbli.Engine.Audio;
 
 namespace EduTumbli.EduGames.Shadows.Services;
 
-/// <summary>The game's own five sounds by their content address and, once arrived, their clips.</summary>
-public sealed class ShadowsAudioSettings : IGameSoundsSettings
+/// <summary>The game's own five sounds beside the shared success and fail.</summary>
+public enum ShadowsSound
 {
-    public string AppearSilhouetteAddress { get; set; } = "Sounds/bubble_pop_2";
+    AppearSilhouette,
+    AppearAnimal,
+    ShowInventory,
+    WrongEmpty,
+    FinishBounce,
+}
 
-    public string AppearAnimalAddress { get; set; } = "Sounds/bubble_pop_1";
-
-    public string ShowInventoryAddress { get; set; } = "Sounds/popup_show";
-
-    public string WrongEmptyAddress { get; set; } = "Sounds/item_hint";
-
-    public string FinishBounceAddress { get; set; } = "Sounds/bubble_pop_3";
-
-    public AudioClip? AppearSilhouetteSound { get; set; }
-
-    public AudioClip? AppearAnimalSound { get; set; }
-
-    public AudioClip? ShowInventorySound { get; set; }
-
-    public AudioClip? WrongEmptySound { get; set; }
-
-    public AudioClip? FinishBounceSound { get; set; }
-
-    public void LoadClips(ClipLoader clips)
+/// <summary>The game's own sounds by their content address.</summary>
+public static class ShadowsSounds
+{
+    public static GameSoundTable<ShadowsSound> Table() => new(new Dictionary<ShadowsSound, string>
     {
-        ArgumentNullException.ThrowIfNull(clips);
-        clips.Load(AppearSilhouetteAddress, c => AppearSilhouetteSound = c);
-        clips.Load(AppearAnimalAddress, c => AppearAnimalSound = c);
-        clips.Load(ShowInventoryAddress, c => ShowInventorySound = c);
-        clips.Load(WrongEmptyAddress, c => WrongEmptySound = c);
-        clips.Load(FinishBounceAddress, c => FinishBounceSound = c);
-    }
+        [ShadowsSound.AppearSilhouette] = "Sounds/bubble_pop_2",
+        [ShadowsSound.AppearAnimal] = "Sounds/bubble_pop_1",
+        [ShadowsSound.ShowInventory] = "Sounds/popup_show",
+        [ShadowsSound.WrongEmpty] = "Sounds/item_hint",
+        [ShadowsSound.FinishBounce] = "Sounds/bubble_pop_3",
+    });
 }
 
 /// <summary>Plays the game's sounds and the animals' names on the effects channel; a clip that is not there plays nothing.</summary>
-public sealed class ShadowsAudioService(ShadowsAudioSettings settings, GalvorAudio galvorAudio, AudioFxService audioFxService)
+public sealed class ShadowsAudioService(GameSoundTable<ShadowsSound> settings, GalvorAudio galvorAudio, AudioFxService audioFxService)
 {
-    private readonly ShadowsAudioSettings _settings = settings ?? throw new ArgumentNullException(nameof(settings));
+    private readonly GameSoundTable<ShadowsSound> _settings = settings ?? throw new ArgumentNullException(nameof(settings));
     private readonly GalvorAudio _galvorAudio = galvorAudio ?? throw new ArgumentNullException(nameof(galvorAudio));
     private readonly AudioFxService _audioFxService = audioFxService ?? throw new ArgumentNullException(nameof(audioFxService));
     private readonly List<string> _played = [];
@@ -63,15 +51,15 @@ public sealed class ShadowsAudioService(ShadowsAudioSettings settings, GalvorAud
         _audioFxService.PlayFail();
     }
 
-    public void PlayWrongEmpty() => Play(nameof(PlayWrongEmpty), _settings.WrongEmptySound);
+    public void PlayWrongEmpty() => Play(nameof(PlayWrongEmpty), _settings.Clip(ShadowsSound.WrongEmpty));
 
-    public void PlaySilhouetteAppear() => Play(nameof(PlaySilhouetteAppear), _settings.AppearSilhouetteSound);
+    public void PlaySilhouetteAppear() => Play(nameof(PlaySilhouetteAppear), _settings.Clip(ShadowsSound.AppearSilhouette));
 
-    public void PlayAnimalAppear() => Play(nameof(PlayAnimalAppear), _settings.AppearAnimalSound);
+    public void PlayAnimalAppear() => Play(nameof(PlayAnimalAppear), _settings.Clip(ShadowsSound.AppearAnimal));
 
-    public void PlayFinishBounce() => Play(nameof(PlayFinishBounce), _settings.FinishBounceSound);
+    public void PlayFinishBounce() => Play(nameof(PlayFinishBounce), _settings.Clip(ShadowsSound.FinishBounce));
 
-    public void PlayShowInventorySound() => Play(nameof(PlayShowInventorySound), _settings.ShowInventorySound);
+    public void PlayShowInventorySound() => Play(nameof(PlayShowInventorySound), _settings.Clip(ShadowsSound.ShowInventory));
 
     /// <summary>An animal's name.</summary>
     public void PlayVoice(AudioClip? clip) => Play(nameof(PlayVoice), clip);

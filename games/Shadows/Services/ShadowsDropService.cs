@@ -1,5 +1,6 @@
 using EduTumbli.EduGames.Shadows.Configs;
 using EduTumbli.EduGames.Shadows.Controllers;
+using EduTumbli.EduGames.Shared.Dragging;
 using Tumbli.Engine.Mathematics;
 
 namespace EduTumbli.EduGames.Shadows.Services;
@@ -27,38 +28,12 @@ public sealed class ShadowsDropService(ShadowsConfig config)
     public DropResolution ResolveDrop(Bounds itemBounds, string? id, IReadOnlyList<SilhouetteCloud> clouds)
     {
         ArgumentNullException.ThrowIfNull(clouds);
-        SilhouetteCloud? best = null;
-        var bestOverlap = 0f;
-        foreach (var cloud in clouds)
-        {
-            if (cloud is null || cloud.IsDestroyed)
-            {
-                continue;
-            }
-
-            var overlap = CalculateOverlap(itemBounds, cloud.Collider?.Bounds ?? default);
-            if (overlap > bestOverlap)
-            {
-                (best, bestOverlap) = (cloud, overlap);
-            }
-        }
-
-        return best is not null && bestOverlap >= _config.MinDropOverlapThreshold
+        var best = DropOverlap.Best(itemBounds, clouds.Where(c => c is { IsDestroyed: false }), c => c.Collider?.Bounds ?? default, _config.MinDropOverlapThreshold);
+        return best is not null
             ? new DropResolution(!best.IsTaken && string.Equals(id, best.Data?.Id, StringComparison.Ordinal), best)
             : new DropResolution(false, null);
     }
 
     /// <summary>The share of <paramref name="a"/>'s area, from 0 to 1, that lies over <paramref name="b"/> (x and y only).</summary>
-    public static float CalculateOverlap(Bounds a, Bounds b)
-    {
-        var area = a.Size.X * a.Size.Y;
-        if (area <= 0f)
-        {
-            return 0f;
-        }
-
-        var x = MathF.Max(0f, MathF.Min(a.Max.X, b.Max.X) - MathF.Max(a.Min.X, b.Min.X));
-        var y = MathF.Max(0f, MathF.Min(a.Max.Y, b.Max.Y) - MathF.Max(a.Min.Y, b.Min.Y));
-        return x * y / area;
-    }
+    public static float CalculateOverlap(Bounds a, Bounds b) => DropOverlap.Share(a, b);
 }

@@ -7,6 +7,7 @@ using EduTumbli.EduGames.Shared.Characters;
 using Galvor.Framework.Tests.Support;
 using Galvor.Scenarios;
 using Tumbli.Engine.Core;
+using Tumbli.Engine.Rendering;
 using Tumbli.TestKit;
 using Tumbli.Tutorials;
 using Mistake = EduTumbli.EduGames.MistakePicture.MistakePictureLevels.Mistake;
@@ -71,6 +72,25 @@ public sealed class MistakePictureSceneTests : IDisposable
         Assert.Equal(character.JumpTrigger, character.LastTrigger);
         Assert.Equal(3, sounds.Count(s => s == "PlayDifferenceFound"));
         Assert.Equal(3, sounds.Count(s => s == "PlayFinishSound"));
+    }
+
+    [Fact]
+    public void The_puff_of_a_tap_beside_the_mistakes_is_drawn_over_the_scenery()
+    {
+        using var session = Start([[new("fish", new(-300f, 0f)), new("cat", new(0f, 200f)), new("owl", new(300f, 0f))]]);
+        session.RunGameScene(TestScene, Args(tutorial: false));
+        var (_, clicks, _, _) = Open(session);
+        var puff = clicks.ParticleWrongClick!;
+
+        session.TapAt(MistakePicturePlayer.Beside);
+        session.Step(3);
+
+        // The scenery covers the screen: a puff drawn before it would never be seen.
+        var draws = session.Screen.Commands.Where(c => c.Camera == Camera.Main(session.Host)).ToList();
+        var scenery = draws.FindLastIndex(c => c.ObjectName is "Backdrop0" or "Backdrop1");
+        var drawn = draws.FindIndex(c => c.Renderer?.SceneObject == puff.SceneObject);
+        Assert.True(scenery >= 0 && drawn >= 0, "the scenery and the puff are drawn");
+        Assert.True(drawn > scenery, "the puff is drawn over the scenery");
     }
 
     [Fact]
