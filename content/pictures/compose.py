@@ -23,9 +23,9 @@ INK = "#2B2B3A"
 
 # Sticker book rewards: the word pictures that become stickers.
 STICKERS = [
-    "anchor", "crayfish", "dolphin", "elephant", "emu", "fish", "flamingo", "giraffe", "hippo",
-    "jellyfish", "lion", "monkey", "octopus", "owl", "parrot", "penguin", "pike", "ruffe",
-    "snail", "stork", "turtle", "whale", "yacht", "zebra",
+    "anchor", "chick", "crayfish", "dolphin", "duck", "elephant", "emu", "fish", "flamingo", "frog",
+    "giraffe", "heron", "hippo", "jellyfish", "lion", "monkey", "octopus", "owl", "parrot", "penguin",
+    "pike", "ruffe", "snail", "stork", "turtle", "whale", "yacht", "zebra",
 ]
 
 

@@ -208,9 +208,9 @@ def build_rewards():
     audio_rewards = [[a[0], f'{a[0]}_chapter{n}'] for a in audiobook for n in range(1, 5)]
     stickers = {
         'stickerbook_1': [('animals', ['lion', 'giraffe', 'zebra', 'elephant', 'monkey', 'hippo']),
-                          ('birds', ['parrot', 'flamingo', 'owl', 'penguin', 'stork', 'emu'])],
+                          ('birds', ['parrot', 'flamingo', 'owl', 'penguin', 'stork', 'emu', 'duck', 'chick'])],
         'stickerbook_2': [('fish', ['fish', 'pike', 'ruffe', 'dolphin', 'whale', 'octopus']),
-                          ('shore', ['crayfish', 'jellyfish', 'turtle', 'snail', 'anchor', 'yacht'])],
+                          ('shore', ['crayfish', 'jellyfish', 'turtle', 'snail', 'anchor', 'yacht', 'heron', 'frog'])],
     }
     sticker_rows = [[book, group, f'sticker_{key}']
                     for book, groups in stickers.items() for group, keys in groups for key in keys]

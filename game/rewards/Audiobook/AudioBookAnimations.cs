@@ -29,7 +29,7 @@ public abstract class SimpleTweenController : Behaviour
     public int Turns { get; private set; }
 
     /// <summary>The pause before each turn; a random value in the range unless a test sets it.</summary>
-    public Func<float, float, float> Random { get; set; } = (a, b) => a + (System.Random.Shared.NextSingle() * (b - a));
+    public Func<float, float, float> Random { get; set; } = RandomRange.Between;
 
     public async Promise Routine()
     {

@@ -15,7 +15,8 @@ namespace EduTumbli.AudioBook;
 
 /// <summary>
 /// The audio book scene: at the left a snowy night picture in which the story's letter walks along
-/// as the chapter is read, with falling snow, twinkling stars and a drifting cloud; at the right a
+/// as the chapter is read and a bear cub reads it aloud, with falling snow, twinkling stars and a
+/// drifting cloud; at the right a
 /// player for each chapter. World units from the screen's middle, 100 reference pixels a unit.
 /// </summary>
 public static class AudioBookScene
@@ -48,6 +49,8 @@ public static class AudioBookScene
         ShellViews.Picture(host, "Backdrop", picture.Transform, Pictures + "night", 1920f, -100, 1920f);
         var (hero, letter) = Hero(host, picture.Transform);
         Decorations(host, picture.Transform);
+        AudioBookReader.Stars(host, picture.Transform);
+        AudioBookReader.Reader(host, picture.Transform);
 
         var animation = host.CreateObject("SceneAnimation").AddComponent<SceneAnimationController>();
         animation.Director = animation.SceneObject.AddComponent<PlayableDirector>();

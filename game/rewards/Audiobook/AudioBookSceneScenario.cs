@@ -26,6 +26,9 @@ public sealed class AudioBookSceneScenario : AudiobookScenario
 
     public AudiobookUnit? Book => _book;
 
+    /// <summary>Whether the run has begun: every reading's load has ended, loaded or not.</summary>
+    public bool IsRunning { get; private set; }
+
     /// <summary>The story's letter in the picture, and the letter of each book.</summary>
     public Tumbli.Engine.Text.TextRenderer? Hero { get; set; }
 
@@ -94,6 +97,7 @@ public sealed class AudioBookSceneScenario : AudiobookScenario
 
     protected override async Promise OnRunAsync()
     {
+        IsRunning = true;
         if (Args.TutorialLaunch && AudioPlayers.FirstOrDefault(p => p.State != AudioPlayerState.Closed && p.SceneObject.ActiveSelf) is { } first)
         {
             OnPlayButtonClick(first);

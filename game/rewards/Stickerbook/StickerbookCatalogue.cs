@@ -7,7 +7,8 @@ namespace EduTumbli.Stickerbook;
 /// <summary>
 /// The sticker catalogue of every book, read once for the run from "StickerbookRewards": a book's
 /// stickers in sheet order, a page of the menu for each group of the sheet, every sticker drawn
-/// by its own picture of "Pictures/other/".
+/// by its own picture of "Pictures/other/" in the menu; the ones that move are of their own kind
+/// on the book (<see cref="AnimatedStickers"/>).
 /// </summary>
 public sealed class StickerbookCatalogue
 {
@@ -65,6 +66,6 @@ public sealed class StickerbookCatalogue
     private static StickerbookItemSettings Sticker(string id)
     {
         var picture = string.Format(System.Globalization.CultureInfo.InvariantCulture, PicturePattern, id);
-        return new StickerbookItemSettings { Id = id, PreviewSprite = picture, SceneSprite = picture };
+        return new StickerbookItemSettings { Id = id, PreviewSprite = picture, SceneSprite = picture, Sticker = AnimatedStickers.Of(id) };
     }
 }

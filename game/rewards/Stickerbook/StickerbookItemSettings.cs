@@ -22,5 +22,8 @@ public sealed class StickerbookItemSettings
 
     public int MaxCountInStickerBook { get; init; } = 1;
 
+    /// <summary>A sticker of its own kind (one that moves); none for the plain sticker.</summary>
+    public StickerTemplate? Sticker { get; init; }
+
     public bool IsEmpty => PreviewSprite.Length == 0;
 }

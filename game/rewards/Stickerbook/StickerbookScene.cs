@@ -2,6 +2,7 @@ using System.Numerics;
 using EduTumbli.EduGames.Core;
 using EduTumbli.GameCore.Shell;
 using EduTumbli.Rewards;
+using Tumbli.Engine.Animation;
 using Tumbli.Engine.Core;
 using Tumbli.Engine.Mathematics;
 using Tumbli.Engine.Physics;
@@ -24,6 +25,7 @@ public static class StickerbookScene
     public const string NewPicture = "Pictures/ui/reward_new";
     public const string LockPicture = "Pictures/ui/reward_lock";
     public const string BubblePicture = "Pictures/ui/dialog_panel";
+    public const string BookPicture = "Pictures/ui/sticker_book";
 
     public const float PanelWidth = 2.9f;
     public const float Pitch = 1.3f;
@@ -63,6 +65,7 @@ public static class StickerbookScene
 
         var notice = Notice(host);
         var (menu, tutorial) = Menu(host, stage, space);
+        GetMore(host);
         tutorial.Target = Point(host, "TutorialTarget", book.Transform, new Vector3(-2f, 0f, 0f));
 
         stage.Install(new StickerbookInstaller(catalogue, backgrounds, notice));
@@ -171,6 +174,53 @@ public static class StickerbookScene
         var notice = root.AddComponent<RewardNotice>();
         notice.Look = look;
         return notice;
+    }
+
+    /// <summary>The note that more stickers come by playing: a bubble with the sticker book in it, hidden until it is shown.</summary>
+    private static GetMoreNote GetMore(EngineHost host)
+    {
+        var root = host.CreateObject("GetMoreNote");
+        root.Transform.Position = new Vector3(1.5f, -3.4f, -3f);
+        var look = host.CreateObject("Look", root.Transform);
+        look.Transform.LocalScale = new Vector3(0f, 0f, 1f);
+        ShellViews.Picture(host, "Bubble", look.Transform, BubblePicture, 260f, NoticeOrder);
+        ShellViews.Picture(host, "Book", look.Transform, BookPicture, 160f, NoticeOrder + 1);
+        var animator = root.AddComponent<Animator>();
+        animator.RuntimeAnimatorController = GetMoreAnimations();
+        var note = root.AddComponent<GetMoreNote>();
+        note.Animator = animator;
+        return note;
+    }
+
+    /// <summary>"show" pops the note's look up, holds it a while and lets it go again; a new "show" pops it anew.</summary>
+    public static AnimatorController GetMoreAnimations()
+    {
+        var controller = new AnimatorController("GetMoreNote");
+        controller.AddParameter("show", AnimatorControllerParameterType.Trigger);
+        var layer = controller.BaseLayer;
+        var hidden = layer.AddState("Hidden", Scale("hidden", 0.1f, true, new Keyframe(0f, 0f), new Keyframe(0.1f, 0f)));
+        var showing = layer.AddState("Showing", Scale("showing", 0.3f, false, new Keyframe(0f, 0f), new Keyframe(0.2f, 1.1f), new Keyframe(0.3f, 1f)));
+        var shown = layer.AddState("Shown", Scale("shown", 2.4f, false, new Keyframe(0f, 1f), new Keyframe(2.4f, 1f)));
+        var hiding = layer.AddState("Hiding", Scale("hiding", 0.2f, false, new Keyframe(0f, 1f), new Keyframe(0.2f, 0f)));
+        layer.DefaultState = hidden;
+        foreach (var from in new[] { hidden, shown, hiding })
+        {
+            from.AddTransition(showing).AddCondition(AnimatorConditionMode.If, 0f, "show");
+        }
+
+        showing.AddTransition(shown).WithExitTime(1f);
+        shown.AddTransition(hiding).WithExitTime(1f);
+        hiding.AddTransition(hidden).WithExitTime(1f);
+        return controller;
+
+        static AnimationClip Scale(string name, float length, bool loop, params Keyframe[] keys)
+        {
+            var clip = new AnimationClip(name) { Length = length, Loop = loop };
+            var curve = new AnimationCurve(keys);
+            clip.SetCurve<Transform>("Look", "LocalScale.x", curve);
+            clip.SetCurve<Transform>("Look", "LocalScale.y", curve);
+            return clip;
+        }
     }
 
     private static ScreenEdgeAnchor Edge(EngineHost host, string name, int side, float inset, Camera camera)

@@ -266,8 +266,10 @@ public sealed class StickerbookRulesTests : IDisposable
     {
         using var session = Open(stickersOwned: 0);
         var (_, _, menu) = Pieces(session);
-        Assert.Equal(6, menu.FindPageStep(+1));
-        Assert.Equal(-6, menu.FindPageStep(-1));
+        var firstPage = menu.Items.TakeWhile(i => i.Page == menu.Items[0].Page).Count();
+        Assert.Equal(6, firstPage);
+        Assert.Equal(firstPage, menu.FindPageStep(+1));
+        Assert.Equal(-(menu.Items.Count - firstPage), menu.FindPageStep(-1));
         menu.GoDown();
         session.StepUntil(() => !menu.Scroller!.IsTweening, "the page move");
         Assert.Equal(6, menu.Scroller!.CurrentFirstVisibleItemIndex);

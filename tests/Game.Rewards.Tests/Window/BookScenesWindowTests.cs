@@ -1,0 +1,79 @@
+using System.Numerics;
+using EduTumbli.AudioBook;
+using EduTumbli.EduGames.Core;
+using EduTumbli.PlayerData.RewardData;
+using EduTumbli.Stickerbook;
+using Galvor.Scenarios;
+using Tumbli.Engine.Core;
+using Tumbli.Engine.Tests.Storage;
+using Tumbli.Engine.Tests.Window;
+using Tumbli.TestKit;
+
+namespace Tumbli.Game.Rewards.Tests.Window;
+
+/// <summary>
+/// The two books in the real window, one program start an aspect: the audio book's picture with its
+/// reader while a chapter plays and as it waves, and a sticker page with stickers stuck on it, two
+/// moving ones among them, and its note that more stickers come by playing; the shots are written
+/// under "reward-shots/" for a person to look at.
+/// </summary>
+[Collection(WindowCollection.Name)]
+public sealed class BookScenesWindowTests(VirtualDisplay display) : IDisposable
+{
+    private readonly TempFolder _folder = new();
+
+    public void Dispose() => _folder.Dispose();
+
+    [Theory]
+    [InlineData(1280, 720, "16x9")]
+    [InlineData(1024, 768, "4x3")]
+    public void The_reader_and_the_stuck_stickers_are_drawn_inside_the_screen(int width, int height, string aspect)
+    {
+        display.Require();
+        using var session = GameSession.StartInWindow(_folder.Path, width, height);
+        session.DrawsEveryFrame = false;
+        var rewards = session.Resolve<IRewardResolver>();
+        rewards.StickerbookTutorialCompleted = true;
+        while (rewards.OwnReward() is not null)
+        {
+        }
+
+        session.RunScene<BaseScenarioResult, AudiobookArgs>(AudioBookScene.Name, new AudiobookArgs("audiobook_1", tutorialLaunch: true));
+        var book = session.WaitFor<AudioBookSceneScenario>(1200);
+        session.StepUntil(() => book.AudioPlayers[0].IsPlaying, "the first chapter to play");
+        session.StepSeconds(3f);
+        var reader = session.Find<EyesBlinkController>();
+        Assert.True(session.IsOnScreen(reader.SceneObject), "the reader is on the screen");
+        session.Shot($"reward-shots/book-audiobook-{aspect}.png");
+        reader.GetComponent<Tumbli.Engine.Animation.Animator>()!.SetTrigger(AudioBookReader.Wave);
+        session.StepSeconds(0.45f);
+        session.Shot($"reward-shots/book-audiobook-wave-{aspect}.png");
+
+        session.RunScene<BaseScenarioResult, StickerBookArgs>(StickerbookScene.Name, new StickerBookArgs("stickerbook_1", string.Empty, false));
+        var menu = session.WaitFor<StickerbookMenu>(1200);
+        session.StepSeconds(1.5f);
+        Place(session, menu, "sticker_lion", new Vector3(-4f, -2f, 0f));
+        menu.GoDown();
+        session.StepUntil(() => !menu.Scroller!.IsTweening, "the move to the birds' page");
+        Place(session, menu, "sticker_duck", new Vector3(-1f, 1.5f, 0f));
+        Place(session, menu, "sticker_chick", new Vector3(2f, -2.5f, 0f));
+        var page = session.Find<EduTumbli.Stickerbook.Stickerbook>();
+        Assert.Equal(3, page.Stickers.Count);
+        Assert.Equal(2, page.Stickers.OfType<StickerAnimated>().Count());
+        Assert.All(page.Stickers, s => Assert.True(session.IsOnScreen(s.SceneObject), $"{s.Name} is on the screen"));
+        session.Shot($"reward-shots/book-stickerbook-{aspect}.png");
+
+        // The note that more stickers come by playing, shown to be looked at.
+        session.Find<GetMoreNote>().Show();
+        session.StepSeconds(0.5f);
+        session.Shot($"reward-shots/book-stickerbook-note-{aspect}.png");
+        Assert.DoesNotContain(session.Host.Log.Entries, e => e.Level >= LogLevel.Warning);
+    }
+
+    private static void Place(GameSession session, StickerbookMenu menu, string id, Vector3 at)
+    {
+        var cell = menu.ItemOf(id)!;
+        session.Drag(cell.SceneObject, at with { Y = cell.Transform.Position.Y + ((at.Y - cell.Transform.Position.Y) * 0.3f) });
+        session.StepSeconds(0.8f);
+    }
+}
