@@ -351,7 +351,7 @@ public static class TheatreScene
         var system = sparkles.AddComponent<ParticleSystem>();
         (system.Looping, system.PlayOnActivation, system.Duration, system.RateOverTime) = (false, false, 1f, 0f);
         (system.Shape, system.ShapeRadius) = (ParticleShape.Circle, 0.3f);
-        (system.StartLifetime, system.StartSpeed, system.StartSize) = (new MinMaxFloat(0.5f, 0.8f), new MinMaxFloat(1.5f, 3f), new MinMaxFloat(0.22f, 0.36f));
+        (system.StartLifetime, system.StartSpeed, system.StartSize) = (new MinMaxFloat(0.5f, 0.8f), new MinMaxFloat(1.5f, 3f), new MinMaxFloat(0.35f, 0.55f));
         system.SizeOverLifetime = AnimationCurve.Linear(0f, 1f, 1f, 0.2f);
         system.Bursts.Add(new ParticleBurst(0f, 14));
         Particles(sparkles, Pictures + "sparkle", 4);

@@ -43,6 +43,14 @@ public sealed class CharacterTests : IDisposable
         session.StepSeconds(3.2f);
         Assert.True(look.Transform.LocalScale.X < 0.5f, "the first sign hid at 5 s although a second came at 2 s");
 
+        // Shown again at 6 s with a long wait, the sign still hides at 7 s: the second marker's own wait runs on.
+        session.StepSeconds(0.8f);
+        actor.OnNotify(director, new EmotionMarker { EmotionIndex = EmotionType.JOY, HideDelay = 100f }, null);
+        session.StepSeconds(0.6f);
+        Assert.True(look.Transform.LocalScale.X > 0.9f, "the sign showed again at 6 s");
+        session.StepSeconds(0.7f);
+        Assert.True(look.Transform.LocalScale.X < 0.5f, "the second marker's sign hid at 7 s");
+
         var stage = host.CreateObject("Stage");
         stage.Transform.Position = new Vector3(2f, 1f, 0f);
         actor.Transform.Position = new Vector3(-1f, -2f, 0f);

@@ -6,6 +6,7 @@ using EduTumbli.PlayerData;
 using EduTumbli.Theatre;
 using Galvor.Framework.Tests.Core;
 using Galvor.Framework.Tests.Support;
+using Galvor.Scenarios.TimeControl;
 using Tumbli.Engine.Core;
 using Tumbli.Engine.Director;
 using Tumbli.TestKit;
@@ -54,7 +55,7 @@ public sealed class TheatreRulesTests : IDisposable
     }
 
     [Fact]
-    public void A_pause_at_ten_seconds_holds_the_play_and_the_resume_goes_on_from_there()
+    public void A_pause_at_ten_seconds_holds_the_play_the_resume_goes_on_from_there_and_a_stopped_game_time_holds_the_end()
     {
         using var session = GameSession.Start(_folder.Path, catalogue => catalogue.Add("Play30", scene => Play(scene, 30d)));
         session.WaitForScene("MainMenu");
@@ -73,10 +74,25 @@ public sealed class TheatreRulesTests : IDisposable
         session.StepSeconds(1f);
         Assert.InRange(director.Time, at + 0.9d, at + 1.1d);
         Assert.False(run.IsDone);
+
+        // The end's wait runs in the game's time: a time scale of 0 holds it with the play.
+        var freeze = session.Resolve<TimeScaleService>().CreateTimeScale();
+        freeze.SetScale(0f, 0f);
+        session.Step(1);
+        var resumed = director.Time;
+        session.StepSeconds(20f);
+        Assert.Equal(resumed, director.Time, 3);
+        Assert.False(run.IsDone);
+        freeze.Dispose();
+        session.StepUntil(() => run.IsDone, "the run to end once the time goes on", 60 * 20);
+
+        // The scenario's own pause holds the timeline only (the exit menu's freezes the game's time too),
+        // so the end came 28 s of game time after the run's start: 3 s of the play short of 28.
+        Assert.InRange(director.Time, 24.9d, 25.1d);
     }
 
     [Fact]
-    public void A_position_clip_puts_its_object_at_the_target_from_its_start_and_leaves_it_there_after_its_end()
+    public void A_position_clip_puts_its_object_at_the_target_from_its_start_leaves_it_there_after_its_end_and_only_a_scrub_out_of_it_puts_it_back()
     {
         using var world = new TestWorld();
         var target = world.Create("Actor");
@@ -96,6 +112,16 @@ public sealed class TheatreRulesTests : IDisposable
         Assert.Equal(new Vector3(3f, 1f, 0f), target.Transform.Position);
         world.Steps(150);
         Assert.Equal(new Vector3(3f, 1f, 0f), target.Transform.Position);
+
+        // Scrubbed by hand into the clip and out of it again, the object goes back to where it stood.
+        director.Pause();
+        target.Transform.Position = new Vector3(7f, 0f, 0f);
+        director.Time = 3d;
+        director.Evaluate();
+        Assert.Equal(new Vector3(3f, 1f, 0f), target.Transform.Position);
+        director.Time = 5d;
+        director.Evaluate();
+        Assert.Equal(new Vector3(7f, 0f, 0f), target.Transform.Position);
     }
 
     [Fact]
