@@ -1,4 +1,5 @@
 using System.Numerics;
+using EduTumbli.EduGames.Core;
 using EduTumbli.GameCore.Shell;
 using Galvor.Core;
 using EduTumbli.EduGames.Shared.Letters;
@@ -14,6 +15,9 @@ namespace EduTumbli.EduGames.MissingSymbol;
 /// <summary>What the bath's stages are built of: the things the child drags, hooks and shelves that pop in, and the particle effects.</summary>
 public static class BathPieces
 {
+    /// <summary>A thing the child drags to the animal, over the animal; an accessory of the dressing a step above.</summary>
+    public const int ThingOrder = SortingBands.Pieces + 10;
+
     /// <summary>
     /// A thing the child drags, at rest where it stands: its visibility pops its "Look" in and out,
     /// and inside it the thing's own animator bobs it, squashes it and bounces it.
@@ -34,7 +38,7 @@ public static class BathPieces
         animator.RuntimeAnimatorController = MissingSymbolAnimations.Item();
         motion.AddComponent<IdleBounce>().Animator = animator;
         var group = root.AddComponent<SortingGroup>();
-        group.SortingOrder = 20;
+        group.SortingOrder = ThingOrder;
         var collider = root.AddComponent<BoxCollider2D>();
         collider.Size = new Vector2(area);
         collider.Enabled = false;

@@ -25,6 +25,13 @@ public static class MissingSymbolBathScene
     public const string Name = "MissingSymbolBath";
 
     private const float AnimalScale = 0.9f;
+
+    /// <summary>What stands in the bath round the animal: hooks and boxes, the tub and its water, the shower and the bubble blower.</summary>
+    private const int PropOrder = SortingBands.Places + 5;
+
+    /// <summary>Foam, water, sparkles, crumbs and bubbles, over the animal and what is dragged to it.</summary>
+    private const int FxOrder = SortingBands.Effects;
+
     private static readonly Vector3 s_animalAt = new(-1.8f, -4.3f, 0f);
     private static readonly Vector3 s_hookAt = new(4.6f, 2.6f, 0f);
     private static readonly Vector3 s_toolAt = new(4.6f, 0.6f, 0f);
@@ -88,16 +95,16 @@ public static class MissingSymbolBathScene
         var foam = new Color(1f, 1f, 1f, 0.95f);
         swipe.FoamParticleSystems =
         [
-            BathPieces.Dots(host, "FoamBody", fx.Transform, new Vector3(0f, 1.6f, 0f), foam, 0.45f, 60f, 0.05f, 0f, 1.2f, 30),
-            BathPieces.Dots(host, "FoamHead", fx.Transform, new Vector3(0f, 3.4f, 0f), foam, 0.4f, 60f, 0.05f, 0f, 0.9f, 30),
+            BathPieces.Dots(host, "FoamBody", fx.Transform, new Vector3(0f, 1.6f, 0f), foam, 0.45f, 60f, 0.05f, 0f, 1.2f, FxOrder),
+            BathPieces.Dots(host, "FoamHead", fx.Transform, new Vector3(0f, 3.4f, 0f), foam, 0.4f, 60f, 0.05f, 0f, 0.9f, FxOrder),
         ];
-        swipe.WaterParticleSystem = BathPieces.Dots(host, "Water", fx.Transform, new Vector3(0f, 3f, 0f), new Color(0.44f, 0.82f, 1f, 0.8f), 0.18f, 1.2f, 0.5f, 0.4f, 1.2f, 31);
-        swipe.CleanParticleSystem = BathPieces.Dots(host, "Sparkles", fx.Transform, new Vector3(0f, 2.4f, 0f), new Color(1f, 0.95f, 0.5f, 1f), 0.2f, 0.8f, 1.5f, 0f, 1.6f, 32);
+        swipe.WaterParticleSystem = BathPieces.Dots(host, "Water", fx.Transform, new Vector3(0f, 3f, 0f), new Color(0.44f, 0.82f, 1f, 0.8f), 0.18f, 1.2f, 0.5f, 0.4f, 1.2f, FxOrder + 1);
+        swipe.CleanParticleSystem = BathPieces.Dots(host, "Sparkles", fx.Transform, new Vector3(0f, 2.4f, 0f), new Color(1f, 0.95f, 0.5f, 1f), 0.2f, 0.8f, 1.5f, 0f, 1.6f, FxOrder + 2);
         swipe.DirtSpots =
         [
-            MissingSymbolPieces.Picture(host, "Dirt0", animal.Transform, "dirt", 70f, 14, new Vector3(-0.6f, 1.3f, 0f)),
-            MissingSymbolPieces.Picture(host, "Dirt1", animal.Transform, "dirt", 60f, 14, new Vector3(0.5f, 0.7f, 0f)),
-            MissingSymbolPieces.Picture(host, "Dirt2", animal.Transform, "dirt", 55f, 14, new Vector3(0.3f, 3.6f, 0f)),
+            MissingSymbolPieces.Picture(host, "Dirt0", animal.Transform, "dirt", 70f, MissingSymbolPieces.AnimalOrder + 4, new Vector3(-0.6f, 1.3f, 0f)),
+            MissingSymbolPieces.Picture(host, "Dirt1", animal.Transform, "dirt", 60f, MissingSymbolPieces.AnimalOrder + 4, new Vector3(0.5f, 0.7f, 0f)),
+            MissingSymbolPieces.Picture(host, "Dirt2", animal.Transform, "dirt", 55f, MissingSymbolPieces.AnimalOrder + 4, new Vector3(0.3f, 3.6f, 0f)),
         ];
         return swipe;
     }
@@ -122,7 +129,7 @@ public static class MissingSymbolBathScene
             var ghost = host.CreateObject($"{medicines[i]}Ghost", look);
             ghost.Transform.LocalPosition = medicineAt[i];
             var picture = host.CreateObject(MissingSymbolAnimations.Look, ghost.Transform);
-            MissingSymbolPieces.Picture(host, "Picture", picture.Transform, medicines[i], 150f, 15, Vector3.Zero).Color = new Color(1f, 1f, 1f, 0.45f);
+            MissingSymbolPieces.Picture(host, "Picture", picture.Transform, medicines[i], 150f, MissingSymbolPieces.AnimalOrder + 5, Vector3.Zero).Color = new Color(1f, 1f, 1f, 0.45f);
             ghosts.Add(MissingSymbolPieces.Pop(ghost, $"{medicines[i]}Ghost"));
         }
 
@@ -131,7 +138,7 @@ public static class MissingSymbolBathScene
         var disgust = host.CreateObject("Disgust", head);
         var sick = host.CreateObject("Sick", disgust.Transform);
         sick.AddComponent<Control>();
-        MissingSymbolPieces.Picture(host, "Picture", sick.Transform, "sick", 260f, 14, new Vector3(0f, 0.3f, 0f));
+        MissingSymbolPieces.Picture(host, "Picture", sick.Transform, "sick", 260f, MissingSymbolPieces.AnimalOrder + 4, new Vector3(0f, 0.3f, 0f));
         var disgustAnimator = disgust.AddComponent<Animator>();
         disgustAnimator.RuntimeAnimatorController = MissingSymbolAnimations.Disgust();
         drop.DisgustAnimator = disgustAnimator;
@@ -148,14 +155,14 @@ public static class MissingSymbolBathScene
             var emotion = host.CreateObject($"Emotion{i}", look);
             emotion.Transform.LocalPosition = new Vector3(0f, 5.6f, 0f);
             var picture = host.CreateObject(MissingSymbolAnimations.Look, emotion.Transform);
-            MissingSymbolPieces.Picture(host, "Picture", picture.Transform, $"emotion_{i}", 200f, 16, Vector3.Zero);
+            MissingSymbolPieces.Picture(host, "Picture", picture.Transform, $"emotion_{i}", 200f, MissingSymbolPieces.AnimalOrder + 6, Vector3.Zero);
             return MissingSymbolPieces.Pop(emotion, $"Emotion{i}");
         })];
-        drop.BiscuitParticles = BathPieces.Dots(host, "Crumbs", look, new Vector3(0f, 2.9f, 0f), new Color(0.88f, 0.64f, 0.33f, 1f), 0.12f, 0.9f, 2.5f, 1f, 0.3f, 33);
+        drop.BiscuitParticles = BathPieces.Dots(host, "Crumbs", look, new Vector3(0f, 2.9f, 0f), new Color(0.88f, 0.64f, 0.33f, 1f), 0.12f, 0.9f, 2.5f, 1f, 0.3f, FxOrder + 3);
         return drop;
     }
 
-    private static BoolAnimator Hook(EngineHost host, Transform parent, string name) => BathPieces.Prop(host, name, parent, s_hookAt, "hook", 160f, 5);
+    private static BoolAnimator Hook(EngineHost host, Transform parent, string name) => BathPieces.Prop(host, name, parent, s_hookAt, "hook", 160f, PropOrder);
 
     private static SpongeStage BuildSponge(EngineHost host, Transform stages, Transform dragLayer)
     {
@@ -167,7 +174,7 @@ public static class MissingSymbolBathScene
         var ropes = new List<SceneObject>();
         for (var v = 0; v < 3; v++)
         {
-            looks.Add(MissingSymbolPieces.Picture(host, $"Look{v}", inner, $"sponge_{v}", 170f, 0, Vector3.Zero).SceneObject);
+            looks.Add(MissingSymbolPieces.Picture(host, $"Look{v}", inner, $"sponge_{v}", 170f, SortingBands.Places, Vector3.Zero).SceneObject);
             ropes.Add(MissingSymbolPieces.Picture(host, $"Rope{v}", sponge.Transform, "hook_rope", 160f, -1, new Vector3(0f, 1.1f, 0f)).SceneObject);
         }
 
@@ -186,12 +193,12 @@ public static class MissingSymbolBathScene
         showerObject.Transform.Position = new Vector3(s_animalAt.X, 2.3f, 0f);
         var look = host.CreateObject(ShellViews.LookPath, showerObject.Transform);
         var head = host.CreateObject("Head", look.Transform);
-        MissingSymbolPieces.Picture(host, "Picture", head.Transform, "shower_head", 200f, 8, Vector3.Zero);
+        MissingSymbolPieces.Picture(host, "Picture", head.Transform, "shower_head", 200f, PropOrder + 3, Vector3.Zero);
         var collider = head.AddComponent<BoxCollider2D>();
         (collider.Size, collider.Enabled) = (new Vector2(1.8f, 1.8f), false);
         var drag = head.AddComponent<ShowerDrag>();
         (drag.Collider, drag.Range) = (collider, new RangeFloat(-5.2f, 1.6f));
-        var jet = BathPieces.Dots(host, "Jet", head.Transform, new Vector3(0f, -0.5f, 0f), new Color(0.44f, 0.82f, 1f, 0.85f), 0.16f, 1.2f, 0.5f, 1.5f, 0.4f, 9);
+        var jet = BathPieces.Dots(host, "Jet", head.Transform, new Vector3(0f, -0.5f, 0f), new Color(0.44f, 0.82f, 1f, 0.85f), 0.16f, 1.2f, 0.5f, 1.5f, 0.4f, PropOrder + 4);
         var shower = showerObject.AddComponent<Shower>();
         (shower.Drag, shower.Particle) = (drag, jet);
         shower.BoolAnimator = ShellViews.Visibility(showerObject, "Shower", 0.3f, 0.3f, unscaled: false, ShellViews.LookPath);
@@ -221,11 +228,11 @@ public static class MissingSymbolBathScene
         var root = host.CreateObject("BubbleBlower", stages);
         root.Transform.Position = new Vector3(-5.6f, -2.6f, 0f);
         var look = host.CreateObject(ShellViews.LookPath, root.Transform);
-        MissingSymbolPieces.Picture(host, "Picture", look.Transform, "bubble_blower", 180f, 8, Vector3.Zero);
+        MissingSymbolPieces.Picture(host, "Picture", look.Transform, "bubble_blower", 180f, PropOrder + 3, Vector3.Zero);
         root.AddComponent<CircleCollider2D>().Radius = 0.9f;
         var blower = root.AddComponent<BubbleBlower>();
         Color[] streams = [new(0.7f, 0.9f, 1f, 0.7f), new(1f, 0.75f, 0.9f, 0.7f), new(0.85f, 0.75f, 1f, 0.7f)];
-        blower.ParticleSystems = [.. streams.Select((c, i) => BathPieces.Dots(host, $"Bubbles{i}", root.Transform, new Vector3(0f, 0.5f, 0f), c, 0.35f + (0.1f * i), 3f, 1.2f, -0.1f, 0.4f, 34))];
+        blower.ParticleSystems = [.. streams.Select((c, i) => BathPieces.Dots(host, $"Bubbles{i}", root.Transform, new Vector3(0f, 0.5f, 0f), c, 0.35f + (0.1f * i), 3f, 1.2f, -0.1f, 0.4f, FxOrder + 4))];
         blower.BoolAnimator = ShellViews.Visibility(root, "BubbleBlower", 0.3f, 0.3f, unscaled: false, ShellViews.LookPath);
         return blower;
     }
@@ -237,7 +244,7 @@ public static class MissingSymbolBathScene
         var collider = root.AddComponent<CircleCollider2D>();
         (collider.Radius, collider.Enabled) = (0.8f, false);
         var look = host.CreateObject(MissingSymbolAnimations.Look, root.Transform);
-        ShellViews.Picture(host, "Icon", look.Transform, "Pictures/ui/button_ok", 170f, 40);
+        ShellViews.Picture(host, "Icon", look.Transform, "Pictures/ui/button_ok", 170f, SortingBands.Overlay);
         var button = root.AddComponent<CompleteButton>();
         button.Collider = collider;
         button.Animator = root.AddComponent<Animator>();
@@ -251,8 +258,8 @@ public static class MissingSymbolBathScene
         var tub = host.CreateObject("Bath", root.Transform);
         tub.Transform.Position = new Vector3(4.4f, -3.3f, 0f);
         var tubLook = host.CreateObject(ShellViews.LookPath, tub.Transform);
-        MissingSymbolPieces.Picture(host, "Tub", tubLook.Transform, "bath_tub", 460f, 6, Vector3.Zero);
-        var water = MissingSymbolPieces.Picture(host, "Water", tubLook.Transform, "bath_water", 460f, 7, Vector3.Zero);
+        MissingSymbolPieces.Picture(host, "Tub", tubLook.Transform, "bath_tub", 460f, PropOrder + 1, Vector3.Zero);
+        var water = MissingSymbolPieces.Picture(host, "Water", tubLook.Transform, "bath_water", 460f, PropOrder + 2, Vector3.Zero);
         water.Color = new Color(0.7f, 0.9f, 1f, 1f);
         var toyParent = host.CreateObject("ToyParent", tub.Transform);
         toyParent.Transform.LocalPosition = new Vector3(0f, 0.6f, 0f);
@@ -264,7 +271,7 @@ public static class MissingSymbolBathScene
         var area = tub.AddComponent<BoxCollider2D>();
         (area.Size, area.Offset, area.Enabled) = (new Vector2(4f, 2.6f), new Vector2(0f, 0.2f), false);
         (bath.Collider, bath.WaterRenderers, bath.ToyParent, bath.BombParent, bath.TutorialTarget, bath.DropAreaWidth) = (area, [water], toyParent.Transform, bombParent.Transform, target.Transform, 1.2f);
-        bath.Bubbles = BathPieces.Dots(host, "Fizz", tub.Transform, Vector3.Zero, Color.White, 0.3f, 1.5f, 1f, -0.2f, 0.5f, 12);
+        bath.Bubbles = BathPieces.Dots(host, "Fizz", tub.Transform, Vector3.Zero, Color.White, 0.3f, 1.5f, 1f, -0.2f, 0.5f, MissingSymbolPieces.AnimalOrder + 2);
         bath.Bubbles.Looping = false;
         bath.Bubbles.Bursts.Add(new Tumbli.Engine.Particles.ParticleBurst(0f, 25));
         var tubProp = ShellViews.Visibility(tub, "Bath", 0.3f, 0.3f, unscaled: false, ShellViews.LookPath);
@@ -293,7 +300,7 @@ public static class MissingSymbolBathScene
     {
         var picture = name.ToString().ToLowerInvariant();
         var root = host.CreateObject($"{name}Stage", stages);
-        var box = BathPieces.Prop(host, $"{name}Box", root.Transform, s_hookAt + new Vector3(0f, 0.2f, 0f), "medicine_box", 180f, 5);
+        var box = BathPieces.Prop(host, $"{name}Box", root.Transform, s_hookAt + new Vector3(0f, 0.2f, 0f), "medicine_box", 180f, PropOrder);
         var medicine = BathPieces.Thing(host, $"{name}Medicine", root.Transform, s_toolAt, picture, 150f, dragLayer);
         var part = BathPieces.Inner(medicine).GetChild(0).SceneObject;
         var color = part.AddComponent<AnimalColor>();
@@ -329,7 +336,7 @@ public static class MissingSymbolBathScene
             (spawner.Factory, spawner.SpawnPoint, spawner.Type) = (factory, point.Transform, (AccessoryType)i);
             spawner.Sprites = [.. Enumerable.Range(0, 3).Select(v =>
             {
-                var source = MissingSymbolPieces.Picture(host, $"Look{v}", shelf.Transform, $"{kind}_{v}", 140f, 0, Vector3.Zero);
+                var source = MissingSymbolPieces.Picture(host, $"Look{v}", shelf.Transform, $"{kind}_{v}", 140f, SortingBands.Places, Vector3.Zero);
                 source.Enabled = false;
                 return source;
             })];
@@ -350,9 +357,9 @@ public static class MissingSymbolBathScene
         var picture = host.CreateObject("Picture", look.Transform);
         picture.Transform.LocalScale = new Vector3(140f / ShellViews.PictureSize, 140f / ShellViews.PictureSize, 1f);
         var renderer = picture.AddComponent<SpriteRenderer>();
-        renderer.SortingOrder = 0;
+        renderer.SortingOrder = SortingBands.Places;
         var group = template.AddComponent<SortingGroup>();
-        group.SortingOrder = 22;
+        group.SortingOrder = BathPieces.ThingOrder + 2;
         var collider = template.AddComponent<BoxCollider2D>();
         collider.Enabled = false;
         var drag = template.AddComponent<Drag>();
