@@ -1,4 +1,5 @@
 using System.Numerics;
+using EduTumbli.EduGames.Core;
 using EduTumbli.EduGames.Shared.Birthday;
 using EduTumbli.GameCore.Shell;
 using EduTumbli.Shared;
@@ -20,9 +21,9 @@ public static class BirthdayBalloonsScene
 
     private const float BalloonPixels = 400f;
     private const float PackPixels = 250f;
-    private const int PackOrder = 10;
-    private const int StandGroup = 30;
-    private const int DragGroup = 40;
+    /// <summary>The packs the balloons go into, with the balloon each shows; the pump above them, then the balloon it blows up.</summary>
+    private const int PackOrder = SortingBands.Places;
+    private const int PumpOrder = SortingBands.Places + 10;
     private static readonly Vector2 PumpAt = new(470f, -260f);
     private static readonly Vector2 InflationAt = new(470f, 170f);
 
@@ -125,8 +126,8 @@ public static class BirthdayBalloonsScene
         body.PointerEvents = rect.SceneObject.AddComponent<LayoutRectPointerEvents>();
         var handle = host.CreateObject("Handle", rect.Transform).Transform;
         body.Handle = handle;
-        BirthdayScenePieces.Picture(host, "HandlePicture", handle, "pump_handle", 300f, 19);
-        BirthdayScenePieces.Picture(host, "Body", rect.Transform, "pump", 300f, 20);
+        BirthdayScenePieces.Picture(host, "HandlePicture", handle, "pump_handle", 300f, PumpOrder - 1);
+        BirthdayScenePieces.Picture(host, "Body", rect.Transform, "pump", 300f, PumpOrder);
         var puff = host.CreateObject("Puff", rect.Transform);
         puff.Transform.LocalPosition = new Vector3(0f, 1.3f, 0f);
         body.PumpFx = Puff(puff);
@@ -141,7 +142,7 @@ public static class BirthdayBalloonsScene
         inflation.LocalPosition = new Vector3(lift, 0f);
         pump.InflationPoint = inflation;
         var contour = host.CreateObject("Contour", inflation).AddComponent<BirthdayBalloonContour>();
-        contour.Renderer = BirthdayScenePieces.Picture(host, "Outline", contour.Transform, "balloon_body_circle", BalloonPixels, 25);
+        contour.Renderer = BirthdayScenePieces.Picture(host, "Outline", contour.Transform, "balloon_body_circle", BalloonPixels, PumpOrder + 5);
         contour.Renderer.Color = GamePalette.Ink.WithAlpha(0f);
         contour.VisibleAlpha = 0.3f;
         pump.Contour = contour;
@@ -157,7 +158,7 @@ public static class BirthdayBalloonsScene
         system.StartColor = new MinMaxColor(Color.White, new Color(0.85f, 0.92f, 1f, 1f));
         system.Bursts.Add(new ParticleBurst(0f, 10));
         var renderer = obj.AddComponent<ParticleRenderer>();
-        (renderer.Sprite, renderer.SortingOrder) = (new EduTumbli.EduGames.Shared.Letters.StrokeSprites().Dot(1f), 26);
+        (renderer.Sprite, renderer.SortingOrder) = (new EduTumbli.EduGames.Shared.Letters.StrokeSprites().Dot(1f), PumpOrder + 6);
         return system;
     }
 
@@ -172,7 +173,7 @@ public static class BirthdayBalloonsScene
     private static BirthdayBalloon Balloon(EngineHost host, Transform parent, BirthdayBalloonData data)
     {
         var (rect, item, element, events, view) = BirthdayScenePieces.Draggable(
-            host, data.CorrectBalloonId, parent, new Vector2(170f, 190f), Vector2.Zero, new Vector2(1.4f, 1.6f), StandGroup, DragGroup);
+            host, data.CorrectBalloonId, parent, new Vector2(170f, 190f), Vector2.Zero, new Vector2(1.4f, 1.6f), BirthdayScenePieces.StandGroup, BirthdayScenePieces.DragGroup);
         var inflatable = host.CreateObject("Inflatable", view);
         inflatable.Transform.LocalScale = new Vector3(0.4f, 0.4f, 1f);
         var rope = host.CreateObject("Rope", inflatable.Transform);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using EduTumbli.EduGames.Core;
 using EduTumbli.EduGames.Shared.Birthday;
 using EduTumbli.GameCore.Shell;
 using EduTumbli.Shared;
@@ -19,6 +20,12 @@ namespace EduTumbli.EduGames.Birthday.Celebrate;
 public static class BirthdayCelebrateScene
 {
     public const string Name = "BirthdayCelebrate";
+
+    /// <summary>The guests behind the table and their hats, over the party balloons of the decor.</summary>
+    private const int GuestOrder = SortingBands.Decor + 8;
+
+    /// <summary>The table and its cloth, the slots' rings on it and the cocktail standing on it.</summary>
+    private const int TableOrder = SortingBands.Places;
 
     private const float RowY = 330f;
     private const float HiddenY = 900f;
@@ -96,7 +103,7 @@ public static class BirthdayCelebrateScene
     private static SceneObject Guest(EngineHost host, string word)
     {
         var template = host.CreateTemplate("Guest_" + word);
-        var picture = ShellViews.Picture(host, "Picture", template.Transform, "Pictures/words/" + word, 100f, 8);
+        var picture = ShellViews.Picture(host, "Picture", template.Transform, "Pictures/words/" + word, 100f, GuestOrder);
         picture.Transform.LocalPosition = Vector3.Zero;
         host.CreateObject(BirthdayCelebrateHats.FaceName, template.Transform).Transform.LocalPosition = Faces.GetValueOrDefault(word, new Vector3(0f, 0.42f, 0f));
         template.AddComponent<Character>();
@@ -109,8 +116,8 @@ public static class BirthdayCelebrateScene
         var table = rect.SceneObject.AddComponent<BirthdayCelebrateTable>();
         var look = host.CreateObject("Look", rect.Transform).Transform;
         table.LayView = look;
-        BirthdayScenePieces.Picture(host, "Wood", look, "party_table", 1100f, 12, 1100f);
-        var cloth = BirthdayScenePieces.Picture(host, "Cloth", look, "cloth_table_1", 1100f, 13, 1100f);
+        BirthdayScenePieces.Picture(host, "Wood", look, "party_table", 1100f, TableOrder, 1100f);
+        var cloth = BirthdayScenePieces.Picture(host, "Cloth", look, "cloth_table_1", 1100f, TableOrder + 1, 1100f);
         cloth.Enabled = false;
         table.TableclothRenderers = [cloth];
         table.Pictures = pictures;
@@ -120,7 +127,7 @@ public static class BirthdayCelebrateScene
 
     private static (LayoutRect Rect, BirthdayDraggableItem Item, BirthdayCelebrateDragTween Tween, Transform Scale) Drag(EngineHost host, Transform s, string name, float x, float pixels)
     {
-        var (rect, item, _, _, view) = BirthdayScenePieces.Draggable(host, name, s, new Vector2(pixels), new Vector2(x, RowY), new Vector2(pixels / 100f * 0.7f), 30, 40);
+        var (rect, item, _, _, view) = BirthdayScenePieces.Draggable(host, name, s, new Vector2(pixels), new Vector2(x, RowY), new Vector2(pixels / 100f * 0.7f), BirthdayScenePieces.StandGroup, BirthdayScenePieces.DragGroup);
         var scale = host.CreateObject("Scale", view).Transform;
         var tween = rect.SceneObject.AddComponent<BirthdayCelebrateDragTween>();
         (tween.Rect, tween.Scale) = (rect, scale);
@@ -183,7 +190,7 @@ public static class BirthdayCelebrateScene
     {
         var marker = host.CreateObject("Marker", slot);
         var look = host.CreateObject(ShellViews.LookPath, marker.Transform);
-        BirthdayScenePieces.Picture(host, "Ring", look.Transform, "slot_marker", pixels, 14);
+        BirthdayScenePieces.Picture(host, "Ring", look.Transform, "slot_marker", pixels, TableOrder + 2);
         return ShellViews.Visibility(marker, "Marker", 0.3f, 0.6f, unscaled: false, ShellViews.LookPath);
     }
 
@@ -197,7 +204,7 @@ public static class BirthdayCelebrateScene
             var obj = host.CreateObject("Hat" + (i + 1), root.Transform);
             obj.Transform.LocalScale = Vector3.Zero;
             var hat = obj.AddComponent<BirthdayCelebrateHat>();
-            hat.Renderer = BirthdayScenePieces.Picture(host, "Picture", obj.Transform, "hat_1", 160f, 9);
+            hat.Renderer = BirthdayScenePieces.Picture(host, "Picture", obj.Transform, "hat_1", 160f, GuestOrder + 1);
             hat.Renderer.Transform.LocalPosition = new Vector3(0f, 0.5f, 0f);
             return hat;
         })];
@@ -216,13 +223,13 @@ public static class BirthdayCelebrateScene
             var obj = host.CreateObject(name, view);
             obj.Transform.LocalPosition = new Vector3(0f, -1.1f + (i * 0.6f), 0f);
             var renderer = obj.AddComponent<SpriteRenderer>();
-            (renderer.Sprite, renderer.DrawMode, renderer.SortingOrder) = (BirthdayScenePieces.WhiteFromBottom(), SpriteDrawMode.Sliced, 16 + i);
+            (renderer.Sprite, renderer.DrawMode, renderer.SortingOrder) = (BirthdayScenePieces.WhiteFromBottom(), SpriteDrawMode.Sliced, TableOrder + 4 + i);
             renderer.Size = new Vector2(1.15f, 0.6f);
             return renderer;
         }
 
         (cocktail.BotLiquid, cocktail.MidLiquid, cocktail.TopLiquid) = (Layer("Bot", 0), Layer("Mid", 1), Layer("Top", 2));
-        BirthdayScenePieces.Picture(host, "Glass", view, "jar", 260f, 20, 620f).Transform.LocalPosition = new Vector3(0f, 0f, 0f);
+        BirthdayScenePieces.Picture(host, "Glass", view, "jar", 260f, TableOrder + 8, 620f).Transform.LocalPosition = new Vector3(0f, 0f, 0f);
         return cocktail;
     }
 
@@ -241,10 +248,10 @@ public static class BirthdayCelebrateScene
         var balloon = rect.SceneObject.AddComponent<BirthdayCelebrateBalloon>();
         var sway = host.CreateObject("Sway", rect.Transform).Transform;
         (balloon.Id, balloon.Rect, balloon.Sway) = (id, rect, sway);
-        var rope = BirthdayScenePieces.Picture(host, "String", sway, "balloon_rope", 150f, 2);
+        var rope = BirthdayScenePieces.Picture(host, "String", sway, "balloon_rope", 150f, SortingBands.Decor + 2);
         rope.Transform.LocalPosition = new Vector3(0f, -1.6f, 0f);
-        balloon.MainSprite = BirthdayScenePieces.Picture(host, "Body", sway, "balloon_body_" + id["balloon_".Length..], 260f, 3, 400f);
-        var flash = BirthdayScenePieces.Picture(host, "Flash", sway, "balloon_flash", 40f, 4);
+        balloon.MainSprite = BirthdayScenePieces.Picture(host, "Body", sway, "balloon_body_" + id["balloon_".Length..], 260f, SortingBands.Decor + 3, 400f);
+        var flash = BirthdayScenePieces.Picture(host, "Flash", sway, "balloon_flash", 40f, SortingBands.Decor + 4);
         flash.Transform.LocalPosition = new Vector3(-0.4f, 0.55f, 0f);
         flash.Transform.LocalEulerAngles = new Vector3(0f, 0f, 35f);
         balloon.Flashes = [flash];
@@ -275,11 +282,11 @@ public static class BirthdayCelebrateScene
         var present = rect.SceneObject.AddComponent<BirthdayCelebratePresent>();
         present.Pictures = pictures;
         var box = host.CreateObject("Box", rect.Transform).Transform;
-        var gift = BirthdayScenePieces.Picture(host, "Gift", box, "present_bot_1", 190f, 60);
+        var gift = BirthdayScenePieces.Picture(host, "Gift", box, "present_bot_1", 190f, SortingBands.Overlay);
         gift.SceneObject.GetComponent<ContentSprite>()!.Address = "Pictures/words/ball";
         gift.Transform.LocalPosition = new Vector3(0f, 0.2f, 0f);
-        present.BoxBot = BirthdayScenePieces.Picture(host, "Bottom", box, "present_bot_1", 280f, 61);
-        var lid = BirthdayScenePieces.Picture(host, "Lid", box, "present_top_1", 280f, 62);
+        present.BoxBot = BirthdayScenePieces.Picture(host, "Bottom", box, "present_bot_1", 280f, SortingBands.Overlay + 1);
+        var lid = BirthdayScenePieces.Picture(host, "Lid", box, "present_top_1", 280f, SortingBands.Overlay + 2);
         (present.BoxTop, present.Gift) = (lid, gift);
         var animator = rect.SceneObject.AddComponent<BirthdayCelebrateGiftAnimator>();
         (animator.Box, animator.Lid, animator.Gift) = (box, lid.Transform, gift.Transform);
@@ -296,7 +303,7 @@ public static class BirthdayCelebrateScene
         var root = host.CreateObject("PremiereGift", s);
         root.Transform.LocalPosition = new Vector3(-7.4f, 1.4f, 0f);
         var gift = root.AddComponent<BirthdayCelebrateAdditionalGift>();
-        BirthdayScenePieces.Picture(host, "Ticket", root.Transform, "premiere_ticket", 300f, 70);
+        BirthdayScenePieces.Picture(host, "Ticket", root.Transform, "premiere_ticket", 300f, SortingBands.Overlay + 10);
         var timer = root.AddComponent<BirthdayCelebrateGiftTimer>();
         timer.SoonText = Text(host, root.Transform, "Headline", new Vector3(0f, 0.45f, 0f), 0.34f);
         timer.TimerText = Text(host, root.Transform, "Countdown", new Vector3(0f, -0.3f, 0f), 0.28f);
@@ -310,7 +317,7 @@ public static class BirthdayCelebrateScene
         var obj = host.CreateObject(name, parent);
         obj.Transform.LocalPosition = at;
         var text = obj.AddComponent<TextRenderer>();
-        (text.FontSize, text.Alignment, text.WordWrap, text.Color, text.SortingOrder) = (size, TextAlignment.MiddleCenter, false, GamePalette.Ink, 71);
+        (text.FontSize, text.Alignment, text.WordWrap, text.Color, text.SortingOrder) = (size, TextAlignment.MiddleCenter, false, GamePalette.Ink, SortingBands.Overlay + 11);
         return text;
     }
 }

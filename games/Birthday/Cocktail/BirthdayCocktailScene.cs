@@ -1,4 +1,5 @@
 using System.Numerics;
+using EduTumbli.EduGames.Core;
 using EduTumbli.EduGames.Shared.Birthday;
 using EduTumbli.Shared;
 using Tumbli.Engine.Core;
@@ -21,6 +22,9 @@ public static class BirthdayCocktailScene
     private const float HiddenY = -900f;
     private const float LayerWidth = 290f;
     private const float LayerHeight = 140f;
+
+    /// <summary>The jar's layers, their placeholders and bubbles, and its glass: over the fruits, level with the bottom layer when one is held, so that a fruit goes in behind the glass.</summary>
+    private const int JarOrder = SortingBands.Effects;
     private static readonly Vector2 JarAt = new(480f, 0f);
 
     public static void Build(Scene scene, BirthdayContent content)
@@ -72,7 +76,7 @@ public static class BirthdayCocktailScene
 
     private static BirthdayCocktailFruit Fruit(EngineHost host, Transform screen, int index, Vector2 at, BirthdayCocktailGameConfig config, BirthdaySpriteBank pictures)
     {
-        var (rect, item, _, _, view) = BirthdayScenePieces.Draggable(host, "Fruit" + (index + 1), screen, new Vector2(FruitPixels), at, new Vector2(1.6f, 1.6f), 30, 40);
+        var (rect, item, _, _, view) = BirthdayScenePieces.Draggable(host, "Fruit" + (index + 1), screen, new Vector2(FruitPixels), at, new Vector2(1.6f, 1.6f), BirthdayScenePieces.StandGroup, BirthdayScenePieces.DragGroup);
         var scale = host.CreateObject("Scale", view).Transform;
         var renderer = EduTumbli.GameCore.Shell.ShellViews.Picture(host, "Picture", scale, config.Models[0].Sprite, FruitPixels, 5);
         var tween = rect.SceneObject.AddComponent<BirthdayCocktailFruitTween>();
@@ -89,7 +93,7 @@ public static class BirthdayCocktailScene
         var jar = rect.SceneObject.AddComponent<BirthdayCocktailJar>();
         var look = host.CreateObject("Look", rect.Transform).Transform;
         jar.FinishView = look;
-        BirthdayScenePieces.Picture(host, "Glass", look, "jar", 620f, 50, 620f).Transform.LocalPosition = Vector3.Zero;
+        BirthdayScenePieces.Picture(host, "Glass", look, "jar", 620f, JarOrder + 10, 620f).Transform.LocalPosition = Vector3.Zero;
         var layers = new BirthdayCocktailJarLiquid[3];
         for (var i = 0; i < layers.Length; i++)
         {
@@ -114,12 +118,12 @@ public static class BirthdayCocktailScene
         var liquid = host.CreateObject("Liquid", obj.Transform);
         liquid.Transform.LocalPosition = new Vector3(0f, -LayerHeight / 200f, 0f);
         var renderer = liquid.AddComponent<SpriteRenderer>();
-        (renderer.Sprite, renderer.DrawMode, renderer.SortingOrder) = (BirthdayScenePieces.WhiteFromBottom(), SpriteDrawMode.Sliced, 40 + index);
+        (renderer.Sprite, renderer.DrawMode, renderer.SortingOrder) = (BirthdayScenePieces.WhiteFromBottom(), SpriteDrawMode.Sliced, JarOrder + index);
         renderer.Size = new Vector2(LayerWidth / 100f, 0f);
         layer.LiquidRenderer = renderer;
         layer.FilledHeight = LayerHeight / 100f;
-        layer.PlaceholderLiquid = Placeholder(host, obj.Transform, "Placeholder", "layer_fill", LayerWidth, Vector3.Zero, 43);
-        layer.PlaceholderLiquidContour = Placeholder(host, obj.Transform, "Contour", "layer_contour", LayerWidth, Vector3.Zero, 44);
+        layer.PlaceholderLiquid = Placeholder(host, obj.Transform, "Placeholder", "layer_fill", LayerWidth, Vector3.Zero, JarOrder + 3);
+        layer.PlaceholderLiquidContour = Placeholder(host, obj.Transform, "Contour", "layer_contour", LayerWidth, Vector3.Zero, JarOrder + 4);
         layer.Bubbles = [Bubble(host, obj.Transform, new Vector3(-0.85f, 0.1f, 0f), 44f), Bubble(host, obj.Transform, new Vector3(0.75f, -0.15f, 0f), 30f)];
         return layer;
     }
@@ -129,8 +133,8 @@ public static class BirthdayCocktailScene
         var obj = host.CreateObject("Bubble", layer);
         obj.Transform.LocalPosition = at;
         var bubble = obj.AddComponent<BirthdayCocktailBubble>();
-        bubble.FillRenderer = Placeholder(host, obj.Transform, "Fill", "bubble_fill", pixels, Vector3.Zero, 45);
-        bubble.ContourRenderer = Placeholder(host, obj.Transform, "Ring", "bubble_contour", pixels, Vector3.Zero, 46);
+        bubble.FillRenderer = Placeholder(host, obj.Transform, "Fill", "bubble_fill", pixels, Vector3.Zero, JarOrder + 5);
+        bubble.ContourRenderer = Placeholder(host, obj.Transform, "Ring", "bubble_contour", pixels, Vector3.Zero, JarOrder + 6);
         return bubble;
     }
 
