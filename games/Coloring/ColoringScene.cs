@@ -30,13 +30,17 @@ public static class ColoringScene
     public const string PictureName = "ColoringPicture";
     public const string Pictures = "Pictures/games/coloring/";
 
-    private const int PaperOrder = 5;
-    private const int HighlightOrder = 10;
-    private const int ColorsOrder = 11;
-    private const int OutlineOrder = 12;
-    private const int TitlesOrder = 13;
-    private const int ButtonOrder = 20;
-    private const int FxOrder = 30;
+    /// <summary>The picture played on: its paper, then the glow of the chosen colour, the filled areas, the outline and the areas' titles.</summary>
+    private const int PaperOrder = SortingBands.Places;
+    private const int HighlightOrder = SortingBands.Places + 5;
+    private const int ColorsOrder = SortingBands.Places + 6;
+    private const int OutlineOrder = SortingBands.Places + 7;
+    private const int TitlesOrder = SortingBands.Places + 8;
+
+    /// <summary>The palette's buttons (shadow, paint, name), and the word above the picture a step over them.</summary>
+    private const int ButtonOrder = SortingBands.Pieces;
+    private const int WordOrder = SortingBands.Pieces + 3;
+    private const int FxOrder = SortingBands.Effects;
 
     public static void BuildSymbol(Scene scene, RawSheetDocumentReadonly sheets, string contentRoot) =>
         Build<ColoringSymbolScenario>(scene, SymbolName, sheets, contentRoot, new ColoringSceneLayout());
@@ -72,7 +76,7 @@ public static class ColoringScene
         (outline.SortingOrder, outline.Color) = (OutlineOrder, GamePalette.Ink);
         service.Outline = outline;
         var titles = host.CreateObject("Titles", root.Transform).AddComponent<ColoringTexts>();
-        titles.Prototype = Title(host);
+        titles.Prototype = Title(host, layout);
         service.ColoringTexts = titles;
 
         var palette = host.CreateObject("Palette").AddComponent<PaletteView>();
@@ -117,12 +121,12 @@ public static class ColoringScene
         return renderer;
     }
 
-    private static ColoringText Title(EngineHost host)
+    private static ColoringText Title(EngineHost host, ColoringSceneLayout layout)
     {
         var template = host.CreateTemplate("Title");
         var text = template.AddComponent<TextRenderer>();
         (text.Alignment, text.WordWrap, text.SortingOrder) = (TextAlignment.MiddleCenter, false, TitlesOrder);
-        (text.OutlineColor, text.OutlineWidth) = (Color.White, 0.2f);
+        (text.OutlineColor, text.OutlineWidth) = (Color.White, layout.TextOutline);
         var title = template.AddComponent<ColoringText>();
         title.TextComponent = text;
         return title;
@@ -135,11 +139,11 @@ public static class ColoringScene
         collider.Radius = layout.ButtonPixels / 200f;
         var button = template.AddComponent<ColorButton>();
         button.ShadowImage = Look(host, "Shadow", template.Transform, layout.ButtonPixels, ButtonOrder);
-        button.ShadowImage.Transform.LocalPosition = new Vector3(0.05f, -0.07f, 0f);
+        button.ShadowImage.Transform.LocalPosition = layout.ButtonShadowOffset;
         button.ButtonImage = Look(host, "Paint", template.Transform, layout.ButtonPixels, ButtonOrder + 1);
         var text = host.CreateObject("Text", template.Transform).AddComponent<TextRenderer>();
         (text.Alignment, text.WordWrap, text.SortingOrder, text.FontSize) = (TextAlignment.MiddleCenter, false, ButtonOrder + 2, layout.ButtonPixels / 170f);
-        (text.Color, text.OutlineColor, text.OutlineWidth, text.Enabled) = (Color.White, GamePalette.Ink, 0.25f, false);
+        (text.Color, text.OutlineColor, text.OutlineWidth, text.Enabled) = (Color.White, GamePalette.Ink, layout.ButtonTextOutline, false);
         button.TextMesh = text;
         return button;
     }
@@ -159,8 +163,8 @@ public static class ColoringScene
         var word = host.CreateObject("Word");
         word.Transform.Position = layout.WordPosition;
         var text = word.AddComponent<TextRenderer>();
-        (text.Alignment, text.WordWrap, text.SortingOrder, text.FontSize, text.RichText) = (TextAlignment.MiddleCenter, false, TitlesOrder + 10, layout.WordSize, true);
-        (text.Color, text.OutlineColor, text.OutlineWidth) = (GamePalette.Ink, Color.White, 0.2f);
+        (text.Alignment, text.WordWrap, text.SortingOrder, text.FontSize, text.RichText) = (TextAlignment.MiddleCenter, false, WordOrder, layout.WordSize, true);
+        (text.Color, text.OutlineColor, text.OutlineWidth) = (GamePalette.Ink, Color.White, layout.TextOutline);
         var animator = word.AddComponent<TextCharactersAnimator>();
         var c = layout.WordHighlight.ToColor32();
         animator.HighlightPattern = string.Create(CultureInfo.InvariantCulture, $"<color=#{c.R:X2}{c.G:X2}{c.B:X2}>{{0}}</color>");

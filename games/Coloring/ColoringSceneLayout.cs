@@ -33,4 +33,12 @@ public sealed record ColoringSceneLayout
     public float HighlightOpacity { get; init; } = 0.4f;
 
     public Color WordHighlight { get; init; } = new(0.91f, 0.28f, 0.25f, 1f);
+
+    /// <summary>The white outline of the word and of the areas' titles.</summary>
+    public float TextOutline { get; init; } = 0.2f;
+
+    /// <summary>A palette button's shadow, off it down to the right, and the outline of its colour's name.</summary>
+    public Vector3 ButtonShadowOffset { get; init; } = new(0.05f, -0.07f, 0f);
+
+    public float ButtonTextOutline { get; init; } = 0.25f;
 }

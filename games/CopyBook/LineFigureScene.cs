@@ -1,11 +1,9 @@
-using System.Numerics;
 using EduTumbli.EduGames.Core;
 using EduTumbli.GameCore.Shell;
 using Tumbli.Engine.Animation;
 using Tumbli.Engine.Core;
 using Tumbli.Engine.Events;
 using Tumbli.Engine.Injection;
-using Tumbli.Engine.Mathematics;
 using Tumbli.Engine.Particles;
 using Tumbli.Engine.Rendering;
 
@@ -20,8 +18,7 @@ public static class LineFigureScene
 {
     public delegate Installer SceneInstallerFactory(LineFigureFactory figures, BugFactory guides, EventSystem? events, LineFiguresConfig config, ParticleFactory puffs);
 
-    public const float GuidePixels = 90f;
-    public const float TargetPixels = 150f;
+    private static readonly LineFigureSceneLayout Layout = new();
 
     /// <typeparam name="TScenario">The round's scenario: CopyBook's, CopyArt's or the figure check.</typeparam>
     /// <param name="scene">The scene being built.</param>
@@ -36,7 +33,7 @@ public static class LineFigureScene
         ArgumentNullException.ThrowIfNull(style);
         var host = scene.Host;
         var stage = MiniGameStage.Build(scene, style.Sky);
-        ShellViews.Picture(host, "Background", host.CreateObject("Backdrop").Transform, StrokeLook.Pictures + style.Background, 2000f, -10, 1920f);
+        ShellViews.Picture(host, "Background", host.CreateObject("Backdrop").Transform, StrokeLook.Pictures + style.Background, 2000f, SortingBands.Backdrop, 1920f);
 
         var templates = host.CreateObject("Templates");
         templates.SetActive(false);
@@ -56,7 +53,7 @@ public static class LineFigureScene
         var obj = host.CreateObject($"Guide{kind}", parent);
         obj.SetActive(false);
         var look = host.CreateObject(CopyBookAnimators.LookPath, obj.Transform);
-        ShellViews.Picture(host, "Picture", look.Transform, StrokeLook.Pictures + picture, GuidePixels, 0);
+        ShellViews.Picture(host, "Picture", look.Transform, StrokeLook.Pictures + picture, Layout.GuidePixels, 0);
         var body = host.CreateObject("Body", obj.Transform);
         body.SetActive(false);
         var animator = obj.AddComponent<Animator>();
@@ -65,7 +62,7 @@ public static class LineFigureScene
         mover.LookAtDirection = true;
         var bug = obj.AddComponent<Bug>();
         (bug.PathMove, bug.Animator, bug.SortingGroup, bug.Rigidbody) = (mover, animator, obj.AddComponent<SortingGroup>(), body);
-        (bug.UseHideAnimation, bug.EmitParticlesOnShowHide, bug.FinishSortingOrder, bug.ParticleOffset) = (true, true, 6, 0.3f);
+        (bug.UseHideAnimation, bug.EmitParticlesOnShowHide, bug.FinishSortingOrder, bug.ParticleOffset) = (true, true, SortingBands.Pieces + 2, Layout.GuidePuffOffset);
 
         // The fly-in faces the guide its way at a scale of 1, so shown is 1 as well.
         bug.DefaultScale = 1f;
@@ -77,9 +74,9 @@ public static class LineFigureScene
         var obj = host.CreateObject($"Target{kind}", parent);
         obj.SetActive(false);
         var look = host.CreateObject(CopyBookAnimators.LookPath, obj.Transform);
-        ShellViews.Picture(host, "Picture", look.Transform, picture, TargetPixels, -1);
+        ShellViews.Picture(host, "Picture", look.Transform, picture, Layout.TargetPixels, SortingBands.Places);
         var point = host.CreateObject("BugPoint", obj.Transform).Transform;
-        point.LocalPosition = new Vector3(0f, 0.3f, 0f);
+        point.LocalPosition = Layout.TargetLanding;
         var animator = obj.AddComponent<Animator>();
         animator.RuntimeAnimatorController = CopyBookAnimators.Pop("Finish");
         var target = obj.AddComponent<BugTarget>();
@@ -92,14 +89,14 @@ public static class LineFigureScene
         var template = host.CreateObject("Puff");
         template.SetActive(false);
         var system = template.AddComponent<ParticleSystem>();
-        (system.Looping, system.PlayOnActivation, system.Duration) = (false, false, 0.4f);
-        (system.StartLifetime, system.StartSpeed, system.StartSize, system.RateOverTime) = (0.4f, 2f, 0.22f, 0f);
-        system.StartColor = new Color(1f, 1f, 1f, 0.9f);
+        (system.Looping, system.PlayOnActivation, system.Duration) = (false, false, Layout.PuffSeconds);
+        (system.StartLifetime, system.StartSpeed, system.StartSize, system.RateOverTime) = (Layout.PuffSeconds, Layout.PuffSpeed, Layout.PuffDropSize, 0f);
+        system.StartColor = Layout.PuffColor;
         system.Shape = ParticleShape.Circle;
-        system.ShapeRadius = 0.2f;
-        system.Bursts.Add(new ParticleBurst(0f, 10));
+        system.ShapeRadius = Layout.PuffRadius;
+        system.Bursts.Add(new ParticleBurst(0f, Layout.PuffDrops));
         var renderer = template.AddComponent<ParticleRenderer>();
-        (renderer.Sprite, renderer.SortingOrder) = (look.Dot(0.2f), 8);
+        (renderer.Sprite, renderer.SortingOrder) = (look.Dot(Layout.PuffDot), SortingBands.Effects);
         var pool = host.CreateObject("Puffs");
         pool.SetActive(false);
         var factory = pool.AddComponent<ParticleFactory>();

@@ -1,3 +1,4 @@
+using EduTumbli.EduGames.Core;
 using EduTumbli.GameCore.Shell;
 using Tumbli.Engine.Animation;
 using Tumbli.Engine.Core;
@@ -24,7 +25,7 @@ public static class DrawLetterBackgrounds
     private static SceneObject Build(EngineHost host, string name, string address)
     {
         var root = host.CreateTemplate(name);
-        ShellViews.Picture(host, PictureName, root.Transform, address, 1920f, -100, 1920f);
+        ShellViews.Picture(host, PictureName, root.Transform, address, 1920f, SortingBands.Backdrop, 1920f);
         root.AddComponent<Animator>().RuntimeAnimatorController = Controller();
         return root;
     }

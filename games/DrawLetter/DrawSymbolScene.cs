@@ -17,10 +17,9 @@ public static class DrawSymbolScene
     public const string Name = "DrawSymbol";
     public const string Pictures = DrawLetterBackgrounds.Pictures;
 
-    private const float BrushPixels = 230f;
-    private const float ColumnX = 560f;
-    private const float RowSpacing = 240f;
-    private const int BrushOrder = 20;
+    private const int BrushOrder = SortingBands.Pieces;
+
+    private static readonly DrawSymbolLayout Layout = new();
 
     public static void Build(Scene scene, DrawLetterContent content)
     {
@@ -50,7 +49,7 @@ public static class DrawSymbolScene
         {
             var side = i < (count + 1) / 2 ? -1f : 1f;
             var place = i < (count + 1) / 2 ? i : i - ((count + 1) / 2);
-            var offset = new Vector2(side * ColumnX, RowSpacing - (place * RowSpacing));
+            var offset = new Vector2(side * Layout.ColumnX, Layout.RowSpacing - (place * Layout.RowSpacing));
             buttons[i] = Brush(host, row.Transform, i, offset);
         }
 
@@ -59,13 +58,13 @@ public static class DrawSymbolScene
 
     private static BrushButton Brush(EngineHost host, Transform row, int index, Vector2 offset)
     {
-        var rect = ShellViews.Rect(host, "Brush" + (index + 1), row, new Vector2(BrushPixels * 0.55f, BrushPixels), new Vector2(0.5f, 0.5f), offset);
+        var rect = ShellViews.Rect(host, "Brush" + (index + 1), row, new Vector2(Layout.BrushPixels * Layout.BrushAreaWidth, Layout.BrushPixels), new Vector2(0.5f, 0.5f), offset);
         var events = rect.SceneObject.AddComponent<LayoutRectPointerEvents>();
         var look = host.CreateObject(ShellViews.LookPath, rect.Transform);
-        ShellViews.Picture(host, "Body", look.Transform, Pictures + "brush", BrushPixels, BrushOrder);
-        var paint = ShellViews.Picture(host, "Paint", look.Transform, Pictures + "brush_paint", BrushPixels, BrushOrder + 1);
+        ShellViews.Picture(host, "Body", look.Transform, Pictures + "brush", Layout.BrushPixels, BrushOrder);
+        var paint = ShellViews.Picture(host, "Paint", look.Transform, Pictures + "brush_paint", Layout.BrushPixels, BrushOrder + 1);
         var target = host.CreateObject("TutorialTarget", look.Transform);
-        target.Transform.LocalPosition = new Vector3(0f, 0.35f, 0f);
+        target.Transform.LocalPosition = Layout.TutorialTarget;
         var button = rect.SceneObject.AddComponent<BrushButton>();
         (button.Index, button.PointerEvents, button.BrushColor, button.TutorialTarget) = (index, events, paint, target.Transform);
         button.Animator = ShellAnimations.Attach(rect.SceneObject, DrawSymbolAnimations.Brush(), unscaled: false);

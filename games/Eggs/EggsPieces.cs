@@ -1,4 +1,5 @@
 using System.Numerics;
+using EduTumbli.EduGames.Core;
 using EduTumbli.EduGames.Eggs.Core;
 using EduTumbli.EduGames.Eggs.Core.Animations;
 using EduTumbli.EduGames.Eggs.Core.DragDrop;
@@ -53,7 +54,7 @@ public static class EggsPieces
         (drag.Collider, drag.SortingGroup) = (collider, sorting);
 
         // Let go, an egg draws above the eggs let go before it, and above the scene's pictures.
-        drag.DefaultSorting = 10;
+        drag.DefaultSorting = SortingBands.Pieces;
         var egg = root.AddComponent<TEgg>();
         egg.Animator = visibility.animator;
         egg.BoolAnimator = visibility;
@@ -72,7 +73,7 @@ public static class EggsPieces
 
     /// <summary>A scene's background, 1920 reference pixels wide and a little more, so 4:3 and 16:9 both are filled.</summary>
     public static SpriteRenderer Background(EngineHost host, string picture) =>
-        ShellViews.Picture(host, "Background", host.CreateObject("Backdrop").Transform, Pictures + picture, 2000f, -100, 1920f);
+        ShellViews.Picture(host, "Background", host.CreateObject("Backdrop").Transform, Pictures + picture, 2000f, SortingBands.Backdrop, 1920f);
 
     /// <summary>A point of the scene at a world position.</summary>
     public static Transform Point(EngineHost host, string name, Vector3 at, Transform? parent = null)

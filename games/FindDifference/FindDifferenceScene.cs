@@ -13,44 +13,11 @@ using EduTumbli.EduGames.Shared.Progress;
 using EduTumbli.GameCore.Shell;
 using EduTumbli.Shared;
 using Tumbli.Engine.Core;
-using Tumbli.Engine.Mathematics;
 using Tumbli.Engine.Particles;
 using Tumbli.Engine.Physics;
 using Tumbli.Engine.Rendering;
 
 namespace EduTumbli.EduGames.FindDifference;
-
-/// <summary>Where the scene's pieces stand, in world units from the screen's middle, inside the 4:3 screen (14.4 by 10.8).</summary>
-public sealed record FindDifferenceLayout
-{
-    /// <summary>How far the middle of each picture stands from the screen's middle line.</summary>
-    public float PictureX { get; init; } = 3.45f;
-
-    public float PictureY { get; init; } = -0.75f;
-
-    /// <summary>The pictures' size in world units (their drawings are as many hundreds of pixels).</summary>
-    public Vector2 PictureSize { get; init; } = new(6.6f, 4.95f);
-
-    public float BarY { get; init; } = 3.95f;
-
-    public float WindowSpacing { get; init; } = 1.3f;
-
-    public float WindowSize { get; init; } = 1.15f;
-
-    public float SunSize { get; init; } = 0.9f;
-
-    /// <summary>The found mark around an item, as many times the item's size.</summary>
-    public float OutlineScale { get; init; } = 1.3f;
-
-    /// <summary>An item's tap area, as many times its drawing: a little larger, for small fingers.</summary>
-    public float TapAreaScale { get; init; } = 1.15f;
-
-    /// <summary>How many windows the bar has; none gives it one a difference to find.</summary>
-    public int? Windows { get; init; }
-
-    /// <summary>Whether the scene has its tutorial hand; without it every round plays unguided.</summary>
-    public bool WithTutorial { get; init; } = true;
-}
 
 /// <summary>
 /// The find-the-difference table: the bar of sun windows above, the level's two pictures side by
@@ -67,14 +34,18 @@ public static class FindDifferenceScene
     public static readonly IReadOnlyList<string> FramePictures = ["table", "ring", "window", "sun"];
 
     private const float ItemViewBox = 256f;
-    private const int BackdropOrder = -100;
-    private const int PictureOrder = 10;
-    private const int ItemOrder = 20;
-    private const int OutlineOrder = 30;
-    private const int StarOrder = 40;
-    private const int MissOrder = 45;
-    private const int WindowOrder = 50;
-    private const int SunOrder = 60;
+    private const int BackdropOrder = SortingBands.Backdrop;
+    private const int PictureOrder = SortingBands.Places;
+    private const int ItemOrder = SortingBands.Pieces;
+
+    /// <summary>The ring round a found difference, over its item.</summary>
+    private const int OutlineOrder = SortingBands.Pieces + 10;
+    private const int StarOrder = SortingBands.Effects;
+    private const int MissOrder = SortingBands.Effects + 5;
+
+    /// <summary>The row of windows the suns fill, and each sun a step over its window.</summary>
+    private const int WindowOrder = SortingBands.Overlay;
+    private const int SunOrder = SortingBands.Overlay + 10;
 
     public static void Build(Scene scene) => Build(scene, new FindDifferenceConfig(), FindDifferenceLevels.All, new FindDifferenceLayout());
 
@@ -96,7 +67,7 @@ public static class FindDifferenceScene
         var tutorial = layout.WithTutorial ? game.AddComponent<FindDifferenceTutorial>() : null;
         var clicks = game.AddComponent<ClickController>();
         var miss = host.CreateObject("Miss", game.Transform);
-        clicks.ParticleWrongClick = Puff(miss, new Color(0.55f, 0.55f, 0.6f, 1f), new Color(0.85f, 0.85f, 0.9f, 1f), MissOrder, dot);
+        clicks.ParticleWrongClick = Puff(miss, layout.MissColors, layout, MissOrder, dot);
         var bar = ProgressBar(host, layout.Windows ?? config.MaxDifferences, layout);
 
         var bank = host.CreateObject("Levels");
@@ -179,17 +150,17 @@ public static class FindDifferenceScene
         (item.SpriteRenderer, item.ClickCollider, item.Outline, item.IsItemVisible) = (renderer, tap, outline.Transform, visible);
         outline.AddComponent<OutlineClickForwarder>().Parent = item;
         var stars = host.CreateObject("Stars", obj.Transform);
-        item.StarParticles = Puff(stars, new Color(1f, 0.89f, 0.36f, 1f), new Color(1f, 0.69f, 0.13f, 1f), StarOrder, dot);
+        item.StarParticles = Puff(stars, layout.StarColors, layout, StarOrder, dot);
         return item;
     }
 
     /// <summary>A small puff of dots thrown from a spot: the stars of a find, the dust of a miss.</summary>
-    private static ParticleSystem Puff(SceneObject root, Color from, Color to, int order, Sprite dot)
+    private static ParticleSystem Puff(SceneObject root, MinMaxColor colors, FindDifferenceLayout layout, int order, Sprite dot)
     {
-        var system = BirthdayBalloonSceneFx.Burst(root, from, to, order, dot);
-        (system.StartSpeed, system.GravityModifier, system.StartLifetime) = (new MinMaxFloat(1.2f, 2.6f), 0.1f, new MinMaxFloat(0.4f, 0.7f));
+        var system = BirthdayBalloonSceneFx.Burst(root, colors.Min, colors.Max, order, dot);
+        (system.StartSpeed, system.GravityModifier, system.StartLifetime) = (layout.PuffSpeed, layout.PuffGravity, layout.PuffLifetime);
         system.Bursts.Clear();
-        system.Bursts.Add(new ParticleBurst(0f, 18));
+        system.Bursts.Add(new ParticleBurst(0f, layout.PuffDrops));
         return system;
     }
 }

@@ -29,7 +29,13 @@ public static class CirclePuzzleScene
     /// <summary>How many crumbs fall from one bite.</summary>
     public const int CrumbCount = 14;
 
-    private const int CakeOrder = 10;
+    /// <summary>The cake's rings, each with its cherry and its part of the letter a step above it.</summary>
+    private const int CakeOrder = SortingBands.Pieces;
+
+    /// <summary>The bites taken out of the finished cake, and their crumbs.</summary>
+    private const int BiteOrder = SortingBands.Effects;
+
+    private static readonly CirclePuzzleLayout Layout = new();
 
     public static void Build(Scene scene, LetterStrokes strokes) => Build(scene, strokes, withBites: true);
 
@@ -82,9 +88,9 @@ public static class CirclePuzzleScene
     /// <summary>A cherry on the ring's top: it shows how far the ring is turned, and a finger may take the ring by it.</summary>
     private static void Grip(EngineHost host, Transform ring, float radius, int index)
     {
-        var grip = ShellViews.Picture(host, "Cherry", ring, Pictures + "cherry", 90f, CakeOrder + (2 * index) + 1);
-        grip.Transform.LocalPosition = new Vector3(0f, index + 1 < RingRadii.Length ? radius : radius + 0.5f, 0f);
-        grip.SceneObject.AddComponent<CircleCollider2D>().Radius = 1.28f;
+        var grip = ShellViews.Picture(host, "Cherry", ring, Pictures + "cherry", Layout.CherryPixels, CakeOrder + (2 * index) + 1);
+        grip.Transform.LocalPosition = new Vector3(0f, index + 1 < RingRadii.Length ? radius : radius + Layout.InnerCherryLift, 0f);
+        grip.SceneObject.AddComponent<CircleCollider2D>().Radius = Layout.CherryTapRadius;
     }
 
     private static Cake CakePicture(EngineHost host, Transform parent, float radius, int order)
@@ -119,23 +125,23 @@ public static class CirclePuzzleScene
     private static SceneObject Dot(EngineHost host)
     {
         var template = host.CreateTemplate("Cream");
-        ShellViews.Picture(host, "Picture", template.Transform, Pictures + "cream", 34f, CakeOrder + 1);
+        ShellViews.Picture(host, "Picture", template.Transform, Pictures + "cream", Layout.CreamPixels, CakeOrder + 1);
         return template;
     }
 
     private static BiteMask Bite(EngineHost host, Transform cake, int index)
     {
-        var angle = (90f + (index * 120f)) * MathF.PI / 180f;
+        var angle = (Layout.FirstBiteAngle + (index * Layout.BiteStep)) * MathF.PI / 180f;
         var spot = host.CreateObject("Bite" + (index + 1), cake);
-        spot.Transform.LocalPosition = new Vector3(MathF.Cos(angle), MathF.Sin(angle), 0f) * (RingRadii[0] - 0.3f);
+        spot.Transform.LocalPosition = new Vector3(MathF.Cos(angle), MathF.Sin(angle), 0f) * (RingRadii[0] - Layout.BiteInset);
         var collider = spot.AddComponent<CircleCollider2D>();
-        collider.Radius = 0.9f;
-        var mask = ShellViews.Picture(host, "Mask", spot.Transform, Pictures + "bite", 190f, CakeOrder + 20);
+        collider.Radius = Layout.BiteTapRadius;
+        var mask = ShellViews.Picture(host, "Mask", spot.Transform, Pictures + "bite", Layout.BitePixels, BiteOrder);
         mask.MaskInteraction = SpriteMaskInteraction.VisibleInsideMask;
         mask.Enabled = false;
         var bite = spot.AddComponent<BiteMask>();
         (bite.Collider, bite.Mask) = (collider, mask);
-        bite.Particles = LearnLetterParticles.Crumbs(host, spot.Transform, 0.35f, CakeOrder + 21, CrumbCount);
+        bite.Particles = LearnLetterParticles.Crumbs(host, spot.Transform, Layout.CrumbSize, BiteOrder + 1, CrumbCount);
         bite.ParticlesAtCursor = true;
         return bite;
     }
@@ -145,9 +151,9 @@ public static class CirclePuzzleScene
     {
         var spline = host.CreateObject("TutorialArc").AddComponent<GalvorSpline>();
         var r = (RingRadii[0] + RingRadii[1]) / 2f;
-        spline.SetPoints(Enumerable.Range(0, 7).Select(i =>
+        spline.SetPoints(Enumerable.Range(0, Layout.ArcPoints).Select(i =>
         {
-            var a = (120f - (i * 10f)) * MathF.PI / 180f;
+            var a = (Layout.ArcStart - (i * Layout.ArcStep)) * MathF.PI / 180f;
             return new GalvorSplinePoint { position = new Vector3(MathF.Cos(a) * r, MathF.Sin(a) * r, 0f) };
         }));
         return spline;

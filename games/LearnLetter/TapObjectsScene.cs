@@ -21,8 +21,12 @@ public static class TapObjectsScene
     public const string Name = "TapObjects";
     public const string Pictures = "Pictures/games/tapfruits/";
 
-    private const float FruitPixels = 190f;
-    private const int FruitOrder = 20;
+    private const int FruitOrder = SortingBands.Pieces;
+
+    /// <summary>The letter the fruits are tapped off, drawn over them.</summary>
+    private const int LetterOrder = SortingBands.Pieces + 10;
+
+    private static readonly TapObjectsLayout Layout = new();
 
     /// <summary>The fruits: picture and the colour each fills its band with.</summary>
     public static readonly (string Picture, Color Color)[] Fruits =
@@ -34,7 +38,7 @@ public static class TapObjectsScene
     ];
 
     /// <summary>Builds with the scene's tuning: thrown hard and lightly damped, so that a fruit rises from below the screen to about its middle.</summary>
-    public static void Build(Scene scene) => Build(scene, new FruitConfig { StartVelocity = -12.5f, Drag = 0.3f });
+    public static void Build(Scene scene) => Build(scene, new FruitConfig { StartVelocity = Layout.ThrowSpeed, Drag = Layout.ThrowDrag });
 
     /// <summary>Builds with the given tuning; the scene makes the fruit templates when the tuning has none, unless told not to.</summary>
     public static void Build(Scene scene, FruitConfig config, bool withFruits = true)
@@ -43,11 +47,11 @@ public static class TapObjectsScene
         ArgumentNullException.ThrowIfNull(config);
         var host = scene.Host;
         var stage = MiniGameStage.Build(scene, GamePalette.Sky);
-        ShellViews.Picture(host, "Background", host.CreateObject("Orchard").Transform, Pictures + "orchard", 1920f, -100, 1920f);
+        ShellViews.Picture(host, "Background", host.CreateObject("Orchard").Transform, Pictures + "orchard", 1920f, SortingBands.Backdrop, 1920f);
 
         if (withFruits && config.FruitPrefabs.Length == 0)
         {
-            var juice = LearnLetterParticles.Juice(host, FruitPixels / 400f, FruitOrder + 1);
+            var juice = LearnLetterParticles.Juice(host, Layout.JuiceSize, FruitOrder + 1);
             config.FruitPrefabs = [.. Fruits.Select(f => Fruit(host, config, f.Picture, f.Color, juice))];
         }
 
@@ -57,27 +61,27 @@ public static class TapObjectsScene
         var scenario = stage.AddScenario<TapObjectsScenario>();
         scenario.MaskedLetter = letter;
         scenario.LetterMaterial = letter.Text!.SharedMaterial;
-        scenario.SpawnPoint = Point(host, "SpawnPoint", new Vector3(0f, -6.4f, 0f));
-        scenario.SpawnSpread = 4.2f;
+        scenario.SpawnPoint = Point(host, "SpawnPoint", Layout.SpawnPoint);
+        scenario.SpawnSpread = Layout.SpawnSpread;
     }
 
     private static MaskedLetter Letter(EngineHost host)
     {
         var root = host.CreateObject("Letter");
         var text = root.AddComponent<TextRenderer>();
-        text.FontSize = 5f;
+        text.FontSize = Layout.LetterSize;
         text.Alignment = TextAlignment.MiddleCenter;
         text.WordWrap = false;
-        text.Color = new Color(1f, 0.97f, 0.88f, 1f);
+        text.Color = Layout.LetterColor;
         text.OutlineColor = GamePalette.Ink;
-        text.OutlineWidth = 0.25f;
-        text.SortingOrder = 30;
+        text.OutlineWidth = Layout.LetterOutline;
+        text.SortingOrder = LetterOrder;
         text.SharedMaterial = new Material(text.SharedMaterial) { Shader = Shader.Find(Shaders.TextBandFill)! };
         var letter = root.AddComponent<MaskedLetter>();
         letter.Text = text;
-        letter.CenterPoint = Point(host, "LetterCenter", new Vector3(0f, 0.3f, 0f));
-        letter.CornerPoint = Point(host, "LetterCorner", new Vector3(-5.4f, 3.5f, 0f));
-        letter.CornerScale = 0.4f;
+        letter.CenterPoint = Point(host, "LetterCenter", Layout.LetterCentre);
+        letter.CornerPoint = Point(host, "LetterCorner", Layout.LetterCorner);
+        letter.CornerScale = Layout.LetterCornerScale;
         return letter;
     }
 
@@ -86,9 +90,9 @@ public static class TapObjectsScene
         var root = host.CreateTemplate(picture);
         var body = root.AddComponent<Rigidbody2D>();
         var collider = root.AddComponent<CircleCollider2D>();
-        (collider.Radius, collider.IsTrigger) = (FruitPixels / 200f, true);
+        (collider.Radius, collider.IsTrigger) = (Layout.FruitTapRadius, true);
         var animator = root.AddComponent<FruitAnimator>();
-        animator.Picture = ShellViews.Picture(host, "Picture", root.Transform, Pictures + picture, FruitPixels, FruitOrder);
+        animator.Picture = ShellViews.Picture(host, "Picture", root.Transform, Pictures + picture, Layout.FruitPixels, FruitOrder);
         animator.Explosion = juice;
         var fruit = root.AddComponent<Fruit>();
         (fruit.Config, fruit.FruitAnimator, fruit.Body, fruit.Collider, fruit.Color) = (config, animator, body, collider, color);

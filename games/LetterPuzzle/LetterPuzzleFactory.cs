@@ -1,5 +1,7 @@
 using System.Numerics;
+using EduTumbli.EduGames.Core;
 using EduTumbli.EduGames.Shared.Letters;
+using EduTumbli.Shared;
 using Galvor.Game.LearnWrite;
 using Galvor.Splines;
 using Galvor.Splines.Core;
@@ -31,7 +33,7 @@ public sealed class LetterPuzzleFactory : Behaviour
         new(0.35f, 0.7f, 1f), new(0.68f, 0.52f, 1f), new(1f, 0.55f, 0.75f),
     ];
 
-    public static readonly Color PlaceColor = new(0.17f, 0.17f, 0.23f, 0.2f);
+    public static readonly Color PlaceColor = GamePalette.Ink.WithAlpha(0.2f);
 
     private readonly StrokeSprites _sprites = new();
     private IInstantiator? _instantiator;
@@ -55,7 +57,7 @@ public sealed class LetterPuzzleFactory : Behaviour
     /// <summary>The space between two motifs of the pattern along a piece.</summary>
     public float PatternSpacing { get; set; } = 0.6f;
 
-    public int SortingOrder { get; set; } = 10;
+    public int SortingOrder { get; set; } = SortingBands.Pieces;
 
     [Inject]
     public void Construct(IInstantiator instantiator) => _instantiator = instantiator;
@@ -188,15 +190,13 @@ public sealed class LetterPuzzleFactory : Behaviour
         var look = host.CreateObject(PuzzleAnimator.LookName, piece.Transform);
         look.Transform.LocalScale = Vector3.Zero;
         animator.Look = look.Transform;
-        _ = Stroke(look.Transform, "Outline", local, OutlineWidth, GamePaletteInk, 0);
+        _ = Stroke(look.Transform, "Outline", local, OutlineWidth, GamePalette.Ink, 0);
         _ = Stroke(look.Transform, "Fill", local, StrokeWidth, PieceColors[index % PieceColors.Length], 1);
         piece.AddComponent<PuzzlePartPattern>().Renderers = [.. Motifs(look.Transform, local)];
 
         view.Init(origin.Transform, dragDrop, receivers, position, collider);
         helper.Attach();
     }
-
-    private static readonly Color GamePaletteInk = EduTumbli.Shared.GamePalette.Ink;
 
     private SplineSlicedMesh Stroke(Transform parent, string name, List<GalvorSplinePoint> points, float width, Color color, int order)
     {

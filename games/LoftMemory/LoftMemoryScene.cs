@@ -35,27 +35,22 @@ public static class LoftMemoryScene
     /// <summary>The loft's objects, one picture each.</summary>
     public static readonly IReadOnlyList<string> Objects = ["bear", "ball", "drum", "car", "boot", "teapot", "clock", "books", "robot", "pyramid", "boat", "suitcase"];
 
+    private const int RoomOrder = SortingBands.Backdrop;
+    private const int LightOrder = SortingBands.Decor;
+
+    /// <summary>An object with the glow under it and the smoke it goes up in.</summary>
+    private const int GlowOrder = SortingBands.Pieces;
+    private const int ItemOrder = SortingBands.Pieces + 1;
+    private const int SmokeOrder = SortingBands.Pieces + 3;
+
+    /// <summary>The dark that falls over the room while the objects hide, and the stars of a found one above it.</summary>
+    private const int HiderOrder = SortingBands.Effects;
+    private const int StarOrder = SortingBands.Effects + 5;
+
+    private static readonly LoftMemoryLayout Layout = new();
+
     /// <summary>Where the spots of the two shelves stand across the loft.</summary>
-    public static readonly IReadOnlyList<float> SpotsX = [-5.2f, -2.6f, 0f, 2.6f, 5.2f];
-
-    /// <summary>The height the objects of the upper shelf stand on.</summary>
-    public const float UpperY = 0.2f;
-
-    /// <summary>The height the objects on the floor stand on.</summary>
-    public const float LowerY = -3.4f;
-
-    /// <summary>How wide an object's picture is drawn, in reference pixels.</summary>
-    public const float ItemPixels = 190f;
-
-    private const int RoomOrder = -100;
-    private const int LightOrder = -50;
-    private const int GlowOrder = 9;
-    private const int ItemOrder = 10;
-    private const int SmokeOrder = 12;
-    private const int HiderOrder = 40;
-    private const int StarOrder = 45;
-    private static readonly Vector3 LightAt = new(0f, 2.2f, 0f);
-    private static readonly Color Night = new(0.06f, 0.07f, 0.16f, 1f);
+    public static IReadOnlyList<float> SpotsX => Layout.SpotsX;
 
     public static void Build(Scene scene, RawSheetDocumentReadonly sheets)
     {
@@ -72,8 +67,8 @@ public static class LoftMemoryScene
         var game = host.CreateObject("Game");
         var lamp = Lamp(host);
         var controller = game.AddComponent<LoftMemoryController>();
-        controller.PointsUp = [.. SpotsX.Select((x, i) => Spot(host, "SpotUp" + (i + 1), new Vector3(x, UpperY, 0f)))];
-        controller.PointsDown = [.. SpotsX.Select((x, i) => Spot(host, "SpotDown" + (i + 1), new Vector3(x, LowerY, 0f)))];
+        controller.PointsUp = [.. Layout.SpotsX.Select((x, i) => Spot(host, "SpotUp" + (i + 1), new Vector3(x, Layout.UpperY, 0f)))];
+        controller.PointsDown = [.. Layout.SpotsX.Select((x, i) => Spot(host, "SpotDown" + (i + 1), new Vector3(x, Layout.LowerY, 0f)))];
         controller.Prefab = ItemTemplate(host, dot);
         var tutorial = game.AddComponent<LoftMemoryTutorial>();
 
@@ -103,13 +98,13 @@ public static class LoftMemoryScene
     {
         var root = host.CreateObject("Lamp");
         var glow = host.CreateObject("Light", root.Transform);
-        glow.Transform.Position = LightAt;
-        var light = ShellViews.Picture(host, "Picture", glow.Transform, Pictures + "light", 1500f, LightOrder);
+        glow.Transform.Position = Layout.LightAt;
+        var light = ShellViews.Picture(host, "Picture", glow.Transform, Pictures + "light", Layout.LightPixels, LightOrder);
         var veil = host.CreateObject("Hider", root.Transform);
-        veil.Transform.LocalScale = new Vector3(40f, 24f, 1f);
+        veil.Transform.LocalScale = new Vector3(Layout.VeilSize, 1f);
         var hider = veil.AddComponent<SpriteRenderer>();
         hider.Sprite = WhiteSprite();
-        (hider.Color, hider.SortingOrder) = (Night.WithAlpha(0f), HiderOrder);
+        (hider.Color, hider.SortingOrder) = (Layout.Night.WithAlpha(0f), HiderOrder);
         var lamp = root.AddComponent<LoftLamp>();
         (lamp.Light, lamp.Hider) = (light, hider);
         return lamp;
@@ -120,17 +115,17 @@ public static class LoftMemoryScene
     {
         var root = host.CreateTemplate("Item");
         var collider = root.AddComponent<BoxCollider2D>();
-        (collider.Size, collider.IsTrigger) = (new Vector2(ItemPixels / 100f, ItemPixels / 100f), true);
+        (collider.Size, collider.IsTrigger) = (new Vector2(Layout.ItemPixels / 100f, Layout.ItemPixels / 100f), true);
         var point = root.AddComponent<DragPointOneClickEvent>();
         var picture = host.CreateObject("Picture", root.Transform);
-        picture.Transform.LocalScale = new Vector3(ItemPixels / ShellViews.PictureSize, ItemPixels / ShellViews.PictureSize, 1f);
+        picture.Transform.LocalScale = new Vector3(Layout.ItemPixels / ShellViews.PictureSize, Layout.ItemPixels / ShellViews.PictureSize, 1f);
         var renderer = picture.AddComponent<SpriteRenderer>();
         renderer.SortingOrder = ItemOrder;
         var item = root.AddComponent<LoftItem>();
         (item.SpriteRenderer, item.DragPoint, item.DragCollider) = (renderer, point, collider);
         item.LightEffect = Glow(host, root.Transform, dot);
-        item.SmokeEffect = Puff(host, root.Transform, "Smoke", new Color(0.85f, 0.85f, 0.9f, 0.9f), new Color(0.6f, 0.6f, 0.68f, 0.7f), SmokeOrder, 0.2f, dot);
-        item.StarEffect = Puff(host, root.Transform, "Stars", new Color(1f, 0.95f, 0.55f, 1f), Color.White, StarOrder, 0f, dot);
+        item.SmokeEffect = Puff(host, root.Transform, "Smoke", Layout.SmokeColor, SmokeOrder, Layout.SmokeGravity, dot);
+        item.StarEffect = Puff(host, root.Transform, "Stars", new MinMaxColor(Layout.StarColor, Color.White), StarOrder, 0f, dot);
         return item;
     }
 
@@ -139,10 +134,10 @@ public static class LoftMemoryScene
     {
         var obj = host.CreateObject("Light", parent);
         var system = obj.AddComponent<ParticleSystem>();
-        (system.Looping, system.RateOverTime, system.PlayOnActivation, system.SimulationSpace) = (true, 24f, false, ParticleSimulationSpace.Local);
-        (system.Shape, system.ShapeRadius, system.Duration) = (ParticleShape.Circle, 0.8f, 1f);
-        (system.StartLifetime, system.StartSpeed, system.StartSize) = (new MinMaxFloat(0.4f, 0.7f), new MinMaxFloat(0.2f, 0.6f), new MinMaxFloat(0.3f, 0.6f));
-        system.StartColor = new MinMaxColor(new Color(1f, 0.9f, 0.4f, 0.8f), new Color(1f, 0.75f, 0.3f, 0.6f));
+        (system.Looping, system.RateOverTime, system.PlayOnActivation, system.SimulationSpace) = (true, Layout.GlowRate, false, ParticleSimulationSpace.Local);
+        (system.Shape, system.ShapeRadius, system.Duration) = (ParticleShape.Circle, Layout.GlowRadius, 1f);
+        (system.StartLifetime, system.StartSpeed, system.StartSize) = (Layout.GlowLifetime, Layout.GlowSpeed, Layout.GlowSize);
+        system.StartColor = Layout.GlowColor;
         system.SizeOverLifetime = AnimationCurve.Linear(0f, 1f, 1f, 0.1f);
         var renderer = obj.AddComponent<ParticleRenderer>();
         (renderer.Sprite, renderer.SortingOrder) = (dot, GlowOrder);
@@ -150,16 +145,16 @@ public static class LoftMemoryScene
     }
 
     /// <summary>A puff thrown once from the object's middle.</summary>
-    private static ParticleSystem Puff(EngineHost host, Transform parent, string name, Color from, Color to, int order, float gravity, Sprite dot)
+    private static ParticleSystem Puff(EngineHost host, Transform parent, string name, MinMaxColor colors, int order, float gravity, Sprite dot)
     {
         var obj = host.CreateObject(name, parent);
         var system = obj.AddComponent<ParticleSystem>();
         (system.Looping, system.RateOverTime, system.PlayOnActivation, system.SimulationSpace) = (false, 0f, false, ParticleSimulationSpace.World);
-        (system.GravityModifier, system.Shape, system.ShapeRadius, system.Duration) = (gravity, ParticleShape.Circle, 0.5f, 1f);
-        (system.StartLifetime, system.StartSpeed, system.StartSize) = (new MinMaxFloat(0.5f, 0.9f), new MinMaxFloat(1f, 2.5f), new MinMaxFloat(0.1f, 0.25f));
-        system.StartColor = new MinMaxColor(from, to);
+        (system.GravityModifier, system.Shape, system.ShapeRadius, system.Duration) = (gravity, ParticleShape.Circle, Layout.PuffRadius, 1f);
+        (system.StartLifetime, system.StartSpeed, system.StartSize) = (Layout.PuffLifetime, Layout.PuffSpeed, Layout.PuffSize);
+        system.StartColor = colors;
         system.SizeOverLifetime = AnimationCurve.Linear(0f, 1f, 1f, 0.2f);
-        system.Bursts.Add(new ParticleBurst(0f, 24));
+        system.Bursts.Add(new ParticleBurst(0f, Layout.PuffDrops));
         var renderer = obj.AddComponent<ParticleRenderer>();
         (renderer.Sprite, renderer.SortingOrder) = (dot, order);
         return system;

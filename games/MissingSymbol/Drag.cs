@@ -1,4 +1,5 @@
 using System.Numerics;
+using EduTumbli.EduGames.Core;
 using Galvor.Patterns.EventBus;
 using Tumbli.Engine.Core;
 using Tumbli.Engine.Events;
@@ -29,7 +30,7 @@ public class Drag : Behaviour, IPointerDownHandler, IBeginDragHandler, IDragHand
 
     public SortingGroup? SortingGroup { get; set; }
 
-    public int DragSorting { get; set; } = 25;
+    public int DragSorting { get; set; } = SortingBands.Pieces + 15;
 
     public int DefaultSorting { get; set; }
 

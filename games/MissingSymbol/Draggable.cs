@@ -1,59 +1,16 @@
 using System.Numerics;
-using Galvor.Core;
 using Galvor.Core.Asyncs;
-using Galvor.Patterns.EventBus;
 using Tumbli.Engine.Core;
-using Tumbli.Engine.Injection;
 using Tumbli.Engine.Tweening;
 
 namespace EduTumbli.EduGames.MissingSymbol;
 
 /// <summary>A bath thing the child drags: shown and hidden by its bool animator, sent home by its animator when it is not taken.</summary>
-public sealed class Draggable : Behaviour
+public sealed class Draggable : BathThing
 {
-    private IEventBus? _eventBus;
-
-    public Drag? Drag { get; set; }
-
-    public DraggableAnimator? DraggableAnimator { get; set; }
-
-    public BoolAnimator? BoolAnimator { get; set; }
-
-    public float DropTime { get; set; } = 0.15f;
-
-    public float JumpPower { get; set; } = 1f;
-
-    private Drag Item => Drag ?? throw new InvalidOperationException($"The bath thing '{Name}' has no drag.");
+    protected override string Kind => "bath thing";
 
     private DraggableAnimator Mover => DraggableAnimator ?? throw new InvalidOperationException($"The bath thing '{Name}' has no animator.");
-
-    [Inject]
-    public void Inject(IEventBus eventBus) => _eventBus = eventBus;
-
-    public void Init()
-    {
-        var bus = _eventBus ?? throw new InvalidOperationException($"The bath thing '{Name}' was not injected with the scene's bus.");
-        bus.Subscribe<BeginDragEvent>(OnBeginDrag);
-        bus.Subscribe<ReturnEvent>(OnReturn);
-    }
-
-    public async Promise Show()
-    {
-        Item.Enable();
-        if (BoolAnimator is { } visibility)
-        {
-            await visibility.SetValueAsync(true);
-        }
-    }
-
-    public async Promise Hide()
-    {
-        Item.Disable();
-        if (BoolAnimator is { } visibility)
-        {
-            await visibility.SetValueAsync(false);
-        }
-    }
 
     /// <summary>Jumps onto <paramref name="target"/>'s height, its x kept within [<paramref name="minX"/>, <paramref name="maxX"/>].</summary>
     public async Promise Drop(Transform target, float minX, float maxX)
@@ -75,24 +32,15 @@ public sealed class Draggable : Behaviour
 
     public void HideWaterBorder() => Mover.EndFloat();
 
-    private void OnBeginDrag(BeginDragEvent e)
+    /// <summary>Taken by the finger, it also stops floating on the water.</summary>
+    protected override void OnTaken()
     {
-        if (e.Drag.SceneObject != SceneObject)
-        {
-            return;
-        }
-
         Mover.KillAnimations();
         Mover.EndFloat();
     }
 
-    private void OnReturn(ReturnEvent e)
+    protected override void OnReturned()
     {
-        if (e.Drag.SceneObject != SceneObject)
-        {
-            return;
-        }
-
         Mover.ReturnToDefaultPosition();
         Mover.EndFloat();
     }

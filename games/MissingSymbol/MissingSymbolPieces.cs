@@ -1,4 +1,5 @@
 using System.Numerics;
+using EduTumbli.EduGames.Core;
 using EduTumbli.GameCore.Shell;
 using Galvor.Core;
 using Tumbli.Engine.Animation;
@@ -16,6 +17,9 @@ namespace EduTumbli.EduGames.MissingSymbol;
 /// </summary>
 public static class MissingSymbolPieces
 {
+    /// <summary>An animal's body; its head, face and what shows on it (dirt, medicine, feelings) a few steps above.</summary>
+    public const int AnimalOrder = SortingBands.Pieces;
+
     public const string Pictures = "Pictures/games/missingsymbol/";
 
     /// <summary>The colour variants of each animal, by <see cref="AnimalName"/>: tints of its white drawing.</summary>
@@ -27,7 +31,7 @@ public static class MissingSymbolPieces
     ];
 
     /// <summary>Where each animal's spot sits on its body in each colour variant.</summary>
-    private static readonly Vector3[] s_patchPlaces = [new(-0.45f, 0.1f, 0f), new(0.4f, -0.25f, 0f), new(-0.1f, -0.55f, 0f)];
+    private static readonly AnimalLayout s_animal = new();
 
     public static SpriteRenderer Picture(EngineHost host, string name, Transform parent, string picture, float pixels, int order, Vector3 at)
     {
@@ -49,7 +53,7 @@ public static class MissingSymbolPieces
 
     /// <summary>The scene's backdrop, a 1920 × 1080 drawing behind everything.</summary>
     public static SpriteRenderer Background(EngineHost host, string picture) =>
-        ShellViews.Picture(host, "Background", host.CreateObject("Scenery").Transform, Pictures + picture, 1920f, -20, 1920f);
+        ShellViews.Picture(host, "Background", host.CreateObject("Scenery").Transform, Pictures + picture, 1920f, SortingBands.Backdrop, 1920f);
 
     /// <summary>
     /// An animal standing with its feet at <paramref name="at"/>, inactive unless <paramref name="active"/>:
@@ -63,12 +67,12 @@ public static class MissingSymbolPieces
         root.Transform.LocalPosition = at;
         root.Transform.LocalScale = new Vector3(scale, scale, 1f);
         var look = host.CreateObject(MissingSymbolAnimations.Look, root.Transform);
-        var body = Picture(host, "Body", look.Transform, kind + "_body", 300f, 10, new Vector3(0f, 1.5f, 0f));
-        var patch = Picture(host, "Spot", body.Transform, "spot", 90f, 11, s_patchPlaces[0]);
+        var body = Picture(host, "Body", look.Transform, kind + "_body", s_animal.BodyPixels, AnimalOrder, s_animal.BodyAt);
+        var patch = Picture(host, "Spot", body.Transform, "spot", s_animal.SpotPixels, AnimalOrder + 1, s_animal.SpotPlaces[0]);
         var head = host.CreateObject("Head", look.Transform);
-        head.Transform.LocalPosition = new Vector3(0f, 3.1f, 0f);
-        var headPicture = Picture(host, "HeadPicture", head.Transform, kind + "_head", 260f, 12, new Vector3(0f, 0.3f, 0f));
-        Picture(host, "Face", head.Transform, "face", 260f, 13, new Vector3(0f, 0.3f, 0f));
+        head.Transform.LocalPosition = s_animal.HeadAt;
+        var headPicture = Picture(host, "HeadPicture", head.Transform, kind + "_head", s_animal.HeadPixels, AnimalOrder + 2, s_animal.FaceAt);
+        Picture(host, "Face", head.Transform, "face", s_animal.HeadPixels, AnimalOrder + 3, s_animal.FaceAt);
 
         var tints = AnimalTints[(int)name];
         var bodyColor = body.SceneObject.AddComponent<AnimalColor>();
@@ -76,10 +80,10 @@ public static class MissingSymbolPieces
         var headColor = headPicture.SceneObject.AddComponent<AnimalColor>();
         (headColor.SpriteRenderer, headColor.Colors, headColor.UseColor) = (headPicture, tints, true);
         var patchPlace = patch.SceneObject.AddComponent<AnimalPosition>();
-        patchPlace.Positions = s_patchPlaces;
+        patchPlace.Positions = [.. s_animal.SpotPlaces];
 
         var collider = root.AddComponent<BoxCollider2D>();
-        (collider.Size, collider.Offset) = (new Vector2(3f, 4.4f), new Vector2(0f, 2.2f));
+        (collider.Size, collider.Offset) = (s_animal.TapArea, s_animal.TapAreaOffset);
         collider.Enabled = tappable;
         var click = root.AddComponent<AnimalClick>();
         click.Collider = collider;
@@ -89,7 +93,7 @@ public static class MissingSymbolPieces
         var driver = root.AddComponent<AnimalAnimator>();
         driver.Animator = animator;
         var target = host.CreateObject("TutorialTarget", root.Transform);
-        target.Transform.LocalPosition = new Vector3(0f, 2f, 0f);
+        target.Transform.LocalPosition = s_animal.TutorialTarget;
 
         var animal = root.AddComponent<Animal>();
         animal.Name = name;

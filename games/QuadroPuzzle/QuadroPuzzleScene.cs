@@ -29,14 +29,15 @@ public static class QuadroPuzzleScene
     /// <summary>The backgrounds the word's picture is laid on, one a run in turn.</summary>
     public static readonly string[] PuzzleBackgrounds = [Pictures + "panel_1", Pictures + "panel_2", Pictures + "panel_3"];
 
-    public static readonly Vector3 PicturePosition = new(0.9f, 0.55f, 0f);
-    public static readonly Vector3 LetterPosition = new(-5.0f, 0.55f, 0f);
-    public static readonly Vector3 WordPosition = new(0.9f, -3.85f, 0f);
+    /// <summary>The quarters of the picture, each turned by a tap, with their shade and sparkles.</summary>
+    private const int PieceOrder = SortingBands.Pieces;
 
-    public const float PictureSide = 6f;
+    private const int LetterOrder = SortingBands.Pieces + 5;
 
-    private const int PieceOrder = 10;
-    private const int CloudOrder = 30;
+    /// <summary>The cloud over the picture's quarters, one puff a quarter, with the puff it clears in.</summary>
+    private const int CloudOrder = SortingBands.Pieces + 10;
+
+    private static readonly QuadroPuzzleLayout Layout = new();
 
     public static void Build(Scene scene) => Build(scene, new QuadroPuzzleSettings());
 
@@ -47,9 +48,9 @@ public static class QuadroPuzzleScene
         var host = scene.Host;
         var stage = MiniGameStage.Build(scene, GamePalette.Sky);
         var area = host.CreateObject("PiecesArea");
-        area.Transform.Position = PicturePosition;
+        area.Transform.Position = Layout.PicturePosition;
         var container = area.AddComponent<QuadroPuzzlePiecesContainer>();
-        container.Side = PictureSide;
+        container.Side = Layout.PictureSide;
         var whole = host.CreateObject("Picture", area.Transform).AddComponent<SpriteRenderer>();
         whole.SortingOrder = PieceOrder;
         container.PiecesImage = whole;
@@ -62,15 +63,14 @@ public static class QuadroPuzzleScene
     private static SceneObject BackgroundTemplate(EngineHost host)
     {
         var root = host.CreateTemplate("SpaceBackground");
-        ShellViews.Picture(host, "Sky", root.Transform, Pictures + "background", 1920f, -100, 1920f);
-        Vector3[] stars = [new(-8.4f, 4.4f, 0f), new(-6.2f, 2.6f, 0f), new(-3.2f, 4.7f, 0f), new(4.6f, 4.8f, 0f), new(6.4f, 3.2f, 0f), new(8.3f, 4.5f, 0f), new(-7.8f, -2.2f, 0f), new(-3.4f, -4.3f, 0f), new(5.4f, -4.4f, 0f), new(8.2f, -1.6f, 0f)];
+        ShellViews.Picture(host, "Sky", root.Transform, Pictures + "background", 1920f, SortingBands.Backdrop, 1920f);
         var background = root.AddComponent<TapSymbolBackground>();
-        background.StarsPerCount = 2;
-        background.Stars = [.. stars.Select((at, i) =>
+        background.StarsPerCount = Layout.StarsPerCount;
+        background.Stars = [.. Layout.Stars.Select((at, i) =>
         {
             var star = host.CreateObject("Star" + (i + 1), root.Transform);
             star.Transform.LocalPosition = at;
-            ShellViews.Picture(host, "Picture", star.Transform, Pictures + "star", 50f + (i % 3 * 18f), -90);
+            ShellViews.Picture(host, "Picture", star.Transform, Pictures + "star", Layout.StarPixels + (i % 3 * Layout.StarPixelsStep), SortingBands.Decor);
             return star.Transform;
         })];
         return root;
@@ -79,13 +79,13 @@ public static class QuadroPuzzleScene
     private static QuadroPuzzleLetter Letter(EngineHost host)
     {
         var root = host.CreateObject("Letter");
-        root.Transform.Position = LetterPosition;
+        root.Transform.Position = Layout.LetterPosition;
         var text = root.AddComponent<TextRenderer>();
-        (text.FontSize, text.Color, text.SortingOrder) = (3.2f, new Color(1f, 0.89f, 0.36f, 1f), 20);
+        (text.FontSize, text.Color, text.SortingOrder) = (Layout.LetterSize, Layout.LetterColor, LetterOrder);
         (text.Alignment, text.WordWrap) = (TextAlignment.MiddleCenter, false);
-        (text.OutlineColor, text.OutlineWidth) = (GamePalette.Ink, 0.3f);
+        (text.OutlineColor, text.OutlineWidth) = (GamePalette.Ink, Layout.TextOutline);
         var collider = root.AddComponent<BoxCollider2D>();
-        (collider.Size, collider.IsTrigger) = (new Vector2(2.4f, 2.8f), true);
+        (collider.Size, collider.IsTrigger) = (Layout.LetterTapArea, true);
         var letter = root.AddComponent<QuadroPuzzleLetter>();
         letter.Text = text;
         return letter;
@@ -94,11 +94,11 @@ public static class QuadroPuzzleScene
     private static QuadroPuzzleFinalWord FinalWord(EngineHost host)
     {
         var root = host.CreateObject("FinalWord");
-        root.Transform.Position = WordPosition;
+        root.Transform.Position = Layout.WordPosition;
         var text = root.AddComponent<TextRenderer>();
-        (text.FontSize, text.Color, text.SortingOrder, text.RichText) = (1.1f, Color.White, 40, true);
+        (text.FontSize, text.Color, text.SortingOrder, text.RichText) = (Layout.WordSize, Color.White, SortingBands.Overlay, true);
         (text.Alignment, text.WordWrap) = (TextAlignment.MiddleCenter, false);
-        (text.OutlineColor, text.OutlineWidth) = (GamePalette.Ink, 0.3f);
+        (text.OutlineColor, text.OutlineWidth) = (GamePalette.Ink, Layout.TextOutline);
         var animator = root.AddComponent<TextCharactersAnimator>();
         animator.HighlightPattern = "<color=#FFE45C>{0}</color>";
         (animator.BlendEase, animator.WaveEase) = (AnimationCurve.Linear(0f, 0f, 1f, 1f), AnimationCurve.Linear(0f, 0f, 1f, 1f));
@@ -106,7 +106,7 @@ public static class QuadroPuzzleScene
         // Every letter of the word shows whole and level; the round's letter stands a little taller.
         (animator.BlendMin, animator.BlendMax, animator.Blend) = (1f, 1f, 1f);
         (animator.WaveScale, animator.WaveOffset) = (Vector2.One, Vector2.Zero);
-        (animator.HighlightScale, animator.HighlightOffset) = (new Vector2(1.15f, 1.15f), Vector2.Zero);
+        (animator.HighlightScale, animator.HighlightOffset) = (Layout.WordLetterScale, Vector2.Zero);
         var word = root.AddComponent<QuadroPuzzleFinalWord>();
         word.TextAnimator = animator;
         return word;
@@ -116,9 +116,9 @@ public static class QuadroPuzzleScene
     private static QuadroPuzzleCloud Cloud(EngineHost host)
     {
         var root = host.CreateObject("Cloud");
-        root.Transform.Position = PicturePosition;
+        root.Transform.Position = Layout.PicturePosition;
         var cloud = root.AddComponent<QuadroPuzzleCloud>();
-        var quarter = PictureSide / 2f;
+        var quarter = Layout.PictureSide / 2f;
         Vector2[] corners = [new(-1f, -1f), new(1f, -1f), new(-1f, 1f), new(1f, 1f)];
         cloud.Parts = [.. corners.Select((c, i) =>
         {
@@ -126,11 +126,11 @@ public static class QuadroPuzzleScene
             part.Transform.LocalPosition = new Vector3(c * (quarter / 2f), 0f);
             var collider = part.AddComponent<BoxCollider2D>();
             (collider.Size, collider.IsTrigger) = (new Vector2(quarter), true);
-            var picture = ShellViews.Picture(host, "Picture", part.Transform, Pictures + "cloud_part", quarter * 125f, CloudOrder + i);
+            var picture = ShellViews.Picture(host, "Picture", part.Transform, Pictures + "cloud_part", quarter * Layout.CloudPixelsPerUnit, CloudOrder + i);
             picture.Transform.LocalScale *= new Vector3(-c.X, -c.Y, 1f);
             var mask = part.AddComponent<QuadroPuzzleCloudMask>();
             (mask.Collider, mask.Picture) = (collider, picture.SceneObject);
-            var puff = Burst(host.CreateObject("Puff", part.Transform), 16, CloudOrder + 8, Color.White, new Color(0.8f, 0.88f, 1f, 1f));
+            var puff = Burst(host.CreateObject("Puff", part.Transform), Layout.CloudPuffDrops, CloudOrder + 8, Color.White, Layout.CloudPuffColor);
             mask.Particles = puff;
             return mask;
         })];
@@ -140,16 +140,16 @@ public static class QuadroPuzzleScene
 
     private static QuadroPuzzlePiece PieceTemplate(EngineHost host)
     {
-        var side = PictureSide / 2f;
+        var side = Layout.PictureSide / 2f;
         var root = host.CreateTemplate("Piece");
         var collider = root.AddComponent<BoxCollider2D>();
-        (collider.Size, collider.IsTrigger) = (new Vector2(side * 0.98f), true);
+        (collider.Size, collider.IsTrigger) = (new Vector2(side * Layout.PieceTapShare), true);
         var view = host.CreateObject("View", root.Transform);
         var picture = host.CreateObject("Picture", view.Transform).AddComponent<SpriteRenderer>();
         picture.SortingOrder = PieceOrder;
         var shade = host.CreateObject("Blackout", view.Transform).AddComponent<SpriteRenderer>();
         (shade.Sprite, shade.SortingOrder) = (Square(side), PieceOrder + 1);
-        var sparkle = Burst(host.CreateObject("Sparkle", root.Transform), 18, PieceOrder + 3, new Color(1f, 0.9f, 0.36f, 1f), Color.White);
+        var sparkle = Burst(host.CreateObject("Sparkle", root.Transform), Layout.PieceSparkles, PieceOrder + 3, Layout.SparkleColor, Color.White);
         var piece = root.AddComponent<QuadroPuzzlePiece>();
         (piece.RotateTarget, piece.Picture, piece.Blackout, piece.Collider) = (view.Transform, picture, shade, collider);
         (piece.CorrectPositionParticles, piece.Side) = (sparkle, side);
@@ -169,9 +169,9 @@ public static class QuadroPuzzleScene
     private static ParticleSystem Burst(SceneObject obj, int count, int order, Color from, Color to)
     {
         var system = obj.AddComponent<ParticleSystem>();
-        (system.Looping, system.RateOverTime, system.SimulationSpace, system.Duration) = (false, 0f, ParticleSimulationSpace.World, 0.6f);
-        (system.GravityModifier, system.Shape, system.ShapeRadius) = (0.3f, ParticleShape.Circle, 0.8f);
-        (system.StartLifetime, system.StartSpeed, system.StartSize) = (new MinMaxFloat(0.4f, 0.7f), new MinMaxFloat(1.5f, 3.5f), new MinMaxFloat(0.12f, 0.3f));
+        (system.Looping, system.RateOverTime, system.SimulationSpace, system.Duration) = (false, 0f, ParticleSimulationSpace.World, Layout.BurstSeconds);
+        (system.GravityModifier, system.Shape, system.ShapeRadius) = (Layout.BurstGravity, ParticleShape.Circle, Layout.BurstRadius);
+        (system.StartLifetime, system.StartSpeed, system.StartSize) = (Layout.BurstLifetime, Layout.BurstSpeed, Layout.BurstSize);
         system.StartColor = new MinMaxColor(from, to);
         system.SizeOverLifetime = AnimationCurve.Linear(0f, 1f, 1f, 0.2f);
         system.Bursts.Add(new ParticleBurst(0f, count));

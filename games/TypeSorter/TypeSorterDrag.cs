@@ -25,7 +25,7 @@ public sealed class TypeSorterDrag : Behaviour, IPointerDownHandler, IBeginDragH
     public SortingGroup? SortingGroup { get; set; }
 
     /// <summary>The draw order while dragged, jumping or returning.</summary>
-    public int DragSorting { get; set; } = 25;
+    public int DragSorting { get; set; } = SortingBands.Pieces + 5;
 
     /// <summary>The draw order at rest.</summary>
     public int DefaultSorting { get; set; }

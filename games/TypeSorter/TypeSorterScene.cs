@@ -27,19 +27,19 @@ public static class TypeSorterScene
     /// <summary>The backgrounds, one per run in turn.</summary>
     public static readonly IReadOnlyList<string> Backgrounds = [Pictures + "meadow", Pictures + "meadow_evening"];
 
-    public static readonly Layout Places = new();
+    public static readonly TypeSorterLayout Places = new();
 
     public static void Build(Scene scene, RawSheetDocumentReadonly sheets, ImagesAllSettings images, TypeConfig typeConfig, TypeSorterConfig config)
     {
         ArgumentNullException.ThrowIfNull(scene);
         var host = scene.Host;
         var stage = MiniGameStage.Build(scene, GamePalette.Sky);
-        var background = ShellViews.Picture(host, "Background", host.CreateObject("Backdrop").Transform, "", 2000f, -100, 1920f);
+        var background = ShellViews.Picture(host, "Background", host.CreateObject("Backdrop").Transform, "", 2000f, SortingBands.Backdrop, 1920f);
 
         var shown = stage.ControlsRoot;
         var zonesRoot = host.CreateObject("Zones", shown);
         var look = host.CreateObject(ShellViews.LookPath, zonesRoot.Transform).Transform;
-        var zonesVisibility = ShellViews.Visibility(zonesRoot, "TypeSorterZones", 0.3f, 0.6f, unscaled: false, scalePath: ShellViews.LookPath);
+        var zonesVisibility = ShellViews.Visibility(zonesRoot, "TypeSorterZones", Places.ShowSeconds, Places.ShowFromScale, unscaled: false, scalePath: ShellViews.LookPath);
         TypeSorterDrop[] drops = [Zone(host, "Zone0", look, Places.ZoneLeft), Zone(host, "Zone1", look, Places.ZoneRight)];
 
         var marks = QuestionMarks(host, shown);
@@ -63,8 +63,8 @@ public static class TypeSorterScene
     {
         var zone = host.CreateObject(name, parent);
         zone.Transform.LocalPosition = at;
-        var basket = ShellViews.Picture(host, "Basket", zone.Transform, Pictures + "basket", Places.BasketPixels, 0);
-        var icon = ShellViews.Picture(host, "Icon", zone.Transform, "", Places.IconPixels, 1);
+        var basket = ShellViews.Picture(host, "Basket", zone.Transform, Pictures + "basket", Places.BasketPixels, SortingBands.Places);
+        var icon = ShellViews.Picture(host, "Icon", zone.Transform, "", Places.IconPixels, SortingBands.Places + 1);
         icon.Transform.LocalPosition = Places.IconOffset;
         var target = host.CreateObject("DropTarget", zone.Transform);
         target.Transform.LocalPosition = Places.DropOffset;
@@ -105,10 +105,10 @@ public static class TypeSorterScene
         var hearts = new List<SceneObject>();
         foreach (var (at, i) in Places.QuestionMarks.Select((p, i) => (p, i)))
         {
-            var mark = ShellViews.Picture(host, $"Mark{i}", look.Transform, Pictures + "question", Places.MarkPixels, 2);
+            var mark = ShellViews.Picture(host, $"Mark{i}", look.Transform, Pictures + "question", Places.MarkPixels, SortingBands.Places + 2);
             mark.Transform.LocalPosition = at;
             marks.Add(mark.SceneObject);
-            var heart = ShellViews.Picture(host, $"Heart{i}", look.Transform, Pictures + "heart", Places.MarkPixels, 2);
+            var heart = ShellViews.Picture(host, $"Heart{i}", look.Transform, Pictures + "heart", Places.MarkPixels, SortingBands.Places + 2);
             heart.Transform.LocalPosition = at;
             heart.SceneObject.SetActive(false);
             hearts.Add(heart.SceneObject);
@@ -116,7 +116,7 @@ public static class TypeSorterScene
 
         var animator = root.AddComponent<QuestionMarksAnimator>();
         (animator.BoolAnimator, animator.Marks, animator.Hearts) =
-            (ShellViews.Visibility(root, "TypeSorterMarks", 0.3f, 0.6f, unscaled: false, scalePath: ShellViews.LookPath), marks, hearts);
+            (ShellViews.Visibility(root, "TypeSorterMarks", Places.ShowSeconds, Places.ShowFromScale, unscaled: false, scalePath: ShellViews.LookPath), marks, hearts);
         return animator;
     }
 
@@ -125,17 +125,17 @@ public static class TypeSorterScene
         var root = host.CreateObject("ProgressBar", shown);
         root.Transform.LocalPosition = Places.BarAt;
         var look = host.CreateObject(ShellViews.LookPath, root.Transform);
-        ShellViews.Picture(host, "Track", look.Transform, Pictures + "bar_track", Places.BarPixels, 3, 1024f);
+        ShellViews.Picture(host, "Track", look.Transform, Pictures + "bar_track", Places.BarPixels, SortingBands.Places + 3, 1024f);
         var left = host.CreateObject("BorderLeft", look.Transform);
         left.Transform.LocalPosition = new Vector3(-Places.BarHalfLength, 0f, 0f);
         var right = host.CreateObject("BorderRight", look.Transform);
         right.Transform.LocalPosition = new Vector3(Places.BarHalfLength, 0f, 0f);
-        var icon = ShellViews.Picture(host, "Icon", look.Transform, Pictures + "bar_star", Places.BarIconPixels, 4);
+        var icon = ShellViews.Picture(host, "Icon", look.Transform, Pictures + "bar_star", Places.BarIconPixels, SortingBands.Places + 4);
         icon.Transform.LocalPosition = left.Transform.LocalPosition;
         var scroll = root.AddComponent<ScrollBar>();
         (scroll.BorderLeft, scroll.BorderRight, scroll.ScrollIcon) = (left.Transform, right.Transform, icon.Transform);
         var bar = root.AddComponent<SubjectProgressBar>();
-        (bar.ScrollBar, bar.Animator) = (scroll, ShellViews.Visibility(root, "TypeSorterBar", 0.3f, 0.6f, unscaled: false, scalePath: ShellViews.LookPath));
+        (bar.ScrollBar, bar.Animator) = (scroll, ShellViews.Visibility(root, "TypeSorterBar", Places.ShowSeconds, Places.ShowFromScale, unscaled: false, scalePath: ShellViews.LookPath));
         return bar;
     }
 
@@ -145,11 +145,11 @@ public static class TypeSorterScene
         var look = host.CreateObject(ShellViews.LookPath, root.Transform);
         var picture = ShellViews.Picture(host, "Picture", look.Transform, "", Places.SubjectPixels, 0);
         var collider = root.AddComponent<CircleCollider2D>();
-        (collider.Radius, collider.IsTrigger) = (Places.SubjectPixels * 0.45f / 100f, true);
+        (collider.Radius, collider.IsTrigger) = (Places.SubjectPixels * Places.SubjectTapShare / 100f, true);
         var sorting = root.AddComponent<SortingGroup>();
-        var visibility = ShellViews.Visibility(root, "SubjectImage", 0.3f, 0.3f, unscaled: false, scalePath: ShellViews.LookPath);
+        var visibility = ShellViews.Visibility(root, "SubjectImage", Places.ShowSeconds, Places.SubjectFromScale, unscaled: false, scalePath: ShellViews.LookPath);
         var drag = root.AddComponent<TypeSorterDrag>();
-        (drag.Collider, drag.SortingGroup, drag.DefaultSorting) = (collider, sorting, 10);
+        (drag.Collider, drag.SortingGroup, drag.DefaultSorting) = (collider, sorting, SortingBands.Pieces);
         var animator = root.AddComponent<SubjectImageAnimator>();
         (animator.BoolAnimator, animator.Drag, animator.Config) = (visibility, drag, config);
         root.AddComponent<SubjectImageBounce>().Look = picture.Transform;
@@ -161,45 +161,5 @@ public static class TypeSorterScene
         (image.Renderer, image.SpriteScaler, image.Drag, image.Animator, image.Config, image.ImageIdleBouncer) =
             (picture.GetComponent<ContentSprite>(), scaler, drag, animator, config, root.AddComponent<IdleBouncerTypeSorter>());
         return image;
-    }
-
-    /// <summary>Where the scene's pieces stand and how large they are drawn.</summary>
-    public sealed record Layout
-    {
-        public Vector3 ZoneLeft { get; init; } = new(-4.7f, -2.6f, 0f);
-
-        public Vector3 ZoneRight { get; init; } = new(4.7f, -2.6f, 0f);
-
-        /// <summary>A picture let go this near a zone's middle is over it.</summary>
-        public float ZoneRadius { get; init; } = 1.7f;
-
-        public float BasketPixels { get; init; } = 340f;
-
-        public float IconPixels { get; init; } = 170f;
-
-        public Vector3 IconOffset { get; init; } = new(0f, 2.1f, 0f);
-
-        public Vector3 DropOffset { get; init; } = new(0f, 0.2f, 0f);
-
-        public float SubjectPixels { get; init; } = 280f;
-
-        public Vector3 BarAt { get; init; } = new(0f, 4.5f, 0f);
-
-        public float BarPixels { get; init; } = 900f;
-
-        public float BarHalfLength { get; init; } = 4.2f;
-
-        public float BarIconPixels { get; init; } = 120f;
-
-        public float MarkPixels { get; init; } = 110f;
-
-        /// <summary>Where the character's feet are: between the baskets, below the picture's place.</summary>
-        public Vector3 CharacterAt { get; init; } = new(0f, -4.2f, 0f);
-
-        public float CharacterPixels { get; init; } = 300f;
-
-        public int CharacterOrder { get; init; } = 30;
-
-        public IReadOnlyList<Vector3> QuestionMarks { get; init; } = [new(-5.6f, 2.6f, 0f), new(5.6f, 2.6f, 0f), new(-2.4f, 2.2f, 0f), new(2.4f, 2.2f, 0f)];
     }
 }

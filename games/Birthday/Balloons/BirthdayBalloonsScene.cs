@@ -1,4 +1,5 @@
 using System.Numerics;
+using EduTumbli.EduGames.Core;
 using EduTumbli.EduGames.Shared.Birthday;
 using EduTumbli.GameCore.Shell;
 using EduTumbli.Shared;
@@ -18,13 +19,11 @@ public static class BirthdayBalloonsScene
 {
     public const string Name = "BirthdayBalloons";
 
-    private const float BalloonPixels = 400f;
-    private const float PackPixels = 250f;
-    private const int PackOrder = 10;
-    private const int StandGroup = 30;
-    private const int DragGroup = 40;
-    private static readonly Vector2 PumpAt = new(470f, -260f);
-    private static readonly Vector2 InflationAt = new(470f, 170f);
+    /// <summary>The packs the balloons go into, with the balloon each shows; the pump above them, then the balloon it blows up.</summary>
+    private const int PackOrder = SortingBands.Places;
+    private const int PumpOrder = SortingBands.Places + 10;
+
+    private static readonly BirthdayBalloonsLayout Layout = new();
 
     /// <summary>Where each balloon's shine sits on its picture: the point and turn (degrees, clockwise) in its drawing of 256 × 256.</summary>
     private static readonly Dictionary<string, (float X, float Y, float Angle)> Highlights = new(StringComparer.Ordinal)
@@ -38,7 +37,7 @@ public static class BirthdayBalloonsScene
 
     /// <summary>The balloons' colours in turn: body and highlight.</summary>
     public static readonly BirthdayBalloonColorPair[] BalloonColors =
-    [.. BirthdayScenePieces.PartyColors.Select(c => new BirthdayBalloonColorPair(c, Color.Lerp(c, Color.White, 0.7f)))];
+    [.. BirthdayScenePieces.PartyColors.Select(c => new BirthdayBalloonColorPair(c, Color.Lerp(c, Color.White, Layout.HighlightWhitening)))];
 
     public static void Build(Scene scene, BirthdayContent content)
     {
@@ -52,7 +51,7 @@ public static class BirthdayBalloonsScene
         var packs = Packs(host, screen.Transform, pictures);
         var pump = Pump(host, screen.Transform, pictures);
         var balloons = Balloons(host, screen.Transform, config);
-        var fx = BirthdayScenePieces.Firework(host, new Vector2(-4f, 3f), new Vector2(0.5f, 3.8f), new Vector2(4.7f, 3.4f));
+        var fx = BirthdayScenePieces.Firework(host, [.. Layout.Firework]);
 
         stage.Install(new BirthdayBalloonsInstaller(config, fx, content.Save, content.Sheets, new BirthdaySoundsSettings(), Name));
         var scenario = stage.AddScenario<BirthdayBalloonsScenario>();
@@ -81,7 +80,7 @@ public static class BirthdayBalloonsScene
     }
 
     private static BirthdayBalloonPackColor Pack(Color main, Color pattern, Color side, Color balloon) =>
-        new(main, pattern, side, new BirthdayBalloonColorPair(balloon, Color.Lerp(balloon, Color.White, 0.7f)));
+        new(main, pattern, side, new BirthdayBalloonColorPair(balloon, Color.Lerp(balloon, Color.White, Layout.HighlightWhitening)));
 
     private static BirthdayBalloonPacks Packs(EngineHost host, Transform screen, BirthdaySpriteBank pictures)
     {
@@ -89,61 +88,61 @@ public static class BirthdayBalloonsScene
         var packs = row.AddComponent<BirthdayBalloonPacks>();
         packs.ViewGenerator = row.AddComponent<BirthdayBalloonPackViewGenerator>();
         packs.IdleBounce = row.AddComponent<BirthdayBalloonIdleBounce>();
-        packs.PacksOrder = [.. Enumerable.Range(0, 3).Select(i => Pack(host, row.Transform, i, new Vector2(-600f + (i * 300f), -250f), pictures))];
+        packs.PacksOrder = [.. Enumerable.Range(0, 3).Select(i => Pack(host, row.Transform, i, new Vector2(Layout.FirstPack.X + (i * Layout.PackStep), Layout.FirstPack.Y), pictures))];
         return packs;
     }
 
     private static BirthdayBalloonPack Pack(EngineHost host, Transform row, int index, Vector2 at, BirthdaySpriteBank pictures)
     {
-        var rect = BirthdayScenePieces.Rect(host, "Pack" + (index + 1), row, new Vector2(PackPixels), at);
+        var rect = BirthdayScenePieces.Rect(host, "Pack" + (index + 1), row, new Vector2(Layout.PackPixels), at);
         var pack = rect.SceneObject.AddComponent<BirthdayBalloonPack>();
-        pack.Animator = ShellViews.Visibility(rect.SceneObject, "Pack", 0.35f, 0.3f, unscaled: false, ShellViews.LookPath);
+        pack.Animator = ShellViews.Visibility(rect.SceneObject, "Pack", Layout.PackShow.Seconds, Layout.PackShow.FromScale, unscaled: false, ShellViews.LookPath);
         var look = host.CreateObject(ShellViews.LookPath, rect.Transform);
         var bounce = host.CreateObject("Bounce", look.Transform).Transform;
         pack.BounceView = bounce;
-        pack.Background = BirthdayScenePieces.Picture(host, "Box", bounce, "pack_box", PackPixels, PackOrder);
-        pack.Pattern = BirthdayScenePieces.Picture(host, "Pattern", bounce, "pack_pattern_dots", PackPixels, PackOrder + 1);
-        pack.Sides = [BirthdayScenePieces.Picture(host, "Ribbon", bounce, "pack_side_plain", PackPixels, PackOrder + 2)];
+        pack.Background = BirthdayScenePieces.Picture(host, "Box", bounce, "pack_box", Layout.PackPixels, PackOrder);
+        pack.Pattern = BirthdayScenePieces.Picture(host, "Pattern", bounce, "pack_pattern_dots", Layout.PackPixels, PackOrder + 1);
+        pack.Sides = [BirthdayScenePieces.Picture(host, "Ribbon", bounce, "pack_side_plain", Layout.PackPixels, PackOrder + 2)];
         var copy = host.CreateObject("Copy", bounce);
-        copy.Transform.LocalPosition = new Vector3(0f, -0.25f, 0f);
-        copy.Transform.LocalScale = new Vector3(0.22f, 0.22f, 1f);
+        copy.Transform.LocalPosition = Layout.PackBalloonAt;
+        copy.Transform.LocalScale = new Vector3(Layout.PackBalloonScale, Layout.PackBalloonScale, 1f);
         pack.BalloonCopy = copy.AddComponent<BirthdayBalloonPackCopy>();
-        pack.BalloonCopy.BalloonPic = BirthdayScenePieces.Picture(host, "Balloon", copy.Transform, "balloon_body_circle", BalloonPixels, PackOrder + 3, BalloonPixels);
-        pack.BalloonCopy.Flash1 = BirthdayScenePieces.Picture(host, "Flash1", copy.Transform, "balloon_flash", 60f, PackOrder + 4);
-        pack.BalloonCopy.Flash2 = BirthdayScenePieces.Picture(host, "Flash2", copy.Transform, "balloon_flash", 30f, PackOrder + 4);
+        pack.BalloonCopy.BalloonPic = BirthdayScenePieces.Picture(host, "Balloon", copy.Transform, "balloon_body_circle", Layout.BalloonPixels, PackOrder + 3, Layout.BalloonPixels);
+        pack.BalloonCopy.Flash1 = BirthdayScenePieces.Picture(host, "Flash1", copy.Transform, "balloon_flash", Layout.PackFlashPixels.Big, PackOrder + 4);
+        pack.BalloonCopy.Flash2 = BirthdayScenePieces.Picture(host, "Flash2", copy.Transform, "balloon_flash", Layout.PackFlashPixels.Small, PackOrder + 4);
         pack.Pictures = pictures;
-        pack.BalloonRoot = BirthdayScenePieces.Rect(host, "BalloonSpot", rect.Transform, new Vector2(10f), new Vector2(0f, 150f)).Transform;
+        pack.BalloonRoot = BirthdayScenePieces.Rect(host, "BalloonSpot", rect.Transform, new Vector2(10f), Layout.PackBalloonSpot).Transform;
         return pack;
     }
 
     private static BirthdayBalloonsPump Pump(EngineHost host, Transform screen, BirthdaySpriteBank pictures)
     {
-        var rect = BirthdayScenePieces.Rect(host, "Pump", screen, new Vector2(260f, 300f), PumpAt);
+        var rect = BirthdayScenePieces.Rect(host, "Pump", screen, Layout.PumpSize, Layout.PumpAt);
         var pump = rect.SceneObject.AddComponent<BirthdayBalloonsPump>();
         pump.Pictures = pictures;
         var body = rect.SceneObject.AddComponent<BirthdayBalloonsClickablePump>();
         body.PointerEvents = rect.SceneObject.AddComponent<LayoutRectPointerEvents>();
         var handle = host.CreateObject("Handle", rect.Transform).Transform;
         body.Handle = handle;
-        BirthdayScenePieces.Picture(host, "HandlePicture", handle, "pump_handle", 300f, 19);
-        BirthdayScenePieces.Picture(host, "Body", rect.Transform, "pump", 300f, 20);
+        BirthdayScenePieces.Picture(host, "HandlePicture", handle, "pump_handle", Layout.PumpPixels, PumpOrder - 1);
+        BirthdayScenePieces.Picture(host, "Body", rect.Transform, "pump", Layout.PumpPixels, PumpOrder);
         var puff = host.CreateObject("Puff", rect.Transform);
-        puff.Transform.LocalPosition = new Vector3(0f, 1.3f, 0f);
+        puff.Transform.LocalPosition = Layout.PuffAt;
         body.PumpFx = Puff(puff);
         pump.ClickablePump = body;
 
-        var lift = (InflationAt - PumpAt) / 100f;
-        var place = BirthdayScenePieces.Place(host, "BalloonPlace", rect.Transform, new Vector3(0f, lift.Y * 0.6f, 0f), new Vector2(4.4f, 7f));
-        place.InsertPoint!.LocalPosition = new Vector3(0f, (lift.Y * 0.4f) - (lift.Y * 0.6f), 0f);
+        var lift = (Layout.InflationAt - Layout.PumpAt) / 100f;
+        var place = BirthdayScenePieces.Place(host, "BalloonPlace", rect.Transform, new Vector3(0f, lift.Y * Layout.PlaceShare, 0f), Layout.PlaceArea);
+        place.InsertPoint!.LocalPosition = new Vector3(0f, (lift.Y * Layout.InsertShare) - (lift.Y * Layout.PlaceShare), 0f);
         pump.Place = place.SceneObject.AddComponent<BirthdayBalloonPlace>();
         pump.Place.InsertingPlace = place;
         var inflation = host.CreateObject("InflationPoint", rect.Transform).Transform;
         inflation.LocalPosition = new Vector3(lift, 0f);
         pump.InflationPoint = inflation;
         var contour = host.CreateObject("Contour", inflation).AddComponent<BirthdayBalloonContour>();
-        contour.Renderer = BirthdayScenePieces.Picture(host, "Outline", contour.Transform, "balloon_body_circle", BalloonPixels, 25);
+        contour.Renderer = BirthdayScenePieces.Picture(host, "Outline", contour.Transform, "balloon_body_circle", Layout.BalloonPixels, PumpOrder + 5);
         contour.Renderer.Color = GamePalette.Ink.WithAlpha(0f);
-        contour.VisibleAlpha = 0.3f;
+        contour.VisibleAlpha = Layout.ContourAlpha;
         pump.Contour = contour;
         return pump;
     }
@@ -151,13 +150,13 @@ public static class BirthdayBalloonsScene
     private static ParticleSystem Puff(SceneObject obj)
     {
         var system = obj.AddComponent<ParticleSystem>();
-        (system.Looping, system.RateOverTime, system.PlayOnActivation, system.Duration) = (false, 0f, false, 0.5f);
-        (system.Shape, system.ShapeRadius, system.GravityModifier) = (ParticleShape.Circle, 0.2f, -0.2f);
-        (system.StartLifetime, system.StartSpeed, system.StartSize) = (new MinMaxFloat(0.3f, 0.5f), new MinMaxFloat(1f, 2f), new MinMaxFloat(0.1f, 0.2f));
-        system.StartColor = new MinMaxColor(Color.White, new Color(0.85f, 0.92f, 1f, 1f));
-        system.Bursts.Add(new ParticleBurst(0f, 10));
+        (system.Looping, system.RateOverTime, system.PlayOnActivation, system.Duration) = (false, 0f, false, Layout.PuffSeconds);
+        (system.Shape, system.ShapeRadius, system.GravityModifier) = (ParticleShape.Circle, Layout.PuffRadius, Layout.PuffGravity);
+        (system.StartLifetime, system.StartSpeed, system.StartSize) = (Layout.PuffLifetime, Layout.PuffSpeed, Layout.PuffSize);
+        system.StartColor = Layout.PuffColor;
+        system.Bursts.Add(new ParticleBurst(0f, Layout.PuffDrops));
         var renderer = obj.AddComponent<ParticleRenderer>();
-        (renderer.Sprite, renderer.SortingOrder) = (new EduTumbli.EduGames.Shared.Letters.StrokeSprites().Dot(1f), 26);
+        (renderer.Sprite, renderer.SortingOrder) = (new EduTumbli.EduGames.Shared.Letters.StrokeSprites().Dot(1f), PumpOrder + 6);
         return system;
     }
 
@@ -172,23 +171,23 @@ public static class BirthdayBalloonsScene
     private static BirthdayBalloon Balloon(EngineHost host, Transform parent, BirthdayBalloonData data)
     {
         var (rect, item, element, events, view) = BirthdayScenePieces.Draggable(
-            host, data.CorrectBalloonId, parent, new Vector2(170f, 190f), Vector2.Zero, new Vector2(1.4f, 1.6f), StandGroup, DragGroup);
+            host, data.CorrectBalloonId, parent, Layout.BalloonRect, Vector2.Zero, Layout.BalloonTrigger, BirthdayScenePieces.StandGroup, BirthdayScenePieces.DragGroup);
         var inflatable = host.CreateObject("Inflatable", view);
-        inflatable.Transform.LocalScale = new Vector3(0.4f, 0.4f, 1f);
+        inflatable.Transform.LocalScale = new Vector3(Layout.BalloonScale, Layout.BalloonScale, 1f);
         var rope = host.CreateObject("Rope", inflatable.Transform);
-        rope.Transform.LocalPosition = new Vector3(0f, -2.6f, 0f);
+        rope.Transform.LocalPosition = Layout.RopeAt;
         var ropeView = rope.AddComponent<BirthdayBalloonRope>();
-        ropeView.Renderer = BirthdayScenePieces.Picture(host, "String", rope.Transform, "balloon_rope", BalloonPixels * 0.6f, 1);
+        ropeView.Renderer = BirthdayScenePieces.Picture(host, "String", rope.Transform, "balloon_rope", Layout.BalloonPixels * Layout.RopeShare, 1);
         ropeView.FadeInInstantly();
-        var body = BirthdayScenePieces.Picture(host, "Body", inflatable.Transform, "balloon_body_" + data.CorrectBalloonId["balloon_".Length..], BalloonPixels, 2, BalloonPixels);
-        var (x, y, angle) = Highlights.GetValueOrDefault(data.CorrectBalloonId, (92f, 64f, -35f));
-        var toUnits = BalloonPixels / 100f / 256f;
+        var body = BirthdayScenePieces.Picture(host, "Body", inflatable.Transform, "balloon_body_" + data.CorrectBalloonId["balloon_".Length..], Layout.BalloonPixels, 2, Layout.BalloonPixels);
+        var (x, y, angle) = Highlights.GetValueOrDefault(data.CorrectBalloonId, Layout.DefaultHighlight);
+        var toUnits = Layout.BalloonPixels / 100f / 256f;
         var at = new Vector3((x - 128f) * toUnits, (128f - y) * toUnits, 0f);
         var along = new Vector3(MathF.Cos(angle * MathF.PI / 180f), -MathF.Sin(angle * MathF.PI / 180f), 0f);
-        var flash1 = BirthdayScenePieces.Picture(host, "Flash1", inflatable.Transform, "balloon_flash", 60f, 3);
+        var flash1 = BirthdayScenePieces.Picture(host, "Flash1", inflatable.Transform, "balloon_flash", Layout.FlashPixels.Big, 3);
         (flash1.Transform.LocalPosition, flash1.Transform.LocalEulerAngles) = (at, new Vector3(0f, 0f, -angle));
-        var flash2 = BirthdayScenePieces.Picture(host, "Flash2", inflatable.Transform, "balloon_flash", 22f, 3);
-        (flash2.Transform.LocalPosition, flash2.Transform.LocalEulerAngles) = (at - (along * 0.55f), new Vector3(0f, 0f, -angle));
+        var flash2 = BirthdayScenePieces.Picture(host, "Flash2", inflatable.Transform, "balloon_flash", Layout.FlashPixels.Small, 3);
+        (flash2.Transform.LocalPosition, flash2.Transform.LocalEulerAngles) = (at - (along * Layout.FlashGap), new Vector3(0f, 0f, -angle));
         var view3 = inflatable.AddComponent<BirthdayBalloonInflatableView>();
         view3.Rope = ropeView;
 

@@ -1,11 +1,7 @@
 namespace EduTumbli.EduGames.Birthday.Balloons;
 
-/// <summary>Something that bounces in its turn, and says when its bouncing should stop and start again.</summary>
-public interface IPackBounce
+/// <summary>A pack as the idle bounce drives it.</summary>
+public interface IPackBounce : IBirthdayIdleBouncing
 {
     void Bounce();
-
-    event Action? StopBounce;
-
-    event Action? StartBounce;
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using EduTumbli.EduGames.Core;
 using EduTumbli.EduGames.Shared.Birthday;
 using EduTumbli.GameCore.Shell;
 using EduTumbli.Shared;
@@ -20,14 +21,13 @@ public static class BirthdayCelebrateScene
 {
     public const string Name = "BirthdayCelebrate";
 
-    private const float RowY = 330f;
-    private const float HiddenY = 900f;
-    private const float TableY = -250f;
-    private const float SlotY = -150f;
-    private static readonly float[] RowX = [-450f, 0f, 450f];
-    private static readonly float[] CupSlotX = [-460f, -300f, 210f];
-    private static readonly float[] BalloonSlotX = [-660f, 0f, 660f];
-    private static readonly float[] GuestX = [-520f, -10f, 500f];
+    /// <summary>The guests behind the table and their hats, over the party balloons of the decor.</summary>
+    private const int GuestOrder = SortingBands.Decor + 8;
+
+    /// <summary>The table and its cloth, the slots' rings on it and the cocktail standing on it.</summary>
+    private const int TableOrder = SortingBands.Places;
+
+    private static readonly BirthdayCelebrateLayout Layout = new();
     private static readonly string[] Guests = ["bear", "cat", "fox", "hedgehog", "rabbit", "dog"];
 
     /// <summary>Where each guest's face is on its picture (local units of a 100-pixel picture), for the hat; the top middle unless listed.</summary>
@@ -53,18 +53,18 @@ public static class BirthdayCelebrateScene
         var table = Table(host, s, pictures);
         var cloths = host.CreateObject("Tablecloths", s).AddComponent<BirthdayCelebrateTableclothDrags>();
         cloths.IdleBounce = cloths.SceneObject.AddComponent<BirthdayCelebrateIdleBounce>();
-        cloths.Cloths = [.. RowX.Select((x, i) => Cloth(host, s, i, x, pictures))];
+        cloths.Cloths = [.. Layout.RowX.Select((x, i) => Cloth(host, s, i, x, pictures))];
         var cups = host.CreateObject("Cups", s).AddComponent<BirthdayCelebrateCups>();
         cups.IdleBounce = cups.SceneObject.AddComponent<BirthdayCelebrateIdleBounce>();
-        cups.Cups = [.. RowX.Select((x, i) => Item<BirthdayCelebrateCup>(host, s, "Cup" + (i + 1), x, 200f, config.CupSprites[0], pictures))];
+        cups.Cups = [.. Layout.RowX.Select((x, i) => Item<BirthdayCelebrateCup>(host, s, "Cup" + (i + 1), x, Layout.CupPixels, config.CupSprites[0], pictures))];
         var cakes = host.CreateObject("Cakes", s).AddComponent<BirthdayCelebrateCakeDrags>();
         cakes.IdleBounce = cakes.SceneObject.AddComponent<BirthdayCelebrateIdleBounce>();
-        cakes.Cakes = [.. RowX.Select((x, i) => Item<BirthdayCelebrateCake>(host, s, "Cake" + (i + 1), x, 260f, config.CakeSprites[0], pictures))];
+        cakes.Cakes = [.. Layout.RowX.Select((x, i) => Item<BirthdayCelebrateCake>(host, s, "Cake" + (i + 1), x, Layout.CakePixels, config.CakeSprites[0], pictures))];
         var cupSlots = host.CreateObject("CupSlots", s).AddComponent<BirthdayCelebrateCupSlots>();
-        cupSlots.Slots = [.. CupSlotX.Select((x, i) => CupSlot(host, s, i, x))];
+        cupSlots.Slots = [.. Layout.CupSlotX.Select((x, i) => CupSlot(host, s, i, x))];
         var cakeSlot = CakeSlot(host, s);
         var hats = Hats(host, s, pictures);
-        var fx = BirthdayScenePieces.Firework(host, new Vector2(-5f, 3.5f), new Vector2(0f, 4.3f), new Vector2(5f, 3.5f));
+        var fx = BirthdayScenePieces.Firework(host, [.. Layout.Firework]);
 
         stage.Install(new BirthdayCelebrateInstaller(content.Save, config, hats, new BirthdaySoundsSettings(), Name));
         var party = stage.AddScenario<BirthdayCelebrateScenario>();
@@ -89,38 +89,38 @@ public static class BirthdayCelebrateScene
             GiftArgsVariants = [.. Enumerable.Range(1, 3).Select(i => new BirthdayCelebrateGiftArgs(P($"present_top_{i}"), P($"present_bot_{i}")))],
             GiftVariants = ["Pictures/words/ball", "Pictures/words/robot", "Pictures/words/drum", "Pictures/words/yoyo", "Pictures/words/rocket"],
             CharacterVariants = [.. Guests.Select(g => Guest(host, g))],
-            DragHiddenY = HiddenY,
+            DragHiddenY = Layout.HiddenY,
         };
     }
 
     private static SceneObject Guest(EngineHost host, string word)
     {
         var template = host.CreateTemplate("Guest_" + word);
-        var picture = ShellViews.Picture(host, "Picture", template.Transform, "Pictures/words/" + word, 100f, 8);
+        var picture = ShellViews.Picture(host, "Picture", template.Transform, "Pictures/words/" + word, Layout.GuestPixels, GuestOrder);
         picture.Transform.LocalPosition = Vector3.Zero;
-        host.CreateObject(BirthdayCelebrateHats.FaceName, template.Transform).Transform.LocalPosition = Faces.GetValueOrDefault(word, new Vector3(0f, 0.42f, 0f));
+        host.CreateObject(BirthdayCelebrateHats.FaceName, template.Transform).Transform.LocalPosition = Faces.GetValueOrDefault(word, Layout.DefaultFace);
         template.AddComponent<Character>();
         return template;
     }
 
     private static BirthdayCelebrateTable Table(EngineHost host, Transform s, BirthdaySpriteBank pictures)
     {
-        var rect = BirthdayScenePieces.Rect(host, "Table", s, new Vector2(1100f, 300f), new Vector2(0f, TableY));
+        var rect = BirthdayScenePieces.Rect(host, "Table", s, Layout.TableSize, new Vector2(0f, Layout.TableY));
         var table = rect.SceneObject.AddComponent<BirthdayCelebrateTable>();
         var look = host.CreateObject("Look", rect.Transform).Transform;
         table.LayView = look;
-        BirthdayScenePieces.Picture(host, "Wood", look, "party_table", 1100f, 12, 1100f);
-        var cloth = BirthdayScenePieces.Picture(host, "Cloth", look, "cloth_table_1", 1100f, 13, 1100f);
+        BirthdayScenePieces.Picture(host, "Wood", look, "party_table", Layout.TableSize.X, TableOrder, Layout.TableSize.X);
+        var cloth = BirthdayScenePieces.Picture(host, "Cloth", look, "cloth_table_1", Layout.TableSize.X, TableOrder + 1, Layout.TableSize.X);
         cloth.Enabled = false;
         table.TableclothRenderers = [cloth];
         table.Pictures = pictures;
-        table.Place = BirthdayScenePieces.Place(host, "TablePlace", rect.Transform, Vector3.Zero, new Vector2(11f, 3.4f));
+        table.Place = BirthdayScenePieces.Place(host, "TablePlace", rect.Transform, Vector3.Zero, Layout.TableArea);
         return table;
     }
 
     private static (LayoutRect Rect, BirthdayDraggableItem Item, BirthdayCelebrateDragTween Tween, Transform Scale) Drag(EngineHost host, Transform s, string name, float x, float pixels)
     {
-        var (rect, item, _, _, view) = BirthdayScenePieces.Draggable(host, name, s, new Vector2(pixels), new Vector2(x, RowY), new Vector2(pixels / 100f * 0.7f), 30, 40);
+        var (rect, item, _, _, view) = BirthdayScenePieces.Draggable(host, name, s, new Vector2(pixels), new Vector2(x, Layout.RowY), new Vector2(pixels / 100f * Layout.TriggerShare), BirthdayScenePieces.StandGroup, BirthdayScenePieces.DragGroup);
         var scale = host.CreateObject("Scale", view).Transform;
         var tween = rect.SceneObject.AddComponent<BirthdayCelebrateDragTween>();
         (tween.Rect, tween.Scale) = (rect, scale);
@@ -130,10 +130,10 @@ public static class BirthdayCelebrateScene
 
     private static BirthdayCelebrateTableclothDrag Cloth(EngineHost host, Transform s, int index, float x, BirthdaySpriteBank pictures)
     {
-        var (rect, item, tween, scale) = Drag(host, s, "Tablecloth" + (index + 1), x, 300f);
+        var (rect, item, tween, scale) = Drag(host, s, "Tablecloth" + (index + 1), x, Layout.ClothPixels);
         var cloth = rect.SceneObject.AddComponent<BirthdayCelebrateTableclothDrag>();
         (cloth.Tween, cloth.DraggableItem, cloth.Pictures) = (tween, item, pictures);
-        cloth.Renderer = BirthdayScenePieces.Picture(host, "Picture", scale, "cloth_1", 300f, 5);
+        cloth.Renderer = BirthdayScenePieces.Picture(host, "Picture", scale, "cloth_1", Layout.ClothPixels, 5);
         cloth.TapArea = rect.SceneObject.AddComponent<BirthdayCelebrateTableclothTap>();
         cloth.TapArea.PointerEvents = rect.SceneObject.AddComponent<LayoutRectPointerEvents>();
         return cloth;
@@ -161,21 +161,21 @@ public static class BirthdayCelebrateScene
 
     private static BirthdayCelebrateCupSlot CupSlot(EngineHost host, Transform s, int index, float x)
     {
-        var rect = BirthdayScenePieces.Rect(host, "CupSlot" + (index + 1), s, new Vector2(180f), new Vector2(x, SlotY));
+        var rect = BirthdayScenePieces.Rect(host, "CupSlot" + (index + 1), s, new Vector2(Layout.CupSlotPixels), new Vector2(x, Layout.SlotY));
         var slot = rect.SceneObject.AddComponent<BirthdayCelebrateCupSlot>();
-        slot.Place = BirthdayScenePieces.Place(host, "Place", rect.Transform, Vector3.Zero, new Vector2(1.8f, 1.8f));
+        slot.Place = BirthdayScenePieces.Place(host, "Place", rect.Transform, Vector3.Zero, Layout.CupArea);
         slot.Place.SetEnabled(false);
-        slot.Animator = Marker(host, rect.Transform, 170f);
+        slot.Animator = Marker(host, rect.Transform, Layout.CupRingPixels);
         return slot;
     }
 
     private static BirthdayCelebrateCakeSlot CakeSlot(EngineHost host, Transform s)
     {
-        var rect = BirthdayScenePieces.Rect(host, "CakeSlot", s, new Vector2(260f), new Vector2(-50f, SlotY + 20f));
+        var rect = BirthdayScenePieces.Rect(host, "CakeSlot", s, new Vector2(Layout.CakeSlotPixels), Layout.CakeSlotAt);
         var slot = rect.SceneObject.AddComponent<BirthdayCelebrateCakeSlot>();
-        slot.InsertingPlace = BirthdayScenePieces.Place(host, "Place", rect.Transform, Vector3.Zero, new Vector2(2.4f, 2.4f));
+        slot.InsertingPlace = BirthdayScenePieces.Place(host, "Place", rect.Transform, Vector3.Zero, Layout.CakeArea);
         slot.InsertingPlace.SetEnabled(false);
-        slot.Animator = Marker(host, rect.Transform, 250f);
+        slot.Animator = Marker(host, rect.Transform, Layout.CakeRingPixels);
         return slot;
     }
 
@@ -183,8 +183,8 @@ public static class BirthdayCelebrateScene
     {
         var marker = host.CreateObject("Marker", slot);
         var look = host.CreateObject(ShellViews.LookPath, marker.Transform);
-        BirthdayScenePieces.Picture(host, "Ring", look.Transform, "slot_marker", pixels, 14);
-        return ShellViews.Visibility(marker, "Marker", 0.3f, 0.6f, unscaled: false, ShellViews.LookPath);
+        BirthdayScenePieces.Picture(host, "Ring", look.Transform, "slot_marker", pixels, TableOrder + 2);
+        return ShellViews.Visibility(marker, "Marker", Layout.RingShow.Seconds, Layout.RingShow.FromScale, unscaled: false, ShellViews.LookPath);
     }
 
     private static BirthdayCelebrateHats Hats(EngineHost host, Transform s, BirthdaySpriteBank pictures)
@@ -192,13 +192,13 @@ public static class BirthdayCelebrateScene
         var root = host.CreateObject("Hats", s);
         var hats = root.AddComponent<BirthdayCelebrateHats>();
         hats.Pictures = pictures;
-        hats.Hats = [.. GuestX.Select((x, i) =>
+        hats.Hats = [.. Layout.GuestX.Select((x, i) =>
         {
             var obj = host.CreateObject("Hat" + (i + 1), root.Transform);
             obj.Transform.LocalScale = Vector3.Zero;
             var hat = obj.AddComponent<BirthdayCelebrateHat>();
-            hat.Renderer = BirthdayScenePieces.Picture(host, "Picture", obj.Transform, "hat_1", 160f, 9);
-            hat.Renderer.Transform.LocalPosition = new Vector3(0f, 0.5f, 0f);
+            hat.Renderer = BirthdayScenePieces.Picture(host, "Picture", obj.Transform, "hat_1", Layout.HatPixels, GuestOrder + 1);
+            hat.Renderer.Transform.LocalPosition = Layout.HatOnFace;
             return hat;
         })];
         return hats;
@@ -207,22 +207,22 @@ public static class BirthdayCelebrateScene
     private static BirthdayCelebrateCocktail Cocktail(EngineHost host, Transform s)
     {
         var root = host.CreateObject("Cocktail", s);
-        root.Transform.LocalPosition = new Vector3(4.5f, -1.1f, 0f);
+        root.Transform.LocalPosition = Layout.CocktailAt;
         var cocktail = root.AddComponent<BirthdayCelebrateCocktail>();
         var view = host.CreateObject("View", root.Transform).Transform;
         cocktail.View = view;
         SpriteRenderer Layer(string name, int i)
         {
             var obj = host.CreateObject(name, view);
-            obj.Transform.LocalPosition = new Vector3(0f, -1.1f + (i * 0.6f), 0f);
+            obj.Transform.LocalPosition = new Vector3(0f, Layout.FirstLayerY + (i * Layout.LayerStep), 0f);
             var renderer = obj.AddComponent<SpriteRenderer>();
-            (renderer.Sprite, renderer.DrawMode, renderer.SortingOrder) = (BirthdayScenePieces.WhiteFromBottom(), SpriteDrawMode.Sliced, 16 + i);
-            renderer.Size = new Vector2(1.15f, 0.6f);
+            (renderer.Sprite, renderer.DrawMode, renderer.SortingOrder) = (BirthdayScenePieces.WhiteFromBottom(), SpriteDrawMode.Sliced, TableOrder + 4 + i);
+            renderer.Size = Layout.LayerSize;
             return renderer;
         }
 
         (cocktail.BotLiquid, cocktail.MidLiquid, cocktail.TopLiquid) = (Layer("Bot", 0), Layer("Mid", 1), Layer("Top", 2));
-        BirthdayScenePieces.Picture(host, "Glass", view, "jar", 260f, 20, 620f).Transform.LocalPosition = new Vector3(0f, 0f, 0f);
+        BirthdayScenePieces.Picture(host, "Glass", view, "jar", Layout.GlassPixels, TableOrder + 8, Layout.GlassViewBox).Transform.LocalPosition = Vector3.Zero;
         return cocktail;
     }
 
@@ -230,23 +230,23 @@ public static class BirthdayCelebrateScene
     {
         var root = ShellViews.Stretch(host, "PartyBalloons", s);
         var balloons = root.SceneObject.AddComponent<BirthdayCelebrateBalloons>();
-        balloons.BalloonSlots = [.. BalloonSlotX.Select((x, i) => BirthdayScenePieces.Rect(host, "BalloonSlot" + (i + 1), root.Transform, new Vector2(10f), new Vector2(x, 300f)))];
+        balloons.BalloonSlots = [.. Layout.BalloonSlotX.Select((x, i) => BirthdayScenePieces.Rect(host, "BalloonSlot" + (i + 1), root.Transform, new Vector2(10f), new Vector2(x, Layout.BalloonSlotY)))];
         balloons.Balloons = [.. content.Balloons.Select(b => PartyBalloon(host, root.Transform, b.CorrectBalloonId))];
         return balloons;
     }
 
     private static BirthdayCelebrateBalloon PartyBalloon(EngineHost host, Transform parent, string id)
     {
-        var rect = BirthdayScenePieces.Rect(host, id, parent, new Vector2(200f, 300f), new Vector2(0f, -1100f));
+        var rect = BirthdayScenePieces.Rect(host, id, parent, Layout.BalloonSize, Layout.BalloonHidden);
         var balloon = rect.SceneObject.AddComponent<BirthdayCelebrateBalloon>();
         var sway = host.CreateObject("Sway", rect.Transform).Transform;
         (balloon.Id, balloon.Rect, balloon.Sway) = (id, rect, sway);
-        var rope = BirthdayScenePieces.Picture(host, "String", sway, "balloon_rope", 150f, 2);
-        rope.Transform.LocalPosition = new Vector3(0f, -1.6f, 0f);
-        balloon.MainSprite = BirthdayScenePieces.Picture(host, "Body", sway, "balloon_body_" + id["balloon_".Length..], 260f, 3, 400f);
-        var flash = BirthdayScenePieces.Picture(host, "Flash", sway, "balloon_flash", 40f, 4);
-        flash.Transform.LocalPosition = new Vector3(-0.4f, 0.55f, 0f);
-        flash.Transform.LocalEulerAngles = new Vector3(0f, 0f, 35f);
+        var rope = BirthdayScenePieces.Picture(host, "String", sway, "balloon_rope", Layout.RopePixels, SortingBands.Decor + 2);
+        rope.Transform.LocalPosition = Layout.RopeAt;
+        balloon.MainSprite = BirthdayScenePieces.Picture(host, "Body", sway, "balloon_body_" + id["balloon_".Length..], Layout.BalloonPixels, SortingBands.Decor + 3, Layout.BalloonViewBox);
+        var flash = BirthdayScenePieces.Picture(host, "Flash", sway, "balloon_flash", Layout.FlashPixels, SortingBands.Decor + 4);
+        flash.Transform.LocalPosition = Layout.FlashAt;
+        flash.Transform.LocalEulerAngles = new Vector3(0f, 0f, Layout.FlashTurn);
         balloon.Flashes = [flash];
         return balloon;
     }
@@ -257,29 +257,29 @@ public static class BirthdayCelebrateScene
         var guests = root.AddComponent<BirthdayCelebrateTumblis>();
         guests.Factory = root.AddComponent<BirthdayCelebrateCharactersFactory>();
         guests.Factory.Root = root.Transform;
-        guests.Slots = [.. GuestX.Select((x, i) =>
+        guests.Slots = [.. Layout.GuestX.Select((x, i) =>
         {
             var slot = host.CreateObject("GuestSlot" + (i + 1), root.Transform).Transform;
-            slot.LocalPosition = new Vector3(x / 100f, -0.2f, 1f);
+            slot.LocalPosition = new Vector3(x / 100f, Layout.GuestY, 1f);
             return slot;
         })];
         var spawn = host.CreateObject("Spawn", root.Transform).Transform;
-        spawn.LocalPosition = new Vector3(0f, -9f, 0f);
+        spawn.LocalPosition = Layout.GuestSpawn;
         guests.SpawnPos = spawn;
         return guests;
     }
 
     private static BirthdayCelebratePresent Present(EngineHost host, Transform s, BirthdaySpriteBank pictures)
     {
-        var rect = BirthdayScenePieces.Rect(host, "Present", s, new Vector2(280f, 300f), new Vector2(720f, -330f));
+        var rect = BirthdayScenePieces.Rect(host, "Present", s, Layout.PresentSize, Layout.PresentAt);
         var present = rect.SceneObject.AddComponent<BirthdayCelebratePresent>();
         present.Pictures = pictures;
         var box = host.CreateObject("Box", rect.Transform).Transform;
-        var gift = BirthdayScenePieces.Picture(host, "Gift", box, "present_bot_1", 190f, 60);
+        var gift = BirthdayScenePieces.Picture(host, "Gift", box, "present_bot_1", Layout.GiftPixels, SortingBands.Overlay);
         gift.SceneObject.GetComponent<ContentSprite>()!.Address = "Pictures/words/ball";
-        gift.Transform.LocalPosition = new Vector3(0f, 0.2f, 0f);
-        present.BoxBot = BirthdayScenePieces.Picture(host, "Bottom", box, "present_bot_1", 280f, 61);
-        var lid = BirthdayScenePieces.Picture(host, "Lid", box, "present_top_1", 280f, 62);
+        gift.Transform.LocalPosition = Layout.GiftAt;
+        present.BoxBot = BirthdayScenePieces.Picture(host, "Bottom", box, "present_bot_1", Layout.BoxPixels, SortingBands.Overlay + 1);
+        var lid = BirthdayScenePieces.Picture(host, "Lid", box, "present_top_1", Layout.BoxPixels, SortingBands.Overlay + 2);
         (present.BoxTop, present.Gift) = (lid, gift);
         var animator = rect.SceneObject.AddComponent<BirthdayCelebrateGiftAnimator>();
         (animator.Box, animator.Lid, animator.Gift) = (box, lid.Transform, gift.Transform);
@@ -294,12 +294,12 @@ public static class BirthdayCelebrateScene
     private static BirthdayCelebrateAdditionalGift AdditionalGift(EngineHost host, Transform s)
     {
         var root = host.CreateObject("PremiereGift", s);
-        root.Transform.LocalPosition = new Vector3(-7.4f, 1.4f, 0f);
+        root.Transform.LocalPosition = Layout.TicketAt;
         var gift = root.AddComponent<BirthdayCelebrateAdditionalGift>();
-        BirthdayScenePieces.Picture(host, "Ticket", root.Transform, "premiere_ticket", 300f, 70);
+        BirthdayScenePieces.Picture(host, "Ticket", root.Transform, "premiere_ticket", Layout.TicketPixels, SortingBands.Overlay + 10);
         var timer = root.AddComponent<BirthdayCelebrateGiftTimer>();
-        timer.SoonText = Text(host, root.Transform, "Headline", new Vector3(0f, 0.45f, 0f), 0.34f);
-        timer.TimerText = Text(host, root.Transform, "Countdown", new Vector3(0f, -0.3f, 0f), 0.28f);
+        timer.SoonText = Text(host, root.Transform, "Headline", Layout.Headline.At, Layout.Headline.Size);
+        timer.TimerText = Text(host, root.Transform, "Countdown", Layout.Countdown.At, Layout.Countdown.Size);
         gift.Timer = timer;
         root.SetActive(false);
         return gift;
@@ -310,7 +310,7 @@ public static class BirthdayCelebrateScene
         var obj = host.CreateObject(name, parent);
         obj.Transform.LocalPosition = at;
         var text = obj.AddComponent<TextRenderer>();
-        (text.FontSize, text.Alignment, text.WordWrap, text.Color, text.SortingOrder) = (size, TextAlignment.MiddleCenter, false, GamePalette.Ink, 71);
+        (text.FontSize, text.Alignment, text.WordWrap, text.Color, text.SortingOrder) = (size, TextAlignment.MiddleCenter, false, GamePalette.Ink, SortingBands.Overlay + 11);
         return text;
     }
 }

@@ -3,13 +3,9 @@ using Galvor.Core.Asyncs;
 namespace EduTumbli.EduGames.Birthday.Celebrate;
 
 /// <summary>A party item as the idle bounce drives it.</summary>
-public interface IBirthdayCelebrateDragBounce
+public interface IBirthdayCelebrateDragBounce : IBirthdayIdleBouncing
 {
     Promise Bounce();
 
     void StopBouncing();
-
-    event Action? StopBounce;
-
-    event Action? StartBounce;
 }

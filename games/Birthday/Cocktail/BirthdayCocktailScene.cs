@@ -1,4 +1,5 @@
 using System.Numerics;
+using EduTumbli.EduGames.Core;
 using EduTumbli.EduGames.Shared.Birthday;
 using EduTumbli.Shared;
 using Tumbli.Engine.Core;
@@ -16,12 +17,10 @@ public static class BirthdayCocktailScene
 {
     public const string Name = "BirthdayCocktail";
 
-    private const float FruitPixels = 210f;
-    private const float FruitY = -300f;
-    private const float HiddenY = -900f;
-    private const float LayerWidth = 290f;
-    private const float LayerHeight = 140f;
-    private static readonly Vector2 JarAt = new(480f, 0f);
+    /// <summary>The jar's layers, their placeholders and bubbles, and its glass: over the fruits, level with the bottom layer when one is held, so that a fruit goes in behind the glass.</summary>
+    private const int JarOrder = SortingBands.Effects;
+
+    private static readonly BirthdayCocktailLayout Layout = new();
 
     public static void Build(Scene scene, BirthdayContent content)
     {
@@ -47,17 +46,17 @@ public static class BirthdayCocktailScene
         return new BirthdayCocktailGameConfig
         {
             Models = [.. content.Fruits.Select(Model)],
-            FruitTopAlignY = HiddenY,
-            FruitBottomAlignY = HiddenY,
+            FruitTopAlignY = Layout.HiddenY,
+            FruitBottomAlignY = Layout.HiddenY,
         };
     }
 
     private static BirthdayCocktailFruitModel Model(BirthdayFruit fruit) => new(
         fruit.Id,
         fruit.Sprite,
-        fruit.Color.WithAlpha(0.35f),
-        Color.Lerp(fruit.Color, GamePalette.Ink, 0.35f),
-        Color.Lerp(fruit.Color, Color.White, 0.55f).WithAlpha(0.85f),
+        fruit.Color.WithAlpha(Layout.PlaceholderAlpha),
+        Color.Lerp(fruit.Color, GamePalette.Ink, Layout.ContourInk),
+        Color.Lerp(fruit.Color, Color.White, Layout.BubbleWhitening).WithAlpha(Layout.BubbleAlpha),
         fruit.Color,
         fruit.AudioMapItem);
 
@@ -66,15 +65,15 @@ public static class BirthdayCocktailScene
         var row = host.CreateObject("Fruits", screen);
         var fruits = row.AddComponent<BirthdayCocktailFruits>();
         fruits.IdleBounce = row.AddComponent<BirthdayCocktailFruitsIdleBounce>();
-        fruits.FruitsOrder = [.. Enumerable.Range(0, 4).Select(i => Fruit(host, screen, i, new Vector2(-720f + (i * 260f), FruitY), config, pictures))];
+        fruits.FruitsOrder = [.. Enumerable.Range(0, 4).Select(i => Fruit(host, screen, i, new Vector2(Layout.FirstFruit.X + (i * Layout.FruitStep), Layout.FirstFruit.Y), config, pictures))];
         return fruits;
     }
 
     private static BirthdayCocktailFruit Fruit(EngineHost host, Transform screen, int index, Vector2 at, BirthdayCocktailGameConfig config, BirthdaySpriteBank pictures)
     {
-        var (rect, item, _, _, view) = BirthdayScenePieces.Draggable(host, "Fruit" + (index + 1), screen, new Vector2(FruitPixels), at, new Vector2(1.6f, 1.6f), 30, 40);
+        var (rect, item, _, _, view) = BirthdayScenePieces.Draggable(host, "Fruit" + (index + 1), screen, new Vector2(Layout.FruitPixels), at, Layout.FruitTrigger, BirthdayScenePieces.StandGroup, BirthdayScenePieces.DragGroup);
         var scale = host.CreateObject("Scale", view).Transform;
-        var renderer = EduTumbli.GameCore.Shell.ShellViews.Picture(host, "Picture", scale, config.Models[0].Sprite, FruitPixels, 5);
+        var renderer = EduTumbli.GameCore.Shell.ShellViews.Picture(host, "Picture", scale, config.Models[0].Sprite, Layout.FruitPixels, 5);
         var tween = rect.SceneObject.AddComponent<BirthdayCocktailFruitTween>();
         (tween.Rect, tween.Scale) = (rect, scale);
         tween.TakeDesignedPlace();
@@ -85,11 +84,11 @@ public static class BirthdayCocktailScene
 
     private static BirthdayCocktailJar Jar(EngineHost host, Transform screen)
     {
-        var rect = BirthdayScenePieces.Rect(host, "Jar", screen, new Vector2(420f, 620f), JarAt);
+        var rect = BirthdayScenePieces.Rect(host, "Jar", screen, Layout.JarSize, Layout.JarAt);
         var jar = rect.SceneObject.AddComponent<BirthdayCocktailJar>();
         var look = host.CreateObject("Look", rect.Transform).Transform;
         jar.FinishView = look;
-        BirthdayScenePieces.Picture(host, "Glass", look, "jar", 620f, 50, 620f).Transform.LocalPosition = Vector3.Zero;
+        BirthdayScenePieces.Picture(host, "Glass", look, "jar", Layout.JarSize.Y, JarOrder + 10, Layout.JarSize.Y).Transform.LocalPosition = Vector3.Zero;
         var layers = new BirthdayCocktailJarLiquid[3];
         for (var i = 0; i < layers.Length; i++)
         {
@@ -97,8 +96,8 @@ public static class BirthdayCocktailScene
         }
 
         jar.LiquidsOrder = layers;
-        var place = BirthdayScenePieces.Place(host, "JarPlace", rect.Transform, Vector3.Zero, new Vector2(3.8f, 5.6f));
-        place.InsertPoint!.LocalPosition = new Vector3(0f, 1.6f, 0f);
+        var place = BirthdayScenePieces.Place(host, "JarPlace", rect.Transform, Vector3.Zero, Layout.JarArea);
+        place.InsertPoint!.LocalPosition = Layout.JarMouth;
         jar.InsertingPlace = place;
         var fx = host.CreateObject("Splashes", rect.Transform).AddComponent<BirthdayCocktailFruitFx>();
         jar.FruitsFxMap = fx;
@@ -107,20 +106,20 @@ public static class BirthdayCocktailScene
 
     private static BirthdayCocktailJarLiquid Layer(EngineHost host, Transform jar, int index)
     {
-        var bottom = -2.75f + (index * LayerHeight / 100f);
+        var bottom = Layout.FirstLayerBottom + (index * Layout.LayerHeight / 100f);
         var obj = host.CreateObject("Layer" + (index + 1), jar);
-        obj.Transform.LocalPosition = new Vector3(0f, bottom + (LayerHeight / 200f), 0f);
+        obj.Transform.LocalPosition = new Vector3(0f, bottom + (Layout.LayerHeight / 200f), 0f);
         var layer = obj.AddComponent<BirthdayCocktailJarLiquid>();
         var liquid = host.CreateObject("Liquid", obj.Transform);
-        liquid.Transform.LocalPosition = new Vector3(0f, -LayerHeight / 200f, 0f);
+        liquid.Transform.LocalPosition = new Vector3(0f, -Layout.LayerHeight / 200f, 0f);
         var renderer = liquid.AddComponent<SpriteRenderer>();
-        (renderer.Sprite, renderer.DrawMode, renderer.SortingOrder) = (BirthdayScenePieces.WhiteFromBottom(), SpriteDrawMode.Sliced, 40 + index);
-        renderer.Size = new Vector2(LayerWidth / 100f, 0f);
+        (renderer.Sprite, renderer.DrawMode, renderer.SortingOrder) = (BirthdayScenePieces.WhiteFromBottom(), SpriteDrawMode.Sliced, JarOrder + index);
+        renderer.Size = new Vector2(Layout.LayerWidth / 100f, 0f);
         layer.LiquidRenderer = renderer;
-        layer.FilledHeight = LayerHeight / 100f;
-        layer.PlaceholderLiquid = Placeholder(host, obj.Transform, "Placeholder", "layer_fill", LayerWidth, Vector3.Zero, 43);
-        layer.PlaceholderLiquidContour = Placeholder(host, obj.Transform, "Contour", "layer_contour", LayerWidth, Vector3.Zero, 44);
-        layer.Bubbles = [Bubble(host, obj.Transform, new Vector3(-0.85f, 0.1f, 0f), 44f), Bubble(host, obj.Transform, new Vector3(0.75f, -0.15f, 0f), 30f)];
+        layer.FilledHeight = Layout.LayerHeight / 100f;
+        layer.PlaceholderLiquid = Placeholder(host, obj.Transform, "Placeholder", "layer_fill", Layout.LayerWidth, Vector3.Zero, JarOrder + 3);
+        layer.PlaceholderLiquidContour = Placeholder(host, obj.Transform, "Contour", "layer_contour", Layout.LayerWidth, Vector3.Zero, JarOrder + 4);
+        layer.Bubbles = [.. Layout.Bubbles.Select(b => Bubble(host, obj.Transform, b.At, b.Pixels))];
         return layer;
     }
 
@@ -129,8 +128,8 @@ public static class BirthdayCocktailScene
         var obj = host.CreateObject("Bubble", layer);
         obj.Transform.LocalPosition = at;
         var bubble = obj.AddComponent<BirthdayCocktailBubble>();
-        bubble.FillRenderer = Placeholder(host, obj.Transform, "Fill", "bubble_fill", pixels, Vector3.Zero, 45);
-        bubble.ContourRenderer = Placeholder(host, obj.Transform, "Ring", "bubble_contour", pixels, Vector3.Zero, 46);
+        bubble.FillRenderer = Placeholder(host, obj.Transform, "Fill", "bubble_fill", pixels, Vector3.Zero, JarOrder + 5);
+        bubble.ContourRenderer = Placeholder(host, obj.Transform, "Ring", "bubble_contour", pixels, Vector3.Zero, JarOrder + 6);
         return bubble;
     }
 

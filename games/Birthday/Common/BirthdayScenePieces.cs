@@ -19,6 +19,14 @@ namespace EduTumbli.EduGames.Birthday;
 /// </summary>
 public static class BirthdayScenePieces
 {
+    /// <summary>What a thing the child drags draws at, standing and held by the finger.</summary>
+    public const int StandGroup = SortingBands.Pieces;
+
+    public const int DragGroup = SortingBands.Effects;
+
+    /// <summary>The firework at a round's end, over everything of the party.</summary>
+    public const int FireworkOrder = SortingBands.Overlay + 15;
+
     public const string Pictures = "Pictures/games/birthday/";
 
     /// <summary>The party colours, light to deep: the bursts and the balloon colours are drawn from these.</summary>
@@ -40,7 +48,7 @@ public static class BirthdayScenePieces
         var root = MiniGameStage.LayoutRoot(host);
         var layout = root.GetComponent<LayoutSystem>()!;
         var screen = ShellViews.Stretch(host, "Screen", root.Transform);
-        ShellViews.Picture(host, "Room", screen.Transform, Pictures + background, 1920f, -100, 1920f);
+        ShellViews.Picture(host, "Room", screen.Transform, Pictures + background, 1920f, SortingBands.Backdrop, 1920f);
         stage.Install(new BirthdayDragDropInstaller(stage.Camera, layout));
         return (stage, layout, screen);
     }
@@ -105,7 +113,7 @@ public static class BirthdayScenePieces
         {
             var burst = host.CreateObject("Burst" + (i + 1), root.Transform);
             burst.Transform.Position = new Vector3(points[i], 0f);
-            bursts.Add(BirthdayBalloonSceneFx.Burst(burst, PartyColors[i % PartyColors.Length], PartyColors[(i + 3) % PartyColors.Length], 90, dot));
+            bursts.Add(BirthdayBalloonSceneFx.Burst(burst, PartyColors[i % PartyColors.Length], PartyColors[(i + 3) % PartyColors.Length], FireworkOrder, dot));
         }
 
         fx.ParticleSystems = [.. bursts];

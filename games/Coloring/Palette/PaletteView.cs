@@ -1,4 +1,5 @@
 using System.Numerics;
+using EduTumbli.EduGames.Shared.Letters;
 using Galvor.Audio;
 using Galvor.Game.Coloring;
 using Galvor.Game.Coloring.ColoringRLE;
@@ -168,7 +169,7 @@ public class PaletteView : Behaviour
         {
             var (row, column) = (i / Columns, i % Columns);
             var across = Math.Min(Columns, buttons.Count - (row * Columns));
-            buttons[i].Transform.LocalPosition = new Vector3((column - ((across - 1) / 2f)) * Spacing, (((rows - 1) / 2f) - row) * Spacing, 0f);
+            buttons[i].Transform.LocalPosition = new Vector3(RowLayout.Offset(column, across, Spacing), -RowLayout.Offset(row, rows, Spacing), 0f);
         }
     }
 }

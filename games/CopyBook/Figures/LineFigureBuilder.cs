@@ -1,4 +1,5 @@
 using System.Numerics;
+using EduTumbli.EduGames.Core;
 using EduTumbli.GameCore.Shell;
 using Galvor.Game.LearnWrite;
 using Galvor.Game.LearnWrite.Slider;
@@ -22,12 +23,12 @@ namespace EduTumbli.EduGames.CopyBook;
 /// </summary>
 public static class LineFigureBuilder
 {
-    /// <summary>Draw orders: picture, track, fill, dots, thumb; the guide draws above them at its own order.</summary>
-    public const int PictureOrder = 0;
-    public const int TrackOrder = 1;
-    public const int FillOrder = 2;
-    public const int DotOrder = 3;
-    public const int ThumbOrder = 3;
+    /// <summary>Draw orders: picture, track, fill, dots, thumb, just above the guide's target; the guide draws above them at its own order.</summary>
+    public const int PictureOrder = SortingBands.Places + 1;
+    public const int TrackOrder = SortingBands.Places + 2;
+    public const int FillOrder = SortingBands.Places + 3;
+    public const int DotOrder = SortingBands.Places + 4;
+    public const int ThumbOrder = SortingBands.Places + 4;
 
     /// <summary>The thumb's drawn size over its dot's.</summary>
     public const float ThumbScale = 4f;

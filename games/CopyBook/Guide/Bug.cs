@@ -1,4 +1,5 @@
 using System.Numerics;
+using EduTumbli.EduGames.Core;
 using Galvor.Core.Asyncs;
 using Tumbli.Engine.Animation;
 using Tumbli.Engine.Core;
@@ -56,9 +57,10 @@ public sealed class Bug : Behaviour, IFixedUpdate
     /// <summary>Seconds without tracing before the guide calls for attention.</summary>
     public float IdleTime { get; set; } = 10f;
 
-    public int StartSortingOrder { get; set; } = 50;
+    /// <summary>Flying in, the guide draws over everything of the figure, its puffs too.</summary>
+    public int StartSortingOrder { get; set; } = SortingBands.Effects + 10;
 
-    public int NormalSortingOrder { get; set; } = 4;
+    public int NormalSortingOrder { get; set; } = SortingBands.Pieces;
 
     public int FinishSortingOrder { get; set; }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using EduTumbli.EduGames.Core;
 using Tumbli.Engine.Core;
 using Tumbli.Engine.Physics;
 using Tumbli.Engine.Rendering;
@@ -13,7 +14,7 @@ namespace EduTumbli.EduGames.DrawLetter;
 public sealed class AccessoryDropPoint : Behaviour
 {
     private readonly List<Collider2D> _overlaps = [];
-    private int _sortingOrder = 1;
+    private int _sortingOrder = SortingBands.Places + 1;
     private float _extents;
 
     public PolygonCollider2D? Collider { get; set; }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using EduTumbli.EduGames.Core;
 using EduTumbli.GameCore.Shell;
 using Galvor.Controls.Layout;
 using Tumbli.Engine.Animation;
@@ -26,13 +27,16 @@ public static class DressingScene
         ["accessory_scarf", "accessory_necklace", "accessory_flower"],
     ];
 
-    private const float BodyPixels = 440f;
-    private const float SlotX = 5.6f;
-    private const float AccessoryScale = 0.6f;
+
+    /// <summary>The bin and the complete button, and an accessory not yet put on, over them when it is dragged there.</summary>
+    private const int ButtonOrder = SortingBands.Pieces;
+    private const int AccessoryOrder = SortingBands.Pieces + 10;
+
+    private static readonly DressingLayout Layout = new();
 
     public static void Build(Scene scene, DrawLetterContent content)
     {
-        var stage = DrawLetterStage.Build(scene, content, new Vector3(-5.4f, 0.3f, 0f), 0.45f);
+        var stage = DrawLetterStage.Build(scene, content, Layout.LetterPosition, Layout.LetterScale);
         var host = stage.Host;
         var character = BuildCharacter(host);
         var dropPoint = character.AccessoryDropPoint!;
@@ -46,7 +50,7 @@ public static class DressingScene
         for (var i = 0; i < SlotPictures.Length; i++)
         {
             var slot = host.CreateObject($"Slot{i}").AddComponent<AccessorySpawner>();
-            slot.Transform.Position = new Vector3(SlotX, 3f - (i * 2.9f), 0f);
+            slot.Transform.Position = new Vector3(Layout.SlotX, Layout.SlotTop - (i * Layout.SlotSpacing), 0f);
             slot.AccessoryPrefab = template;
             slot.Config = new AccessoryConfig { Addresses = [.. SlotPictures[i].Select(p => Pictures + p)] };
             slot.AccessoryBouncer = bouncer;
@@ -66,16 +70,16 @@ public static class DressingScene
         scenario.LetterTap = stage.LetterTap;
         scenario.DragTutorial = dragTutorial;
         scenario.DeleteButton = bin;
-        scenario.FinishTime = 2.5f;
+        scenario.FinishTime = Layout.FinishTime;
     }
 
     private static Character BuildCharacter(EngineHost host)
     {
         var root = host.CreateObject("Character");
-        root.Transform.Position = new Vector3(0.4f, 0f, 0f);
+        root.Transform.Position = Layout.CharacterPosition;
         var look = host.CreateObject(ShellViews.LookPath, root.Transform);
         var body = host.CreateObject("Body", look.Transform);
-        body.Transform.LocalScale = new Vector3(BodyPixels / ShellViews.PictureSize, BodyPixels / ShellViews.PictureSize, 1f);
+        body.Transform.LocalScale = new Vector3(Layout.BodyPixels / ShellViews.PictureSize, Layout.BodyPixels / ShellViews.PictureSize, 1f);
         var renderer = body.AddComponent<SpriteRenderer>();
         var dropPoint = body.AddComponent<AccessoryDropPoint>();
         dropPoint.Collider = body.AddComponent<PolygonCollider2D>();
@@ -86,34 +90,31 @@ public static class DressingScene
         character.AccessoryDropPoint = dropPoint;
         character.Animator = root.AddComponent<Animator>();
         character.Animator.RuntimeAnimatorController = DressingAnimations.Character();
-        character.ShowTime = 1f;
+        character.ShowTime = Layout.CharacterShowTime;
         return character;
     }
 
     private static DeleteButton BuildBin(EngineHost host)
     {
         var root = host.CreateObject("DeleteButton");
-        root.Transform.Position = new Vector3(-5.6f, -3.7f, 0f);
+        root.Transform.Position = Layout.BinPosition;
         var look = host.CreateObject(ShellViews.LookPath, root.Transform);
-        ShellViews.Picture(host, "Icon", look.Transform, Pictures + "dressing_bin", 170f, 30);
+        ShellViews.Picture(host, "Icon", look.Transform, Pictures + "dressing_bin", Layout.ButtonPixels, ButtonOrder);
         var bin = root.AddComponent<DeleteButton>();
         bin.Icon = look.Transform;
         bin.Animator = root.AddComponent<Animator>();
         bin.Animator.RuntimeAnimatorController = DressingAnimations.Button(shakes: true);
-        bin.ActivationDistance = 1.6f;
+        bin.ActivationDistance = Layout.BinReach;
         return bin;
     }
 
     private static CompleteButton BuildCompleteButton(EngineHost host, AccessoryDropPoint dropPoint)
     {
         var root = host.CreateObject("CompleteButton");
-
-        // Above the letter, low enough that at 4:3, where the scene shows the whole 16:9 width and
-        // the frame's exit button comes nearer, a tap on it is not the exit button's.
-        root.Transform.Position = new Vector3(-5.4f, 3.1f, 0f);
-        root.AddComponent<CircleCollider2D>().Radius = 0.8f;
+        root.Transform.Position = Layout.CompleteButtonPosition;
+        root.AddComponent<CircleCollider2D>().Radius = Layout.CompleteButtonRadius;
         var look = host.CreateObject(ShellViews.LookPath, root.Transform);
-        var icon = ShellViews.Picture(host, "Icon", look.Transform, "Pictures/ui/button_ok", 170f, 30);
+        var icon = ShellViews.Picture(host, "Icon", look.Transform, "Pictures/ui/button_ok", Layout.ButtonPixels, ButtonOrder);
         var button = root.AddComponent<CompleteButton>();
         button.PointerEvents = root.AddComponent<LayoutRectPointerEvents>();
         button.CompleteIcon = icon;
@@ -130,15 +131,15 @@ public static class DressingScene
 
         // The picture and its shapes sit on a child at the size an accessory has on the body.
         var look = host.CreateObject(ShellViews.LookPath, template.Transform);
-        look.Transform.LocalScale = new Vector3(AccessoryScale, AccessoryScale, 1f);
+        look.Transform.LocalScale = new Vector3(Layout.AccessoryScale, Layout.AccessoryScale, 1f);
         accessory.SpriteRenderer = look.AddComponent<SpriteRenderer>();
-        accessory.SpriteRenderer.SortingOrder = 40;
+        accessory.SpriteRenderer.SortingOrder = AccessoryOrder;
         accessory.PolyCollider = look.AddComponent<PolygonCollider2D>();
         accessory.BoxCollider = look.AddComponent<BoxCollider2D>();
         accessory.AccessoryScaler = template.AddComponent<AccessoryScaler>();
         accessory.AccessoryScaler.Renderer = accessory.SpriteRenderer;
-        accessory.AccessoryScaler.MaxScaleX = 2f;
-        accessory.AccessoryScaler.MaxScaleY = 2f;
+        accessory.AccessoryScaler.MaxScaleX = Layout.AccessoryMaxScale.X;
+        accessory.AccessoryScaler.MaxScaleY = Layout.AccessoryMaxScale.Y;
         return accessory;
     }
 }

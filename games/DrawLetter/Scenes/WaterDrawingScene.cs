@@ -1,9 +1,9 @@
 using System.Numerics;
+using EduTumbli.EduGames.Core;
 using EduTumbli.EduGames.Shared.ImageMesh;
 using EduTumbli.GameCore.Shell;
 using Tumbli.Engine.Animation;
 using Tumbli.Engine.Core;
-using Tumbli.Engine.Mathematics;
 using Tumbli.Engine.Physics;
 using Tumbli.Engine.Rendering;
 using Tumbli.Engine.Text;
@@ -20,15 +20,11 @@ public static class WaterDrawingScene
     public const string Name = "WaterDrawing";
     public const string Pictures = DrawLetterBackgrounds.Pictures;
 
-    public static readonly Vector3 PagePosition = new(0f, 0.7f, 0f);
-    public static readonly Vector3 LetterPosition = new(-5.4f, 0.2f, 0f);
-
-    private const float DrawingSize = 6.4f;
-    private const float LetterScale = 0.5f;
+    private static readonly WaterDrawingLayout Layout = new();
 
     public static void Build(Scene scene, DrawLetterContent content)
     {
-        var stage = DrawLetterStage.Build(scene, content, LetterPosition, LetterScale);
+        var stage = DrawLetterStage.Build(scene, content, Layout.LetterPosition, Layout.LetterScale);
         var host = stage.Host;
 
         var page = BuildPage(host, stage.Camera);
@@ -43,15 +39,15 @@ public static class WaterDrawingScene
         scenario.WaterBrush = brush;
         scenario.DrawingText = word;
         scenario.LetterTap = stage.LetterTap;
-        scenario.DrawingSize = DrawingSize;
+        scenario.DrawingSize = Layout.DrawingSize;
     }
 
     private static (WaterDrawing Page, ImageMeshGenerator Generator, WaterDrawingTutorial Tutorial, Transform Drops) BuildPage(EngineHost host, Camera camera)
     {
         var root = host.CreateObject("WaterDrawing");
-        root.Transform.Position = PagePosition;
+        root.Transform.Position = Layout.PagePosition;
         var collider = root.AddComponent<BoxCollider2D>();
-        collider.Size = new Vector2(DrawingSize + 0.4f, DrawingSize + 0.4f);
+        collider.Size = new Vector2(Layout.DrawingSize + Layout.PageMargin);
         var animator = root.AddComponent<Animator>();
         animator.RuntimeAnimatorController = WaterPageAnimations.Page();
 
@@ -60,22 +56,22 @@ public static class WaterDrawingScene
         var renderer = picture.AddComponent<MeshRenderer>();
         renderer.Material = new Material(Shaders.SpritesFillTexture) { Name = "WaterPicture" };
         renderer.Material.SetFloat(Shaders.MaskAlphaProperty, 1f);
-        renderer.SortingOrder = 2;
+        renderer.SortingOrder = SortingBands.Places;
         var generator = picture.AddComponent<ImageMeshGenerator>();
         generator.MeshFilter = filter;
         generator.Renderer = renderer;
         var view = picture.AddComponent<ImageMeshView>();
-        view.Distance = 0.85f;
-        view.DistanceDivider = 0.85f;
-        view.UPow = 4;
-        view.LerpK = 3f;
+        view.Distance = Layout.RevealDistance;
+        view.DistanceDivider = Layout.RevealDistance;
+        view.UPow = Layout.RevealPower;
+        view.LerpK = Layout.RevealFollow;
         var autoComplete = picture.AddComponent<ImageMeshAutoComplete>();
         autoComplete.MeshView = view;
 
         var drops = host.CreateObject("Drops", root.Transform).Transform;
         var tutorial = host.CreateObject("Tutorial", root.Transform).AddComponent<WaterDrawingTutorial>();
-        tutorial.TutorialStartPoint = Point(host, "TutorialStart", tutorial.Transform, new Vector3(2f, -1.2f, 0f));
-        tutorial.TutorialEndPoint = Point(host, "TutorialEnd", tutorial.Transform, new Vector3(-2f, 1.2f, 0f));
+        tutorial.TutorialStartPoint = Point(host, "TutorialStart", tutorial.Transform, Layout.TutorialStart);
+        tutorial.TutorialEndPoint = Point(host, "TutorialEnd", tutorial.Transform, Layout.TutorialEnd);
 
         var page = root.AddComponent<WaterDrawing>();
         page.DragCollider = collider;
@@ -91,13 +87,13 @@ public static class WaterDrawingScene
     private static WaterFactory BuildWaterFactory(EngineHost host, Transform drops)
     {
         var template = host.CreateTemplate("Water");
-        var drop = ShellViews.Picture(host, "Drop", template.Transform, Pictures + "water_drop", 46f, 3);
-        drop.Color = new Color(0.75f, 0.9f, 1f, 0.9f);
+        var drop = ShellViews.Picture(host, "Drop", template.Transform, Pictures + "water_drop", Layout.DropPixels, SortingBands.Places + 1);
+        drop.Color = Layout.DropColor;
         var factory = host.CreateObject("WaterFactory").AddComponent<WaterFactory>();
         factory.WaterPrefab = template.AddComponent<SpriteRenderer>();
         factory.DrawingTransform = drops;
-        factory.SpawnDistance = 0.6f;
-        factory.SpawnDistanceVariation = 0.1f;
+        factory.SpawnDistance = Layout.DropSpacing;
+        factory.SpawnDistanceVariation = Layout.DropSpacingVariation;
         return factory;
     }
 
@@ -105,10 +101,10 @@ public static class WaterDrawingScene
     {
         var root = host.CreateObject("WaterBrush");
         var brush = root.AddComponent<WaterBrush>();
-        var handle = ShellViews.Picture(host, "Handle", root.Transform, Pictures + "water_brush", 160f, 20);
-        handle.Transform.LocalPosition = new Vector3(0.45f, 0.55f, 0f);
-        var tip = ShellViews.Picture(host, "Tip", root.Transform, Pictures + "water_brush_tip", 160f, 21);
-        tip.Transform.LocalPosition = new Vector3(0.45f, 0.55f, 0f);
+        var handle = ShellViews.Picture(host, "Handle", root.Transform, Pictures + "water_brush", Layout.BrushPixels, SortingBands.Pieces);
+        handle.Transform.LocalPosition = Layout.BrushOffset;
+        var tip = ShellViews.Picture(host, "Tip", root.Transform, Pictures + "water_brush_tip", Layout.BrushPixels, SortingBands.Pieces + 1);
+        tip.Transform.LocalPosition = Layout.BrushOffset;
         brush.Renderers = [tip];
         return brush;
     }
@@ -116,13 +112,13 @@ public static class WaterDrawingScene
     private static WaterDrawingText BuildWord(EngineHost host)
     {
         var root = host.CreateObject("Word");
-        root.Transform.Position = new Vector3(PagePosition.X, -4.05f, 0f);
+        root.Transform.Position = new Vector3(Layout.PagePosition.X, Layout.WordY, 0f);
         var text = root.AddComponent<TextRenderer>();
-        text.FontSize = 1.1f;
+        text.FontSize = Layout.WordSize;
         text.Alignment = TextAlignment.MiddleCenter;
         text.WordWrap = false;
-        text.OutlineWidth = 0.2f;
-        text.SortingOrder = 30;
+        text.OutlineWidth = Layout.WordOutline;
+        text.SortingOrder = SortingBands.Pieces + 10;
         var word = root.AddComponent<WaterDrawingText>();
         word.Text = text;
         return word;

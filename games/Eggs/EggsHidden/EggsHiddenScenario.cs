@@ -39,7 +39,7 @@ public sealed class EggsHiddenScenario : EduGamesScenario
 
     public EggsHiddenBasket? Basket { get; set; }
 
-    public int OnTouchSortingOrder { get; set; } = 100;
+    public int OnTouchSortingOrder { get; set; } = SortingBands.Effects + 15;
 
     public float PraiseDelay { get; set; } = 0.2f;
 

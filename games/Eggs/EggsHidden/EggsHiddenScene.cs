@@ -32,7 +32,7 @@ public static class EggsHiddenScene
         [(new(-4.6f, 0.2f, 0f), "haystack"), (new(-1.4f, 2.0f, 0f), "bush"), (new(1.2f, -2.6f, 0f), "grass"), (new(4.6f, 1.8f, 0f), "stump"), (new(-2.6f, -3.0f, 0f), "bush")],
     ];
 
-    public static readonly Vector3 BasketAt = new(5.1f, -3.2f, 0f);
+    private static readonly EggsHiddenLayout Layout = new();
 
     public static void Build(Scene scene, EggsConfig globalConfig, EggsSave eggsSave)
     {
@@ -42,12 +42,12 @@ public static class EggsHiddenScene
         var camera = stage.Camera.SceneObject.AddComponent<EggsMainCamera>();
         EggsPieces.Background(host, "garden");
 
-        var flightTop = EggsPieces.Point(host, "FlightTop", new Vector3(1.5f, 3.2f, 0f));
+        var flightTop = EggsPieces.Point(host, "FlightTop", Layout.FlightTop);
         var egg = Egg(host, flightTop);
         var eggRoot = host.CreateObject("Eggs").Transform;
         var config = new EggsHiddenConfig(new EggsHiddenContent
         {
-            Layouts = [.. Layouts.Select((l, i) => Layout(host, $"Layout{i + 1}", l))],
+            Layouts = [.. Layouts.Select((l, i) => Level(host, $"Layout{i + 1}", l))],
             EggSlotSprite = EggsPieces.EggSlotPicture,
         });
 
@@ -63,8 +63,8 @@ public static class EggsHiddenScene
         var egg = EggsPieces.Egg<EggHidden, EggHiddenAnimatorController>(host, "EggHidden", EggPixels);
         var controller = egg.AnimatorController;
         controller.OnCollectingWaypointTransforms = [flightTop];
-        controller.SparkleInvoker = Burst(host, egg.Transform, "Sparkle", new Color(1f, 0.9f, 0.35f, 1f), 14);
-        controller.SmokeBurstInvoker = Burst(host, egg.Transform, "Smoke", new Color(1f, 1f, 1f, 0.8f), 6);
+        controller.SparkleInvoker = Burst(host, egg.Transform, "Sparkle", Layout.SparkleColor, Layout.Sparkles);
+        controller.SmokeBurstInvoker = Burst(host, egg.Transform, "Smoke", Layout.SmokeColor, Layout.SmokeDrops);
         return egg;
     }
 
@@ -75,8 +75,8 @@ public static class EggsHiddenScene
         obj.SetActive(false);
         var system = obj.AddComponent<ParticleSystem>();
         (system.Looping, system.RateOverTime, system.SimulationSpace, system.PlayOnActivation) = (false, 0f, ParticleSimulationSpace.World, true);
-        (system.Shape, system.ShapeRadius, system.Duration) = (ParticleShape.Circle, 0.5f, 0.6f);
-        (system.StartLifetime, system.StartSpeed, system.StartSize) = (new MinMaxFloat(0.35f, 0.6f), new MinMaxFloat(1.5f, 3f), new MinMaxFloat(0.12f, 0.24f));
+        (system.Shape, system.ShapeRadius, system.Duration) = (ParticleShape.Circle, Layout.BurstRadius, Layout.BurstSeconds);
+        (system.StartLifetime, system.StartSpeed, system.StartSize) = (Layout.BurstLifetime, Layout.BurstSpeed, Layout.BurstSize);
         system.StartColor = new MinMaxColor(color, color);
         system.SizeOverLifetime = AnimationCurve.Linear(0f, 1f, 1f, 0.2f);
         system.Bursts.Add(new ParticleBurst(0f, count));
@@ -86,7 +86,7 @@ public static class EggsHiddenScene
         return obj;
     }
 
-    private static EggsHiddenLevel Layout(EngineHost host, string name, IReadOnlyList<(Vector3 At, string Prop)> places)
+    private static EggsHiddenLevel Level(EngineHost host, string name, IReadOnlyList<(Vector3 At, string Prop)> places)
     {
         var root = host.CreateTemplate(name);
         var level = root.AddComponent<EggsHiddenLevel>();
@@ -94,7 +94,7 @@ public static class EggsHiddenScene
         {
             var place = EggsPieces.Point(host, $"Place{level.EggPlaceholders.Count}", at, root.Transform);
             level.EggPlaceholders.Add(place);
-            EggsPieces.Picture(host, prop, root.Transform, prop, 240f, 5, at + new Vector3(0f, -0.5f, 0f));
+            EggsPieces.Picture(host, prop, root.Transform, prop, Layout.PropPixels, SortingBands.Places + 5, at + Layout.PropOffset);
         }
 
         return level;
@@ -103,19 +103,19 @@ public static class EggsHiddenScene
     private static EggsHiddenBasket Basket(EngineHost host)
     {
         var root = host.CreateObject("Basket");
-        root.Transform.Position = BasketAt;
-        EggsPieces.Picture(host, "Picture", root.Transform, "basket_straw", 320f, 50, Vector3.Zero);
+        root.Transform.Position = Layout.BasketAt;
+        EggsPieces.Picture(host, "Picture", root.Transform, "basket_straw", Layout.BasketPixels, SortingBands.Effects + 10, Vector3.Zero);
         var basket = root.AddComponent<EggsHiddenBasket>();
         basket.EggPlaceholders = [.. Enumerable.Range(0, 5).Select(i =>
         {
-            var place = EggsPieces.Point(host, $"Place{i}", new Vector3(-1.0f + (i * 0.5f), 0.5f + (i % 2 * 0.1f), 0f), root.Transform);
-            place.LocalScale = new Vector3(0.5f, 0.5f, 1f);
+            var place = EggsPieces.Point(host, $"Place{i}", Layout.BasketFirstPlace + new Vector3(i * Layout.BasketPlaceStep, i % 2 * Layout.BasketPlaceLift, 0f), root.Transform);
+            place.LocalScale = new Vector3(Layout.BasketEggScale, Layout.BasketEggScale, 1f);
             return place;
         })];
         var text = host.CreateObject("Counter", root.Transform).AddComponent<TextRenderer>();
-        (text.FontSize, text.Color, text.SortingOrder, text.Alignment, text.WordWrap) = (0.6f, GamePalette.Ink, 160, TextAlignment.MiddleCenter, false);
-        (text.OutlineColor, text.OutlineWidth) = (Color.White, 0.3f);
-        text.Transform.LocalPosition = new Vector3(0f, -0.6f, 0f);
+        (text.FontSize, text.Color, text.SortingOrder, text.Alignment, text.WordWrap) = (Layout.CounterSize, GamePalette.Ink, SortingBands.Overlay, TextAlignment.MiddleCenter, false);
+        (text.OutlineColor, text.OutlineWidth) = (Color.White, Layout.CounterOutline);
+        text.Transform.LocalPosition = Layout.CounterAt;
         basket.Text = text;
         return basket;
     }

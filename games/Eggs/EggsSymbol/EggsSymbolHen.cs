@@ -1,4 +1,5 @@
 using System.Numerics;
+using EduTumbli.EduGames.Core;
 using EduTumbli.GameCore.Shell;
 using Tumbli.Engine.Animation;
 using Tumbli.Engine.Core;
@@ -23,7 +24,7 @@ public static class EggsSymbolHen
     {
         var root = host.CreateTemplate("Hen_" + picture);
         var look = host.CreateObject(ShellViews.LookPath, root.Transform);
-        EggsPieces.Picture(host, "Picture", look.Transform, picture, HenPixels, 10, Vector3.Zero);
+        EggsPieces.Picture(host, "Picture", look.Transform, picture, HenPixels, SortingBands.Pieces, Vector3.Zero);
         var drop = root.AddComponent<EggSymbolDrop>();
         drop.Collider = EggsPieces.DropArea(root, new Vector2(2.6f, 2.8f));
         drop.DropPoint = EggsPieces.Point(host, "DropPoint", new Vector3(0.2f, -0.6f, 0f), root.Transform);
@@ -32,9 +33,9 @@ public static class EggsSymbolHen
 
         var bib = host.CreateObject("Bib", look.Transform);
         bib.Transform.LocalPosition = new Vector3(0.35f, -0.35f, 0f);
-        EggsPieces.Picture(host, "Picture", bib.Transform, "bib", 150f, 11, Vector3.Zero);
+        EggsPieces.Picture(host, "Picture", bib.Transform, "bib", 150f, SortingBands.Pieces + 1, Vector3.Zero);
         var text = host.CreateObject("Letter", bib.Transform).AddComponent<TextRenderer>();
-        (text.FontSize, text.Color, text.SortingOrder, text.Alignment, text.WordWrap) = (0.85f, new Color(0.85f, 0.16f, 0.23f, 1f), 12, TextAlignment.MiddleCenter, false);
+        (text.FontSize, text.Color, text.SortingOrder, text.Alignment, text.WordWrap) = (0.85f, new Color(0.85f, 0.16f, 0.23f, 1f), SortingBands.Pieces + 2, TextAlignment.MiddleCenter, false);
         (text.OutlineColor, text.OutlineWidth) = (Color.White, 0.3f);
         var tapArea = bib.AddComponent<CircleCollider2D>();
         (tapArea.Radius, tapArea.IsTrigger) = (0.6f, true);

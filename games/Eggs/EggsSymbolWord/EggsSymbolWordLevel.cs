@@ -227,7 +227,7 @@ public sealed class EggsSymbolWordLevel : Behaviour, IEggsLevel
     public async Promise HideDragArea(EggSymbolWord correctDragEgg, bool force)
     {
         ArgumentNullException.ThrowIfNull(correctDragEgg);
-        correctDragEgg.Drag.SetSortingOrder(1, true);
+        correctDragEgg.Drag.SetSortingOrder(SortingBands.Places + 1, true);
         foreach (var egg in _dragEggsList.Where(e => e != correctDragEgg).ToList())
         {
             await egg.HideAsync(force);

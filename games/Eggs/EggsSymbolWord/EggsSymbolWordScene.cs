@@ -6,11 +6,11 @@ using EduTumbli.EduGames.Eggs.Core.Animations;
 using EduTumbli.EduGames.Eggs.EggsSymbolWord.Egg.Animations;
 using EduTumbli.EduGames.Eggs.Installers;
 using EduTumbli.EduGames.Eggs.Installers.EggsSymbolWord;
+using EduTumbli.EduGames.Shared.Letters;
 using EduTumbli.GameCore.Shell;
 using EduTumbli.Shared;
 using EduTumbli.Shared.Stages;
 using Tumbli.Engine.Core;
-using Tumbli.Engine.Mathematics;
 using Tumbli.Engine.Physics;
 
 namespace EduTumbli.EduGames.Eggs.EggsSymbolWord;
@@ -24,9 +24,7 @@ public static class EggsSymbolWordScene
     public const string Name = "EggsSymbolWord";
     public const string ChickPath = "Chick";
 
-    private const float WordY = 1.6f;
-    private const float AnswersY = -3.5f;
-    private const float Spacing = 1.75f;
+    private static readonly EggsSymbolWordLayout Layout = new();
 
     public static readonly IReadOnlyList<string> Baskets = ["basket_straw", "basket_pink", "basket_green"];
 
@@ -51,10 +49,10 @@ public static class EggsSymbolWordScene
 
         var levelObject = host.CreateObject("Level");
         var level = levelObject.AddComponent<EggsSymbolWordLevel>();
-        level.ThreeLettersDragPosition = Row(3, AnswersY, 3f);
-        level.ThreeLettersDropPosition = Row(3, WordY, Spacing);
-        level.FourLettersDropPosition = Row(4, WordY, Spacing);
-        level.FiveLettersDropPosition = Row(5, WordY, Spacing);
+        level.ThreeLettersDragPosition = Row(3, Layout.AnswersY, Layout.AnswerSpacing);
+        level.ThreeLettersDropPosition = Row(3, Layout.WordY, Layout.WordSpacing);
+        level.FourLettersDropPosition = Row(4, Layout.WordY, Layout.WordSpacing);
+        level.FiveLettersDropPosition = Row(5, Layout.WordY, Layout.WordSpacing);
         var word = host.CreateObject("Word", levelObject.Transform).Transform;
         var answers = host.CreateObject("Answers", levelObject.Transform).Transform;
         var parts = new Parts(
@@ -77,22 +75,22 @@ public static class EggsSymbolWordScene
 
     /// <summary>A row of <paramref name="count"/> places centred on the screen's middle.</summary>
     public static List<Vector3> Row(int count, float y, float spacing) =>
-        [.. Enumerable.Range(0, count).Select(i => new Vector3((i - ((count - 1) / 2f)) * spacing, y, 0f))];
+        [.. Enumerable.Range(0, count).Select(i => new Vector3(RowLayout.Offset(i, count, spacing), y, 0f))];
 
     private static EggSymbolWord Egg(EngineHost host, string name, bool answer)
     {
-        var egg = EggsPieces.Egg<EggSymbolWord, EggSymbolWordAnimatorController>(host, name, 170f);
+        var egg = EggsPieces.Egg<EggSymbolWord, EggSymbolWordAnimatorController>(host, name, Layout.EggPixels);
         var root = egg.SceneObject;
         var drop = root.AddComponent<EggSymbolWordDrop>();
-        drop.Collider = EggsPieces.DropArea(root, new Vector2(1.2f, 1.5f));
+        drop.Collider = EggsPieces.DropArea(root, Layout.DropArea);
         var look = egg.Text!.Transform.Parent!;
-        var crack = EggsPieces.Picture(host, "Crack", look, "egg_crack", 170f, 2, Vector3.Zero).SceneObject;
+        var crack = EggsPieces.Picture(host, "Crack", look, "egg_crack", Layout.EggPixels, 2, Vector3.Zero).SceneObject;
         crack.SetActive(false);
         var chick = host.CreateObject(ChickPath, root.Transform);
         chick.Transform.LocalScale = Vector3.Zero;
-        var yellow = EggsPieces.Picture(host, "Yellow", chick.Transform, "chick", 170f, 3, Vector3.Zero).SceneObject;
-        var peach = EggsPieces.Picture(host, "Peach", chick.Transform, "chick", 170f, 3, Vector3.Zero);
-        peach.Color = new Color(1f, 0.85f, 0.8f, 1f);
+        var yellow = EggsPieces.Picture(host, "Yellow", chick.Transform, "chick", Layout.EggPixels, 3, Vector3.Zero).SceneObject;
+        var peach = EggsPieces.Picture(host, "Peach", chick.Transform, "chick", Layout.EggPixels, 3, Vector3.Zero);
+        peach.Color = Layout.PeachChick;
         egg.Chickens = [yellow, peach.SceneObject];
         egg.DragOutroAnimatorController = EggAnimations.Hatch(name + "DragOutro", ChickPath);
         egg.DropOutroAnimatorController = EggAnimations.Hatch(name + "DropOutro", ChickPath);
@@ -106,8 +104,8 @@ public static class EggsSymbolWordScene
     private static EggsSymbolWordBasket Basket(EngineHost host)
     {
         var root = host.CreateTemplate("Basket");
-        root.Transform.LocalPosition = new Vector3(0f, 0.9f, 0f);
-        var picture = ShellViews.Picture(host, "Picture", root.Transform, "", 760f, -20);
+        root.Transform.LocalPosition = Layout.BasketAt;
+        var picture = ShellViews.Picture(host, "Picture", root.Transform, "", Layout.BasketPixels, SortingBands.Decor);
         var basket = root.AddComponent<EggsSymbolWordBasket>();
         basket.Picture = picture.GetComponent<ContentSprite>();
         return basket;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using EduTumbli.EduGames.Core;
 using EduTumbli.EduGames.Shared.Characters;
 using Tumbli.Characters;
 using Tumbli.Engine.Animation;
@@ -27,7 +28,7 @@ public static class LetterPuzzleCharacters
         var hop = host.CreateObject(HopPath, root.Transform);
         var factory = root.AddComponent<IndexedRepeatingCharacterFactory>();
         factory.ChildRoot = hop.Transform;
-        factory.Prototypes = [.. GameCharacters.Templates(host, templates, Height)];
+        factory.Prototypes = [.. GameCharacters.Templates(host, templates, Height, SortingBands.Decor)];
         var placeholder = host.CreateObject("SetupCharacter", root.Transform);
         var place = root.AddComponent<PuzzleCharacter>();
         (place.Factory, place.SetupCharacter) = (factory, placeholder);

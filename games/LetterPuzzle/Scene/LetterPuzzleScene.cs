@@ -7,7 +7,6 @@ using Galvor.Game.Movers;
 using Tumbli.Engine.Animation;
 using Tumbli.Engine.Core;
 using Tumbli.Engine.Director;
-using Tumbli.Engine.Mathematics;
 using Tumbli.Engine.Physics;
 
 namespace EduTumbli.EduGames.LetterPuzzle;
@@ -24,14 +23,7 @@ public static class LetterPuzzleScene
 
     public const string ConfettiName = "Confetti";
 
-    public static readonly Color Sky = new(0.99f, 0.95f, 0.86f, 1f);
-
-    /// <summary>The slots' columns and rows; sixteen slots in all.</summary>
-    public static readonly float[] SlotColumns = [-6.3f, -4.6f, 4.6f, 6.3f];
-
-    public static readonly float[] SlotRows = [3.3f, 1.1f, -1.1f, -3.3f];
-
-    public static readonly Vector3 PuzzleCentre = new(0f, 0.25f, 0f);
+    private static readonly LetterPuzzleLayout Layout = new();
 
     /// <summary>The patterns of each background, in the order the rounds take them.</summary>
     public static readonly IReadOnlyDictionary<BackgroundType, string[]> Patterns = new Dictionary<BackgroundType, string[]>
@@ -46,7 +38,7 @@ public static class LetterPuzzleScene
         ArgumentNullException.ThrowIfNull(scene);
         ArgumentNullException.ThrowIfNull(strokes);
         var host = scene.Host;
-        var stage = MiniGameStage.Build(scene, Sky);
+        var stage = MiniGameStage.Build(scene, Layout.Sky);
         if (stage.Camera.SceneObject.GetComponent<PhysicsRaycaster2D>() is { } raycaster)
         {
             raycaster.EventMask &= ~(1 << LetterPuzzleFactory.PlaceLayer);
@@ -58,15 +50,15 @@ public static class LetterPuzzleScene
         var backgroundRoot = host.CreateObject("BackgroundRoot");
 
         var puzzles = host.CreateObject("Puzzles");
-        puzzles.Transform.Position = PuzzleCentre;
+        puzzles.Transform.Position = Layout.PuzzleCentre;
         var factory = puzzles.AddComponent<LetterPuzzleFactory>();
         (factory.Strokes, factory.ChildRoot) = (strokes, puzzles.Transform);
 
         var intro = host.CreateObject("Intro").AddComponent<IntroCutsceneChapter>();
         intro.BackgroundRoot = backgroundRoot.Transform;
         intro.PuzzleExploder = Exploder(host);
-        intro.CharacterControllerBack = LetterPuzzleCharacters.Add(host, templates.Transform, "CharacterBack", new Vector3(-2.9f, -5.3f, 0f));
-        intro.CharacterControllerFront = LetterPuzzleCharacters.Add(host, templates.Transform, "CharacterFront", new Vector3(2.9f, -5.3f, 0f));
+        intro.CharacterControllerBack = LetterPuzzleCharacters.Add(host, templates.Transform, "CharacterBack", Layout.CharacterBackFeet);
+        intro.CharacterControllerFront = LetterPuzzleCharacters.Add(host, templates.Transform, "CharacterFront", Layout.CharacterFrontFeet);
         var director = intro.SceneObject.AddComponent<PlayableDirector>();
         director.PlayableAsset = LetterPuzzleTimelines.Intro(intro.CharacterBack, intro.CharacterFront);
         intro.PlayableDirector = director;
@@ -91,8 +83,8 @@ public static class LetterPuzzleScene
     private static SceneObject Confetti(EngineHost host)
     {
         var root = host.CreateObject(ConfettiName);
-        root.Transform.Position = PuzzleCentre + new Vector3(0f, 1.5f, 0f);
-        var burst = Sparkles.Burst(host, root.Transform, 2.5f, 60, 60, 0.3f);
+        root.Transform.Position = Layout.PuzzleCentre + Layout.ConfettiOffset;
+        var burst = Sparkles.Burst(host, root.Transform, Layout.ConfettiRadius, SortingBands.Effects, Layout.ConfettiCount, Layout.ConfettiSize);
         burst.SceneObject.AddComponent<ParticleSystemTrigger>();
         root.SetActive(false);
         return root;
@@ -101,13 +93,13 @@ public static class LetterPuzzleScene
     private static BackgroundConfigContainer Background(EngineHost host, Transform templates, BackgroundType type)
     {
         var root = host.CreateObject("Background" + type, templates);
-        ShellViews.Picture(host, "Picture", root.Transform, Pictures + "background_" + type.ToString().ToLowerInvariant(), 1920f, -20, 1920f);
+        ShellViews.Picture(host, "Picture", root.Transform, Pictures + "background_" + type.ToString().ToLowerInvariant(), 1920f, SortingBands.Backdrop, 1920f);
 
         // Now and then a twinkle high on the left, where each background has something bright.
-        var twinkle = Sparkles.Burst(host, root.Transform, 0.3f, -19, 8, 0.16f);
-        twinkle.Transform.LocalPosition = new Vector3(-7.3f, 2.6f, 0f);
+        var twinkle = Sparkles.Burst(host, root.Transform, Layout.TwinkleRadius, SortingBands.Backdrop + 1, Layout.TwinkleCount, Layout.TwinkleSize);
+        twinkle.Transform.LocalPosition = Layout.TwinkleAt;
         var looper = twinkle.SceneObject.AddComponent<ParticleSystemRandomTimeLooper>();
-        (looper.MinTime, looper.MaxTime) = (1.5f, 4f);
+        (looper.MinTime, looper.MaxTime) = (Layout.TwinkleMinSeconds, Layout.TwinkleMaxSeconds);
         return new BackgroundConfigContainer(type, root, new PatternsContainer(type, [.. Patterns[type].Select(p => Pictures + p)]));
     }
 
@@ -120,17 +112,17 @@ public static class LetterPuzzleScene
         animator.Amount = amount;
         (exploder.Animator, exploder.AnimatorAmount) = (animator, amount);
         var layer = host.CreateObject("Layer16", root.Transform).AddComponent<PuzzleExploderLayer>();
-        layer.SlotCount = SlotColumns.Length * SlotRows.Length;
+        layer.SlotCount = Layout.SlotColumns.Count * Layout.SlotRows.Count;
 
         // The inner columns first, left and right by turns down the rows: a small puzzle's pieces lie on both sides, near it.
         var index = 0;
-        foreach (var column in SlotColumns.GroupBy(MathF.Abs).OrderBy(g => g.Key))
+        foreach (var column in Layout.SlotColumns.GroupBy(MathF.Abs).OrderBy(g => g.Key))
         {
-            foreach (var (x, y) in SlotRows.SelectMany(y => column.Select(x => (x, y))))
+            foreach (var (x, y) in Layout.SlotRows.SelectMany(y => column.Select(x => (x, y))))
             {
                 var slot = host.CreateObject("Slot" + ++index, layer.Transform).AddComponent<PuzzleExploderSlot>();
                 slot.Transform.Position = new Vector3(x, y, 0f);
-                slot.Size = new Vector2(2.4f, 2.4f);
+                slot.Size = new Vector2(Layout.SlotSize);
             }
         }
 

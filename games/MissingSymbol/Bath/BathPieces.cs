@@ -1,10 +1,10 @@
 using System.Numerics;
+using EduTumbli.EduGames.Core;
 using EduTumbli.GameCore.Shell;
 using Galvor.Core;
 using EduTumbli.EduGames.Shared.Letters;
 using Tumbli.Engine.Animation;
 using Tumbli.Engine.Core;
-using Tumbli.Engine.Mathematics;
 using Tumbli.Engine.Particles;
 using Tumbli.Engine.Physics;
 using Tumbli.Engine.Rendering;
@@ -14,6 +14,14 @@ namespace EduTumbli.EduGames.MissingSymbol;
 /// <summary>What the bath's stages are built of: the things the child drags, hooks and shelves that pop in, and the particle effects.</summary>
 public static class BathPieces
 {
+    /// <summary>A thing the child drags to the animal, over the animal; an accessory of the dressing a step above.</summary>
+    public const int ThingOrder = SortingBands.Pieces + 10;
+
+    /// <summary>Seconds a thing or a prop takes to show or hide, and the scale it grows from.</summary>
+    public const float ShowSeconds = 0.3f;
+
+    public const float ShowFromScale = 0.3f;
+
     /// <summary>
     /// A thing the child drags, at rest where it stands: its visibility pops its "Look" in and out,
     /// and inside it the thing's own animator bobs it, squashes it and bounces it.
@@ -34,7 +42,7 @@ public static class BathPieces
         animator.RuntimeAnimatorController = MissingSymbolAnimations.Item();
         motion.AddComponent<IdleBounce>().Animator = animator;
         var group = root.AddComponent<SortingGroup>();
-        group.SortingOrder = 20;
+        group.SortingOrder = ThingOrder;
         var collider = root.AddComponent<BoxCollider2D>();
         collider.Size = new Vector2(area);
         collider.Enabled = false;
@@ -43,7 +51,7 @@ public static class BathPieces
         var mover = root.AddComponent<DraggableAnimator>();
         (mover.Animator, mover.Drag) = (animator, drag);
         mover.RecordDefault();
-        var visibility = ShellViews.Visibility(root, name, 0.3f, 0.3f, unscaled: false, ShellViews.LookPath);
+        var visibility = ShellViews.Visibility(root, name, ShowSeconds, ShowFromScale, unscaled: false, ShellViews.LookPath);
         var draggable = root.AddComponent<Draggable>();
         (draggable.Drag, draggable.DraggableAnimator, draggable.BoolAnimator) = (drag, mover, visibility);
         return draggable;
@@ -62,18 +70,19 @@ public static class BathPieces
         root.Transform.Position = at;
         var look = host.CreateObject(ShellViews.LookPath, root.Transform);
         MissingSymbolPieces.Picture(host, "Picture", look.Transform, picture, pixels, order, Vector3.Zero);
-        return ShellViews.Visibility(root, name, 0.3f, 0.3f, unscaled: false, ShellViews.LookPath);
+        return ShellViews.Visibility(root, name, ShowSeconds, ShowFromScale, unscaled: false, ShellViews.LookPath);
     }
 
     /// <summary>A particle system of round dots that emits only as its rate multiplier says (the rate is 1 a second).</summary>
-    public static ParticleSystem Dots(EngineHost host, string name, Transform parent, Vector3 at, Color color, float size, float lifetime, float speed, float gravity, float radius, int order)
+    public static ParticleSystem Dots(EngineHost host, string name, Transform parent, Vector3 at, BathDots look, int order)
     {
         var obj = host.CreateObject(name, parent);
         obj.Transform.LocalPosition = at;
         var system = obj.AddComponent<ParticleSystem>();
         (system.Looping, system.RateOverTime, system.RateMultiplier, system.SimulationSpace) = (true, 1f, 0f, ParticleSimulationSpace.World);
-        (system.StartColor, system.StartSize, system.StartLifetime, system.StartSpeed) = (color, size, lifetime, speed);
-        (system.GravityModifier, system.Shape, system.ShapeRadius, system.MaxParticles) = (gravity, ParticleShape.Circle, radius, 200);
+        ArgumentNullException.ThrowIfNull(look);
+        (system.StartColor, system.StartSize, system.StartLifetime, system.StartSpeed) = (look.Color, look.Size, look.Lifetime, look.Speed);
+        (system.GravityModifier, system.Shape, system.ShapeRadius, system.MaxParticles) = (look.Gravity, ParticleShape.Circle, look.Radius, 200);
         var renderer = obj.AddComponent<ParticleRenderer>();
         (renderer.Sprite, renderer.SortingOrder) = (new StrokeSprites().Dot(1f), order);
         return system;

@@ -8,7 +8,6 @@ using Galvor.Splines;
 using Galvor.Splines.Core;
 using Tumbli.Engine.Animation;
 using Tumbli.Engine.Core;
-using Tumbli.Engine.Mathematics;
 using Tumbli.Engine.Physics;
 using Tumbli.Engine.Rendering;
 
@@ -24,16 +23,13 @@ public static class MissingSymbolBathScene
 {
     public const string Name = "MissingSymbolBath";
 
-    private const float AnimalScale = 0.9f;
-    private static readonly Vector3 s_animalAt = new(-1.8f, -4.3f, 0f);
-    private static readonly Vector3 s_hookAt = new(4.6f, 2.6f, 0f);
-    private static readonly Vector3 s_toolAt = new(4.6f, 0.6f, 0f);
-    private static readonly Vector3 s_buttonAt = new(-5.6f, 2.4f, 0f);
+    /// <summary>What stands in the bath round the animal: hooks and boxes, the tub and its water, the shower and the bubble blower.</summary>
+    private const int PropOrder = SortingBands.Places + 5;
 
-    /// <summary>The towels' and medicines' colours, by reward variant.</summary>
-    private static readonly Color[] s_rewardTints = [new(1f, 0.96f, 0.75f, 1f), new(0.7f, 0.88f, 1f, 1f), new(1f, 0.72f, 0.62f, 1f)];
+    /// <summary>Foam, water, sparkles, crumbs and bubbles, over the animal and what is dragged to it.</summary>
+    private const int FxOrder = SortingBands.Effects;
 
-    private static readonly Color[] s_bombColors = [new(1f, 0.6f, 0.75f, 1f), new(0.55f, 0.89f, 0.37f, 1f), new(0.77f, 0.61f, 1f, 1f)];
+    private static readonly MissingSymbolBathLayout Layout = new();
 
     public static void Build(Scene scene, AnimalConfig config)
     {
@@ -42,7 +38,7 @@ public static class MissingSymbolBathScene
         var host = stage.Host;
         MissingSymbolPieces.Background(host, "bath_background");
         var shown = stage.ControlsRoot;
-        var animals = MissingSymbolPieces.Animals(host, host.CreateObject("Animals", shown).Transform, [.. Enumerable.Repeat(s_animalAt, 3)], AnimalScale, tappable: false, active: false);
+        var animals = MissingSymbolPieces.Animals(host, host.CreateObject("Animals", shown).Transform, [.. Enumerable.Repeat(Layout.AnimalAt, 3)], Layout.AnimalScale, tappable: false, active: false);
         foreach (var animal in animals)
         {
             animal.Swipe = BuildSwipe(host, animal);
@@ -72,7 +68,7 @@ public static class MissingSymbolBathScene
     private static BoxCollider2D AnimalArea(SceneObject owner)
     {
         var collider = owner.AddComponent<BoxCollider2D>();
-        (collider.Size, collider.Offset, collider.Enabled) = (new Vector2(3f, 4.4f), new Vector2(0f, 2.2f), false);
+        (collider.Size, collider.Offset, collider.Enabled) = (Layout.AnimalArea, Layout.AnimalAreaOffset, false);
         return collider;
     }
 
@@ -85,20 +81,14 @@ public static class MissingSymbolBathScene
         var fx = host.CreateObject("Fx", animal.Transform);
         fx.SetActive(false);
         swipe.Fx = fx;
-        var foam = new Color(1f, 1f, 1f, 0.95f);
         swipe.FoamParticleSystems =
         [
-            BathPieces.Dots(host, "FoamBody", fx.Transform, new Vector3(0f, 1.6f, 0f), foam, 0.45f, 60f, 0.05f, 0f, 1.2f, 30),
-            BathPieces.Dots(host, "FoamHead", fx.Transform, new Vector3(0f, 3.4f, 0f), foam, 0.4f, 60f, 0.05f, 0f, 0.9f, 30),
+            BathPieces.Dots(host, "FoamBody", fx.Transform, Layout.FoamBodyAt, Layout.FoamBody, FxOrder),
+            BathPieces.Dots(host, "FoamHead", fx.Transform, Layout.FoamHeadAt, Layout.FoamHead, FxOrder),
         ];
-        swipe.WaterParticleSystem = BathPieces.Dots(host, "Water", fx.Transform, new Vector3(0f, 3f, 0f), new Color(0.44f, 0.82f, 1f, 0.8f), 0.18f, 1.2f, 0.5f, 0.4f, 1.2f, 31);
-        swipe.CleanParticleSystem = BathPieces.Dots(host, "Sparkles", fx.Transform, new Vector3(0f, 2.4f, 0f), new Color(1f, 0.95f, 0.5f, 1f), 0.2f, 0.8f, 1.5f, 0f, 1.6f, 32);
-        swipe.DirtSpots =
-        [
-            MissingSymbolPieces.Picture(host, "Dirt0", animal.Transform, "dirt", 70f, 14, new Vector3(-0.6f, 1.3f, 0f)),
-            MissingSymbolPieces.Picture(host, "Dirt1", animal.Transform, "dirt", 60f, 14, new Vector3(0.5f, 0.7f, 0f)),
-            MissingSymbolPieces.Picture(host, "Dirt2", animal.Transform, "dirt", 55f, 14, new Vector3(0.3f, 3.6f, 0f)),
-        ];
+        swipe.WaterParticleSystem = BathPieces.Dots(host, "Water", fx.Transform, Layout.WaterAt, Layout.Water, FxOrder + 1);
+        swipe.CleanParticleSystem = BathPieces.Dots(host, "Sparkles", fx.Transform, Layout.SparklesAt, Layout.Sparkles, FxOrder + 2);
+        swipe.DirtSpots = [.. Layout.DirtSpots.Select((spot, i) => MissingSymbolPieces.Picture(host, $"Dirt{i}", animal.Transform, "dirt", spot.Pixels, MissingSymbolPieces.AnimalOrder + 4, spot.At))];
         return swipe;
     }
 
@@ -110,19 +100,18 @@ public static class MissingSymbolBathScene
         drop.Collider = AnimalArea(area);
         drop.AnimalAnimator = animal.Animator;
         var look = animal.Transform.GetChild(0);
-        Vector3[] medicineAt = [new(0f, 4.1f, 0f), new(0.9f, 3.0f, 0f), new(0.5f, 1.6f, 0f)];
         string[] medicines = ["compress", "mixture", "patch"];
         var points = new List<Transform>();
         var ghosts = new List<BoolAnimator>();
         for (var i = 0; i < medicines.Length; i++)
         {
             var point = host.CreateObject($"{medicines[i]}Point", look);
-            point.Transform.LocalPosition = medicineAt[i];
+            point.Transform.LocalPosition = Layout.MedicineAt[i];
             points.Add(point.Transform);
             var ghost = host.CreateObject($"{medicines[i]}Ghost", look);
-            ghost.Transform.LocalPosition = medicineAt[i];
+            ghost.Transform.LocalPosition = Layout.MedicineAt[i];
             var picture = host.CreateObject(MissingSymbolAnimations.Look, ghost.Transform);
-            MissingSymbolPieces.Picture(host, "Picture", picture.Transform, medicines[i], 150f, 15, Vector3.Zero).Color = new Color(1f, 1f, 1f, 0.45f);
+            MissingSymbolPieces.Picture(host, "Picture", picture.Transform, medicines[i], Layout.MedicinePixels, MissingSymbolPieces.AnimalOrder + 5, Vector3.Zero).Color = Layout.MedicineGhost;
             ghosts.Add(MissingSymbolPieces.Pop(ghost, $"{medicines[i]}Ghost"));
         }
 
@@ -131,13 +120,12 @@ public static class MissingSymbolBathScene
         var disgust = host.CreateObject("Disgust", head);
         var sick = host.CreateObject("Sick", disgust.Transform);
         sick.AddComponent<Control>();
-        MissingSymbolPieces.Picture(host, "Picture", sick.Transform, "sick", 260f, 14, new Vector3(0f, 0.3f, 0f));
+        MissingSymbolPieces.Picture(host, "Picture", sick.Transform, "sick", Layout.SickPixels, MissingSymbolPieces.AnimalOrder + 4, Layout.SickAt);
         var disgustAnimator = disgust.AddComponent<Animator>();
         disgustAnimator.RuntimeAnimatorController = MissingSymbolAnimations.Disgust();
         drop.DisgustAnimator = disgustAnimator;
 
-        Vector3[] accessoryAt = [new(0f, 5.0f, 0f), new(0f, 3.55f, 0f), new(0f, 2.55f, 0f)];
-        drop.AccessoryPoints = [.. accessoryAt.Select((at, i) =>
+        drop.AccessoryPoints = [.. Layout.AccessoryAt.Select((at, i) =>
         {
             var point = host.CreateObject($"{(AccessoryType)i}Point", look);
             point.Transform.LocalPosition = at;
@@ -146,29 +134,29 @@ public static class MissingSymbolBathScene
         drop.Emotions = [.. Enumerable.Range(0, 2).Select(i =>
         {
             var emotion = host.CreateObject($"Emotion{i}", look);
-            emotion.Transform.LocalPosition = new Vector3(0f, 5.6f, 0f);
+            emotion.Transform.LocalPosition = Layout.EmotionAt;
             var picture = host.CreateObject(MissingSymbolAnimations.Look, emotion.Transform);
-            MissingSymbolPieces.Picture(host, "Picture", picture.Transform, $"emotion_{i}", 200f, 16, Vector3.Zero);
+            MissingSymbolPieces.Picture(host, "Picture", picture.Transform, $"emotion_{i}", Layout.EmotionPixels, MissingSymbolPieces.AnimalOrder + 6, Vector3.Zero);
             return MissingSymbolPieces.Pop(emotion, $"Emotion{i}");
         })];
-        drop.BiscuitParticles = BathPieces.Dots(host, "Crumbs", look, new Vector3(0f, 2.9f, 0f), new Color(0.88f, 0.64f, 0.33f, 1f), 0.12f, 0.9f, 2.5f, 1f, 0.3f, 33);
+        drop.BiscuitParticles = BathPieces.Dots(host, "Crumbs", look, Layout.CrumbsAt, Layout.Crumbs, FxOrder + 3);
         return drop;
     }
 
-    private static BoolAnimator Hook(EngineHost host, Transform parent, string name) => BathPieces.Prop(host, name, parent, s_hookAt, "hook", 160f, 5);
+    private static BoolAnimator Hook(EngineHost host, Transform parent, string name) => BathPieces.Prop(host, name, parent, Layout.HookAt, "hook", Layout.HookPixels, PropOrder);
 
     private static SpongeStage BuildSponge(EngineHost host, Transform stages, Transform dragLayer)
     {
         var root = host.CreateObject("SpongeStage", stages);
         var hook = Hook(host, root.Transform, "SpongeHook");
-        var sponge = BathPieces.Thing(host, "Sponge", root.Transform, s_toolAt, "", 0f, dragLayer);
+        var sponge = BathPieces.Thing(host, "Sponge", root.Transform, Layout.ToolAt, "", 0f, dragLayer);
         var inner = BathPieces.Inner(sponge);
         var looks = new List<SceneObject>();
         var ropes = new List<SceneObject>();
         for (var v = 0; v < 3; v++)
         {
-            looks.Add(MissingSymbolPieces.Picture(host, $"Look{v}", inner, $"sponge_{v}", 170f, 0, Vector3.Zero).SceneObject);
-            ropes.Add(MissingSymbolPieces.Picture(host, $"Rope{v}", sponge.Transform, "hook_rope", 160f, -1, new Vector3(0f, 1.1f, 0f)).SceneObject);
+            looks.Add(MissingSymbolPieces.Picture(host, $"Look{v}", inner, $"sponge_{v}", Layout.SpongePixels, SortingBands.Places, Vector3.Zero).SceneObject);
+            ropes.Add(MissingSymbolPieces.Picture(host, $"Rope{v}", sponge.Transform, "hook_rope", Layout.RopePixels, -1, Layout.RopeAt).SceneObject);
         }
 
         var look = sponge.SceneObject.AddComponent<Sponge>();
@@ -183,20 +171,20 @@ public static class MissingSymbolBathScene
     {
         var root = host.CreateObject("ShowerStage", stages);
         var showerObject = host.CreateObject("Shower", root.Transform);
-        showerObject.Transform.Position = new Vector3(s_animalAt.X, 2.3f, 0f);
+        showerObject.Transform.Position = new Vector3(Layout.AnimalAt.X, Layout.ShowerY, 0f);
         var look = host.CreateObject(ShellViews.LookPath, showerObject.Transform);
         var head = host.CreateObject("Head", look.Transform);
-        MissingSymbolPieces.Picture(host, "Picture", head.Transform, "shower_head", 200f, 8, Vector3.Zero);
+        MissingSymbolPieces.Picture(host, "Picture", head.Transform, "shower_head", Layout.ShowerHeadPixels, PropOrder + 3, Vector3.Zero);
         var collider = head.AddComponent<BoxCollider2D>();
-        (collider.Size, collider.Enabled) = (new Vector2(1.8f, 1.8f), false);
+        (collider.Size, collider.Enabled) = (Layout.ShowerTapArea, false);
         var drag = head.AddComponent<ShowerDrag>();
-        (drag.Collider, drag.Range) = (collider, new RangeFloat(-5.2f, 1.6f));
-        var jet = BathPieces.Dots(host, "Jet", head.Transform, new Vector3(0f, -0.5f, 0f), new Color(0.44f, 0.82f, 1f, 0.85f), 0.16f, 1.2f, 0.5f, 1.5f, 0.4f, 9);
+        (drag.Collider, drag.Range) = (collider, Layout.ShowerRange);
+        var jet = BathPieces.Dots(host, "Jet", head.Transform, Layout.JetAt, Layout.Jet, PropOrder + 4);
         var shower = showerObject.AddComponent<Shower>();
         (shower.Drag, shower.Particle) = (drag, jet);
-        shower.BoolAnimator = ShellViews.Visibility(showerObject, "Shower", 0.3f, 0.3f, unscaled: false, ShellViews.LookPath);
+        shower.BoolAnimator = ShellViews.Visibility(showerObject, "Shower", Layout.ShowSeconds, Layout.ShowFromScale, unscaled: false, ShellViews.LookPath);
         var spline = host.CreateObject("ShowerPath", root.Transform).AddComponent<GalvorSpline>();
-        spline.SetPoints([.. new[] { -4f, -1.8f, 0.6f }.Select(x => new GalvorSplinePoint { position = new Vector3(x, 2.3f, 0f) })]);
+        spline.SetPoints([.. Layout.ShowerPath.Select(x => new GalvorSplinePoint { position = new Vector3(x, Layout.ShowerY, 0f) })]);
         var stage = root.AddComponent<ShowerStage>();
         (stage.Shower, stage.Spline) = (shower, spline);
         return stage;
@@ -206,10 +194,10 @@ public static class MissingSymbolBathScene
     {
         var root = host.CreateObject("TowelStage", stages);
         var hook = Hook(host, root.Transform, "TowelHook");
-        var towel = BathPieces.Thing(host, "Towel", root.Transform, s_toolAt, "towel", 190f, dragLayer);
+        var towel = BathPieces.Thing(host, "Towel", root.Transform, Layout.ToolAt, "towel", Layout.TowelPixels, dragLayer);
         var picture = BathPieces.Inner(towel).GetChild(0).SceneObject;
         var color = picture.AddComponent<AnimalColor>();
-        (color.SpriteRenderer, color.Colors, color.UseColor) = (picture.GetComponent<SpriteRenderer>(), s_rewardTints, true);
+        (color.SpriteRenderer, color.Colors, color.UseColor) = (picture.GetComponent<SpriteRenderer>(), Layout.RewardTints, true);
         var stage = root.AddComponent<TowelStage>();
         (stage.Hook, stage.Tool, stage.TowelColor, stage.Config) = (hook, towel, color, config);
         stage.IdleBouncers = [BathPieces.Bouncer(towel)];
@@ -219,25 +207,25 @@ public static class MissingSymbolBathScene
     private static BubbleBlower BuildBubbleBlower(EngineHost host, Transform stages)
     {
         var root = host.CreateObject("BubbleBlower", stages);
-        root.Transform.Position = new Vector3(-5.6f, -2.6f, 0f);
+        root.Transform.Position = Layout.BlowerAt;
         var look = host.CreateObject(ShellViews.LookPath, root.Transform);
-        MissingSymbolPieces.Picture(host, "Picture", look.Transform, "bubble_blower", 180f, 8, Vector3.Zero);
-        root.AddComponent<CircleCollider2D>().Radius = 0.9f;
+        MissingSymbolPieces.Picture(host, "Picture", look.Transform, "bubble_blower", Layout.BlowerPixels, PropOrder + 3, Vector3.Zero);
+        root.AddComponent<CircleCollider2D>().Radius = Layout.BlowerRadius;
         var blower = root.AddComponent<BubbleBlower>();
-        Color[] streams = [new(0.7f, 0.9f, 1f, 0.7f), new(1f, 0.75f, 0.9f, 0.7f), new(0.85f, 0.75f, 1f, 0.7f)];
-        blower.ParticleSystems = [.. streams.Select((c, i) => BathPieces.Dots(host, $"Bubbles{i}", root.Transform, new Vector3(0f, 0.5f, 0f), c, 0.35f + (0.1f * i), 3f, 1.2f, -0.1f, 0.4f, 34))];
-        blower.BoolAnimator = ShellViews.Visibility(root, "BubbleBlower", 0.3f, 0.3f, unscaled: false, ShellViews.LookPath);
+        blower.ParticleSystems = [.. Layout.BubbleStreams.Select((c, i) =>
+            BathPieces.Dots(host, $"Bubbles{i}", root.Transform, Layout.BubblesAt, Layout.Bubbles with { Color = c, Size = Layout.Bubbles.Size + (Layout.BubbleSizeStep * i) }, FxOrder + 4))];
+        blower.BoolAnimator = ShellViews.Visibility(root, "BubbleBlower", Layout.ShowSeconds, Layout.ShowFromScale, unscaled: false, ShellViews.LookPath);
         return blower;
     }
 
     private static CompleteButton Button(EngineHost host, Transform parent, string name)
     {
         var root = host.CreateObject(name, parent);
-        root.Transform.Position = s_buttonAt;
+        root.Transform.Position = Layout.ButtonAt;
         var collider = root.AddComponent<CircleCollider2D>();
-        (collider.Radius, collider.Enabled) = (0.8f, false);
+        (collider.Radius, collider.Enabled) = (Layout.ButtonRadius, false);
         var look = host.CreateObject(MissingSymbolAnimations.Look, root.Transform);
-        ShellViews.Picture(host, "Icon", look.Transform, "Pictures/ui/button_ok", 170f, 40);
+        ShellViews.Picture(host, "Icon", look.Transform, "Pictures/ui/button_ok", Layout.ButtonPixels, SortingBands.Overlay);
         var button = root.AddComponent<CompleteButton>();
         button.Collider = collider;
         button.Animator = root.AddComponent<Animator>();
@@ -249,31 +237,31 @@ public static class MissingSymbolBathScene
     {
         var root = host.CreateObject("ToyStage", stages);
         var tub = host.CreateObject("Bath", root.Transform);
-        tub.Transform.Position = new Vector3(4.4f, -3.3f, 0f);
+        tub.Transform.Position = Layout.TubAt;
         var tubLook = host.CreateObject(ShellViews.LookPath, tub.Transform);
-        MissingSymbolPieces.Picture(host, "Tub", tubLook.Transform, "bath_tub", 460f, 6, Vector3.Zero);
-        var water = MissingSymbolPieces.Picture(host, "Water", tubLook.Transform, "bath_water", 460f, 7, Vector3.Zero);
-        water.Color = new Color(0.7f, 0.9f, 1f, 1f);
+        MissingSymbolPieces.Picture(host, "Tub", tubLook.Transform, "bath_tub", Layout.TubPixels, PropOrder + 1, Vector3.Zero);
+        var water = MissingSymbolPieces.Picture(host, "Water", tubLook.Transform, "bath_water", Layout.TubPixels, PropOrder + 2, Vector3.Zero);
+        water.Color = Layout.TubWater;
         var toyParent = host.CreateObject("ToyParent", tub.Transform);
-        toyParent.Transform.LocalPosition = new Vector3(0f, 0.6f, 0f);
+        toyParent.Transform.LocalPosition = Layout.ToysFloatAt;
         var bombParent = host.CreateObject("BombParent", tub.Transform);
-        bombParent.Transform.LocalPosition = new Vector3(0f, 0.3f, 0f);
+        bombParent.Transform.LocalPosition = Layout.BombsFloatAt;
         var target = host.CreateObject("TutorialTarget", tub.Transform);
-        target.Transform.LocalPosition = new Vector3(0f, 0.5f, 0f);
+        target.Transform.LocalPosition = Layout.TubTutorialTarget;
         var bath = tub.AddComponent<Bath>();
         var area = tub.AddComponent<BoxCollider2D>();
-        (area.Size, area.Offset, area.Enabled) = (new Vector2(4f, 2.6f), new Vector2(0f, 0.2f), false);
-        (bath.Collider, bath.WaterRenderers, bath.ToyParent, bath.BombParent, bath.TutorialTarget, bath.DropAreaWidth) = (area, [water], toyParent.Transform, bombParent.Transform, target.Transform, 1.2f);
-        bath.Bubbles = BathPieces.Dots(host, "Fizz", tub.Transform, Vector3.Zero, Color.White, 0.3f, 1.5f, 1f, -0.2f, 0.5f, 12);
+        (area.Size, area.Offset, area.Enabled) = (Layout.TubArea, Layout.TubAreaOffset, false);
+        (bath.Collider, bath.WaterRenderers, bath.ToyParent, bath.BombParent, bath.TutorialTarget, bath.DropAreaWidth) = (area, [water], toyParent.Transform, bombParent.Transform, target.Transform, Layout.TubDropWidth);
+        bath.Bubbles = BathPieces.Dots(host, "Fizz", tub.Transform, Vector3.Zero, Layout.Fizz, MissingSymbolPieces.AnimalOrder + 2);
         bath.Bubbles.Looping = false;
-        bath.Bubbles.Bursts.Add(new Tumbli.Engine.Particles.ParticleBurst(0f, 25));
-        var tubProp = ShellViews.Visibility(tub, "Bath", 0.3f, 0.3f, unscaled: false, ShellViews.LookPath);
+        bath.Bubbles.Bursts.Add(new Tumbli.Engine.Particles.ParticleBurst(0f, Layout.FizzDrops));
+        var tubProp = ShellViews.Visibility(tub, "Bath", Layout.ShowSeconds, Layout.ShowFromScale, unscaled: false, ShellViews.LookPath);
 
         string[] toyPictures = ["duck", "boat"];
-        var toys = toyPictures.Select((p, i) => BathPieces.Thing(host, $"Toy{i}", root.Transform, new Vector3(2.0f + (1.5f * i), 1.6f, 0f), p, 140f, dragLayer)).ToList();
-        var bombs = s_bombColors.Select((c, i) =>
+        var toys = toyPictures.Select((p, i) => BathPieces.Thing(host, $"Toy{i}", root.Transform, Layout.FirstToy + new Vector3(Layout.ToyStep * i, 0f, 0f), p, Layout.ToyPixels, dragLayer)).ToList();
+        var bombs = Layout.BombColors.Select((c, i) =>
         {
-            var thing = BathPieces.Thing(host, $"Bomb{i}", root.Transform, new Vector3(5.0f + (1.1f * (i % 2)), 1.6f - (1.3f * (i / 2)), 0f), "bomb", 100f, dragLayer, 1f);
+            var thing = BathPieces.Thing(host, $"Bomb{i}", root.Transform, new Vector3(Layout.FirstBomb.X + (Layout.BombStep.X * (i % 2)), Layout.FirstBomb.Y - (Layout.BombStep.Y * (i / 2)), 0f), "bomb", Layout.BombPixels, dragLayer, Layout.BombArea);
             BathPieces.Inner(thing).GetChild(0).GetComponent<SpriteRenderer>()!.Color = c;
             var bomb = thing.SceneObject.AddComponent<BathBomb>();
             (bomb.Drag, bomb.DraggableAnimator, bomb.BoolAnimator, bomb.Color) = (thing.Drag, thing.DraggableAnimator, thing.BoolAnimator, c);
@@ -293,11 +281,11 @@ public static class MissingSymbolBathScene
     {
         var picture = name.ToString().ToLowerInvariant();
         var root = host.CreateObject($"{name}Stage", stages);
-        var box = BathPieces.Prop(host, $"{name}Box", root.Transform, s_hookAt + new Vector3(0f, 0.2f, 0f), "medicine_box", 180f, 5);
-        var medicine = BathPieces.Thing(host, $"{name}Medicine", root.Transform, s_toolAt, picture, 150f, dragLayer);
+        var box = BathPieces.Prop(host, $"{name}Box", root.Transform, Layout.HookAt + Layout.MedicineBoxLift, "medicine_box", Layout.MedicineBoxPixels, PropOrder);
+        var medicine = BathPieces.Thing(host, $"{name}Medicine", root.Transform, Layout.ToolAt, picture, Layout.MedicinePixels, dragLayer);
         var part = BathPieces.Inner(medicine).GetChild(0).SceneObject;
         var color = part.AddComponent<AnimalColor>();
-        (color.SpriteRenderer, color.Colors, color.UseColor) = (part.GetComponent<SpriteRenderer>(), s_rewardTints, true);
+        (color.SpriteRenderer, color.Colors, color.UseColor) = (part.GetComponent<SpriteRenderer>(), Layout.RewardTints, true);
         var stage = root.AddComponent<MedicineStage>();
         (stage.MedicineName, stage.BackgroundObject, stage.Medicine, stage.MedicineColors) = (name, box, medicine, [color]);
         stage.IdleBouncers = [BathPieces.Bouncer(medicine)];
@@ -309,7 +297,7 @@ public static class MissingSymbolBathScene
         var root = host.CreateObject("DressingStage", stages);
         var biscuits = Enumerable.Range(0, 2).Select(i =>
         {
-            var thing = BathPieces.Thing(host, $"Biscuit{i}", root.Transform, new Vector3(2.2f + (1.5f * i), 1.4f, 0f), $"cookie_{i}", 120f, dragLayer, 1.1f);
+            var thing = BathPieces.Thing(host, $"Biscuit{i}", root.Transform, new Vector3(Layout.FirstBiscuit.X + (Layout.BiscuitStep * i), Layout.FirstBiscuit.Y, 0f), $"cookie_{i}", Layout.BiscuitPixels, dragLayer, Layout.BiscuitArea);
             var biscuit = thing.SceneObject.AddComponent<Biscuit>();
             (biscuit.Drag, biscuit.DraggableAnimator, biscuit.BoolAnimator, biscuit.Type) = (thing.Drag, thing.DraggableAnimator, thing.BoolAnimator, i);
             thing.Destroy();
@@ -321,7 +309,7 @@ public static class MissingSymbolBathScene
         var spawners = kinds.Select((kind, i) =>
         {
             var shelf = host.CreateObject($"{kind}Shelf", root.Transform);
-            shelf.Transform.Position = new Vector3(6.2f, 2.8f - (1.6f * i), 0f);
+            shelf.Transform.Position = new Vector3(Layout.FirstShelf.X, Layout.FirstShelf.Y - (Layout.ShelfStep * i), 0f);
             var point = host.CreateObject("SpawnPoint", shelf.Transform);
             var factory = shelf.AddComponent<AccessoryFactory>();
             (factory.Prototype, factory.ChildRoot) = (template, point.Transform);
@@ -329,7 +317,7 @@ public static class MissingSymbolBathScene
             (spawner.Factory, spawner.SpawnPoint, spawner.Type) = (factory, point.Transform, (AccessoryType)i);
             spawner.Sprites = [.. Enumerable.Range(0, 3).Select(v =>
             {
-                var source = MissingSymbolPieces.Picture(host, $"Look{v}", shelf.Transform, $"{kind}_{v}", 140f, 0, Vector3.Zero);
+                var source = MissingSymbolPieces.Picture(host, $"Look{v}", shelf.Transform, $"{kind}_{v}", Layout.AccessoryPixels, SortingBands.Places, Vector3.Zero);
                 source.Enabled = false;
                 return source;
             })];
@@ -348,11 +336,11 @@ public static class MissingSymbolBathScene
         var template = host.CreateTemplate("Accessory");
         var look = host.CreateObject(ShellViews.LookPath, template.Transform);
         var picture = host.CreateObject("Picture", look.Transform);
-        picture.Transform.LocalScale = new Vector3(140f / ShellViews.PictureSize, 140f / ShellViews.PictureSize, 1f);
+        picture.Transform.LocalScale = new Vector3(Layout.AccessoryPixels / ShellViews.PictureSize, Layout.AccessoryPixels / ShellViews.PictureSize, 1f);
         var renderer = picture.AddComponent<SpriteRenderer>();
-        renderer.SortingOrder = 0;
+        renderer.SortingOrder = SortingBands.Places;
         var group = template.AddComponent<SortingGroup>();
-        group.SortingOrder = 22;
+        group.SortingOrder = BathPieces.ThingOrder + 2;
         var collider = template.AddComponent<BoxCollider2D>();
         collider.Enabled = false;
         var drag = template.AddComponent<Drag>();
@@ -361,7 +349,7 @@ public static class MissingSymbolBathScene
         mover.Drag = drag;
         var accessory = template.AddComponent<Accessory>();
         (accessory.Drag, accessory.DraggableAnimator, accessory.SpriteRenderer, accessory.BoxCollider) = (drag, mover, renderer, collider);
-        accessory.BoolAnimator = ShellViews.Visibility(template, "Accessory", 0.3f, 0.3f, unscaled: false, ShellViews.LookPath);
+        accessory.BoolAnimator = ShellViews.Visibility(template, "Accessory", Layout.ShowSeconds, Layout.ShowFromScale, unscaled: false, ShellViews.LookPath);
         return accessory;
     }
 }

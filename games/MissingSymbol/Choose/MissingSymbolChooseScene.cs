@@ -1,4 +1,3 @@
-using System.Numerics;
 using EduTumbli.EduGames.Core;
 using EduTumbli.Shared;
 using Tumbli.Engine.Core;
@@ -11,7 +10,7 @@ public static class MissingSymbolChooseScene
 {
     public const string Name = "MissingSymbolChoose";
 
-    private static readonly Vector3[] s_places = [new(-4.6f, -3.9f, 0f), new(0f, -3.9f, 0f), new(4.6f, -3.9f, 0f)];
+    private static readonly MissingSymbolChooseLayout Layout = new();
 
     public static void Build(Scene scene, AnimalConfig config)
     {
@@ -19,9 +18,9 @@ public static class MissingSymbolChooseScene
         var stage = MiniGameStage.Build(scene, GamePalette.Sky);
         var host = stage.Host;
         MissingSymbolPieces.Background(host, "choose_background");
-        var animals = MissingSymbolPieces.Animals(host, host.CreateObject("Animals").Transform, s_places, 0.95f, tappable: true, active: true);
+        var animals = MissingSymbolPieces.Animals(host, host.CreateObject("Animals").Transform, Layout.Places, Layout.AnimalScale, tappable: true, active: true);
         var honour = host.CreateObject("SelectedPoint");
-        honour.Transform.Position = new Vector3(0f, -3.6f, 0f);
+        honour.Transform.Position = Layout.HonourAt;
         foreach (var animal in animals)
         {
             animal.Animator!.SelectedPoint = honour.Transform;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using EduTumbli.EduGames.Core;
+using EduTumbli.EduGames.Shared.Letters;
 using EduTumbli.GameCore.Shell;
 using EduTumbli.Shared;
 using Galvor.Core;
@@ -19,10 +20,10 @@ public static class MissingSymbolWordScene
 {
     public const string Name = "MissingSymbolWord";
 
-    private const float CardPixels = 130f;
-    private const float BoneY = 1.3f;
-    private const float HangingY = -1.3f;
-    private static readonly float[] s_hangingX = [0.2f, 2.5f, 4.8f];
+    /// <summary>The lamps of the progress bar, one a word of the play.</summary>
+    private const int Lamps = 3;
+
+    private static readonly MissingSymbolWordLayout Layout = new();
 
     public static void Build(Scene scene, AnimalConfig config)
     {
@@ -32,24 +33,24 @@ public static class MissingSymbolWordScene
         MissingSymbolPieces.Background(host, "word_background");
         var shown = stage.ControlsRoot;
         var dragLayer = host.CreateObject("DragLayer", shown).Transform;
-        var animals = MissingSymbolPieces.Animals(host, host.CreateObject("Animals").Transform, [.. Enumerable.Repeat(new Vector3(-5.3f, -4.6f, 0f), 3)], 0.8f, tappable: false, active: false);
+        var animals = MissingSymbolPieces.Animals(host, host.CreateObject("Animals").Transform, [.. Enumerable.Repeat(Layout.AnimalAt, 3)], Layout.AnimalScale, tappable: false, active: false);
 
         var word = host.CreateObject("Word");
-        word.Transform.Position = new Vector3(0.6f, 3.5f, 0f);
+        word.Transform.Position = Layout.WordAt;
         var factory = word.AddComponent<SymbolFactory>();
         factory.ChildRoot = word.Transform;
         factory.Prototype = Letter(host, host.CreateTemplate("Letter").Transform, hanging: false);
         var gap = host.CreateObject("Gap", word.Transform);
-        MissingSymbolPieces.Picture(host, "Picture", gap.Transform, "gap", CardPixels, 1, Vector3.Zero);
+        MissingSymbolPieces.Picture(host, "Picture", gap.Transform, "gap", Layout.CardPixels, SortingBands.Places + 1, Vector3.Zero);
         var drop = gap.AddComponent<SymbolDrop>();
-        drop.Collider = Area(gap, 1.2f);
+        drop.Collider = Area(gap, Layout.GapArea);
 
         var bone = BuildBone(host, shown);
         var hanging = new List<Symbol>();
-        for (var i = 0; i < s_hangingX.Length; i++)
+        for (var i = 0; i < Layout.HangingX.Count; i++)
         {
             var root = host.CreateObject($"Hanging{i}", shown);
-            root.Transform.Position = new Vector3(s_hangingX[i], HangingY, 0f);
+            root.Transform.Position = new Vector3(Layout.HangingX[i], Layout.HangingY, 0f);
             var symbol = Letter(host, root.Transform, hanging: true);
             symbol.Drag!.DragParent = dragLayer;
             symbol.Rope = BuildRope(host, i, symbol, bone.Transform);
@@ -63,7 +64,7 @@ public static class MissingSymbolWordScene
         scenario.Animals = animals;
         scenario.SymbolBoneAnimator = bone;
         scenario.SymbolFactory = factory;
-        scenario.MaxWordWidth = 13f;
+        scenario.MaxWordWidth = Layout.MaxWordWidth;
         scenario.HangingSymbols = hanging;
         scenario.Drop = drop;
         scenario.ProgressController = progress;
@@ -74,11 +75,11 @@ public static class MissingSymbolWordScene
     {
         var root = parent.SceneObject;
         var look = host.CreateObject(MissingSymbolAnimations.Look, root.Transform);
-        MissingSymbolPieces.Picture(host, "Card", look.Transform, hanging ? "letter_card_hanging" : "letter_card", CardPixels, 2, Vector3.Zero);
+        MissingSymbolPieces.Picture(host, "Card", look.Transform, hanging ? "letter_card_hanging" : "letter_card", Layout.CardPixels, 2, Vector3.Zero);
         var label = host.CreateObject("Label", look.Transform).AddComponent<TextRenderer>();
-        (label.FontSize, label.Color, label.SortingOrder, label.Alignment) = (0.95f, GamePalette.Ink, 3, TextAlignment.MiddleCenter);
+        (label.FontSize, label.Color, label.SortingOrder, label.Alignment) = (Layout.CardLetterSize, GamePalette.Ink, 3, TextAlignment.MiddleCenter);
         var group = root.AddComponent<SortingGroup>();
-        group.SortingOrder = hanging ? 5 : 1;
+        group.SortingOrder = hanging ? SortingBands.Places + 5 : SortingBands.Places + 1;
         var animator = root.AddComponent<Animator>();
         animator.RuntimeAnimatorController = MissingSymbolAnimations.Letter();
         root.AddComponent<AnimatorInit>().Animator = animator;
@@ -86,7 +87,7 @@ public static class MissingSymbolWordScene
         mover.Animator = animator;
         mover.RecordDefault();
         var drag = root.AddComponent<Drag>();
-        (drag.Collider, drag.SortingGroup, drag.DefaultSorting) = (Area(root, 1.25f), group, group.SortingOrder);
+        (drag.Collider, drag.SortingGroup, drag.DefaultSorting) = (Area(root, Layout.CardArea), group, group.SortingOrder);
         var symbol = root.AddComponent<Symbol>();
         (symbol.Text, symbol.Drag, symbol.SymbolAnimator) = (label, drag, mover);
         return symbol;
@@ -103,32 +104,31 @@ public static class MissingSymbolWordScene
     private static BoolAnimator BuildBone(EngineHost host, Transform parent)
     {
         var bone = host.CreateObject("Bone", parent);
-        bone.Transform.Position = new Vector3(2.5f, BoneY, 0f);
+        bone.Transform.Position = Layout.BoneAt;
         var look = host.CreateObject(ShellViews.LookPath, bone.Transform);
-        MissingSymbolPieces.Picture(host, "Picture", look.Transform, "bone", 760f, 4, Vector3.Zero);
-        return ShellViews.Visibility(bone, "Bone", 0.3f, 0.6f, unscaled: false, ShellViews.LookPath);
+        MissingSymbolPieces.Picture(host, "Picture", look.Transform, "bone", Layout.BonePixels, SortingBands.Places + 4, Vector3.Zero);
+        return ShellViews.Visibility(bone, "Bone", Layout.BoneShow.Seconds, Layout.BoneShow.FromScale, unscaled: false, ShellViews.LookPath);
     }
 
     /// <summary>A rope from the top of the letter up to the bone, with its knot at the letter.</summary>
     private static Rope BuildRope(EngineHost host, int index, Symbol symbol, Transform bone)
     {
-        const float knotLength = 0.45f;
         var top = host.CreateObject("Top", symbol.Transform);
-        top.Transform.LocalPosition = new Vector3(0f, 0.6f, 0f);
+        top.Transform.LocalPosition = Layout.RopeTop;
         var anchor = host.CreateObject($"RopeAnchor{index}", bone);
-        anchor.Transform.Position = new Vector3(s_hangingX[index], BoneY - 0.1f, 0f);
+        anchor.Transform.Position = new Vector3(Layout.HangingX[index], Layout.BoneAt.Y - Layout.RopeAnchorDrop, 0f);
 
         var root = host.CreateObject($"Rope{index}", bone.Parent);
         var knot = host.CreateObject("Knot", root.Transform);
-        MissingSymbolPieces.Picture(host, "Picture", knot.Transform, "rope_knot", 60f, 3, new Vector3(0f, knotLength / 2f, 0f));
+        MissingSymbolPieces.Picture(host, "Picture", knot.Transform, "rope_knot", Layout.KnotPixels, SortingBands.Places + 3, new Vector3(0f, Layout.KnotLength / 2f, 0f));
         var knotEnd = host.CreateObject("KnotEnd", knot.Transform);
-        knotEnd.Transform.LocalPosition = new Vector3(0f, knotLength, 0f);
+        knotEnd.Transform.LocalPosition = new Vector3(0f, Layout.KnotLength, 0f);
 
         var strand = host.CreateObject("Strand", root.Transform);
         var renderer = strand.AddComponent<SpriteRenderer>();
-        (renderer.DrawMode, renderer.Size, renderer.SortingOrder) = (SpriteDrawMode.Sliced, new Vector2(0.16f, 2f), 3);
+        (renderer.DrawMode, renderer.Size, renderer.SortingOrder) = (SpriteDrawMode.Sliced, Layout.StrandSize, SortingBands.Places + 3);
         var picture = strand.AddComponent<ContentSprite>();
-        (picture.Address, picture.SliceBorder) = (MissingSymbolPieces.Pictures + "rope", new Vector4(0f, 24f, 0f, 24f));
+        (picture.Address, picture.SliceBorder) = (MissingSymbolPieces.Pictures + "rope", Layout.StrandSlices);
 
         var rope = root.AddComponent<Rope>();
         (rope.RopeRenderer, rope.Knot, rope.ConnectionToSymbol, rope.ConnectionToKnot, rope.ConnectionToBone) = (renderer, knot.Transform, top.Transform, knotEnd.Transform, anchor.Transform);
@@ -141,18 +141,18 @@ public static class MissingSymbolWordScene
     {
         var root = host.CreateObject("Progress", parent);
         var barObject = host.CreateObject("ProgressBar", root.Transform);
-        barObject.Transform.Position = new Vector3(4.2f, -4.4f, 0f);
+        barObject.Transform.Position = Layout.ProgressAt;
         var lamps = new List<BoolAnimator>();
         var points = new List<Transform>();
-        for (var i = 0; i < 3; i++)
+        for (var i = 0; i < Lamps; i++)
         {
             var lamp = host.CreateObject($"Lamp{i}", barObject.Transform);
-            lamp.Transform.LocalPosition = new Vector3((i - 1) * 1.3f, 0f, 0f);
-            MissingSymbolPieces.Picture(host, "Socket", lamp.Transform, "lamp_off", 110f, 6, Vector3.Zero);
+            lamp.Transform.LocalPosition = new Vector3(RowLayout.Offset(i, Lamps, Layout.LampSpacing), 0f, 0f);
+            MissingSymbolPieces.Picture(host, "Socket", lamp.Transform, "lamp_off", Layout.LampPixels, SortingBands.Places + 6, Vector3.Zero);
             var light = host.CreateObject("Light", lamp.Transform);
             var look = host.CreateObject(ShellViews.LookPath, light.Transform);
-            MissingSymbolPieces.Picture(host, "Picture", look.Transform, "lamp_on", 110f, 7, Vector3.Zero);
-            lamps.Add(ShellViews.Visibility(light, $"Lamp{i}", 0.4f, 0.3f, unscaled: false, ShellViews.LookPath));
+            MissingSymbolPieces.Picture(host, "Picture", look.Transform, "lamp_on", Layout.LampPixels, SortingBands.Places + 7, Vector3.Zero);
+            lamps.Add(ShellViews.Visibility(light, $"Lamp{i}", Layout.LampShow.Seconds, Layout.LampShow.FromScale, unscaled: false, ShellViews.LookPath));
             points.Add(lamp.Transform);
         }
 
@@ -160,10 +160,10 @@ public static class MissingSymbolWordScene
         (bar.ProgressPoints, bar.PointTransforms) = (lamps, points);
 
         var blackout = host.CreateObject("Blackout", root.Transform);
-        MissingSymbolPieces.Picture(host, "Picture", blackout.Transform, "blackout", 2600f, 50, Vector3.Zero);
+        MissingSymbolPieces.Picture(host, "Picture", blackout.Transform, "blackout", Layout.BlackoutPixels, SortingBands.Overlay, Vector3.Zero);
         var controller = root.AddComponent<ProgressController>();
         controller.ProgressBar = bar;
-        controller.Blackout = ShellViews.Visibility(blackout, "Blackout", 0.4f, 1f, unscaled: false, null);
+        controller.Blackout = ShellViews.Visibility(blackout, "Blackout", Layout.BlackoutShow.Seconds, Layout.BlackoutShow.FromScale, unscaled: false, null);
         controller.Rewards = [.. Enumerable.Range(0, 3).Select(i => BuildReward(host, root.Transform, i))];
         return controller;
     }
@@ -171,16 +171,16 @@ public static class MissingSymbolWordScene
     private static Reward BuildReward(EngineHost host, Transform parent, int round)
     {
         var root = host.CreateObject($"Reward{round}", parent);
-        root.Transform.Position = new Vector3(0f, 0.6f, 0f);
+        root.Transform.Position = Layout.RewardAt;
         var look = host.CreateObject(MissingSymbolAnimations.Look, root.Transform);
         var picture = host.CreateObject("Picture", look.Transform);
-        picture.Transform.LocalScale = new Vector3(320f / ShellViews.PictureSize, 320f / ShellViews.PictureSize, 1f);
+        picture.Transform.LocalScale = new Vector3(Layout.RewardPixels / ShellViews.PictureSize, Layout.RewardPixels / ShellViews.PictureSize, 1f);
         var renderer = picture.AddComponent<SpriteRenderer>();
-        renderer.SortingOrder = 60;
+        renderer.SortingOrder = SortingBands.Overlay + 10;
         var variants = new List<SpriteRenderer>();
         for (var v = 0; v < 3; v++)
         {
-            var source = MissingSymbolPieces.Picture(host, $"Variant{v}", root.Transform, $"reward_{v}", 320f, 60, Vector3.Zero);
+            var source = MissingSymbolPieces.Picture(host, $"Variant{v}", root.Transform, $"reward_{v}", Layout.RewardPixels, SortingBands.Overlay + 10, Vector3.Zero);
             source.Enabled = false;
             variants.Add(source);
         }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using EduTumbli.EduGames.Core;
 using Galvor.Core;
 using Galvor.Core.Asyncs;
 using Galvor.Patterns.EventBus;
@@ -22,9 +23,9 @@ namespace EduTumbli.EduGames.PuzzleClassic;
 public sealed class DragPart : Behaviour, IFactoryInit<DragPartFactory.Settings>, IPointerDownHandler, IDragHandler, IEndDragHandler, IPointerUpHandler
 {
     public const string MeshName = "EduPuzzle_GeneratedMesh";
-    public const int HeldOrder = 20;
-    public const int ReleasedOrder = 11;
-    public const int PlacingOrder = 30;
+    public const int HeldOrder = SortingBands.Effects;
+    public const int ReleasedOrder = SortingBands.Pieces + 1;
+    public const int PlacingOrder = SortingBands.Effects + 10;
 
     private IEventBus? _eventBus;
     private DragPartFactory.Settings? _settings;

@@ -114,14 +114,15 @@ public sealed class GuideTests : IDisposable
         bug.SetPath(path);
         Assert.Equal(2f, path.TotalLength, 3);
 
+        // Flying in, the guide draws over the figure and its puffs; arrived, among the pieces again.
         var done = bug.StartSequence();
-        Assert.Equal(50, bug.SortingGroup!.SortingOrder);
+        Assert.Equal(bug.StartSortingOrder, bug.SortingGroup!.SortingOrder);
         StepSeconds(1.1f);
 
         Assert.True(done.GetAwaiter().IsCompleted);
         Assert.True(Vector3.Distance(new Vector3(-3f, 5f, 0f), bug.Transform.Position) < 1e-3f, $"at {bug.Transform.Position}");
         Assert.True(bug.Rigidbody!.ActiveSelf);
-        Assert.Equal(4, bug.SortingGroup.SortingOrder);
+        Assert.Equal(bug.NormalSortingOrder, bug.SortingGroup.SortingOrder);
     }
 
     [Fact]

@@ -74,14 +74,14 @@ public sealed class TypeSorterSceneTests : IDisposable
         session.StepSeconds(0.3f);
         var caught = picture.Transform.Position;
         Assert.InRange(caught.Length(), 0.3f, 3.9f);
-        Assert.Equal(25, picture.Drag!.SortingOrder);
+        Assert.Equal(picture.Drag!.DragSorting, picture.Drag.SortingOrder);
 
         session.Drag(picture.SceneObject, new Vector3(3f, 2f, 0f));
         session.Step();
         Assert.InRange(Vector3.Distance(picture.Transform.Position, new Vector3(3f, 2f, 0f)), 0f, 0.5f);
         session.StepSeconds(1.1f);
         Assert.True(picture.Transform.Position.Length() < 0.01f, $"back in the middle, not at {picture.Transform.Position}");
-        Assert.Equal(10, picture.Drag.SortingOrder);
+        Assert.Equal(picture.Drag.DefaultSorting, picture.Drag.SortingOrder);
         Assert.Equal(0, scenario.Placed);
 
         // The zone judges the release before the scenario sends the picture back: it hops into the zone.

@@ -1,4 +1,5 @@
 using System.Numerics;
+using EduTumbli.EduGames.Core;
 using EduTumbli.EduGames.Eggs.Core.Animations;
 using EduTumbli.EduGames.Eggs.Core.Signals;
 using Tumbli.Engine.Core;
@@ -29,7 +30,7 @@ public sealed class Drag : Behaviour, IPointerDownHandler, IBeginDragHandler, ID
 
     public SortingGroup? SortingGroup { get; set; }
 
-    public int DragSorting { get; set; } = 25;
+    public int DragSorting { get; set; } = SortingBands.Effects;
 
     public int DefaultSorting { get; set; } = int.MinValue;
 
