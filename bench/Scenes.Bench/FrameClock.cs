@@ -8,11 +8,16 @@ namespace Tumbli.Scenes.Bench;
 /// a frame's start counts), kept as the worst since <see cref="Restart"/> and, while measuring, one
 /// by one. It also keeps the game to the program's pace: a frame done early waits out the rest of
 /// its time (out of its figure), so that what loads beside the frame has the wall time it has in
-/// the program, where a frame is shown every sixtieth of a second.
+/// the program, where a frame is shown every sixtieth of a second. Of the worst frame it keeps where
+/// the time went (<see cref="WorstSplit"/>).
 /// </summary>
 internal sealed class FrameClock
 {
-    private readonly List<double> _measured = [];
+    private readonly List<double> _measured = new(1024);
+    private static readonly FramePhase[] s_split = [FramePhase.Input, FramePhase.Update, FramePhase.Animation, FramePhase.LateUpdate, FramePhase.Render, FramePhase.EndOfFrame];
+    private static readonly string[] s_splitNames = ["scene switch", "input, fixed steps, updates", "loads, timeline, container", "tweens, animators", "late updates, before render", "drawing, destroys", "end of frame"];
+    private readonly long[] _starts = new long[s_split.Length];
+    private readonly double[] _worstSplit = new double[s_split.Length + 1];
     private readonly long _period;
     private long _last;
     private bool _measuring;
@@ -20,12 +25,24 @@ internal sealed class FrameClock
     public FrameClock(EngineHost host, double frameSeconds)
     {
         _period = (long)(frameSeconds * Stopwatch.Frequency);
+        for (var i = 0; i < s_split.Length; i++)
+        {
+            var at = i;
+            host.AddFrameHook(s_split[i], FrameHookOrder.First, () => _starts[at] = Stopwatch.GetTimestamp());
+        }
+
         host.AddFrameHook(FramePhase.EndOfFrame, FrameHookOrder.Last, Tick);
         Restart();
     }
 
     /// <summary>The longest frame since the latest restart, in milliseconds.</summary>
     public double WorstMilliseconds { get; private set; }
+
+    /// <summary>Where the worst frame's time went, in milliseconds by part of the frame, longest first.</summary>
+    public string WorstSplit => string.Join(", ", s_splitNames.Zip(_worstSplit).Where(p => p.Second >= 0.5).OrderByDescending(p => p.Second).Select(p => $"{p.First} {p.Second:0.0}"));
+
+    /// <summary>Whether a frame done early waits out the rest of its time (on unless turned off).</summary>
+    public bool Paced { get; set; } = true;
 
     /// <summary>The frames since <see cref="StartMeasuring"/>, in microseconds.</summary>
     public IReadOnlyList<double> Measured => _measured;
@@ -48,7 +65,18 @@ internal sealed class FrameClock
     {
         var now = Stopwatch.GetTimestamp();
         var elapsed = Stopwatch.GetElapsedTime(_last, now);
-        WorstMilliseconds = Math.Max(WorstMilliseconds, elapsed.TotalMilliseconds);
+        if (elapsed.TotalMilliseconds > WorstMilliseconds)
+        {
+            WorstMilliseconds = elapsed.TotalMilliseconds;
+            var from = _last;
+            for (var i = 0; i < _starts.Length; i++)
+            {
+                _worstSplit[i] = Stopwatch.GetElapsedTime(from, _starts[i]).TotalMilliseconds;
+                from = _starts[i];
+            }
+
+            _worstSplit[^1] = Stopwatch.GetElapsedTime(from, now).TotalMilliseconds;
+        }
         if (_measuring)
         {
             _measured.Add(elapsed.TotalMicroseconds);
@@ -56,7 +84,7 @@ internal sealed class FrameClock
 
         // A bench waits as the display would; nothing of the game runs meanwhile.
         var due = _last + _period;
-        while (Stopwatch.GetTimestamp() < due)
+        while (Paced && Stopwatch.GetTimestamp() < due)
         {
             Thread.Sleep(TimeSpan.FromTicks(Math.Max(0, (due - Stopwatch.GetTimestamp()) * TimeSpan.TicksPerSecond / Stopwatch.Frequency)));
         }
