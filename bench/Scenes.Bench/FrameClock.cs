@@ -13,17 +13,23 @@ namespace Tumbli.Scenes.Bench;
 /// </summary>
 internal sealed class FrameClock
 {
+    /// <summary>A frame longer than this is counted in <see cref="LongFrames"/>.</summary>
+    public const double LongMilliseconds = 50;
+
     private readonly List<double> _measured = new(1024);
     private static readonly FramePhase[] s_split = [FramePhase.Input, FramePhase.Update, FramePhase.Animation, FramePhase.LateUpdate, FramePhase.Render, FramePhase.EndOfFrame];
-    private static readonly string[] s_splitNames = ["scene switch", "input, fixed steps, updates", "loads, timeline, container", "tweens, animators", "late updates, before render", "drawing, destroys", "end of frame"];
+    private static readonly string[] s_splitNames = ["present, scene switch", "input, fixed steps, updates", "loads, timeline, container", "tweens, animators", "late updates, before render", "drawing, destroys", "end of frame"];
     private readonly long[] _starts = new long[s_split.Length];
     private readonly double[] _worstSplit = new double[s_split.Length + 1];
     private readonly long _period;
+    private readonly EngineHost _host;
     private long _last;
     private bool _measuring;
+    private bool _afterShot;
 
     public FrameClock(EngineHost host, double frameSeconds)
     {
+        _host = host;
         _period = (long)(frameSeconds * Stopwatch.Frequency);
         for (var i = 0; i < s_split.Length; i++)
         {
@@ -41,6 +47,12 @@ internal sealed class FrameClock
     /// <summary>Where the worst frame's time went, in milliseconds by part of the frame, longest first.</summary>
     public string WorstSplit => string.Join(", ", s_splitNames.Zip(_worstSplit).Where(p => p.Second >= 0.5).OrderByDescending(p => p.Second).Select(p => $"{p.First} {p.Second:0.0}"));
 
+    /// <summary>Frames timed since the latest restart (screenshots and the frames after them left out).</summary>
+    public int Frames { get; private set; }
+
+    /// <summary>Frames longer than <see cref="LongMilliseconds"/> since the latest restart.</summary>
+    public int LongFrames { get; private set; }
+
     /// <summary>Whether a frame done early waits out the rest of its time (on unless turned off).</summary>
     public bool Paced { get; set; } = true;
 
@@ -51,6 +63,8 @@ internal sealed class FrameClock
     {
         _last = Stopwatch.GetTimestamp();
         WorstMilliseconds = 0;
+        Frames = 0;
+        LongFrames = 0;
         _measuring = false;
     }
 
@@ -65,6 +79,22 @@ internal sealed class FrameClock
     {
         var now = Stopwatch.GetTimestamp();
         var elapsed = Stopwatch.GetElapsedTime(_last, now);
+
+        // A screenshot is a frame of no time whose picture is saved after it: neither it nor the
+        // frame after it (which waited for the file) is the game's.
+        var shot = _host.Time.UnscaledDeltaTime == 0f;
+        if (shot || _afterShot)
+        {
+            _afterShot = shot;
+            _last = Stopwatch.GetTimestamp();
+            return;
+        }
+
+        Frames++;
+        if (elapsed.TotalMilliseconds > LongMilliseconds)
+        {
+            LongFrames++;
+        }
         if (elapsed.TotalMilliseconds > WorstMilliseconds)
         {
             WorstMilliseconds = elapsed.TotalMilliseconds;

@@ -27,6 +27,8 @@ namespace Tumbli.Scenes.Bench;
 /// worker as the program does it, or all in the frame with <c>--loads-in-frame</c> (as stepped tests
 /// load them). A scene added to the catalogue is measured with no change here. Run in Release:
 /// <c>dotnet run -c Release --project bench/Scenes.Bench [-- --window] [--only name] [--loads-in-frame] [--allocations]</c>.
+/// With <c>--walk</c> (under <c>xvfb-run -a</c>) it walks the menus and two games in the window
+/// instead (<see cref="MenuAndGamesWalk"/>).
 /// With <c>--allocations</c> each scene then runs <see cref="SampledFrames"/> more frames unpaced and
 /// the types it allocates are printed, most sampled first.
 /// </summary>
@@ -56,22 +58,22 @@ public static class Program
 
         var only = args.SkipWhile(a => a != "--only").Skip(1).FirstOrDefault();
         var where = window ? $"in a {WindowWidth} x {WindowHeight} window on display {Environment.GetEnvironmentVariable("DISPLAY")} (the real renderer)" : "headless (the recording renderer, its own bytes apart)";
-        BenchHeader.Print("Scene benchmark", $"{MeasuredFrames} frames per scene after {WarmupFrames} warm-up frames, {GameApp.FrameSeconds * 1000f:0.00} ms of game time each, paced to the wall clock, {where}");
+        BenchHeader.Print("Scene benchmark", args.Contains("--walk") ? $"a walk of the menus and two games in a {WindowWidth} x {WindowHeight} window, every frame drawn, paced to the wall clock" : $"{MeasuredFrames} frames per scene after {WarmupFrames} warm-up frames, {GameApp.FrameSeconds * 1000f:0.00} ms of game time each, paced to the wall clock, {where}");
         var data = Directory.CreateTempSubdirectory("tumbli-scenes-bench-");
         try
         {
+            if (args.Contains("--walk"))
+            {
+                return MenuAndGamesWalk.Run(data.FullName, WindowWidth, WindowHeight, s => StartAsTheProgram(s, args), s => s_clock = new FrameClock(s.Host, GameApp.FrameSeconds));
+            }
+
             using var session = window
                 ? GameSession.StartInWindow(data.FullName, WindowWidth, WindowHeight)
                 : GameSession.Start(data.FullName, wrapScreen: screen => s_recording = new MeteredBackend(screen));
             s_clock = new FrameClock(session.Host, GameApp.FrameSeconds);
             s_meter = new FrameMeter(session.Host);
 
-            // As the program loads: pictures and sounds beside the frame.
-            ContentLoader.Of(session.Host)!.LoadsOffTheFrame = !args.Contains("--loads-in-frame");
-            if (!args.Contains("--loads-in-frame"))
-            {
-                Tumbli.App.Program.PrepareLetters(session.Host);
-            }
+            StartAsTheProgram(session, args);
             session.StepSeconds(10f);
             PrintMemory("at the main menu, 10 s after it is up");
             Console.WriteLine($"{"scene",-24} {"frames",6} {"in worst",9} {"mean µs",9} {"p50 µs",9} {"p99 µs",9} {"worst µs",9} {"B/frame",9} {"draw B/f",9} {"betw B/f",9}  run with");
@@ -110,6 +112,16 @@ public static class Program
         finally
         {
             data.Delete(recursive: true);
+        }
+    }
+
+    /// <summary>As the program loads: pictures and sounds beside the frame, the letters prepared on a worker.</summary>
+    private static void StartAsTheProgram(GameSession session, string[] args)
+    {
+        ContentLoader.Of(session.Host)!.LoadsOffTheFrame = !args.Contains("--loads-in-frame");
+        if (!args.Contains("--loads-in-frame"))
+        {
+            Tumbli.App.Program.PrepareLetters(session.Host);
         }
     }
 
