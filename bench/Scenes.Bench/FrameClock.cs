@@ -24,6 +24,8 @@ internal sealed class FrameClock
     private readonly long _period;
     private readonly EngineHost _host;
     private long _last;
+    private TimeSpan _pausedAtLast;
+    private double _worstPaused;
     private bool _measuring;
     private bool _afterShot;
 
@@ -45,7 +47,8 @@ internal sealed class FrameClock
     public double WorstMilliseconds { get; private set; }
 
     /// <summary>Where the worst frame's time went, in milliseconds by part of the frame, longest first.</summary>
-    public string WorstSplit => string.Join(", ", s_splitNames.Zip(_worstSplit).Where(p => p.Second >= 0.5).OrderByDescending(p => p.Second).Select(p => $"{p.First} {p.Second:0.0}"));
+    public string WorstSplit => string.Join(", ", s_splitNames.Zip(_worstSplit).Where(p => p.Second >= 0.5).OrderByDescending(p => p.Second).Select(p => $"{p.First} {p.Second:0.0}"))
+        + (_worstPaused >= 0.5 ? $"; the collector's pauses {_worstPaused:0.0} of it" : string.Empty);
 
     /// <summary>Frames timed since the latest restart (screenshots and the frames after them left out).</summary>
     public int Frames { get; private set; }
@@ -63,6 +66,8 @@ internal sealed class FrameClock
     {
         _last = Stopwatch.GetTimestamp();
         WorstMilliseconds = 0;
+        _worstPaused = 0;
+        _pausedAtLast = GC.GetTotalPauseDuration();
         Frames = 0;
         LongFrames = 0;
         _measuring = false;
@@ -73,12 +78,16 @@ internal sealed class FrameClock
         _measured.Clear();
         _measuring = true;
         _last = Stopwatch.GetTimestamp();
+        _pausedAtLast = GC.GetTotalPauseDuration();
     }
 
     private void Tick()
     {
         var now = Stopwatch.GetTimestamp();
         var elapsed = Stopwatch.GetElapsedTime(_last, now);
+        var paused = GC.GetTotalPauseDuration();
+        var pausedInFrame = (paused - _pausedAtLast).TotalMilliseconds;
+        _pausedAtLast = paused;
 
         // A screenshot is a frame of no time whose picture is saved after it: neither it nor the
         // frame after it (which waited for the file) is the game's.
@@ -98,6 +107,7 @@ internal sealed class FrameClock
         if (elapsed.TotalMilliseconds > WorstMilliseconds)
         {
             WorstMilliseconds = elapsed.TotalMilliseconds;
+            _worstPaused = pausedInFrame;
             var from = _last;
             for (var i = 0; i < _starts.Length; i++)
             {
@@ -120,5 +130,6 @@ internal sealed class FrameClock
         }
 
         _last = Stopwatch.GetTimestamp();
+        _pausedAtLast = GC.GetTotalPauseDuration();
     }
 }

@@ -287,6 +287,8 @@ public static class Program
     {
         s_clock!.Paced = false;
         s_recording?.KeepsScreen = false;
+        s_meter!.Restart();
+        var (drawingBefore, betweenBefore) = (s_meter.DrawingBytes, s_meter.BetweenBytes);
         var before = GC.GetAllocatedBytesForCurrentThread();
         s_sampler!.Start();
         var frames = 0;
@@ -301,7 +303,8 @@ public static class Program
         s_clock.Paced = true;
         s_recording?.KeepsScreen = true;
         s_clock.Restart();
-        Console.WriteLine($"  {frames} more frames unpaced: {bytes / (double)Math.Max(1, frames):N1} B/frame on the main thread (the screen's draws not recorded); sampled types:");
+        var perFrame = (double)Math.Max(1, frames);
+        Console.WriteLine($"  {frames} more frames unpaced: {bytes / perFrame:N1} B/frame on the main thread, of which drawing {(s_meter.DrawingBytes - drawingBefore) / perFrame:N1} and between frames {(s_meter.BetweenBytes - betweenBefore) / perFrame:N1} (headless the screen's draws are not recorded); sampled types:");
         foreach (var (type, count) in samples.Take(12))
         {
             Console.WriteLine($"    {count,5}  {type}");
