@@ -26,10 +26,10 @@ namespace Tumbli.Scenes.Bench;
 /// window's present). Pictures and sounds load beside the frame and the letters are prepared on a
 /// worker as the program does it, or all in the frame with <c>--loads-in-frame</c> (as stepped tests
 /// load them). A scene added to the catalogue is measured with no change here. Run in Release:
-/// <c>dotnet run -c Release --project bench/Scenes.Bench [-- --window] [--only name] [--loads-in-frame] [--allocations]</c>.
+/// <c>dotnet run -c Release --project bench/Scenes.Bench [-- --window] [--only name] [--loads-in-frame] [--allocations [frames]]</c>.
 /// With <c>--walk</c> (under <c>xvfb-run -a</c>) it walks the menus and two games in the window
 /// instead (<see cref="MenuAndGamesWalk"/>).
-/// With <c>--allocations</c> each scene then runs <see cref="SampledFrames"/> more frames unpaced and
+/// With <c>--allocations</c> each scene then runs 10,000 (or the frames given) more frames unpaced and
 /// the types it allocates are printed, most sampled first.
 /// </summary>
 public static class Program
@@ -38,7 +38,7 @@ public static class Program
     private const int MeasuredFrames = 300;
     private const int WindowWidth = 640;
     private const int WindowHeight = 360;
-    private const int SampledFrames = 10000;
+    private static int s_sampledFrames = 10000;
 
     /// <summary>A way in whose worst frame is longer than this is printed with where that frame's time went.</summary>
     private const double SplitFromMs = 30;
@@ -54,6 +54,10 @@ public static class Program
         if (args.Contains("--allocations"))
         {
             s_sampler = new AllocationSampler();
+            if (int.TryParse(args.SkipWhile(a => a != "--allocations").Skip(1).FirstOrDefault(), out var sampled) && sampled > 0)
+            {
+                s_sampledFrames = sampled;
+            }
         }
 
         var only = args.SkipWhile(a => a != "--only").Skip(1).FirstOrDefault();
@@ -292,7 +296,7 @@ public static class Program
         var before = GC.GetAllocatedBytesForCurrentThread();
         s_sampler!.Start();
         var frames = 0;
-        while (frames < SampledFrames && session.Scene.Name == scene)
+        while (frames < s_sampledFrames && session.Scene.Name == scene)
         {
             session.Step();
             frames++;
