@@ -56,14 +56,7 @@ internal static class MenuAndGamesWalk
             Part("back to the main menu", () => BackToMainMenu(walk));
             Part("the reward menu", () => Rewards(walk));
             Console.WriteLine($"{"the whole walk",-44} {total,7} {worst,9:0.0} {long_,8}  (worst in: {worstPart})");
-            var errors = session.Host.Log.Entries.Where(e => e.Level >= Tumbli.Engine.Core.LogLevel.Error).ToList();
-            Console.WriteLine(errors.Count == 0 ? "no errors logged" : $"{errors.Count} errors logged:");
-            foreach (var error in errors)
-            {
-                Console.WriteLine($"  {error.Message}");
-            }
-
-            return errors.Count == 0 ? 0 : 1;
+            return Program.PrintErrors(session);
         }
         finally
         {

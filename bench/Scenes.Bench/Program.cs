@@ -101,22 +101,28 @@ public static class Program
 
             Console.WriteLine();
             PrintMemory("after every scene and screen above");
-            var errors = session.Host.Log.Entries.Where(e => e.Level >= LogLevel.Error).ToList();
             Console.WriteLine();
             Console.WriteLine("in worst: the longest frame from the switch's request to the end of the warm-up, in ms");
             Console.WriteLine("B/frame: the game's own bytes per measured frame; draw B/f: the render phase's (render system and backend); betw B/f: between frames (the window's present)");
-            Console.WriteLine(errors.Count == 0 ? "no errors logged" : $"{errors.Count} errors logged:");
-            foreach (var error in errors)
-            {
-                Console.WriteLine($"  {error.Message}");
-            }
-
-            return errors.Count == 0 ? 0 : 1;
+            return PrintErrors(session);
         }
         finally
         {
             data.Delete(recursive: true);
         }
+    }
+
+    /// <summary>Prints the errors the game logged; the exit code: 0 for none.</summary>
+    internal static int PrintErrors(GameSession session)
+    {
+        var errors = session.Host.Log.Entries.Where(e => e.Level >= LogLevel.Error).ToList();
+        Console.WriteLine(errors.Count == 0 ? "no errors logged" : $"{errors.Count} errors logged:");
+        foreach (var error in errors)
+        {
+            Console.WriteLine($"  {error.Message}");
+        }
+
+        return errors.Count == 0 ? 0 : 1;
     }
 
     /// <summary>As the program loads: pictures and sounds beside the frame, the letters prepared on a worker.</summary>
