@@ -6,9 +6,16 @@ namespace Tumbli.Scenes.Bench;
 /// <summary>
 /// Passes every call on to the recording backend and counts the managed bytes the recording
 /// allocates on the calling thread, so that the benchmark can tell them from the game's own.
+/// While <see cref="KeepsScreen"/> is off, what is drawn to the screen is not passed on (the
+/// cameras drawing into render textures still are), so the game's own types can be sampled.
 /// </summary>
 internal sealed class MeteredBackend(IRenderBackend inner) : IRenderBackend
 {
+    private bool _skipping;
+
+    /// <summary>Whether the screen's cameras and draws reach the recording (on unless turned off).</summary>
+    public bool KeepsScreen { get; set; } = true;
+
     /// <summary>Bytes allocated inside the recording's calls so far.</summary>
     public long Bytes { get; private set; }
 
@@ -22,21 +29,35 @@ internal sealed class MeteredBackend(IRenderBackend inner) : IRenderBackend
     public void BeginCamera(in CameraDraw camera)
     {
         var before = GC.GetAllocatedBytesForCurrentThread();
-        inner.BeginCamera(camera);
+        _skipping = !KeepsScreen && camera.Target is null;
+        if (!_skipping)
+        {
+            inner.BeginCamera(camera);
+        }
+
         Count(before);
     }
 
     public void Draw(in DrawCall call)
     {
         var before = GC.GetAllocatedBytesForCurrentThread();
-        inner.Draw(call);
+        if (!_skipping)
+        {
+            inner.Draw(call);
+        }
+
         Count(before);
     }
 
     public void EndCamera()
     {
         var before = GC.GetAllocatedBytesForCurrentThread();
-        inner.EndCamera();
+        if (!_skipping)
+        {
+            inner.EndCamera();
+        }
+
+        _skipping = false;
         Count(before);
     }
 

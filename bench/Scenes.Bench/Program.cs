@@ -1,4 +1,3 @@
-using System.Globalization;
 using Galvor.Content;
 using Galvor.Core;
 using Galvor.Scenarios;
@@ -20,15 +19,18 @@ namespace Tumbli.Scenes.Bench;
 /// frames and then for the measured frames (or until it switches away by itself). Prints per scene
 /// the worst frame of the way in (from the switch's request to the end of the warm-up), the mean,
 /// median, 99th percentile and worst of the measured frames and the managed bytes allocated per
-/// measured frame on the main thread. Headless (the default) the game draws into the recording
-/// renderer and the silent sound device, and what the recording itself allocates is counted apart
-/// (the last column), so B/frame is the game's own; with <c>--window</c> it draws through the real
-/// window renderer on the display in DISPLAY (<c>xvfb-run -a</c> gives one), whose allocations are
-/// then part of B/frame. Pictures and sounds load beside the frame and the letters are prepared on a
+/// measured frame on the main thread: the game's own (B/frame), and apart from it what the drawing
+/// allocated (the render system and the backend under it: the real window renderer with
+/// <c>--window</c>, on the display in DISPLAY, which <c>xvfb-run -a</c> gives; headless the
+/// recording renderer, which keeps every draw) and what ran between one frame and the next (the
+/// window's present). Pictures and sounds load beside the frame and the letters are prepared on a
 /// worker as the program does it, or all in the frame with <c>--loads-in-frame</c> (as stepped tests
-/// load them). A scene added to the
-/// catalogue is measured with no change here. Run in Release:
-/// <c>dotnet run -c Release --project bench/Scenes.Bench [-- --window] [--only name] [--loads-in-frame]</c>
+/// load them). A scene added to the catalogue is measured with no change here. Run in Release:
+/// <c>dotnet run -c Release --project bench/Scenes.Bench [-- --window] [--only name] [--loads-in-frame] [--allocations [frames]]</c>.
+/// With <c>--walk</c> (under <c>xvfb-run -a</c>) it walks the menus and two games in the window
+/// instead (<see cref="MenuAndGamesWalk"/>).
+/// With <c>--allocations</c> each scene then runs 10,000 (or the frames given) more frames unpaced and
+/// the types it allocates are printed, most sampled first.
 /// </summary>
 public static class Program
 {
@@ -36,33 +38,49 @@ public static class Program
     private const int MeasuredFrames = 300;
     private const int WindowWidth = 640;
     private const int WindowHeight = 360;
+    private static int s_sampledFrames = 10000;
+
+    /// <summary>A way in whose worst frame is longer than this is printed with where that frame's time went.</summary>
+    private const double SplitFromMs = 30;
 
     private static MeteredBackend? s_recording;
     private static FrameClock? s_clock;
+    private static AllocationSampler? s_sampler;
+    private static FrameMeter? s_meter;
 
     public static int Main(string[] args)
     {
         var window = args.Contains("--window");
+        if (args.Contains("--allocations"))
+        {
+            s_sampler = new AllocationSampler();
+            if (int.TryParse(args.SkipWhile(a => a != "--allocations").Skip(1).FirstOrDefault(), out var sampled) && sampled > 0)
+            {
+                s_sampledFrames = sampled;
+            }
+        }
+
         var only = args.SkipWhile(a => a != "--only").Skip(1).FirstOrDefault();
         var where = window ? $"in a {WindowWidth} x {WindowHeight} window on display {Environment.GetEnvironmentVariable("DISPLAY")} (the real renderer)" : "headless (the recording renderer, its own bytes apart)";
-        BenchHeader.Print("Scene benchmark", $"{MeasuredFrames} frames per scene after {WarmupFrames} warm-up frames, {GameApp.FrameSeconds * 1000f:0.00} ms of game time each, paced to the wall clock, {where}");
+        BenchHeader.Print("Scene benchmark", args.Contains("--walk") ? $"a walk of the menus and two games in a {WindowWidth} x {WindowHeight} window, every frame drawn, paced to the wall clock" : $"{MeasuredFrames} frames per scene after {WarmupFrames} warm-up frames, {GameApp.FrameSeconds * 1000f:0.00} ms of game time each, paced to the wall clock, {where}");
         var data = Directory.CreateTempSubdirectory("tumbli-scenes-bench-");
         try
         {
+            if (args.Contains("--walk"))
+            {
+                return MenuAndGamesWalk.Run(data.FullName, WindowWidth, WindowHeight, s => StartAsTheProgram(s, args), s => s_clock = new FrameClock(s.Host, GameApp.FrameSeconds));
+            }
+
             using var session = window
                 ? GameSession.StartInWindow(data.FullName, WindowWidth, WindowHeight)
                 : GameSession.Start(data.FullName, wrapScreen: screen => s_recording = new MeteredBackend(screen));
             s_clock = new FrameClock(session.Host, GameApp.FrameSeconds);
+            s_meter = new FrameMeter(session.Host);
 
-            // As the program loads: pictures and sounds beside the frame.
-            ContentLoader.Of(session.Host)!.LoadsOffTheFrame = !args.Contains("--loads-in-frame");
-            if (!args.Contains("--loads-in-frame"))
-            {
-                Tumbli.App.Program.PrepareLetters(session.Host);
-            }
+            StartAsTheProgram(session, args);
             session.StepSeconds(10f);
             PrintMemory("at the main menu, 10 s after it is up");
-            Console.WriteLine($"{"scene",-24} {"frames",6} {"in worst",9} {"mean µs",9} {"p50 µs",9} {"p99 µs",9} {"worst µs",9} {"B/frame",9} {"rec B/fr",9}  run with");
+            Console.WriteLine($"{"scene",-24} {"frames",6} {"in worst",9} {"mean µs",9} {"p50 µs",9} {"p99 µs",9} {"worst µs",9} {"B/frame",9} {"draw B/f",9} {"betw B/f",9}  run with");
             foreach (var entry in session.Host.Scenes.Catalogue.Entries)
             {
                 if (only is not null && !entry.Name.Contains(only, StringComparison.OrdinalIgnoreCase))
@@ -83,20 +101,37 @@ public static class Program
 
             Console.WriteLine();
             PrintMemory("after every scene and screen above");
-            var errors = session.Host.Log.Entries.Where(e => e.Level >= LogLevel.Error).ToList();
             Console.WriteLine();
             Console.WriteLine("in worst: the longest frame from the switch's request to the end of the warm-up, in ms");
-            Console.WriteLine(errors.Count == 0 ? "no errors logged" : $"{errors.Count} errors logged:");
-            foreach (var error in errors)
-            {
-                Console.WriteLine($"  {error.Message}");
-            }
-
-            return errors.Count == 0 ? 0 : 1;
+            Console.WriteLine("B/frame: the game's own bytes per measured frame; draw B/f: the render phase's (render system and backend); betw B/f: between frames (the window's present)");
+            return PrintErrors(session);
         }
         finally
         {
             data.Delete(recursive: true);
+        }
+    }
+
+    /// <summary>Prints the errors the game logged; the exit code: 0 for none.</summary>
+    internal static int PrintErrors(GameSession session)
+    {
+        var errors = session.Host.Log.Entries.Where(e => e.Level >= LogLevel.Error).ToList();
+        Console.WriteLine(errors.Count == 0 ? "no errors logged" : $"{errors.Count} errors logged:");
+        foreach (var error in errors)
+        {
+            Console.WriteLine($"  {error.Message}");
+        }
+
+        return errors.Count == 0 ? 0 : 1;
+    }
+
+    /// <summary>As the program loads: pictures and sounds beside the frame, the letters prepared on a worker.</summary>
+    private static void StartAsTheProgram(GameSession session, string[] args)
+    {
+        ContentLoader.Of(session.Host)!.LoadsOffTheFrame = !args.Contains("--loads-in-frame");
+        if (!args.Contains("--loads-in-frame"))
+        {
+            Tumbli.App.Program.PrepareLetters(session.Host);
         }
     }
 
@@ -207,8 +242,14 @@ public static class Program
     /// <summary>Starts the way in to what is measured next: its worst frame counts from here.</summary>
     internal static void Restart() => s_clock!.Restart();
 
-    internal static void Print(string name, Figures figures, string runWith = "the screen open") =>
-        Console.WriteLine($"{name,-24} {figures.Frames,6} {figures.WayInWorstMs,9:0.0} {figures.Mean,9:0.0} {figures.Median,9:0.0} {figures.P99,9:0.0} {figures.Worst,9:0.0} {figures.BytesPerFrame,9:N0} {(s_recording is null ? "-" : figures.RecorderBytesPerFrame.ToString("N0", CultureInfo.CurrentCulture)),9}  {runWith}");
+    internal static void Print(string name, Figures figures, string runWith = "the screen open")
+    {
+        Console.WriteLine($"{name,-24} {figures.Frames,6} {figures.WayInWorstMs,9:0.0} {figures.Mean,9:0.0} {figures.Median,9:0.0} {figures.P99,9:0.0} {figures.Worst,9:0.0} {figures.BytesPerFrame,9:N0} {figures.DrawingBytesPerFrame,9:N0} {figures.BetweenBytesPerFrame,9:N0}  {runWith}");
+        if (figures.WayInWorstMs > SplitFromMs)
+        {
+            Console.WriteLine($"  its worst frame on the way in (ms): {figures.WayInSplit}");
+        }
+    }
 
     internal static Figures Measure(GameSession session, string scene)
     {
@@ -218,11 +259,13 @@ public static class Program
         }
 
         var wayIn = s_clock!.WorstMilliseconds;
+        var wayInSplit = s_clock.WorstSplit;
         GC.Collect();
         GC.WaitForPendingFinalizers();
         GC.Collect();
         var frames = 0;
-        var recordedBefore = s_recording?.Bytes ?? 0;
+        s_meter!.Restart();
+        var (drawingBefore, betweenBefore) = (s_meter.DrawingBytes, s_meter.BetweenBytes);
         var bytesBefore = GC.GetAllocatedBytesForCurrentThread();
         s_clock.StartMeasuring();
         while (frames < MeasuredFrames && session.Scene.Name == scene)
@@ -232,17 +275,52 @@ public static class Program
         }
 
         var bytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
-        var recorded = (s_recording?.Bytes ?? 0) - recordedBefore;
+        var drawing = s_meter.DrawingBytes - drawingBefore;
+        var between = s_meter.BetweenBytes - betweenBefore;
         s_clock.Restart();
+        if (s_sampler is not null)
+        {
+            Sample(session, scene);
+        }
+
         if (frames == 0)
         {
-            return new Figures(0, wayIn, 0, 0, 0, 0, 0, 0);
+            return new Figures(0, wayIn, wayInSplit, 0, 0, 0, 0, 0, 0, 0);
         }
 
         var micros = new Samples(s_clock.Measured);
-        return new Figures(frames, wayIn, micros.Mean, micros.Median, micros.Percentile(0.99), micros.Max, (bytes - recorded) / (double)frames, recorded / (double)frames);
+        return new Figures(frames, wayIn, wayInSplit, micros.Mean, micros.Median, micros.Percentile(0.99), micros.Max, (bytes - drawing - between) / (double)frames, drawing / (double)frames, between / (double)frames);
     }
 
-    /// <summary>The figures of one scene or screen; times of the measured frames in µs, of the way in in ms.</summary>
-    internal readonly record struct Figures(int Frames, double WayInWorstMs, double Mean, double Median, double P99, double Worst, double BytesPerFrame, double RecorderBytesPerFrame);
+    /// <summary>Runs the scene unpaced for the sampled frames and prints the types it allocated.</summary>
+    private static void Sample(GameSession session, string scene)
+    {
+        s_clock!.Paced = false;
+        s_recording?.KeepsScreen = false;
+        s_meter!.Restart();
+        var (drawingBefore, betweenBefore) = (s_meter.DrawingBytes, s_meter.BetweenBytes);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        s_sampler!.Start();
+        var frames = 0;
+        while (frames < s_sampledFrames && session.Scene.Name == scene)
+        {
+            session.Step();
+            frames++;
+        }
+
+        var samples = s_sampler.Stop();
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        s_clock.Paced = true;
+        s_recording?.KeepsScreen = true;
+        s_clock.Restart();
+        var perFrame = (double)Math.Max(1, frames);
+        Console.WriteLine($"  {frames} more frames unpaced: {bytes / perFrame:N1} B/frame on the main thread, of which drawing {(s_meter.DrawingBytes - drawingBefore) / perFrame:N1} and between frames {(s_meter.BetweenBytes - betweenBefore) / perFrame:N1} (headless the screen's draws are not recorded); sampled types:");
+        foreach (var (type, count) in samples.Take(12))
+        {
+            Console.WriteLine($"    {count,5}  {type}");
+        }
+    }
+
+    /// <summary>The figures of one scene or screen; times of the measured frames in µs, of the way in in ms; bytes per measured frame.</summary>
+    internal readonly record struct Figures(int Frames, double WayInWorstMs, string WayInSplit, double Mean, double Median, double P99, double Worst, double BytesPerFrame, double DrawingBytesPerFrame, double BetweenBytesPerFrame);
 }

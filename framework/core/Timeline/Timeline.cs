@@ -43,12 +43,17 @@ public static class Timeline
     public static Promise SkipFrame() => SkipFrames(1);
 
     /// <summary>Ends at the <paramref name="frames"/>-th tick of the per-frame queue after the call (0 and 1: the next tick).</summary>
-    public static async Promise SkipFrames(int frames) => await Service.SkipFrames(frames);
+    /// <remarks>
+    /// The waits hand out the service's own promise rather than one of an async wrapper around it:
+    /// a routine that waits a frame at a time would otherwise make a wrapper's state machine and
+    /// promise every frame. Without a current host they fail the promise, as a wrapper did.
+    /// </remarks>
+    public static Promise SkipFrames(int frames) => TryService(out var service, out var failed) ? service.SkipFrames(frames) : failed;
 
     /// <summary>Ends once <paramref name="seconds"/> of scaled time have passed; never inside the call.</summary>
     public static Promise Delay(float seconds) => Delay(seconds, false);
 
-    public static async Promise Delay(float seconds, bool unscaled) => await Service.Delay(seconds, unscaled);
+    public static Promise Delay(float seconds, bool unscaled) => TryService(out var service, out var failed) ? service.Delay(seconds, unscaled) : failed;
 
     /// <summary>Runs the action at the next tick of the chosen queue; a mode outside the three fails and queues nothing.</summary>
     public static void Post(TimeLineUpdateMode mode, Action action) => Service.Post(mode, action);
@@ -59,6 +64,23 @@ public static class Timeline
 
     public static void PostDelayed<T>(float seconds, Action<T> action, T args, bool unscaled) =>
         Service.UpdateQueue.PostTime(seconds, unscaled, new TimelineEntryArgs<T>(action, args));
+
+    private static bool TryService(out TimelineService service, out Promise failed)
+    {
+        try
+        {
+            service = Service;
+            failed = null!;
+            return true;
+        }
+        catch (InvalidOperationException e)
+        {
+            service = null!;
+            failed = new Promise();
+            failed.SetException(e);
+            return false;
+        }
+    }
 
     /// <summary>The current host's timeline service, made with its "GlobalTimeline" object on first use.</summary>
     public static TimelineService TimelineServiceConstructor()

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tumbli.Engine.Core;
+using Tumbli.Engine.Imaging;
 using Tumbli.Engine.Mathematics;
 using Tumbli.Engine.Rendering;
 
@@ -32,6 +33,26 @@ public sealed class StickerBackground : Behaviour
             return false;
         }
 
+        _sprite = Sprite.Create(_texture, new Rect(0f, 0f, _texture.Width, _texture.Height), new Vector2(0.5f, 0.5f), Sprite.DefaultPixelsPerUnit);
+        if (SpriteRenderer is { } renderer)
+        {
+            renderer.Sprite = _sprite;
+        }
+
+        return true;
+    }
+
+    /// <summary>Puts an already decoded picture on the renderer, as <see cref="Load"/> does; false (nothing shown) for none.</summary>
+    public bool Show(RgbaImage? image)
+    {
+        Clear();
+        if (image is null)
+        {
+            return false;
+        }
+
+        _texture = Texture2D.FromImage(image);
+        _texture.WrapMode = TextureWrapMode.Clamp;
         _sprite = Sprite.Create(_texture, new Rect(0f, 0f, _texture.Width, _texture.Height), new Vector2(0.5f, 0.5f), Sprite.DefaultPixelsPerUnit);
         if (SpriteRenderer is { } renderer)
         {

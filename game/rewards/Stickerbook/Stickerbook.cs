@@ -1,5 +1,7 @@
 using System.Numerics;
+using Galvor.Core.Asyncs;
 using Tumbli.Engine.Core;
+using Tumbli.Engine.Imaging;
 
 namespace EduTumbli.Stickerbook;
 
@@ -46,12 +48,22 @@ public sealed class Stickerbook : Behaviour
     /// no longer lists is left out (and left in the store).
     /// </summary>
     /// <exception cref="KeyNotFoundException">The book has no page picture; nothing is set up.</exception>
-    public void Init(string stickerBookId, IReadOnlyList<PlacedStickerData> stickers, string backgroundId)
+    public void Init(string stickerBookId, IReadOnlyList<PlacedStickerData> stickers, string backgroundId) =>
+        _ = Init(stickerBookId, stickers, backgroundId, offTheFrame: false);
+
+    /// <summary>
+    /// As the other <c>Init</c>, but with <paramref name="offTheFrame"/> the page picture is decoded on
+    /// a worker (a JPEG of the page's size takes longer than a frame) and shown on the main thread when
+    /// it is done; the promise ends then (at once when it is decoded in the call).
+    /// </summary>
+    /// <exception cref="KeyNotFoundException">The book has no page picture; nothing is set up.</exception>
+    public Promise Init(string stickerBookId, IReadOnlyList<PlacedStickerData> stickers, string backgroundId, bool offTheFrame)
     {
         ArgumentNullException.ThrowIfNull(stickers);
         _stickerBookId = stickerBookId ?? throw new ArgumentNullException(nameof(stickerBookId));
         var bytes = Backgrounds.GetBackground(backgroundId);
-        if (Background is { } background && !background.Load(bytes))
+        var page = offTheFrame && Background is { } shown ? ShowPageOffTheFrame(shown, bytes, backgroundId) : null;
+        if (page is null && Background is { } background && !background.Load(bytes))
         {
             Host.Log.Error($"Stickerbook: the page picture of \"{backgroundId}\" does not decode.");
         }
@@ -69,6 +81,34 @@ public sealed class Stickerbook : Behaviour
         }
 
         RecountZPoses();
+        if (page is not null)
+        {
+            return page;
+        }
+
+        var done = new Promise();
+        done.SetResult();
+        return done;
+    }
+
+    private async Promise ShowPageOffTheFrame(StickerBackground background, byte[] bytes, string backgroundId)
+    {
+        var decode = Task.Run(() => ImageCodec.TryDecode(bytes, out var image, out var error) ? (image, error) : (null, error));
+        while (!decode.IsCompleted)
+        {
+            await Promise.Yield();
+        }
+
+        var decoded = await decode;
+        if (!EngineObject.IsAlive(background))
+        {
+            return;
+        }
+
+        if (!background.Show(decoded.image))
+        {
+            Host.Log.Error($"Stickerbook: the page picture of \"{backgroundId}\" does not decode ({decoded.error}).");
+        }
     }
 
     public StickerBase CreateSticker(StickerbookItemSettings itemSettings, PlacedStickerData placedStickerData)

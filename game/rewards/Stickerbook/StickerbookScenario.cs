@@ -1,6 +1,7 @@
 using EduTumbli.EduGames.Core;
 using EduTumbli.MetaGame.Audio;
 using EduTumbli.PlayerData.RewardData;
+using Galvor.Content;
 using Galvor.Core.Asyncs;
 using Tumbli.Engine.Injection;
 using Tumbli.MetaGame.RewardsMenu;
@@ -20,6 +21,7 @@ public sealed class StickerbookScenario : StickerBookScenario
     private StickerbookBackgroundsConfig? _backgrounds;
     private ILockedRewardNotification? _notice;
     private AudioFxService? _audioFx;
+    private Promise? _page;
 
     public Stickerbook? Stickerbook { get; set; }
 
@@ -71,18 +73,37 @@ public sealed class StickerbookScenario : StickerBookScenario
             book.StickerAdded += tutorial.SetTutorialCompleted;
         }
 
-        book.Init(Args.Id, [.. save.GetStickerBookPlacedStickers(Args.Id)], Args.Id);
-        if (BookScroll is { } scroll && book.Background is { } background)
+        // The page picture is decoded beside the frame where the program loads so, behind the curtain.
+        _page = book.Init(Args.Id, [.. save.GetStickerBookPlacedStickers(Args.Id)], Args.Id, ContentLoader.Of(Host)?.LoadsOffTheFrame == true);
+        if (_page.GetAwaiter().IsCompleted)
         {
-            scroll.PageWidth = background.Size.X;
+            FitScrollToPage();
         }
 
         menu.Set(config, _rewardResolver!, save, _notice!);
         menu.Init(Args.Id, Args.StickerId, Args.TutorialLaunch);
     }
 
+    /// <summary>The curtain opens once the page is shown.</summary>
+    protected override async Promise OnLoadAsync()
+    {
+        if (_page is { } page && !page.GetAwaiter().IsCompleted)
+        {
+            await page;
+            FitScrollToPage();
+        }
+    }
+
     /// <summary>Never ends by itself: the exit button ends the run.</summary>
     protected override Promise OnRunAsync() => new();
+
+    private void FitScrollToPage()
+    {
+        if (BookScroll is { } scroll && Stickerbook?.Background is { } background)
+        {
+            scroll.PageWidth = background.Size.X;
+        }
+    }
 
     private InvalidOperationException Missing(string what) => new($"{nameof(StickerbookScenario)} on '{Name}' has no {what}.");
 }

@@ -1,0 +1,123 @@
+using EduTumbli.MetaGame.MainMenu;
+using Tumbli.TestKit;
+using Tumbli.TestKit.Games;
+
+namespace Tumbli.Scenes.Bench;
+
+/// <summary>
+/// A child's walk in the window as the program runs it (every frame drawn, loads beside the frame,
+/// the program's pace): from the main menu through the alphabet to the letter "А", the tap-the-fruits
+/// game and the circle puzzle each played from its tile to its end bubbles and back, the single
+/// games, and the reward menu. Prints per part the frames, the worst frame with where its time
+/// went and how many frames were over 50 ms; the screenshots the kit's walk takes are left out.
+/// </summary>
+internal static class MenuAndGamesWalk
+{
+    private const string Alphabet = "Russian";
+    private const string Letter = "А";
+
+    public static int Run(string dataFolder, int width, int height, Action<GameSession> startAsTheProgram, Func<GameSession, FrameClock> clock)
+    {
+        var shots = Directory.CreateTempSubdirectory("tumbli-walk-shots-");
+        try
+        {
+            // Every frame drawn from the start, as the program draws them (the kit's walk starts with
+            // only its shots drawn, which would leave the menu's pictures to upload in the walk).
+            using var session = GameSession.StartInWindow(dataFolder, width, height);
+            var rewards = session.Resolve<EduTumbli.PlayerData.RewardData.IRewardResolver>();
+            rewards.OwnReward();
+            rewards.OwnReward();
+            var walk = new MenuWalk(session, shots.FullName);
+            startAsTheProgram(session);
+            var frames = clock(session);
+            var (worst, worstPart, total, long_) = (0.0, string.Empty, 0, 0);
+            Console.WriteLine($"{"part of the walk",-44} {"frames",7} {"worst ms",9} {"> 50 ms",8}  where the worst frame's time went");
+            void Part(string name, Action step)
+            {
+                frames.Restart();
+                step();
+                Console.WriteLine($"{name,-44} {frames.Frames,7} {frames.WorstMilliseconds,9:0.0} {frames.LongFrames,8}  {frames.WorstSplit}");
+                total += frames.Frames;
+                long_ += frames.LongFrames;
+                if (frames.WorstMilliseconds > worst)
+                {
+                    (worst, worstPart) = (frames.WorstMilliseconds, name);
+                }
+            }
+
+            Part("the main menu, taking input", () => walk.Seconds(3f));
+            Part("to the alphabet and the letter А", () => walk.OpenLetter(Alphabet, Letter));
+            Part("TapFruits: from its tile, played to the end", () => TapFruits(walk));
+            Part("TapFruits: out through the bubbles", () => walk.FinishLetterGame(LastGame!, Alphabet, Letter));
+            Part("CirclePuzzle: from its tile, played to the end", () => CirclePuzzle(walk));
+            Part("CirclePuzzle: out through the bubbles", () => walk.FinishLetterGame(LastGame!, Alphabet, Letter));
+            Part("back to the main menu", () => BackToMainMenu(walk));
+            Part("the single games", () => walk.OpenSingleGames());
+            Part("back to the main menu", () => BackToMainMenu(walk));
+            Part("the reward menu", () => Rewards(walk));
+            Console.WriteLine($"{"the whole walk",-44} {total,7} {worst,9:0.0} {long_,8}  (worst in: {worstPart})");
+            return Program.PrintErrors(session);
+        }
+        finally
+        {
+            shots.Delete(recursive: true);
+        }
+    }
+
+    private static GameRun? LastGame { get; set; }
+
+    private static void TapFruits(MenuWalk walk)
+    {
+        var game = walk.StartLetterGame("TapFruits", Alphabet, Letter);
+        game.WaitForRound(0);
+        var stage = new TapFruitsStage(walk.Session);
+        stage.Attach();
+        var count = stage.Scenario.FruitsLeft;
+        for (var i = 0; i < count; i++)
+        {
+            stage.TapAFruit();
+        }
+
+        LastGame = game;
+    }
+
+    private static void CirclePuzzle(MenuWalk walk)
+    {
+        var game = walk.StartLetterGame("CirclePuzzle", Alphabet, Letter);
+        game.WaitForRound(0);
+        var stage = new CirclePuzzleStage(walk.Session);
+        stage.WaitForTurning();
+        for (var i = 0; i < stage.Circle.Circles.Length; i++)
+        {
+            stage.Turn(i, 0f);
+            walk.Seconds(0.6f);
+        }
+
+        walk.Session.StepUntil(() => stage.Puzzle.BounceEnabled, "the whole cake to be bitten", MenuWalk.Patience);
+        for (var i = 0; i < stage.Puzzle.BiteMasks.Length; i++)
+        {
+            stage.Bite(i);
+            walk.Seconds(0.3f);
+        }
+
+        LastGame = game;
+    }
+
+    private static void BackToMainMenu(MenuWalk walk)
+    {
+        for (var presses = 0; presses < 5 && (walk.Session.Host.FindObjectOfType<MainMenuScreen>() is not { } main || main.NavigationManager!.ScreenStack.Count > 1); presses++)
+        {
+            walk.Session.PressBack();
+            walk.Seconds(1f);
+        }
+
+        walk.Seconds(1f);
+    }
+
+    private static void Rewards(MenuWalk walk)
+    {
+        walk.Session.Tap("Rewards");
+        walk.Session.WaitForScene("RewardMenu", MenuWalk.Patience);
+        walk.Seconds(3f);
+    }
+}

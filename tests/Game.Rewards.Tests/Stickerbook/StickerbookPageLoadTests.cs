@@ -1,0 +1,48 @@
+using System.Numerics;
+using EduTumbli.EduGames.Core;
+using EduTumbli.Stickerbook;
+using Galvor.Content;
+using Galvor.Framework.Tests.Support;
+using Galvor.Scenarios;
+using Tumbli.Engine.Core;
+using Tumbli.TestKit;
+
+namespace Tumbli.Game.Rewards.Tests.Stickerbook;
+
+/// <summary>
+/// The book's page picture, a JPEG of the page's size, is decoded beside the frame where the program
+/// loads so (its decode took longer than a frame, in the frame the scene was built) and is shown
+/// before the curtain lifts.
+/// </summary>
+[Collection(StaticStateCollection.Name)]
+public sealed class StickerbookPageLoadTests : IDisposable
+{
+    private readonly TempFolder _folder = new();
+
+    public void Dispose() => _folder.Dispose();
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_page_is_shown_and_the_scroll_fitted_to_it_before_the_curtain_lifts(bool offTheFrame)
+    {
+        using var session = GameSession.Start(_folder.Path);
+        session.WaitForScene("MainMenu");
+        ContentLoader.Of(session.Host)!.LoadsOffTheFrame = offTheFrame;
+        session.RunScene<BaseScenarioResult, StickerBookArgs>(StickerbookScene.Name, new("stickerbook_1", string.Empty, tutorialLaunch: false));
+        session.StepUntil(() => session.Scene.Name == StickerbookScene.Name, "the sticker book's scene to be built");
+
+        // The frame that built the scene has ended: decoded beside it, the page is not there yet.
+        var page = session.Find<StickerBackground>();
+        Assert.Equal(offTheFrame, page.Size == Vector2.Zero);
+
+
+        // The rest loads in the frame again, as stepped runs count on; the page's decode, begun on a
+        // worker, goes on there (it needs wall time, hence the frames' margin).
+        ContentLoader.Of(session.Host)!.LoadsOffTheFrame = false;
+        session.WaitForScene(StickerbookScene.Name, frameLimit: 3000);
+        Assert.True(page.Size.X > 0f, "the page is shown once the curtain is up");
+        Assert.Equal(page.Size.X, session.Find<BookScroll>().PageWidth);
+        Assert.DoesNotContain(session.Host.Log.Entries, e => e.Level >= LogLevel.Warning);
+    }
+}
