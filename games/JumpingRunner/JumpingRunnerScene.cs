@@ -2,6 +2,7 @@ using System.Numerics;
 using EduTumbli.Backgrounds;
 using EduTumbli.EduGames.Core;
 using EduTumbli.EduGames.Shared.Progress;
+using EduTumbli.EduGames.Shared.Runner;
 using EduTumbli.GameCore.Shell;
 using EduTumbli.Shared;
 using Tumbli.Engine.Core;
@@ -262,7 +263,7 @@ public static class JumpingRunnerScene
         var layer = host.CreateObject(name, background);
         layer.Transform.LocalPosition = new Vector3(0f, y, 0f);
         var width = pixels / 100f;
-        var scroll = layer.AddComponent<JumpingRunnerScrollLayer>();
+        var scroll = layer.AddComponent<ParallaxScrollLayer>();
         (scroll.Parallax, scroll.TileWidth, scroll.WrapX) = (parallax, width, -width * count / 2f);
         for (var i = 0; i < count; i++)
         {

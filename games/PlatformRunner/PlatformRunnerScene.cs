@@ -3,6 +3,7 @@ using EduTumbli.Backgrounds;
 using EduTumbli.Characters;
 using EduTumbli.EduGames.Core;
 using EduTumbli.EduGames.Shared.Effects;
+using EduTumbli.EduGames.Shared.Runner;
 using EduTumbli.GameCore.Shell;
 using EduTumbli.GameCore.TextHighlight;
 using EduTumbli.Shared;
@@ -262,22 +263,19 @@ public static class PlatformRunnerScene
         return root;
     }
 
+    /// <summary>An endless layer: its tiles side by side from the reach's right end, each coming back on the right once it has gone past the left end.</summary>
     private static void Layer(EngineHost host, Transform parent, string name, PlatformRunnerLayout layout, float velocity, IReadOnlyList<(string Picture, float Y)> pictures, float pixels, int order, string theme, float spacing)
     {
         var root = host.CreateObject(name, parent);
-        var start = Point(host, "Start", root.Transform, layout.ScrollReach);
-        var finish = Point(host, "Finish", root.Transform, -layout.ScrollReach);
-        var items = host.CreateObject("Items", root.Transform);
         for (var i = 0; i < pictures.Count; i++)
         {
-            var item = host.CreateObject(pictures[i].Picture + (i + 1), items.Transform);
+            var item = host.CreateObject(pictures[i].Picture + (i + 1), root.Transform);
             item.Transform.LocalPosition = new Vector3(layout.ScrollReach - (i * spacing), pictures[i].Y, 0f);
             _ = ShellViews.Picture(host, "Picture", item.Transform, Pictures + theme + "_" + pictures[i].Picture, pixels, order);
         }
 
-        var scroll = root.AddComponent<SideScroll>();
-        (scroll.StartPosition, scroll.FinishPosition, scroll.ItemsRoot) = (start, finish, items.Transform);
-        (scroll.WorldVelocity, scroll.ControlScale) = (velocity, false);
+        var scroll = root.AddComponent<ParallaxScrollLayer>();
+        (scroll.Parallax, scroll.TileWidth, scroll.WrapX) = (velocity, spacing, -layout.ScrollReach);
     }
 
     private static PlatformRunnerEndingLevelPartController Ending(EngineHost host, PlatformRunnerLayout layout, string theme)
