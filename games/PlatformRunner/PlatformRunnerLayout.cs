@@ -20,6 +20,9 @@ public sealed record PlatformRunnerLayout
 
     public float CharacterPixels { get; init; } = 200f;
 
+    /// <summary>Which of the game's creatures runs (its index among them).</summary>
+    public int Creature { get; init; } = 5;
+
     /// <summary>Where the hint's hand taps, from the floor: the character below it is shown the tap.</summary>
     public Vector2 HintAt { get; init; } = new(-3.2f, 1.3f);
 

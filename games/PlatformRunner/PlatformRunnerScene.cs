@@ -2,6 +2,7 @@ using System.Numerics;
 using EduTumbli.Backgrounds;
 using EduTumbli.Characters;
 using EduTumbli.EduGames.Core;
+using EduTumbli.EduGames.Shared.Characters;
 using EduTumbli.EduGames.Shared.Effects;
 using EduTumbli.EduGames.Shared.Runner;
 using EduTumbli.GameCore.Shell;
@@ -167,12 +168,10 @@ public static class PlatformRunnerScene
         body.Simulated = false;
         var collider = root.AddComponent<BoxCollider2D>();
         (collider.Size, collider.Offset, collider.Friction) = (layout.CharacterSize, new Vector2(0f, layout.CharacterSize.Y / 2f), 0f);
-        var runner = host.CreateObject("Runner", root.Transform);
-        var look = host.CreateObject(PlatformRunnerAnimations.Body, runner.Transform);
-        var picture = ShellViews.Picture(host, "Picture", look.Transform, Pictures + "character", layout.CharacterPixels, CharacterOrder);
-        picture.Transform.LocalPosition = new Vector3(0f, layout.CharacterPixels / 200f, 0f);
-        ShellAnimations.Attach(runner, PlatformRunnerAnimations.Character(), unscaled: false);
-        var model = runner.AddComponent<Character>();
+        // One of the game's creatures runs, its body moved by the runner's own clips.
+        var model = GameCharacters.Make(host, layout.Creature, root.Transform, Vector3.Zero, layout.CharacterPixels, CharacterOrder);
+        model.Animator!.RuntimeAnimatorController = PlatformRunnerAnimations.Character();
+        var runner = model.SceneObject;
         runner.AddComponent<SimpleCharacterAnimationController>();
         var lookPoint = host.CreateObject("CameraLookPoint", root.Transform);
         lookPoint.Transform.LocalPosition = new Vector3(0f, -layout.FloorY, 0f);
