@@ -206,7 +206,7 @@ public static class SymbolJourneyScene
         var text = host.CreateObject("Letter", root.Transform).AddComponent<TextRenderer>();
         text.Transform.LocalPosition = SymbolJourneyLayout.SymbolTextOffset;
         (text.FontSize, text.Color, text.SortingOrder) = (SymbolJourneyLayout.SymbolFontSize, GamePalette.Ink, 3);
-        (text.Alignment, text.WordWrap, text.OutlineColor, text.OutlineWidth) = (TextAlignment.MiddleCenter, false, Color.White, 0.25f);
+        (text.Alignment, text.WordWrap, text.OutlineColor, text.OutlineWidth) = (TextAlignment.MiddleCenter, false, Color.White, SymbolJourneyLayout.SymbolOutline);
         var controller = root.AddComponent<SymbolController>();
         var symbol = root.AddComponent<Symbol>();
         (symbol.TextField, symbol.ImageSpriteRenderer, symbol.SymbolSpriteRenderer, symbol.SymbolController) = (text, image, bodyRenderer, controller);
@@ -226,7 +226,7 @@ public static class SymbolJourneyScene
         radio.Transform.LocalPosition = SymbolJourneyLayout.RadioAt;
         ShellViews.Picture(host, "Picture", radio.Transform, Pictures + "radio_wave", SymbolJourneyLayout.RadioPixels, SymbolJourneyLayout.VehicleOrder - 2);
         var waves = radio.AddComponent<SymbolJourneySubmarineRadio>();
-        (waves.Radius, waves.Duration) = (1f, 2f);
+        (waves.Radius, waves.Duration) = (SymbolJourneyLayout.RadioWaveRadius, SymbolJourneyLayout.RadioWaveDuration);
         return vehicle;
     }
 
@@ -240,9 +240,9 @@ public static class SymbolJourneyScene
         var box = root.AddComponent<BoxCollider2D>();
         (box.Size, box.IsTrigger) = (SymbolJourneyLayout.VehicleCatchSize, true);
         var vehicle = root.AddComponent<Vehicle>();
-        var trail = Sparkles.Burst(host, root.Transform, 0.6f, SymbolJourneyLayout.VehicleOrder + 5, 24);
-        (trail.Looping, trail.RateOverTime, trail.PlayOnActivation) = (true, 20f, true);
-        trail.Transform.LocalPosition = new Vector3(-1.4f, 0f, 0f);
+        var trail = Sparkles.Burst(host, root.Transform, SymbolJourneyLayout.VehicleTrailRadius, SymbolJourneyLayout.VehicleOrder + 5, SymbolJourneyLayout.VehicleTrailCount);
+        (trail.Looping, trail.RateOverTime, trail.PlayOnActivation) = (true, SymbolJourneyLayout.VehicleTrailRate, true);
+        trail.Transform.LocalPosition = SymbolJourneyLayout.VehicleTrailAt;
         trail.SceneObject.SetActive(false);
         vehicle.OutroFx = trail.SceneObject;
         return (root, vehicle);
@@ -251,7 +251,7 @@ public static class SymbolJourneyScene
     private static SceneObject SparkleTemplate(EngineHost host, string name, Color from, Color to)
     {
         var root = host.CreateTemplate(name);
-        var sparkles = Sparkles.Burst(host, root.Transform, 0.5f, SymbolJourneyLayout.EffectOrder, 18);
+        var sparkles = Sparkles.Burst(host, root.Transform, SymbolJourneyLayout.CatchSparklesRadius, SymbolJourneyLayout.EffectOrder, SymbolJourneyLayout.CatchSparklesCount);
         sparkles.StartColor = new MinMaxColor(from, to);
         sparkles.PlayOnActivation = true;
         return root;
@@ -280,12 +280,12 @@ public static class SymbolJourneyScene
         textSort.SortingOrder = SymbolJourneyLayout.BarOrder + 4;
         var text = textRoot.AddComponent<TextRenderer>();
         (text.FontSize, text.Color, text.Alignment, text.WordWrap) = (SymbolJourneyLayout.SliderFontSize, GamePalette.Ink, TextAlignment.MiddleCenter, false);
-        (text.OutlineColor, text.OutlineWidth) = (Color.White, 0.3f);
-        var particles = Sparkles.Burst(host, slider.Transform, 0.4f, SymbolJourneyLayout.BarOrder + 3, 12, 0.16f);
+        (text.OutlineColor, text.OutlineWidth) = (Color.White, SymbolJourneyLayout.SliderOutline);
+        var particles = Sparkles.Burst(host, slider.Transform, SymbolJourneyLayout.SliderSparklesRadius, SymbolJourneyLayout.BarOrder + 3, SymbolJourneyLayout.SliderSparklesCount, SymbolJourneyLayout.SliderSparklesSize);
         var scrollBar = bar.AddComponent<ScrollBar>();
         scrollBar.BorderLeft = Point(host, "Left", Vector3.Zero, bar.Transform);
         scrollBar.BorderRight = Point(host, "Right", Vector3.Zero, bar.Transform);
-        var veil = ShellViews.Veil(host, "IntroMask", root.Transform, new Color(0f, 0f, 0f, 0.35f), SymbolJourneyLayout.VeilSize, SymbolJourneyLayout.IntroMaskOrder);
+        var veil = ShellViews.Veil(host, "IntroMask", root.Transform, new Color(0f, 0f, 0f, SymbolJourneyLayout.IntroMaskAlpha), SymbolJourneyLayout.VeilSize, SymbolJourneyLayout.IntroMaskOrder);
         var controller = root.AddComponent<SymbolJourneyProgressBarController>();
         scrollBar.BorderLeft.LocalPosition = new Vector3(controller.SliderMinXPosition, 0f, 0f);
         scrollBar.BorderRight.LocalPosition = new Vector3(controller.SliderMaxXPosition, 0f, 0f);
