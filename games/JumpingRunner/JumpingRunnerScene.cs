@@ -1,6 +1,7 @@
 using System.Numerics;
 using EduTumbli.Backgrounds;
 using EduTumbli.EduGames.Core;
+using EduTumbli.EduGames.Shared.Letters;
 using EduTumbli.EduGames.Shared.Progress;
 using EduTumbli.EduGames.Shared.Runner;
 using EduTumbli.GameCore.Shell;
@@ -165,7 +166,7 @@ public static class JumpingRunnerScene
     {
         var (root, view) = Bubble(host, "LetterBubble");
         var text = host.CreateObject("Letter", view).AddComponent<TextRenderer>();
-        (text.FontSize, text.Color, text.SortingOrder) = (Layout.BubbleLetterFontSize, new Color(0.85f, 0.16f, 0.23f, 1f), Layout.RewardOrder + 1);
+        (text.FontSize, text.Color, text.SortingOrder) = (Layout.BubbleLetterFontSize, LetterInk.Marked, Layout.RewardOrder + 1);
         (text.Alignment, text.WordWrap) = (TextAlignment.MiddleCenter, false);
         (text.OutlineColor, text.OutlineWidth) = (Color.White, Layout.BubbleLetterOutline);
         var reward = root.AddComponent<JumpingRunnerRewardLetterController>();
@@ -279,7 +280,7 @@ public static class JumpingRunnerScene
         (word.Alignment, word.WordWrap) = (TextAlignment.MiddleCenter, false);
         var letter = host.CreateObject("Letter", board.Transform).AddComponent<TextRenderer>();
         letter.Transform.LocalPosition = Layout.BoardLetterAt;
-        (letter.FontSize, letter.Color, letter.SortingOrder) = (Layout.BoardLetterFontSize, new Color(0.85f, 0.16f, 0.23f, 1f), Layout.BoardOrder + 2);
+        (letter.FontSize, letter.Color, letter.SortingOrder) = (Layout.BoardLetterFontSize, LetterInk.Marked, Layout.BoardOrder + 2);
         (letter.Alignment, letter.WordWrap) = (TextAlignment.MiddleCenter, false);
         (letter.OutlineColor, letter.OutlineWidth) = (Color.White, Layout.BoardLetterOutline);
         board.SetActive(false);

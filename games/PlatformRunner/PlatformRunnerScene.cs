@@ -4,6 +4,7 @@ using EduTumbli.Characters;
 using EduTumbli.EduGames.Core;
 using EduTumbli.EduGames.Shared.Characters;
 using EduTumbli.EduGames.Shared.Effects;
+using EduTumbli.EduGames.Shared.Letters;
 using EduTumbli.EduGames.Shared.Runner;
 using EduTumbli.GameCore.Shell;
 using EduTumbli.GameCore.TextHighlight;
@@ -33,7 +34,7 @@ public static class PlatformRunnerScene
 
     public static readonly Color CitySky = new(0.62f, 0.84f, 0.98f, 1f);
     public static readonly Color SpaceSky = new(0.1f, 0.1f, 0.27f, 1f);
-    public static readonly Color HighlightInk = new(0.85f, 0.16f, 0.23f, 1f);
+    public static readonly Color HighlightInk = LetterInk.Marked;
 
 
     /// <summary>The themes the scene has, by the round's type.</summary>

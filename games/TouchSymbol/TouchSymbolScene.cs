@@ -1,6 +1,7 @@
 using System.Numerics;
 using EduTumbli.EduGames.Core;
 using EduTumbli.EduGames.Shared.Characters;
+using EduTumbli.EduGames.Shared.Letters;
 using EduTumbli.GameCore.Shell;
 using EduTumbli.Shared;
 using Tumbli.Characters;
@@ -25,7 +26,7 @@ public static class TouchSymbolScene
 
     public static readonly IReadOnlyList<string> Seasons = ["Summer", "Winter"];
 
-    public static readonly Color HighlightInk = new(0.85f, 0.16f, 0.23f, 1f);
+    public static readonly Color HighlightInk = LetterInk.Marked;
 
     private static readonly Dictionary<string, string[]> Backgrounds = new(StringComparer.Ordinal)
     {
