@@ -21,8 +21,12 @@ public static class SymbolJourneyLayout
 
     public static readonly Vector3 PlayerStart = new(-4.7f, -0.5f, 0f);
 
-    /// <summary>The rider's placeholder below the player: the spaceship's cockpit; the submarine's lies (-0.7, +1) from it.</summary>
-    public static readonly Vector3 CharacterSetup = new(0.55f, 0.45f, 0f);
+    /// <summary>
+    /// The rider's placeholder below the player, where its feet go, low enough in the spaceship's
+    /// cockpit that the vehicle hides the lower half and its face looks out over the rim; the
+    /// submarine's lies (-0.7, +1) from it.
+    /// </summary>
+    public static readonly Vector3 CharacterSetup = new(0.55f, 0.1f, 0f);
 
     public const float SpawnX = 10.8f;
     public const float InteractionX = -6.4f;

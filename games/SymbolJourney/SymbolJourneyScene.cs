@@ -1,12 +1,12 @@
 using System.Numerics;
 using EduTumbli.Backgrounds;
 using EduTumbli.EduGames.Core;
+using EduTumbli.EduGames.Shared.Characters;
 using EduTumbli.EduGames.Shared.Effects;
 using EduTumbli.EduGames.Shared.Progress;
 using EduTumbli.EduGames.SymbolJourney.Scenarios;
 using EduTumbli.GameCore.Shell;
 using EduTumbli.Shared;
-using Tumbli.Characters;
 using Tumbli.Engine.Core;
 using Tumbli.Engine.Mathematics;
 using Tumbli.Engine.Particles;
@@ -54,7 +54,8 @@ public static class SymbolJourneyScene
         var factories = host.CreateObject("Factories");
         var characterFactory = factories.AddComponent<RandomCharacterFactory>();
         (characterFactory.ChildRoot, characterFactory.SetupCharacter) = (player.Transform, characterSetup);
-        characterFactory.SetPrototypes([Character(host, "pilot_bear"), Character(host, "pilot_bunny")]);
+        // The rider is one of the game's creatures, breathing in its seat.
+        characterFactory.SetPrototypes([.. GameCharacters.Templates(host, host.CreateObject("RiderTemplates", factories.Transform).Transform, SymbolJourneyLayout.CharacterPixels, SymbolJourneyLayout.CharacterOrder)]);
         var vehicleFactory = factories.AddComponent<RandomVehicleFactory>();
         (vehicleFactory.ChildRoot, vehicleFactory.SetupVehicle) = (player.Transform, vehicleSetup);
         var levelFactory = factories.AddComponent<SymbolJourneyLevelFactory>();
@@ -117,13 +118,6 @@ public static class SymbolJourneyScene
         }
 
         return lanes;
-    }
-
-    private static Character Character(EngineHost host, string picture)
-    {
-        var root = host.CreateTemplate(picture);
-        ShellViews.Picture(host, "Body", root.Transform, Pictures + picture, SymbolJourneyLayout.CharacterPixels, SymbolJourneyLayout.CharacterOrder);
-        return root.AddComponent<Character>();
     }
 
     private static SymbolJourneyBackgroundDarken Darken(EngineHost host)
