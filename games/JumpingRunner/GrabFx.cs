@@ -1,4 +1,5 @@
 using System.Numerics;
+using EduTumbli.EduGames.Shared.Runner;
 using Tumbli.Engine.Core;
 
 namespace EduTumbli.EduGames.JumpingRunner;
@@ -8,11 +9,11 @@ namespace EduTumbli.EduGames.JumpingRunner;
 /// reward was taken to the target (the progress bar's icon), shrinking as it goes; after
 /// <see cref="DestroyTimeout"/> the effect and the reward are handed back.
 /// </summary>
-public sealed class GrabFx : JumpingRunnerPooledPart, IUpdate, ILateUpdate
+public sealed class GrabFx : PooledLevelPart, IUpdate, ILateUpdate
 {
     private const float EndScale = 0.35f;
 
-    private JumpingRunnerPooledPart? _reward;
+    private PooledLevelPart? _reward;
     private float _elapsed;
 
     public Vector3 SourcePosition { get; private set; }
@@ -32,7 +33,7 @@ public sealed class GrabFx : JumpingRunnerPooledPart, IUpdate, ILateUpdate
     /// <summary>The flight's progress, 0 at the source to 1 at the target.</summary>
     public float Amount { get; private set; }
 
-    public void Init(Vector3 source, Transform target, JumpingRunnerPooledPart reward)
+    public void Init(Vector3 source, Transform target, PooledLevelPart reward)
     {
         ArgumentNullException.ThrowIfNull(reward);
         (SourcePosition, Target, _reward) = (source, target, reward);
@@ -84,11 +85,11 @@ public sealed class GrabFx : JumpingRunnerPooledPart, IUpdate, ILateUpdate
 }
 
 /// <summary>Makes the grab effects of taken rewards, which fly to <see cref="Target"/>.</summary>
-public sealed class GrabFxFactory : JumpingRunnerPartFactory<GrabFx>
+public sealed class GrabFxFactory : PooledPartFactory<GrabFx>
 {
     public Transform? Target { get; set; }
 
-    public GrabFx Instantiate(JumpingRunnerPooledPart reward)
+    public GrabFx Instantiate(PooledLevelPart reward)
     {
         ArgumentNullException.ThrowIfNull(reward);
         var source = reward.Transform.Position;

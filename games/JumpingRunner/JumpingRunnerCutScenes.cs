@@ -1,4 +1,5 @@
 using System.Numerics;
+using EduTumbli.EduGames.Shared.Letters;
 using EduTumbli.GameCore.AudioMap;
 using EduTumbli.GameCore.Speech;
 using Galvor.Core.Asyncs;
@@ -43,7 +44,7 @@ public sealed class JumpingRunnerIntroCutScene : JumpingRunnerCutScene
 
     public TextRenderer? Letter { get; set; }
 
-    public Color HighlightColor { get; set; } = new(0.85f, 0.16f, 0.23f, 1f);
+    public Color HighlightColor { get; set; } = LetterInk.Marked;
 
     /// <summary>Seconds from the board's start to the letter being said, then to the word, then to the board leaving.</summary>
     public float LetterAt { get; set; } = 0.5f;

@@ -1,4 +1,5 @@
 using EduTumbli.EduGames.Core;
+using EduTumbli.EduGames.Shared.Letters;
 using Tumbli.Engine.Core;
 
 namespace EduTumbli.EduGames.JumpingRunner;
@@ -28,36 +29,17 @@ public sealed class JumpingRunnerGame : MiniGameDescriptor
         ArgumentNullException.ThrowIfNull(task);
         ArgumentNullException.ThrowIfNull(content);
         ArgumentNullException.ThrowIfNull(problems);
-        if (!JumpingRunnerScene.Themes.Contains(task.Args.Type))
-        {
-            problems.Add($"the theme \"{task.Args.Type}\" is none of the scene's");
-        }
-
+        LetterTaskReader.RequireKind(task, JumpingRunnerScene.Themes, "theme", problems, StringComparison.Ordinal);
         if (task.Args.Task.Length == 0)
         {
             problems.Add("no task");
             return;
         }
 
-        if (content.WordPictures.GetSetForWord(task.Args.Task) is not { } set)
-        {
-            problems.Add($"the word \"{task.Args.Task}\" has no picture");
-            return;
-        }
-
-        if (!string.Equals(set.Letter, task.Args.Content, StringComparison.OrdinalIgnoreCase) || !set.Word.StartsWith(task.Args.Content, StringComparison.OrdinalIgnoreCase))
+        if (LetterTaskReader.RequireTaskWord(task, content, problems) is { } set
+            && (!string.Equals(set.Letter, task.Args.Content, StringComparison.OrdinalIgnoreCase) || !set.Word.StartsWith(task.Args.Content, StringComparison.OrdinalIgnoreCase)))
         {
             problems.Add($"the word \"{task.Args.Task}\" does not begin with {task.Args.Content}");
-        }
-
-        if (set.Sprite?.Address is not { } address || !content.HasPicture(address))
-        {
-            problems.Add($"the picture of \"{set.Word}\" is not drawn");
-        }
-
-        if (task.Language is null || !content.HasClip(task.Language, set.Word))
-        {
-            problems.Add($"the word \"{set.Word}\" has no {task.Language} clip");
         }
     }
 }

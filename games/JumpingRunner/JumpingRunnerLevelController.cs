@@ -1,5 +1,6 @@
 using System.Numerics;
 using EduTumbli.Backgrounds;
+using EduTumbli.EduGames.Shared.Runner;
 using Tumbli.Engine.Core;
 using Tumbli.Engine.Injection;
 
@@ -19,7 +20,7 @@ public sealed class JumpingRunnerLevelController : Behaviour
 {
     private readonly List<LevelPartController> _spawnedLevelParts = [];
     private readonly List<LevelPartController> _passed = [];
-    private readonly List<JumpingRunnerScrollLayer> _backgroundParts = [];
+    private readonly List<ParallaxScrollLayer> _backgroundParts = [];
     private readonly Action<JumpingRunnerRewardController> _onRewardDestroyed;
     private JumpingRunnerSettings _settings = new();
     private IInstantiator? _instantiator;
@@ -66,7 +67,7 @@ public sealed class JumpingRunnerLevelController : Behaviour
 
     public IReadOnlyList<LevelPartController> SpawnedLevelParts => _spawnedLevelParts;
 
-    public IReadOnlyList<JumpingRunnerScrollLayer> BackgroundParts => _backgroundParts;
+    public IReadOnlyList<ParallaxScrollLayer> BackgroundParts => _backgroundParts;
 
     public JumpingRunnerObstacleController? NextObstacle { get; private set; }
 
@@ -174,7 +175,7 @@ public sealed class JumpingRunnerLevelController : Behaviour
         foreach (var part in _passed)
         {
             _ = _spawnedLevelParts.Remove(part);
-            if (part.GetComponent<JumpingRunnerPooledPart>() is { } pooled)
+            if (part.GetComponent<PooledLevelPart>() is { } pooled)
             {
                 pooled.Release();
             }

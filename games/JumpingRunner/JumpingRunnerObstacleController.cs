@@ -1,4 +1,5 @@
 using System.Numerics;
+using EduTumbli.EduGames.Shared.Runner;
 using Tumbli.Engine.Core;
 using Tumbli.Engine.Physics;
 using Tumbli.Engine.Rendering;
@@ -9,7 +10,7 @@ namespace EduTumbli.EduGames.JumpingRunner;
 /// An obstacle on the ground. Once it has scrolled past its pass line it stands in its "Passed"
 /// state; run into, it is knocked out ("Kill": it tips over and fades) and takes no second hit.
 /// </summary>
-public sealed class JumpingRunnerObstacleController : JumpingRunnerPooledPart, IUpdate
+public sealed class JumpingRunnerObstacleController : PooledLevelPart, IUpdate
 {
     public const string IdleState = "Idle";
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using EduTumbli.EduGames.Shared.Runner;
 using EduTumbli.GameCore.Speech;
 using Galvor.Core.Asyncs;
 using Tumbli.Engine.Core;
@@ -14,7 +15,7 @@ namespace EduTumbli.EduGames.JumpingRunner;
 /// (<see cref="Destroyed"/>: the level lets go of it and the grab effect carries it off) and plays
 /// its sound. The bubble bobs gently while it waits.
 /// </summary>
-public abstract class JumpingRunnerRewardController : JumpingRunnerPooledPart, IUpdate
+public abstract class JumpingRunnerRewardController : PooledLevelPart, IUpdate
 {
     private const float BobHeight = 0.12f;
     private const float BobSpeed = 2.4f;

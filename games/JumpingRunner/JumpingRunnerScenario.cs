@@ -1,14 +1,13 @@
 using EduTumbli.EduGames.Core;
+using EduTumbli.EduGames.Shared.Content;
 using EduTumbli.EduGames.Shared.Progress;
 using EduTumbli.GameCore.Speech;
 using EduTumbli.MinigamesConfigs;
 using Tumbli.MinigamesConfigs;
-using Galvor.Addressable;
 using Galvor.Content;
 using Galvor.Core.Asyncs;
 using Tumbli.Engine.Core;
 using Tumbli.Engine.Injection;
-using Tumbli.Engine.Rendering;
 
 namespace EduTumbli.EduGames.JumpingRunner;
 
@@ -123,16 +122,7 @@ public sealed class JumpingRunnerScenario : EduGamesScenario
 
         var record = _record!;
         var address = record.Sprite?.Address ?? string.Empty;
-        Sprite? picture = null;
-        try
-        {
-            picture = address.Length == 0 ? null : await _content!.LoadAssetAsync<Sprite>(address, SceneObject.Scene).ToPromise();
-        }
-        catch (Exception e) when (e is InvalidOperationException or IOException)
-        {
-            Log.Warning(e.Message);
-        }
-
+        var picture = await ScenePictures.LoadOrNull(_content!, address, SceneObject.Scene);
         if (picture is null)
         {
             SetUpFault(new InvalidOperationException($"JumpingRunner: the picture \"{address}\" of the word \"{record.Word}\" did not load."));

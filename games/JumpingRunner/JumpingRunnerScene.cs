@@ -1,7 +1,9 @@
 using System.Numerics;
 using EduTumbli.Backgrounds;
 using EduTumbli.EduGames.Core;
+using EduTumbli.EduGames.Shared.Letters;
 using EduTumbli.EduGames.Shared.Progress;
+using EduTumbli.EduGames.Shared.Runner;
 using EduTumbli.GameCore.Shell;
 using EduTumbli.Shared;
 using Tumbli.Engine.Core;
@@ -16,8 +18,7 @@ namespace EduTumbli.EduGames.JumpingRunner;
 /// The jumping runner's scene: a side-scrolling forest or beach (sky, far and near scenery and the
 /// ground, each an endless row), the ground the character runs on, the character near the left, the
 /// spawn point off the right edge, the progress bar at the top, the intro board, the tap hint and a
-/// tap surface over the whole screen. Positions are world units from the screen's middle (a unit is
-/// 100 reference pixels); the character and the bar stay inside the 4:3 screen.
+/// tap surface over the whole screen, placed and sized as <see cref="JumpingRunnerLayout"/> says.
 /// </summary>
 public static class JumpingRunnerScene
 {
@@ -30,43 +31,9 @@ public static class JumpingRunnerScene
     /// <summary>The layer of the tap surface, which the runner's colliders do not touch.</summary>
     public const int TapLayer = 30;
 
-    public const float GroundY = -3.3f;
-
     public static readonly IReadOnlyList<string> Themes = [nameof(JumpingRunnerSettingEnum.Forest), nameof(JumpingRunnerSettingEnum.Beach)];
 
-    public static readonly Vector3 SpawnAt = new(12f, GroundY, 0f);
-    public static readonly Vector3 DestroyAt = new(-13f, GroundY, 0f);
-    public static readonly Vector3 EndingAt = new(26f, GroundY, 0f);
-    public static readonly Vector3 BarAt = new(0f, 4.45f, 0f);
-    public static readonly Vector3 BoardAt = new(1.2f, 0.7f, 0f);
-    public static readonly Vector3 HintAt = new(2.5f, -0.8f, 0f);
-
-    private const float CharacterX = -5.9f;
-    private const float CharacterPixels = 210f;
-    private const float CharacterGravityScale = 4f;
-    private const float MouthPixels = 46f;
-    private const float BubblePixels = 115f;
-    private const float BubblePicturePixels = 78f;
-    private const float ObstaclePixels = 130f;
-    private const float SkyPixels = 2400f;
-    private const float FarPixels = 1920f;
-    private const float MidPixels = 640f;
-    private const float GroundPixels = 640f;
-    private const float FinishPixels = 420f;
-    private const float BarHalfWidth = 3.1f;
-    private const float BoardPixels = 560f;
-    private const float WordPicturePixels = 300f;
-    private const int SkyOrder = -100;
-    private const int FarOrder = -90;
-    private const int MidOrder = -80;
-    private const int GroundOrder = -60;
-    private const int FinishOrder = -50;
-    private const int ObstacleOrder = 10;
-    private const int RewardOrder = 20;
-    private const int CharacterOrder = 30;
-    private const int FlightOrder = 40;
-    private const int BarOrder = 100;
-    private const int BoardOrder = 150;
+    private static readonly JumpingRunnerLayout Layout = JumpingRunnerLayout.Default;
 
     public static void Build(Scene scene)
     {
@@ -102,10 +69,10 @@ public static class JumpingRunnerScene
         var tap = host.CreateObject("TapSurface");
         tap.Layer = TapLayer;
         var surface = tap.AddComponent<BoxCollider2D>();
-        (surface.Size, surface.IsTrigger) = (new Vector2(40f, 20f), true);
+        (surface.Size, surface.IsTrigger) = (Layout.TapSurfaceSize, true);
         var tapSurface = tap.AddComponent<JumpingRunnerTapSurface>();
         var hint = host.CreateObject("TapHint");
-        hint.Transform.Position = HintAt;
+        hint.Transform.Position = Layout.HintAt;
         var tutorial = hint.AddComponent<JumpingRunnerTutorial>();
         var intro = Intro(host);
         var config = new JumpingRunnerContentConfig
@@ -121,9 +88,9 @@ public static class JumpingRunnerScene
         var root = host.CreateObject("Level");
         var level = root.AddComponent<JumpingRunnerLevelController>();
         level.BackgroundParent = host.CreateObject("Background", root.Transform).Transform;
-        level.SpawnPoint = Point(host, "SpawnPoint", SpawnAt, root.Transform);
-        level.DestroyPoint = Point(host, "DestroyPoint", DestroyAt, root.Transform);
-        level.EndingSpawnPoint = Point(host, "EndingSpawnPoint", EndingAt, root.Transform);
+        level.SpawnPoint = Point(host, "SpawnPoint", Layout.SpawnAt, root.Transform);
+        level.DestroyPoint = Point(host, "DestroyPoint", Layout.DestroyAt, root.Transform);
+        level.EndingSpawnPoint = Point(host, "EndingSpawnPoint", Layout.EndingAt, root.Transform);
         (level.ObstacleFactory, level.RewardFactorySimple, level.RewardFactorySpecial) = (obstacles, simple, special);
         return level;
     }
@@ -132,21 +99,21 @@ public static class JumpingRunnerScene
     {
         var ground = host.CreateObject("Ground");
         (ground.Tag, ground.Layer) = ("Ground", RunnerLayer);
-        ground.Transform.Position = new Vector3(0f, GroundY - 1f, 0f);
-        ground.AddComponent<BoxCollider2D>().Size = new Vector2(60f, 2f);
+        ground.Transform.Position = new Vector3(0f, Layout.GroundY - (Layout.GroundSize.Y / 2f), 0f);
+        ground.AddComponent<BoxCollider2D>().Size = Layout.GroundSize;
     }
 
     private static ScrollBar ProgressBar(EngineHost host)
     {
         var root = host.CreateObject("ProgressBar");
-        root.Transform.Position = BarAt;
-        ShellViews.Picture(host, "Track", root.Transform, Pictures + "bar_track", 720f, BarOrder, 720f);
+        root.Transform.Position = Layout.BarAt;
+        ShellViews.Picture(host, "Track", root.Transform, Pictures + "bar_track", Layout.BarPixels, Layout.BarOrder, Layout.BarPixels);
         var bar = root.AddComponent<ScrollBar>();
-        bar.BorderLeft = Point(host, "Left", BarAt - new Vector3(BarHalfWidth, 0f, 0f), root.Transform);
-        bar.BorderRight = Point(host, "Right", BarAt + new Vector3(BarHalfWidth, 0f, 0f), root.Transform);
+        bar.BorderLeft = Point(host, "Left", Layout.BarAt - new Vector3(Layout.BarHalfWidth, 0f, 0f), root.Transform);
+        bar.BorderRight = Point(host, "Right", Layout.BarAt + new Vector3(Layout.BarHalfWidth, 0f, 0f), root.Transform);
         var icon = host.CreateObject("Icon", root.Transform);
         icon.Transform.Position = bar.BorderLeft.Position;
-        ShellViews.Picture(host, "Picture", icon.Transform, Pictures + "bar_icon", 100f, BarOrder + 2);
+        ShellViews.Picture(host, "Picture", icon.Transform, Pictures + "bar_icon", Layout.BarIconPixels, Layout.BarOrder + 2);
         bar.ScrollIcon = icon.Transform;
         return bar;
     }
@@ -155,24 +122,23 @@ public static class JumpingRunnerScene
     {
         var root = host.CreateTemplate("Bunny");
         root.Layer = RunnerLayer;
-        root.Transform.Position = new Vector3(CharacterX, GroundY, 0f);
+        root.Transform.Position = new Vector3(Layout.CharacterX, Layout.GroundY, 0f);
         var body = root.AddComponent<Rigidbody2D>();
-        body.GravityScale = CharacterGravityScale;
+        body.GravityScale = Layout.CharacterGravityScale;
         var collider = root.AddComponent<BoxCollider2D>();
-        (collider.Size, collider.Offset, collider.Friction) = (new Vector2(1.1f, 1.7f), new Vector2(0f, 0.85f), 0f);
+        (collider.Size, collider.Offset, collider.Friction) = (Layout.CharacterSize, new Vector2(0f, Layout.CharacterSize.Y / 2f), 0f);
         var smooth = host.CreateObject("Smooth", root.Transform);
         var look = host.CreateObject("Body", smooth.Transform);
         var picture = host.CreateObject("Picture", look.Transform);
-        picture.Transform.LocalPosition = new Vector3(0f, CharacterPixels / 200f, 0f);
-        ShellViews.Picture(host, "Bunny", picture.Transform, Pictures + "character", CharacterPixels, CharacterOrder);
-        var mouthAt = new Vector3(0.59f, -0.02f, 0f);
-        var animator = root.AddComponent<JumpingCharacterAnimator>();
+        picture.Transform.LocalPosition = new Vector3(0f, Layout.CharacterPixels / 200f, 0f);
+        ShellViews.Picture(host, "Bunny", picture.Transform, Pictures + "character", Layout.CharacterPixels, Layout.CharacterOrder);
+                var animator = root.AddComponent<JumpingCharacterAnimator>();
         animator.Body = look.Transform;
-        animator.MouthSmile = Mouth(host, picture.Transform, "mouth_smile", mouthAt);
-        animator.MouthOpen = Mouth(host, picture.Transform, "mouth_open", mouthAt);
-        animator.MouthBlowFace = Mouth(host, picture.Transform, "mouth_blow", mouthAt);
+        animator.MouthSmile = Mouth(host, picture.Transform, "mouth_smile", Layout.MouthAt);
+        animator.MouthOpen = Mouth(host, picture.Transform, "mouth_open", Layout.MouthAt);
+        animator.MouthBlowFace = Mouth(host, picture.Transform, "mouth_blow", Layout.MouthAt);
         var controller = root.AddComponent<JumpingCharacterController>();
-        (controller.CharacterAnimator, controller.Smooth, controller.LocalX) = (animator, smooth.Transform, CharacterX);
+        (controller.CharacterAnimator, controller.Smooth, controller.LocalX) = (animator, smooth.Transform, Layout.CharacterX);
         return controller;
     }
 
@@ -180,7 +146,7 @@ public static class JumpingRunnerScene
     {
         var mouth = host.CreateObject(picture, face);
         mouth.Transform.LocalPosition = at;
-        ShellViews.Picture(host, "Picture", mouth.Transform, Pictures + picture, MouthPixels, CharacterOrder + 1);
+        ShellViews.Picture(host, "Picture", mouth.Transform, Pictures + picture, Layout.MouthPixels, Layout.CharacterOrder + 1);
         return mouth;
     }
 
@@ -188,9 +154,9 @@ public static class JumpingRunnerScene
     {
         var (root, view) = Bubble(host, "PictureBubble");
         var holder = host.CreateObject("Picture", view);
-        holder.Transform.LocalScale = new Vector3(BubblePicturePixels / ShellViews.PictureSize, BubblePicturePixels / ShellViews.PictureSize, 1f);
+        holder.Transform.LocalScale = new Vector3(Layout.BubblePicturePixels / ShellViews.PictureSize, Layout.BubblePicturePixels / ShellViews.PictureSize, 1f);
         var renderer = holder.AddComponent<SpriteRenderer>();
-        renderer.SortingOrder = RewardOrder + 1;
+        renderer.SortingOrder = Layout.RewardOrder + 1;
         var reward = root.AddComponent<JumpingRunnerRewardImageController>();
         (reward.Collider, reward.View, reward.SpriteRenderer) = (root.GetComponent<CircleCollider2D>(), view, renderer);
         return reward;
@@ -200,9 +166,9 @@ public static class JumpingRunnerScene
     {
         var (root, view) = Bubble(host, "LetterBubble");
         var text = host.CreateObject("Letter", view).AddComponent<TextRenderer>();
-        (text.FontSize, text.Color, text.SortingOrder) = (0.75f, new Color(0.85f, 0.16f, 0.23f, 1f), RewardOrder + 1);
+        (text.FontSize, text.Color, text.SortingOrder) = (Layout.BubbleLetterFontSize, LetterInk.Marked, Layout.RewardOrder + 1);
         (text.Alignment, text.WordWrap) = (TextAlignment.MiddleCenter, false);
-        (text.OutlineColor, text.OutlineWidth) = (Color.White, 0.25f);
+        (text.OutlineColor, text.OutlineWidth) = (Color.White, Layout.BubbleLetterOutline);
         var reward = root.AddComponent<JumpingRunnerRewardLetterController>();
         (reward.Collider, reward.View, reward.Letter) = (root.GetComponent<CircleCollider2D>(), view, text);
         return reward;
@@ -213,10 +179,10 @@ public static class JumpingRunnerScene
         var root = host.CreateTemplate(name);
         root.Layer = RunnerLayer;
         var collider = root.AddComponent<CircleCollider2D>();
-        (collider.Radius, collider.IsTrigger) = (BubblePixels / 230f, true);
+        (collider.Radius, collider.IsTrigger) = (Layout.BubblePixels / 230f, true);
         root.AddComponent<LevelPartController>();
         var view = host.CreateObject("View", root.Transform);
-        ShellViews.Picture(host, "Bubble", view.Transform, Pictures + "bubble", BubblePixels, RewardOrder);
+        ShellViews.Picture(host, "Bubble", view.Transform, Pictures + "bubble", Layout.BubblePixels, Layout.RewardOrder);
         return (root, view.Transform);
     }
 
@@ -226,7 +192,7 @@ public static class JumpingRunnerScene
         var trail = host.CreateObject("Trail", root.Transform);
         var hold = host.CreateObject("Reward", trail.Transform);
         var group = root.AddComponent<SortingGroup>();
-        group.SortingOrder = FlightOrder;
+        group.SortingOrder = Layout.FlightOrder;
         var fx = root.AddComponent<GrabFx>();
         (fx.Trail, fx.RewardRoot) = (trail.Transform, hold.Transform);
         return fx;
@@ -248,27 +214,27 @@ public static class JumpingRunnerScene
     {
         var root = host.CreateTemplate(theme + "Background");
         var sky = host.CreateObject("Sky", root.Transform);
-        sky.Transform.Position = new Vector3(0f, 0f, 0f);
-        ShellViews.Picture(host, "Picture", sky.Transform, Pictures + theme + "_sky", SkyPixels, SkyOrder, SkyPixels);
-        Layer(host, root.Transform, "Far", Pictures + theme + "_far", FarPixels, 2, 0.15f, GroundY + 2.4f, FarOrder);
-        Layer(host, root.Transform, "Near", Pictures + theme + "_near", MidPixels, 4, 0.5f, GroundY + 2.9f, MidOrder);
-        Layer(host, root.Transform, "Ground", Pictures + theme + "_ground", GroundPixels, 5, 1f, GroundY - 1.0f, GroundOrder);
+        ShellViews.Picture(host, "Picture", sky.Transform, Pictures + theme + "_sky", Layout.SkyPixels, Layout.SkyOrder, Layout.SkyPixels);
+        Layer(host, root.Transform, "Far", Pictures + theme + "_far", Layout.FarPixels, Layout.Far, Layout.FarOrder);
+        Layer(host, root.Transform, "Near", Pictures + theme + "_near", Layout.NearPixels, Layout.Near, Layout.NearOrder);
+        Layer(host, root.Transform, "Ground", Pictures + theme + "_ground", Layout.GroundPixels, Layout.Ground, Layout.GroundOrder);
         return root;
     }
 
-    /// <summary>A row of <paramref name="count"/> tiles of one picture, its middle at <paramref name="y"/>.</summary>
-    private static void Layer(EngineHost host, Transform background, string name, string picture, float pixels, int count, float parallax, float y, int order)
+    /// <summary>A row of tiles of one picture, its middle at the row's height over the ground.</summary>
+    private static void Layer(EngineHost host, Transform background, string name, string picture, float pixels, (float Y, int Tiles, float Parallax) row, int order)
     {
+        var (y, count, parallax) = (Layout.GroundY + row.Y, row.Tiles, row.Parallax);
         var layer = host.CreateObject(name, background);
         layer.Transform.LocalPosition = new Vector3(0f, y, 0f);
         var width = pixels / 100f;
-        var scroll = layer.AddComponent<JumpingRunnerScrollLayer>();
+        var scroll = layer.AddComponent<ParallaxScrollLayer>();
         (scroll.Parallax, scroll.TileWidth, scroll.WrapX) = (parallax, width, -width * count / 2f);
         for (var i = 0; i < count; i++)
         {
             var tile = host.CreateObject(name + (i + 1), layer.Transform);
             tile.Transform.LocalPosition = new Vector3((i - ((count - 1) / 2f)) * width, 0f, 0f);
-            ShellViews.Picture(host, "Picture", tile.Transform, picture, pixels + 2f, order, pixels);
+            ShellViews.Picture(host, "Picture", tile.Transform, picture, pixels + Layout.TileOverlapPixels, order, pixels);
         }
     }
 
@@ -277,11 +243,11 @@ public static class JumpingRunnerScene
         var root = host.CreateTemplate(picture);
         root.Layer = RunnerLayer;
         var collider = root.AddComponent<BoxCollider2D>();
-        (collider.Size, collider.Offset, collider.IsTrigger) = (new Vector2(0.9f, 0.9f), new Vector2(0f, 0.45f), true);
+        (collider.Size, collider.Offset, collider.IsTrigger) = (Layout.ObstacleSize, new Vector2(0f, Layout.ObstacleSize.Y / 2f), true);
         root.AddComponent<LevelPartController>();
         var view = host.CreateObject("View", root.Transform);
-        var renderer = ShellViews.Picture(host, "Picture", view.Transform, Pictures + picture, ObstaclePixels, ObstacleOrder);
-        renderer.Transform.LocalPosition = new Vector3(0f, ObstaclePixels / 200f, 0f);
+        var renderer = ShellViews.Picture(host, "Picture", view.Transform, Pictures + picture, Layout.ObstaclePixels, Layout.ObstacleOrder);
+        renderer.Transform.LocalPosition = new Vector3(0f, Layout.ObstaclePixels / 200f, 0f);
         var obstacle = root.AddComponent<JumpingRunnerObstacleController>();
         (obstacle.Collider, obstacle.View, obstacle.Renderer) = (collider, view.Transform, renderer);
         return obstacle;
@@ -292,8 +258,8 @@ public static class JumpingRunnerScene
         var root = host.CreateTemplate(theme + "Finish");
         root.AddComponent<LevelPartController>();
         var finish = host.CreateObject("Finish", root.Transform);
-        finish.Transform.LocalPosition = new Vector3(CharacterX + 1f, (FinishPixels / 200f) - 0.15f, 0f);
-        ShellViews.Picture(host, "Picture", finish.Transform, Pictures + theme + "_finish", FinishPixels, FinishOrder);
+        finish.Transform.LocalPosition = new Vector3(Layout.CharacterX + Layout.FinishAt.X, (Layout.FinishPixels / 200f) + Layout.FinishAt.Y, 0f);
+        ShellViews.Picture(host, "Picture", finish.Transform, Pictures + theme + "_finish", Layout.FinishPixels, Layout.FinishOrder);
         return root.AddComponent<JumpingRunnerOutroCutScene>();
     }
 
@@ -301,22 +267,22 @@ public static class JumpingRunnerScene
     {
         var root = host.CreateObject("Intro");
         var board = host.CreateObject("Board", root.Transform);
-        board.Transform.Position = BoardAt;
-        ShellViews.Picture(host, "Picture", board.Transform, Pictures + "board", BoardPixels, BoardOrder);
+        board.Transform.Position = Layout.BoardAt;
+        ShellViews.Picture(host, "Picture", board.Transform, Pictures + "board", Layout.BoardPixels, Layout.BoardOrder);
         var image = host.CreateObject("Image", board.Transform);
-        image.Transform.LocalPosition = new Vector3(0.9f, 0.35f, 0f);
-        image.Transform.LocalScale = new Vector3(WordPicturePixels / ShellViews.PictureSize, WordPicturePixels / ShellViews.PictureSize, 1f);
+        image.Transform.LocalPosition = Layout.BoardPictureAt;
+        image.Transform.LocalScale = new Vector3(Layout.WordPicturePixels / ShellViews.PictureSize, Layout.WordPicturePixels / ShellViews.PictureSize, 1f);
         var renderer = image.AddComponent<SpriteRenderer>();
-        renderer.SortingOrder = BoardOrder + 2;
+        renderer.SortingOrder = Layout.BoardOrder + 2;
         var word = host.CreateObject("Word", board.Transform).AddComponent<TextRenderer>();
-        word.Transform.LocalPosition = new Vector3(0f, -1.75f, 0f);
-        (word.FontSize, word.Color, word.SortingOrder) = (0.8f, GamePalette.Ink, BoardOrder + 2);
+        word.Transform.LocalPosition = Layout.BoardWordAt;
+        (word.FontSize, word.Color, word.SortingOrder) = (Layout.BoardWordFontSize, GamePalette.Ink, Layout.BoardOrder + 2);
         (word.Alignment, word.WordWrap) = (TextAlignment.MiddleCenter, false);
         var letter = host.CreateObject("Letter", board.Transform).AddComponent<TextRenderer>();
-        letter.Transform.LocalPosition = new Vector3(-1.35f, 0.35f, 0f);
-        (letter.FontSize, letter.Color, letter.SortingOrder) = (2.2f, new Color(0.85f, 0.16f, 0.23f, 1f), BoardOrder + 2);
+        letter.Transform.LocalPosition = Layout.BoardLetterAt;
+        (letter.FontSize, letter.Color, letter.SortingOrder) = (Layout.BoardLetterFontSize, LetterInk.Marked, Layout.BoardOrder + 2);
         (letter.Alignment, letter.WordWrap) = (TextAlignment.MiddleCenter, false);
-        (letter.OutlineColor, letter.OutlineWidth) = (Color.White, 0.3f);
+        (letter.OutlineColor, letter.OutlineWidth) = (Color.White, Layout.BoardLetterOutline);
         board.SetActive(false);
         var intro = root.AddComponent<JumpingRunnerIntroCutScene>();
         (intro.Board, intro.Image, intro.Word, intro.Letter) = (board.Transform, renderer, word, letter);

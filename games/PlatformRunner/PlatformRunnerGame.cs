@@ -1,4 +1,5 @@
 using EduTumbli.EduGames.Core;
+using EduTumbli.EduGames.Shared.Letters;
 using Tumbli.Engine.Core;
 
 namespace EduTumbli.EduGames.PlatformRunner;
@@ -28,14 +29,9 @@ public sealed class PlatformRunnerGame : MiniGameDescriptor
         ArgumentNullException.ThrowIfNull(task);
         ArgumentNullException.ThrowIfNull(content);
         ArgumentNullException.ThrowIfNull(problems);
-        if (!PlatformRunnerScene.Themes.Any(t => string.Equals(t.ToString(), task.Args.Type, StringComparison.OrdinalIgnoreCase)))
+        LetterTaskReader.RequireKind(task, PlatformRunnerScene.Themes.Select(t => t.ToString()), "theme", problems, StringComparison.OrdinalIgnoreCase);
+        if (LetterTaskReader.RequireTaskWord(task, content, problems) is not { } set)
         {
-            problems.Add($"the theme \"{task.Args.Type}\" is none of the scene's");
-        }
-
-        if (content.WordPictures.GetSetForWord(task.Args.Task) is not { } set)
-        {
-            problems.Add($"the word \"{task.Args.Task}\" has no picture");
             return;
         }
 
@@ -47,16 +43,6 @@ public sealed class PlatformRunnerGame : MiniGameDescriptor
         if (!set.Word.Contains(task.Args.Content, StringComparison.OrdinalIgnoreCase))
         {
             problems.Add($"the word \"{set.Word}\" does not hold {task.Args.Content}");
-        }
-
-        if (task.Language is null || !content.HasClip(task.Language, set.Word))
-        {
-            problems.Add($"the word \"{set.Word}\" has no {task.Language ?? "?"} clip");
-        }
-
-        if (set.Sprite?.Address is not { } address || !content.HasPicture(address))
-        {
-            problems.Add($"the picture of \"{set.Word}\" is not drawn");
         }
     }
 }

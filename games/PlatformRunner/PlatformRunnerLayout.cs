@@ -1,10 +1,11 @@
 using System.Numerics;
+using EduTumbli.EduGames.Core;
 
 namespace EduTumbli.EduGames.PlatformRunner;
 
 /// <summary>
 /// Where the runner's scene puts its pieces, in world units from the middle of the reference screen
-/// (a unit is 100 reference pixels), and how large it draws them (reference pixels). The floor's top
+/// (a unit is 100 reference pixels), how large it draws them (reference pixels) and in which band. The floor's top
 /// is <see cref="FloorY"/>; a stretch's places are measured from its left end and from the floor.
 /// </summary>
 public sealed record PlatformRunnerLayout
@@ -19,6 +20,9 @@ public sealed record PlatformRunnerLayout
     public Vector2 CharacterSize { get; init; } = new(0.9f, 1.5f);
 
     public float CharacterPixels { get; init; } = 200f;
+
+    /// <summary>Which of the game's creatures runs (its index among them).</summary>
+    public int Creature { get; init; } = 5;
 
     /// <summary>Where the hint's hand taps, from the floor: the character below it is shown the tap.</summary>
     public Vector2 HintAt { get; init; } = new(-3.2f, 1.3f);
@@ -85,4 +89,62 @@ public sealed record PlatformRunnerLayout
     public float IntroPicturePixels { get; init; } = 230f;
 
     public Vector2 IntroWordAt { get; init; } = new(0f, -1.5f);
+
+    /// <summary>The far layer's pictures by their height over the floor: standing on it, or up in the sky.</summary>
+    public IReadOnlyList<(string Picture, float Y)> CityFar { get; init; } = [("house_1", 1.9f), ("cloud", 6f), ("tree", 1.9f), ("house_2", 1.9f), ("cloud", 5.2f)];
+
+    public IReadOnlyList<(string Picture, float Y)> SpaceFar { get; init; } = [("planet", 5.6f), ("rock", 1.9f), ("stars", 4.4f), ("rock", 1.9f), ("stars", 6.2f)];
+
+    public float FarPixels { get; init; } = 380f;
+
+    /// <summary>The floor's collider under the floor's top.</summary>
+    public float FloorThickness { get; init; } = 1f;
+
+    /// <summary>The finish picture's foot, below the floor's top.</summary>
+    public float FinishSink { get; init; } = 0.1f;
+
+    /// <summary>The end animation's pause after the hops.</summary>
+    public float FinalPause { get; init; } = 2.5f;
+
+    /// <summary>From above only: how wide the arc of landings a platform takes.</summary>
+    public float PlatformSurfaceArc { get; init; } = 120f;
+
+    /// <summary>A platform slab's top, above its picture's middle, in the drawing's pixels.</summary>
+    public float PlatformTopPixels { get; init; } = 48f;
+
+    /// <summary>The panel's backing: its width, and the border of its nine slices (pixels).</summary>
+    public float PanelBackingWidth { get; init; } = 4f;
+
+    public float PanelSliceBorder { get; init; } = 60f;
+
+    public Vector2 IntroSize { get; init; } = new(1200f, 600f);
+
+    public float OutlineWidth { get; init; } = 0.3f;
+
+    /// <summary>The sparks of a taken bubble and of a letter put into the panel: their radius and count.</summary>
+    public (float Radius, int Count) BubbleBurst { get; init; } = (0.5f, 16);
+
+    public (float Radius, int Count) PanelBurst { get; init; } = (0.3f, 12);
+
+    /// <summary>How long a taken bubble takes to go: a letter's, and a picture's (with its shrinking).</summary>
+    public float LetterBubbleGone { get; init; } = 0.6f;
+
+    public (float Gone, float Shrink) PictureBubbleGone { get; init; } = (0.1f, 0.35f);
+
+    public int FarOrder { get; init; } = SortingBands.Backdrop + 10;
+
+    public int GroundOrder { get; init; } = SortingBands.Decor;
+
+    public int EndingOrder { get; init; } = SortingBands.Decor + 10;
+
+    public int PlatformOrder { get; init; } = SortingBands.Places;
+
+    public int BubbleOrder { get; init; } = SortingBands.Pieces;
+
+    /// <summary>The runner, and the sparks of a taken bubble with it.</summary>
+    public int CharacterOrder { get; init; } = SortingBands.Pieces + 10;
+
+    public int PanelOrder { get; init; } = SortingBands.Overlay;
+
+    public int IntroOrder { get; init; } = SortingBands.Overlay + 10;
 }

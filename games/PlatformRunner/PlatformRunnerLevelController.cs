@@ -1,5 +1,5 @@
-using EduTumbli.Backgrounds;
 using EduTumbli.Characters;
+using EduTumbli.EduGames.Shared.Runner;
 using Tumbli.Engine.Core;
 using Tumbli.Engine.Injection;
 
@@ -18,7 +18,7 @@ public sealed class PlatformRunnerLevelController : Behaviour
 {
     private readonly List<PlatformRunnerLevelPartController> _spawnedLevelParts = [];
     private readonly List<PlatformRunnerLevelPartController> _passed = [];
-    private readonly List<SideScroll> _backgroundParts = [];
+    private readonly List<ParallaxScrollLayer> _backgroundParts = [];
     private readonly List<string> _answers = [];
     private PlatformRunnerLevelFactory? _levelFactory;
     private PlatformRunnerPlatformFactory? _platformFactory;
@@ -55,7 +55,7 @@ public sealed class PlatformRunnerLevelController : Behaviour
 
     public IReadOnlyList<PlatformRunnerLevelPartController> SpawnedLevelParts => _spawnedLevelParts;
 
-    public IReadOnlyList<SideScroll> BackgroundParts => _backgroundParts;
+    public IReadOnlyList<ParallaxScrollLayer> BackgroundParts => _backgroundParts;
 
     public PlatformRunnerEndingLevelPartController? EndingPart { get; private set; }
 
@@ -130,7 +130,7 @@ public sealed class PlatformRunnerLevelController : Behaviour
         foreach (var part in _passed)
         {
             _ = _spawnedLevelParts.Remove(part);
-            _levelFactory!.Release(part);
+            part.Release();
         }
 
         _passed.Clear();

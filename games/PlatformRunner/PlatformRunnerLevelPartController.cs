@@ -1,4 +1,4 @@
-using EduTumbli.Backgrounds;
+using EduTumbli.EduGames.Shared.Runner;
 using Tumbli.Engine.Core;
 using Tumbli.Engine.Injection;
 
@@ -9,14 +9,13 @@ namespace EduTumbli.EduGames.PlatformRunner;
 /// places with bubbles, the first with the letter to collect (when it has one) and the rest with
 /// the word's picture. The game core's level part on the same object moves it.
 /// </summary>
-public sealed class PlatformRunnerLevelPartController : Behaviour
+public sealed class PlatformRunnerLevelPartController : PooledLevelPart
 {
     private readonly List<PlatformRunnerPlatformPlace> _platformPlaces = [];
     private List<PlatformRunnerRewardPlace>? _rewardsPlaces;
     private PlatformRunnerImageRewardFactory? _imageRewardFactory;
     private PlatformRunnerLetterRewardFactory? _letterRewardFactory;
     private PlatformRunnerPlatformFactory? _platformFactory;
-    private LevelPartController? _part;
 
     /// <summary>The stretch's right end.</summary>
     public Transform? LevelEnd { get; set; }
@@ -51,10 +50,11 @@ public sealed class PlatformRunnerLevelPartController : Behaviour
     public void Construct(PlatformRunnerImageRewardFactory imageRewardFactory, PlatformRunnerLetterRewardFactory letterRewardFactory, PlatformRunnerPlatformFactory platformFactory) =>
         (_imageRewardFactory, _letterRewardFactory, _platformFactory) = (imageRewardFactory, letterRewardFactory, platformFactory);
 
-    public void Move(float distance)
+    public void Move(float distance) => Part.Move(distance);
+
+    /// <summary>A stretch handed out again is made fresh by the level's <see cref="Init"/>: nothing to do here.</summary>
+    internal override void ResetPart()
     {
-        _part ??= GetComponent<LevelPartController>();
-        _part?.Move(distance);
     }
 
     /// <param name="key">The letter of the first bubble; empty for a stretch of pictures only.</param>

@@ -2,7 +2,10 @@ using System.Numerics;
 using EduTumbli.Backgrounds;
 using EduTumbli.Characters;
 using EduTumbli.EduGames.Core;
+using EduTumbli.EduGames.Shared.Characters;
 using EduTumbli.EduGames.Shared.Effects;
+using EduTumbli.EduGames.Shared.Letters;
+using EduTumbli.EduGames.Shared.Runner;
 using EduTumbli.GameCore.Shell;
 using EduTumbli.GameCore.TextHighlight;
 using EduTumbli.Shared;
@@ -31,16 +34,8 @@ public static class PlatformRunnerScene
 
     public static readonly Color CitySky = new(0.62f, 0.84f, 0.98f, 1f);
     public static readonly Color SpaceSky = new(0.1f, 0.1f, 0.27f, 1f);
-    public static readonly Color HighlightInk = new(0.85f, 0.16f, 0.23f, 1f);
+    public static readonly Color HighlightInk = LetterInk.Marked;
 
-    private const int FarOrder = -90;
-    private const int GroundOrder = -60;
-    private const int EndingOrder = -40;
-    private const int PlatformOrder = -20;
-    private const int BubbleOrder = 10;
-    private const int CharacterOrder = 20;
-    private const int PanelOrder = 300;
-    private const int IntroOrder = 320;
 
     /// <summary>The themes the scene has, by the round's type.</summary>
     public static readonly IReadOnlyList<PlatformRunnerSettingEnum> Themes = [PlatformRunnerSettingEnum.City, PlatformRunnerSettingEnum.Space];
@@ -75,7 +70,7 @@ public static class PlatformRunnerScene
         hint.Transform.Position = new Vector3(layout.HintAt.X, layout.FloorY + layout.HintAt.Y, 0f);
         var tutorial = hint.AddComponent<PlatformRunnerTutorial>();
 
-        var burst = Burst(host, "Burst", 0.5f, BubbleOrder + 10, 16);
+        var burst = Burst(host, "Burst", layout.BubbleBurst, layout.CharacterOrder);
         var settings = new PlatformRunnerSetttings
         {
             LevelParts = [Stretch(host, "Stretch", layout, layout.Normal)],
@@ -105,28 +100,28 @@ public static class PlatformRunnerScene
     private static TaskPanel Panel(EngineHost host, Transform ui, PlatformRunnerLayout layout)
     {
         var rect = ShellViews.Rect(host, "TaskPanel", ui, layout.PanelSize, new Vector2(0.5f, 1f), new Vector2(layout.PanelAt.X, layout.PanelAt.Y));
-        var back = ShellViews.Picture(host, "Backing", rect.Transform, Pictures + "panel", ShellViews.PictureSize, PanelOrder);
+        var back = ShellViews.Picture(host, "Backing", rect.Transform, Pictures + "panel", ShellViews.PictureSize, layout.PanelOrder);
         back.DrawMode = SpriteDrawMode.Sliced;
-        back.Size = new Vector2(4f, layout.PanelSize.Y / 100f);
-        back.GetComponent<ContentSprite>()!.SliceBorder = new Vector4(60f, 60f, 60f, 60f);
+        back.Size = new Vector2(layout.PanelBackingWidth, layout.PanelSize.Y / 100f);
+        back.GetComponent<ContentSprite>()!.SliceBorder = new Vector4(layout.PanelSliceBorder);
         var letter = host.CreateTemplate("PanelLetter").AddComponent<TextRenderer>();
-        (letter.FontSize, letter.Color, letter.SortingOrder) = (layout.PanelFontSize, GamePalette.Ink, PanelOrder + 2);
+        (letter.FontSize, letter.Color, letter.SortingOrder) = (layout.PanelFontSize, GamePalette.Ink, layout.PanelOrder + 2);
         (letter.Alignment, letter.WordWrap) = (TextAlignment.MiddleCenter, false);
         var panel = rect.SceneObject.AddComponent<TaskPanel>();
         (panel.LayoutRect, panel.Background, panel.LetterPrefab) = (rect, back, letter);
-        panel.PlaceEffect = Burst(host, "PlaceBurst", 0.3f, PanelOrder + 5, 12);
+        panel.PlaceEffect = Burst(host, "PlaceBurst", layout.PanelBurst, layout.PanelOrder + 5);
         return panel;
     }
 
     private static PlatformRunnerStartAnimation Intro(EngineHost host, Transform ui, PlatformRunnerLayout layout)
     {
-        var rect = ShellViews.Rect(host, "Intro", ui, new Vector2(1200f, 600f), new Vector2(0.5f, 0.5f), Vector2.Zero);
-        var letter = Text(host, "Letter", rect.Transform, new Vector3(layout.IntroLetterAt, 0f), layout.IntroLetterFontSize, HighlightInk, IntroOrder + 2);
+        var rect = ShellViews.Rect(host, "Intro", ui, layout.IntroSize, new Vector2(0.5f, 0.5f), Vector2.Zero);
+        var letter = Text(host, "Letter", rect.Transform, new Vector3(layout.IntroLetterAt, 0f), layout.IntroLetterFontSize, HighlightInk, layout.IntroOrder + 2, layout.OutlineWidth);
         var bubble = host.CreateObject("Bubble", rect.Transform);
         bubble.Transform.LocalPosition = new Vector3(layout.IntroBubbleAt, 0f);
-        _ = ShellViews.Picture(host, "Back", bubble.Transform, Pictures + "bubble", layout.IntroBubblePixels, IntroOrder);
-        var picture = ShellViews.Picture(host, "Picture", bubble.Transform, string.Empty, layout.IntroPicturePixels, IntroOrder + 1);
-        var word = Text(host, "Word", rect.Transform, new Vector3(layout.IntroWordAt, 0f), layout.IntroWordFontSize, GamePalette.Ink, IntroOrder + 2);
+        _ = ShellViews.Picture(host, "Back", bubble.Transform, Pictures + "bubble", layout.IntroBubblePixels, layout.IntroOrder);
+        var picture = ShellViews.Picture(host, "Picture", bubble.Transform, string.Empty, layout.IntroPicturePixels, layout.IntroOrder + 1);
+        var word = Text(host, "Word", rect.Transform, new Vector3(layout.IntroWordAt, 0f), layout.IntroWordFontSize, GamePalette.Ink, layout.IntroOrder + 2, layout.OutlineWidth);
         var highlight = word.SceneObject.AddComponent<TextCharacterHighlight>();
         (highlight.DefaultColor, highlight.HighlightColor) = (GamePalette.Ink, HighlightInk);
         var intro = rect.SceneObject.AddComponent<PlatformRunnerStartAnimation>();
@@ -141,8 +136,8 @@ public static class PlatformRunnerScene
     {
         var floor = host.CreateObject("Floor");
         floor.Tag = GroundTag;
-        floor.Transform.Position = new Vector3(0f, layout.FloorY - 0.5f, 0f);
-        floor.AddComponent<BoxCollider2D>().Size = new Vector2(4f * layout.ScrollReach, 1f);
+        floor.Transform.Position = new Vector3(0f, layout.FloorY - (layout.FloorThickness / 2f), 0f);
+        floor.AddComponent<BoxCollider2D>().Size = new Vector2(4f * layout.ScrollReach, layout.FloorThickness);
     }
 
     private static PlatformRunnerLevelController Level(EngineHost host, PlatformRunnerLayout layout)
@@ -166,12 +161,10 @@ public static class PlatformRunnerScene
         body.Simulated = false;
         var collider = root.AddComponent<BoxCollider2D>();
         (collider.Size, collider.Offset, collider.Friction) = (layout.CharacterSize, new Vector2(0f, layout.CharacterSize.Y / 2f), 0f);
-        var runner = host.CreateObject("Runner", root.Transform);
-        var look = host.CreateObject(PlatformRunnerAnimations.Body, runner.Transform);
-        var picture = ShellViews.Picture(host, "Picture", look.Transform, Pictures + "character", layout.CharacterPixels, CharacterOrder);
-        picture.Transform.LocalPosition = new Vector3(0f, layout.CharacterPixels / 200f, 0f);
-        ShellAnimations.Attach(runner, PlatformRunnerAnimations.Character(), unscaled: false);
-        var model = runner.AddComponent<Character>();
+        // One of the game's creatures runs, its body moved by the runner's own clips.
+        var model = GameCharacters.Make(host, layout.Creature, root.Transform, Vector3.Zero, layout.CharacterPixels, layout.CharacterOrder);
+        model.Animator!.RuntimeAnimatorController = PlatformRunnerAnimations.Character();
+        var runner = model.SceneObject;
         runner.AddComponent<SimpleCharacterAnimationController>();
         var lookPoint = host.CreateObject("CameraLookPoint", root.Transform);
         lookPoint.Transform.LocalPosition = new Vector3(0f, -layout.FloorY, 0f);
@@ -212,11 +205,11 @@ public static class PlatformRunnerScene
         var root = host.CreateTemplate("LetterBubble");
         var collider = root.AddComponent<CircleCollider2D>();
         (collider.Radius, collider.IsTrigger) = (layout.BubbleRadius, true);
-        _ = ShellViews.Picture(host, "Back", root.Transform, Pictures + "bubble", layout.BubblePixels, BubbleOrder);
-        var text = Text(host, "Letter", root.Transform, Vector3.Zero, layout.LetterFontSize, HighlightInk, BubbleOrder + 2);
+        _ = ShellViews.Picture(host, "Back", root.Transform, Pictures + "bubble", layout.BubblePixels, layout.BubbleOrder);
+        var text = Text(host, "Letter", root.Transform, Vector3.Zero, layout.LetterFontSize, HighlightInk, layout.BubbleOrder + 2, layout.OutlineWidth);
         var reward = root.AddComponent<PlatformRunnerLetterRewardController>();
         (reward.Text, reward.Collider, reward.DestroyEffect, reward.EffectPlace) = (text, collider, burst, root.Transform);
-        reward.DestroyTime = 0.6f;
+        reward.DestroyTime = layout.LetterBubbleGone;
         return reward;
     }
 
@@ -226,11 +219,11 @@ public static class PlatformRunnerScene
         var collider = root.AddComponent<CircleCollider2D>();
         (collider.Radius, collider.IsTrigger) = (layout.BubbleRadius, true);
         // The bubble hangs on the picture, so that the two shrink away together.
-        var picture = ShellViews.Picture(host, "Picture", root.Transform, string.Empty, layout.BubblePicturePixels, BubbleOrder + 1);
-        _ = ShellViews.Picture(host, "Back", picture.Transform, Pictures + "bubble", ShellViews.PictureSize * layout.BubblePixels / layout.BubblePicturePixels, BubbleOrder);
+        var picture = ShellViews.Picture(host, "Picture", root.Transform, string.Empty, layout.BubblePicturePixels, layout.BubbleOrder + 1);
+        _ = ShellViews.Picture(host, "Back", picture.Transform, Pictures + "bubble", ShellViews.PictureSize * layout.BubblePixels / layout.BubblePicturePixels, layout.BubbleOrder);
         var reward = root.AddComponent<PlatformRunnerImageRewardController>();
         (reward.SpriteRenderer, reward.Collider, reward.DestroyEffect, reward.EffectPlace) = (picture, collider, burst, root.Transform);
-        (reward.DestroyTime, reward.ScaleTime) = (0.1f, 0.35f);
+        (reward.DestroyTime, reward.ScaleTime) = layout.PictureBubbleGone;
         return reward;
     }
 
@@ -251,43 +244,37 @@ public static class PlatformRunnerScene
     private static SceneObject Background(EngineHost host, PlatformRunnerLayout layout, string theme)
     {
         var root = host.CreateTemplate(theme + "Background");
-        // The far pictures by their height over the floor: standing on it, or up in the sky.
-        (string Picture, float Y)[] far = theme == "space"
-            ? [("planet", 5.6f), ("rock", 1.9f), ("stars", 4.4f), ("rock", 1.9f), ("stars", 6.2f)]
-            : [("house_1", 1.9f), ("cloud", 6f), ("tree", 1.9f), ("house_2", 1.9f), ("cloud", 5.2f)];
-        Layer(host, root.Transform, "Far", layout, layout.FarShare, [.. far.Select(f => (f.Picture, layout.FloorY + f.Y))], 380f, FarOrder, theme, 2f * layout.ScrollReach / far.Length);
+        var far = theme == "space" ? layout.SpaceFar : layout.CityFar;
+        Layer(host, root.Transform, "Far", layout, layout.FarShare, [.. far.Select(f => (f.Picture, layout.FloorY + f.Y))], layout.FarPixels, layout.FarOrder, theme, 2f * layout.ScrollReach / far.Count);
         var tiles = (int)MathF.Round(2f * layout.ScrollReach / layout.GroundTile);
         var groundY = layout.FloorY - (layout.GroundTile / 2f);
-        Layer(host, root.Transform, "Ground", layout, 1f, [.. Enumerable.Repeat(("ground", groundY), tiles)], layout.GroundTile * 100f, GroundOrder, theme, layout.GroundTile);
+        Layer(host, root.Transform, "Ground", layout, 1f, [.. Enumerable.Repeat(("ground", groundY), tiles)], layout.GroundTile * 100f, layout.GroundOrder, theme, layout.GroundTile);
         return root;
     }
 
+    /// <summary>An endless layer: its tiles side by side from the reach's right end, each coming back on the right once it has gone past the left end.</summary>
     private static void Layer(EngineHost host, Transform parent, string name, PlatformRunnerLayout layout, float velocity, IReadOnlyList<(string Picture, float Y)> pictures, float pixels, int order, string theme, float spacing)
     {
         var root = host.CreateObject(name, parent);
-        var start = Point(host, "Start", root.Transform, layout.ScrollReach);
-        var finish = Point(host, "Finish", root.Transform, -layout.ScrollReach);
-        var items = host.CreateObject("Items", root.Transform);
         for (var i = 0; i < pictures.Count; i++)
         {
-            var item = host.CreateObject(pictures[i].Picture + (i + 1), items.Transform);
+            var item = host.CreateObject(pictures[i].Picture + (i + 1), root.Transform);
             item.Transform.LocalPosition = new Vector3(layout.ScrollReach - (i * spacing), pictures[i].Y, 0f);
             _ = ShellViews.Picture(host, "Picture", item.Transform, Pictures + theme + "_" + pictures[i].Picture, pixels, order);
         }
 
-        var scroll = root.AddComponent<SideScroll>();
-        (scroll.StartPosition, scroll.FinishPosition, scroll.ItemsRoot) = (start, finish, items.Transform);
-        (scroll.WorldVelocity, scroll.ControlScale) = (velocity, false);
+        var scroll = root.AddComponent<ParallaxScrollLayer>();
+        (scroll.Parallax, scroll.TileWidth, scroll.WrapX) = (velocity, spacing, -layout.ScrollReach);
     }
 
     private static PlatformRunnerEndingLevelPartController Ending(EngineHost host, PlatformRunnerLayout layout, string theme)
     {
         var root = host.CreateTemplate(theme + "Ending");
         root.AddComponent<LevelPartController>();
-        var finish = ShellViews.Picture(host, "Finish", root.Transform, Pictures + theme + "_finish", layout.FinishPixels, EndingOrder);
-        finish.Transform.LocalPosition = new Vector3(layout.FinishAt.X, layout.FloorY + (layout.FinishPixels / 200f) - 0.1f, 0f);
+        var finish = ShellViews.Picture(host, "Finish", root.Transform, Pictures + theme + "_finish", layout.FinishPixels, layout.EndingOrder);
+        finish.Transform.LocalPosition = new Vector3(layout.FinishAt.X, layout.FloorY + (layout.FinishPixels / 200f) - layout.FinishSink, 0f);
         var endgame = root.AddComponent<EndgameObjectController>();
-        endgame.FinalPause = 2.5f;
+        endgame.FinalPause = layout.FinalPause;
         var ending = root.AddComponent<PlatformRunnerEndingLevelPartController>();
         ending.EndgameObjectController = endgame;
         return ending;
@@ -301,32 +288,32 @@ public static class PlatformRunnerScene
         var collider = root.AddComponent<BoxCollider2D>();
         (collider.Size, collider.Offset) = (new Vector2(width, layout.PlatformThickness), new Vector2(0f, -layout.PlatformThickness / 2f));
         // Landed on from above only: a platform that scrolls into the character's side does not carry it.
-        root.AddComponent<OneWayPlatform2D>().SurfaceArc = 120f;
+        root.AddComponent<OneWayPlatform2D>().SurfaceArc = layout.PlatformSurfaceArc;
         var body = host.CreateObject(PlatformRunnerAnimations.PlatformBody, root.Transform);
-        var picture = ShellViews.Picture(host, "Picture", body.Transform, Pictures + theme + (big ? "_platform_big" : "_platform_small"), width * 100f, PlatformOrder);
-        // The slab's top stands 48 of the drawing's 256 above its middle: there, at the collider's top.
-        picture.Transform.LocalPosition = new Vector3(0f, -(width * 48f / ShellViews.PictureSize), 0f);
+        var picture = ShellViews.Picture(host, "Picture", body.Transform, Pictures + theme + (big ? "_platform_big" : "_platform_small"), width * 100f, layout.PlatformOrder);
+        // The slab's top stands above the drawing's middle: there, at the collider's top.
+        picture.Transform.LocalPosition = new Vector3(0f, -(width * layout.PlatformTopPixels / ShellViews.PictureSize), 0f);
         var animation = root.AddComponent<PlatformRunnerPlatformAnimationController>();
         animation.Animator = ShellAnimations.Attach(root, PlatformRunnerAnimations.Platform(), unscaled: false);
         return root;
     }
 
     /// <summary>A template of a burst of sparks that plays when its copy is switched on.</summary>
-    private static SceneObject Burst(EngineHost host, string name, float radius, int order, int count)
+    private static SceneObject Burst(EngineHost host, string name, (float Radius, int Count) sparks, int order)
     {
         var root = host.CreateTemplate(name);
         root.SetActive(false);
-        Sparkles.Burst(host, root.Transform, radius, order, count).PlayOnActivation = true;
+        Sparkles.Burst(host, root.Transform, sparks.Radius, order, sparks.Count).PlayOnActivation = true;
         return root;
     }
 
-    private static TextRenderer Text(EngineHost host, string name, Transform parent, Vector3 at, float size, Color color, int order)
+    private static TextRenderer Text(EngineHost host, string name, Transform parent, Vector3 at, float size, Color color, int order, float outline)
     {
         var text = host.CreateObject(name, parent).AddComponent<TextRenderer>();
         text.Transform.LocalPosition = at;
         (text.FontSize, text.Color, text.SortingOrder) = (size, color, order);
         (text.Alignment, text.WordWrap) = (TextAlignment.MiddleCenter, false);
-        (text.OutlineColor, text.OutlineWidth) = (Color.White, 0.3f);
+        (text.OutlineColor, text.OutlineWidth) = (Color.White, outline);
         return text;
     }
 

@@ -17,10 +17,7 @@ public sealed class RandomCharacterFactory : RandomPrefabFactoryBehaviour<Charac
         character.SceneObject.SetActive(true);
         if (SetupCharacter is { } setup)
         {
-            character.Transform.Position = setup.Position;
-            character.Transform.Rotation = setup.Rotation;
-            character.Transform.LocalScale = setup.LocalScale;
-            setup.SceneObject.Destroy();
+            SymbolJourneyPlaceholder.TakePlaceOf(character.Transform, setup);
             SetupCharacter = null;
         }
 

@@ -24,10 +24,7 @@ public sealed class RandomVehicleFactory : Behaviour
         var vehicle = Instantiate(level.VehiclePrefabs);
         if (SetupVehicle is { } setup)
         {
-            vehicle.Transform.Position = setup.Position;
-            vehicle.Transform.Rotation = setup.Rotation;
-            vehicle.Transform.LocalScale = setup.LocalScale;
-            setup.SceneObject.Destroy();
+            SymbolJourneyPlaceholder.TakePlaceOf(vehicle.Transform, setup);
             SetupVehicle = null;
         }
 

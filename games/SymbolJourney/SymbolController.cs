@@ -14,7 +14,7 @@ namespace EduTumbli.EduGames.SymbolJourney;
 /// </summary>
 public sealed class SymbolController : Behaviour, IUpdate
 {
-    public const int PassedSortingOrder = -90;
+    public const int PassedSortingOrder = SymbolJourneyLayout.PassedSymbolOrder;
 
     private SymbolJourneyProgressBarController? _progressBar;
     private SymbolJourneyFXManager? _fxManager;

@@ -30,15 +30,9 @@ public sealed class SymbolJourneyGame : MiniGameDescriptor
         ArgumentNullException.ThrowIfNull(task);
         ArgumentNullException.ThrowIfNull(content);
         ArgumentNullException.ThrowIfNull(problems);
-        if (task.Language is null)
+        if (!LetterTaskReader.RequireLetterWithPictures(task, content, problems, SymbolJourneyScene.Levels, "journey"))
         {
-            problems.Add($"the letter \"{task.Args.Content}\" belongs to neither alphabet");
             return;
-        }
-
-        if (!SymbolJourneyScene.Levels.Contains(task.Args.Type))
-        {
-            problems.Add($"the journey \"{task.Args.Type}\" is none of the scene's");
         }
 
         var symbols = task.Args.Task.Split(' ');
@@ -47,12 +41,10 @@ public sealed class SymbolJourneyGame : MiniGameDescriptor
             problems.Add($"the task \"{task.Args.Task}\" does not begin with the letter {task.Args.Content}");
         }
 
-        if (symbols.Length < 2 || symbols.Any(s => !IsLetterOf(s, task.Language)) || symbols.Distinct(StringComparer.Ordinal).Count() != symbols.Length)
+        if (symbols.Length < 2 || symbols.Any(s => !IsLetterOf(s, task.Language!)) || symbols.Distinct(StringComparer.Ordinal).Count() != symbols.Length)
         {
             problems.Add($"the task \"{task.Args.Task}\" is not the letter and other, different letters of its alphabet, one blank apart");
         }
-
-        LetterTasks.RequireWordPictures(task, content, problems, shownAndSaid: true);
     }
 
     private static bool IsLetterOf(string symbol, string language) =>

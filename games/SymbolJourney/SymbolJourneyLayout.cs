@@ -1,11 +1,12 @@
 using System.Numerics;
+using EduTumbli.EduGames.Core;
 
 namespace EduTumbli.EduGames.SymbolJourney;
 
 /// <summary>
 /// Where the journey scene's pieces stand and how large they are drawn: world units from the
 /// screen's middle (the 4:3 screen shows x from -7.2 to 7.2, the 16:9 one from -9.6 to 9.6, both y
-/// from -5.4 to 5.4), sizes in reference pixels, draw orders within the default layer.
+/// from -5.4 to 5.4), sizes in reference pixels, the bands it draws in within the default layer.
 /// </summary>
 public static class SymbolJourneyLayout
 {
@@ -20,8 +21,12 @@ public static class SymbolJourneyLayout
 
     public static readonly Vector3 PlayerStart = new(-4.7f, -0.5f, 0f);
 
-    /// <summary>The rider's placeholder below the player: the spaceship's cockpit; the submarine's lies (-0.7, +1) from it.</summary>
-    public static readonly Vector3 CharacterSetup = new(0.55f, 0.45f, 0f);
+    /// <summary>
+    /// The rider's placeholder below the player, where its feet go, low enough in the spaceship's
+    /// cockpit that the vehicle hides the lower half and its face looks out over the rim; the
+    /// submarine's lies (-0.7, +1) from it.
+    /// </summary>
+    public static readonly Vector3 CharacterSetup = new(0.55f, 0.1f, 0f);
 
     public const float SpawnX = 10.8f;
     public const float InteractionX = -6.4f;
@@ -57,15 +62,44 @@ public static class SymbolJourneyLayout
     public const float SliderPixels = 120f;
     public const float SliderFontSize = 0.75f;
 
-    public const int BackdropOrder = -100;
-    public const int ItemsOrder = -60;
-    public const int CharacterOrder = 19;
-    public const int VehicleOrder = 20;
-    public const int SymbolOrder = 30;
-    public const int EffectOrder = 40;
-    public const int IntroMaskOrder = 50;
-    public const int BarOrder = 60;
-    public const int DarkenOrder = 200;
+    public const float VehicleTrailRadius = 0.6f;
+    public const int VehicleTrailCount = 24;
+    public const float VehicleTrailRate = 20f;
+    public static readonly Vector3 VehicleTrailAt = new(-1.4f, 0f, 0f);
+
+    /// <summary>The radio's waves: how far they spread, and in how long.</summary>
+    public const float RadioWaveRadius = 1f;
+    public const float RadioWaveDuration = 2f;
+
+    /// <summary>The sparks of a right letter caught, and of the slider as it moves on.</summary>
+    public const float CatchSparklesRadius = 0.5f;
+    public const int CatchSparklesCount = 18;
+    public const float SliderSparklesRadius = 0.4f;
+    public const int SliderSparklesCount = 12;
+    public const float SliderSparklesSize = 0.16f;
+
+    public const float SymbolOutline = 0.25f;
+    public const float SliderOutline = 0.3f;
+
+    /// <summary>How dark the veil over the screen is while the intro shows the bar.</summary>
+    public const float IntroMaskAlpha = 0.35f;
+
+    public const int BackdropOrder = SortingBands.Backdrop;
+
+    /// <summary>A symbol that has gone past the vehicle, behind the landscape's items.</summary>
+    public const int PassedSymbolOrder = SortingBands.Backdrop + 10;
+    public const int ItemsOrder = SortingBands.Decor;
+
+    /// <summary>The vehicle, its radio and propeller just behind it and the rider in it, behind the symbols that float by.</summary>
+    public const int VehicleOrder = SortingBands.Pieces + 2;
+    public const int CharacterOrder = VehicleOrder - 1;
+    public const int SymbolOrder = SortingBands.Pieces + 10;
+    public const int EffectOrder = SortingBands.Effects;
+    public const int IntroMaskOrder = SortingBands.Effects + 10;
+    public const int BarOrder = SortingBands.Overlay;
+
+    /// <summary>The veil of a pause, over everything else of the default layer.</summary>
+    public const int DarkenOrder = SortingBands.Overlay + 10;
 
     /// <summary>The landscapes' items: x, y, picture and its size.</summary>
     public static readonly (float X, float Y, string Picture, float Pixels)[] UnderwaterItems =

@@ -1,9 +1,9 @@
 using System.Numerics;
 using EduTumbli.EduGames.Core;
+using EduTumbli.EduGames.Shared.Content;
 using EduTumbli.EduGames.SymbolJourney.Scenarios;
 using EduTumbli.GameCore.AudioMap;
 using EduTumbli.GameCore.Speech;
-using Galvor.Addressable;
 using Galvor.Content;
 using Galvor.Core.Asyncs;
 using Tumbli.Engine.Core;
@@ -137,16 +137,7 @@ public sealed class SymbolJourneyScenario : EduGamesScenario
         var sprites = new List<Sprite?>();
         foreach (var address in _symbolFactory!.ImageAddresses)
         {
-            Sprite? sprite = null;
-            try
-            {
-                sprite = address.Length == 0 ? null : await _content!.LoadAssetAsync<Sprite>(address, SceneObject.Scene).ToPromise();
-            }
-            catch (Exception e) when (e is InvalidOperationException or IOException)
-            {
-                Log.Warning(e.Message);
-            }
-
+            var sprite = await ScenePictures.LoadOrNull(_content!, address, SceneObject.Scene);
             if (sprite is null)
             {
                 SetUpFault(new InvalidOperationException($"SymbolJourney: the picture \"{address}\" did not load."));

@@ -1,12 +1,12 @@
 using System.Numerics;
 using EduTumbli.Backgrounds;
 using EduTumbli.EduGames.Core;
+using EduTumbli.EduGames.Shared.Characters;
 using EduTumbli.EduGames.Shared.Effects;
 using EduTumbli.EduGames.Shared.Progress;
 using EduTumbli.EduGames.SymbolJourney.Scenarios;
 using EduTumbli.GameCore.Shell;
 using EduTumbli.Shared;
-using Tumbli.Characters;
 using Tumbli.Engine.Core;
 using Tumbli.Engine.Mathematics;
 using Tumbli.Engine.Particles;
@@ -54,7 +54,8 @@ public static class SymbolJourneyScene
         var factories = host.CreateObject("Factories");
         var characterFactory = factories.AddComponent<RandomCharacterFactory>();
         (characterFactory.ChildRoot, characterFactory.SetupCharacter) = (player.Transform, characterSetup);
-        characterFactory.SetPrototypes([Character(host, "pilot_bear"), Character(host, "pilot_bunny")]);
+        // The rider is one of the game's creatures, breathing in its seat.
+        characterFactory.SetPrototypes([.. GameCharacters.Templates(host, host.CreateObject("RiderTemplates", factories.Transform).Transform, SymbolJourneyLayout.CharacterPixels, SymbolJourneyLayout.CharacterOrder)]);
         var vehicleFactory = factories.AddComponent<RandomVehicleFactory>();
         (vehicleFactory.ChildRoot, vehicleFactory.SetupVehicle) = (player.Transform, vehicleSetup);
         var levelFactory = factories.AddComponent<SymbolJourneyLevelFactory>();
@@ -117,13 +118,6 @@ public static class SymbolJourneyScene
         }
 
         return lanes;
-    }
-
-    private static Character Character(EngineHost host, string picture)
-    {
-        var root = host.CreateTemplate(picture);
-        ShellViews.Picture(host, "Body", root.Transform, Pictures + picture, SymbolJourneyLayout.CharacterPixels, SymbolJourneyLayout.CharacterOrder);
-        return root.AddComponent<Character>();
     }
 
     private static SymbolJourneyBackgroundDarken Darken(EngineHost host)
@@ -206,7 +200,7 @@ public static class SymbolJourneyScene
         var text = host.CreateObject("Letter", root.Transform).AddComponent<TextRenderer>();
         text.Transform.LocalPosition = SymbolJourneyLayout.SymbolTextOffset;
         (text.FontSize, text.Color, text.SortingOrder) = (SymbolJourneyLayout.SymbolFontSize, GamePalette.Ink, 3);
-        (text.Alignment, text.WordWrap, text.OutlineColor, text.OutlineWidth) = (TextAlignment.MiddleCenter, false, Color.White, 0.25f);
+        (text.Alignment, text.WordWrap, text.OutlineColor, text.OutlineWidth) = (TextAlignment.MiddleCenter, false, Color.White, SymbolJourneyLayout.SymbolOutline);
         var controller = root.AddComponent<SymbolController>();
         var symbol = root.AddComponent<Symbol>();
         (symbol.TextField, symbol.ImageSpriteRenderer, symbol.SymbolSpriteRenderer, symbol.SymbolController) = (text, image, bodyRenderer, controller);
@@ -226,7 +220,7 @@ public static class SymbolJourneyScene
         radio.Transform.LocalPosition = SymbolJourneyLayout.RadioAt;
         ShellViews.Picture(host, "Picture", radio.Transform, Pictures + "radio_wave", SymbolJourneyLayout.RadioPixels, SymbolJourneyLayout.VehicleOrder - 2);
         var waves = radio.AddComponent<SymbolJourneySubmarineRadio>();
-        (waves.Radius, waves.Duration) = (1f, 2f);
+        (waves.Radius, waves.Duration) = (SymbolJourneyLayout.RadioWaveRadius, SymbolJourneyLayout.RadioWaveDuration);
         return vehicle;
     }
 
@@ -240,9 +234,9 @@ public static class SymbolJourneyScene
         var box = root.AddComponent<BoxCollider2D>();
         (box.Size, box.IsTrigger) = (SymbolJourneyLayout.VehicleCatchSize, true);
         var vehicle = root.AddComponent<Vehicle>();
-        var trail = Sparkles.Burst(host, root.Transform, 0.6f, SymbolJourneyLayout.VehicleOrder + 5, 24);
-        (trail.Looping, trail.RateOverTime, trail.PlayOnActivation) = (true, 20f, true);
-        trail.Transform.LocalPosition = new Vector3(-1.4f, 0f, 0f);
+        var trail = Sparkles.Burst(host, root.Transform, SymbolJourneyLayout.VehicleTrailRadius, SymbolJourneyLayout.VehicleOrder + 5, SymbolJourneyLayout.VehicleTrailCount);
+        (trail.Looping, trail.RateOverTime, trail.PlayOnActivation) = (true, SymbolJourneyLayout.VehicleTrailRate, true);
+        trail.Transform.LocalPosition = SymbolJourneyLayout.VehicleTrailAt;
         trail.SceneObject.SetActive(false);
         vehicle.OutroFx = trail.SceneObject;
         return (root, vehicle);
@@ -251,7 +245,7 @@ public static class SymbolJourneyScene
     private static SceneObject SparkleTemplate(EngineHost host, string name, Color from, Color to)
     {
         var root = host.CreateTemplate(name);
-        var sparkles = Sparkles.Burst(host, root.Transform, 0.5f, SymbolJourneyLayout.EffectOrder, 18);
+        var sparkles = Sparkles.Burst(host, root.Transform, SymbolJourneyLayout.CatchSparklesRadius, SymbolJourneyLayout.EffectOrder, SymbolJourneyLayout.CatchSparklesCount);
         sparkles.StartColor = new MinMaxColor(from, to);
         sparkles.PlayOnActivation = true;
         return root;
@@ -280,12 +274,12 @@ public static class SymbolJourneyScene
         textSort.SortingOrder = SymbolJourneyLayout.BarOrder + 4;
         var text = textRoot.AddComponent<TextRenderer>();
         (text.FontSize, text.Color, text.Alignment, text.WordWrap) = (SymbolJourneyLayout.SliderFontSize, GamePalette.Ink, TextAlignment.MiddleCenter, false);
-        (text.OutlineColor, text.OutlineWidth) = (Color.White, 0.3f);
-        var particles = Sparkles.Burst(host, slider.Transform, 0.4f, SymbolJourneyLayout.BarOrder + 3, 12, 0.16f);
+        (text.OutlineColor, text.OutlineWidth) = (Color.White, SymbolJourneyLayout.SliderOutline);
+        var particles = Sparkles.Burst(host, slider.Transform, SymbolJourneyLayout.SliderSparklesRadius, SymbolJourneyLayout.BarOrder + 3, SymbolJourneyLayout.SliderSparklesCount, SymbolJourneyLayout.SliderSparklesSize);
         var scrollBar = bar.AddComponent<ScrollBar>();
         scrollBar.BorderLeft = Point(host, "Left", Vector3.Zero, bar.Transform);
         scrollBar.BorderRight = Point(host, "Right", Vector3.Zero, bar.Transform);
-        var veil = ShellViews.Veil(host, "IntroMask", root.Transform, new Color(0f, 0f, 0f, 0.35f), SymbolJourneyLayout.VeilSize, SymbolJourneyLayout.IntroMaskOrder);
+        var veil = ShellViews.Veil(host, "IntroMask", root.Transform, new Color(0f, 0f, 0f, SymbolJourneyLayout.IntroMaskAlpha), SymbolJourneyLayout.VeilSize, SymbolJourneyLayout.IntroMaskOrder);
         var controller = root.AddComponent<SymbolJourneyProgressBarController>();
         scrollBar.BorderLeft.LocalPosition = new Vector3(controller.SliderMinXPosition, 0f, 0f);
         scrollBar.BorderRight.LocalPosition = new Vector3(controller.SliderMaxXPosition, 0f, 0f);

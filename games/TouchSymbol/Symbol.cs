@@ -1,3 +1,4 @@
+using EduTumbli.EduGames.Core;
 using EduTumbli.GameCore.Shell;
 using Galvor.Content;
 using Galvor.Core.Asyncs;
@@ -20,7 +21,7 @@ public delegate void SymbolHitDelegate(Symbol symbol);
 /// </summary>
 public sealed class Symbol : Behaviour, IPointerClickHandler
 {
-    public const int EndSortingOrder = 250;
+    public const int EndSortingOrder = SortingBands.Overlay + 15;
     private const float ShowDuration = 0.3f;
 
     private bool _isCorrect;

@@ -28,17 +28,6 @@ public sealed class TouchSymbolGame : MiniGameDescriptor
         ArgumentNullException.ThrowIfNull(task);
         ArgumentNullException.ThrowIfNull(content);
         ArgumentNullException.ThrowIfNull(problems);
-        if (task.Language is null)
-        {
-            problems.Add($"the letter \"{task.Args.Content}\" belongs to neither alphabet");
-            return;
-        }
-
-        if (!TouchSymbolScene.Seasons.Contains(task.Args.Type))
-        {
-            problems.Add($"the season \"{task.Args.Type}\" is none of the scene's");
-        }
-
-        LetterTasks.RequireWordPictures(task, content, problems, shownAndSaid: true);
+        _ = LetterTaskReader.RequireLetterWithPictures(task, content, problems, TouchSymbolScene.Seasons, "season");
     }
 }

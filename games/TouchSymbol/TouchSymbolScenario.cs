@@ -1,13 +1,12 @@
 using EduTumbli.EduGames.Core;
+using EduTumbli.EduGames.Shared.Content;
 using EduTumbli.GameCore.AudioMap;
 using EduTumbli.GameCore.Speech;
 using EduTumbli.MinigamesConfigs;
-using Galvor.Addressable;
 using Galvor.Content;
 using Galvor.Core.Asyncs;
 using Tumbli.Engine.Injection;
 using Tumbli.Engine.Core;
-using Tumbli.Engine.Rendering;
 using Tumbli.Tutorials;
 using Tumbli.Tutorials.Controllers;
 
@@ -183,16 +182,7 @@ public sealed class TouchSymbolScenario : EduGamesScenario
         }
 
         await _audioMap!.Load(ImageWord.Name);
-        Sprite? picture = null;
-        try
-        {
-            picture = ImageWord.Image.Length == 0 ? null : await _content!.LoadAssetAsync<Sprite>(ImageWord.Image, SceneObject.Scene).ToPromise();
-        }
-        catch (Exception e) when (e is InvalidOperationException or IOException)
-        {
-            Log.Warning(e.Message);
-        }
-
+        var picture = await ScenePictures.LoadOrNull(_content!, ImageWord.Image, SceneObject.Scene);
         if (picture is null)
         {
             SetUpFault(new InvalidOperationException($"TouchSymbol: the picture \"{ImageWord.Image}\" of the word \"{ImageWord.Name}\" did not load."));

@@ -1,12 +1,14 @@
 using EduTumbli.EduGames.JumpingRunner;
-using EduTumbli.MinigamesConfigs;
-using Tumbli.MinigamesConfigs;
+using Tumbli.TestKit.Games;
 
 namespace Tumbli.Games.Tests.JumpingRunner;
 
 /// <summary>The runner's rules that are worked out, not played: obstacle spacing, the arch of rewards, the special draw, the jump pose, the theme and the picture of a run.</summary>
 public sealed class JumpingRunnerRulesTests
 {
+    /// <summary>Three pictures of К; the word lookup ignores letter case.</summary>
+    private static readonly (string Letter, string Word)[] PicturesOfK = [("К", "кот"), ("К", "кит"), ("К", "кекс")];
+
     [Theory]
     [InlineData(25f, 1.8f, 23.4f)]
     [InlineData(30f, 1.8f, 28.8f)]
@@ -95,13 +97,13 @@ public sealed class JumpingRunnerRulesTests
     [InlineData("нет", -1, "кекс")]
     public void The_picture_is_the_tasks_word_or_the_plays_picture_of_the_letter(string task, int gameRunIndex, string word)
     {
-        Assert.Equal(word, JumpingRunnerScenario.ChooseRecord(new Pictures(), task, "К", gameRunIndex).Word);
+        Assert.Equal(word, JumpingRunnerScenario.ChooseRecord(new WordPictureContent(true, true, PicturesOfK), task, "К", gameRunIndex).Word);
     }
 
     [Fact]
     public void A_letter_without_pictures_and_a_word_not_in_the_table_is_refused()
     {
-        var refused = Assert.Throws<InvalidOperationException>(() => JumpingRunnerScenario.ChooseRecord(new Pictures(), "нет", "Ъ", 1));
+        var refused = Assert.Throws<InvalidOperationException>(() => JumpingRunnerScenario.ChooseRecord(new WordPictureContent(true, true, PicturesOfK), "нет", "Ъ", 1));
 
         Assert.Contains("\"нет\"", refused.Message, StringComparison.Ordinal);
     }
@@ -118,43 +120,8 @@ public sealed class JumpingRunnerRulesTests
     [InlineData("Forest", "К", "кит", true, false, "is not drawn")]
     public void The_game_names_what_would_fail_a_task(string type, string letter, string task, bool voiced, bool drawn, string? problem)
     {
-        var problems = new List<string>();
         var args = new EduTumbli.EduGames.Core.EduGameArgs(letter, task, type, "WordImage", 1, 0, 1, false);
 
-        new JumpingRunnerGame().ReadTask(new EduTumbli.EduGames.Core.MiniGameTask(JumpingRunnerScene.Name, args, "ru"), new Content(voiced, drawn), problems);
-
-        if (problem is null)
-        {
-            Assert.Empty(problems);
-        }
-        else
-        {
-            Assert.Contains(problems, p => p.Contains(problem, StringComparison.Ordinal));
-        }
-    }
-
-    private sealed class Content(bool voiced, bool drawn) : EduTumbli.EduGames.Core.IMiniGameContent
-    {
-        public string ContentRoot => string.Empty;
-
-        public Tumbli.MetaGame.Configs.MiniGame.IDatabaseTaskArgumentsProvider Databases => throw new NotSupportedException();
-
-        public IImageDatabaseProvider WordPictures { get; } = new Pictures();
-
-        public bool HasPicture(string address) => drawn;
-
-        public bool HasClip(string language, string word) => voiced;
-    }
-
-    /// <summary>Three pictures of К; the word lookup ignores letter case.</summary>
-    private sealed class Pictures : IImageDatabaseProvider
-    {
-        private readonly List<MinigamesImagesGameData> _sets = [Set("кот"), Set("кит"), Set("кекс")];
-
-        public List<MinigamesImagesGameData> GetSetsForKey(string letter) => [.. _sets.Where(s => string.Equals(s.Letter, letter, StringComparison.OrdinalIgnoreCase))];
-
-        private static MinigamesImagesGameData Set(string word) => new("К", word, new Galvor.Addressable.SpriteReference("Pictures/words/" + word));
-
-        public MinigamesImagesGameData? GetSetForWord(string word) => _sets.FirstOrDefault(s => string.Equals(s.Word, word, StringComparison.OrdinalIgnoreCase));
+        Assert.True(new WordPictureContent(voiced, drawn, PicturesOfK).Names(new JumpingRunnerGame(), new EduTumbli.EduGames.Core.MiniGameTask(JumpingRunnerScene.Name, args, "ru"), problem, out var named), named);
     }
 }

@@ -62,7 +62,7 @@ public sealed class JumpingRunnerSceneTests : IDisposable
             if (level.RewardsSpawned != r)
             {
                 var reward = level.SpawnedLevelParts[^1];
-                rewards.Add((travelled, reward.Transform.Position.Y - JumpingRunnerScene.SpawnAt.Y, reward.GetComponent<JumpingRunnerRewardLetterController>() is not null));
+                rewards.Add((travelled, reward.Transform.Position.Y - JumpingRunnerLayout.Default.SpawnAt.Y, reward.GetComponent<JumpingRunnerRewardLetterController>() is not null));
             }
 
             (o, r) = (level.ObstaclesSpawned, level.RewardsSpawned);
@@ -156,7 +156,7 @@ public sealed class JumpingRunnerSceneTests : IDisposable
         }
 
         Assert.Equal(score, stage.Scenario.Score);
-        Assert.Equal(JumpingRunnerScene.EndingAt.X, stage.Level.EndingPart!.Transform.Position.X);
+        Assert.Equal(JumpingRunnerLayout.Default.EndingAt.X, stage.Level.EndingPart!.Transform.Position.X);
         Assert.Equal(0, stage.Level.PrepareEndCount);
     }
 
@@ -179,7 +179,7 @@ public sealed class JumpingRunnerSceneTests : IDisposable
         }
 
         Assert.Equal(2, stage.Character.JumpCount);
-        Assert.True(top > JumpingRunnerScene.GroundY + 4f, $"the runner rose to {top}");
+        Assert.True(top > JumpingRunnerLayout.Default.GroundY + 4f, $"the runner rose to {top}");
     }
 
     /// <summary>

@@ -41,15 +41,7 @@ public static class LetterTasks
 
         foreach (var set in sets)
         {
-            if (set.Sprite?.Address is not { } address || !content.HasPicture(address))
-            {
-                problems.Add($"the picture of \"{set.Word}\" is not drawn");
-            }
-
-            if (!content.HasClip(task.Language!, set.Word))
-            {
-                problems.Add($"the word \"{set.Word}\" has no {task.Language} clip");
-            }
+            LetterTaskReader.RequireShownAndSaid(task, set, content, problems);
         }
     }
 }

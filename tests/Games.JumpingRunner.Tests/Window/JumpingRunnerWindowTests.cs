@@ -1,4 +1,3 @@
-using EduTumbli.MetaGame.MainMenu.Letters;
 using Tumbli.Engine.Tests.Window;
 using Tumbli.Games.Tests.JumpingRunner;
 using Tumbli.TestKit;
@@ -30,11 +29,7 @@ public sealed class JumpingRunnerWindowTests(VirtualDisplay display) : IDisposab
         display.Require();
         var walk = MenuWalk.StartWithRewards(_folder.Path, width, height, Path.Combine("jumpingrunner-walk", $"{width}x{height}"));
         using var session = walk.Session;
-        var letter = walk.OpenLetter(Alphabet, Letter);
-        var tile = letter.GetMiniGameView(id)!;
-        session.BringIntoView(tile.ClickButton.SceneObject);
-
-        var game = session.PlayLetterGame(id, Alphabet, Letter, start: () => walk.TapTile(tile, "0-tile"));
+        var game = walk.StartLetterGame(id, Alphabet, Letter);
         game.WaitForRound(0);
         var stage = new JumpingRunnerStage(session);
         stage.Attach();
@@ -57,10 +52,7 @@ public sealed class JumpingRunnerWindowTests(VirtualDisplay display) : IDisposab
         walk.Shot("5-finish");
         walk.RunUntil(() => stage.Scenario.Outro!.Played, "the outro to play");
 
-        walk.LeaveThroughBubbles("9");
-        Assert.True(game.WaitForResult().Completed);
-        Assert.Equal(1, session.PassedCount(Alphabet, Letter, id));
-        walk.WaitFor<MiniGameScreen>();
+        walk.FinishLetterGame(game, Alphabet, Letter);
         Assert.False(session.Host.Log.HasErrors, string.Join("\n", session.Host.Log.Entries.Where(e => e.Level >= Tumbli.Engine.Core.LogLevel.Error)));
     }
 }

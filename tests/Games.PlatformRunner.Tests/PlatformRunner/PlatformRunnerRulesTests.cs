@@ -1,3 +1,5 @@
+using EduTumbli.EduGames.Core;
+using Tumbli.TestKit.Games;
 using EduTumbli.EduGames.PlatformRunner;
 
 namespace Tumbli.Games.Tests.PlatformRunner;
@@ -74,5 +76,22 @@ public sealed class PlatformRunnerRulesTests
         {
             Assert.Equal(expected[i], xs[i], 4);
         }
+    }
+
+    /// <summary>What of the content would fail a task: a word with a picture, drawn and voiced, of letters only, holding the letter, in a theme of the scene (either case).</summary>
+    [Theory]
+    [InlineData("City", "М", "мама", true, true, null)]
+    [InlineData("space", "А", "МАМА", true, true, null)]
+    [InlineData("Forest", "М", "мама", true, true, "the theme \"Forest\" is none of the scene's")]
+    [InlineData("City", "М", "папа", true, true, "the word \"папа\" has no picture")]
+    [InlineData("City", "М", "ма-ма", true, true, "holds a character that is no letter to collect")]
+    [InlineData("City", "К", "мама", true, true, "does not hold К")]
+    [InlineData("City", "М", "мама", false, true, "the word \"мама\" has no ru clip")]
+    [InlineData("City", "М", "мама", true, false, "the picture of \"мама\" is not drawn")]
+    public void The_game_names_what_would_fail_a_task(string type, string letter, string task, bool voiced, bool drawn, string? problem)
+    {
+        var args = new EduGameArgs(letter, task, type, "Word", 1, 0, 1, false);
+
+        Assert.True(new WordPictureContent(voiced, drawn, ("М", "мама"), ("М", "ма-ма")).Names(new PlatformRunnerGame(), new MiniGameTask(PlatformRunnerScene.Name, args, "ru"), problem, out var named), named);
     }
 }

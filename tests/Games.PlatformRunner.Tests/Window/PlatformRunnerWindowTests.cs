@@ -1,5 +1,4 @@
 using EduTumbli.EduGames.PlatformRunner;
-using EduTumbli.MetaGame.MainMenu.Letters;
 using Tumbli.Engine.Tests.Window;
 using Tumbli.Games.Tests.PlatformRunner;
 using Tumbli.TestKit;
@@ -31,11 +30,7 @@ public sealed class PlatformRunnerWindowTests(VirtualDisplay display) : IDisposa
         display.Require();
         var walk = MenuWalk.StartWithRewards(_folder.Path, width, height, Path.Combine("platformrunner-walk", $"{id}-{width}x{height}"));
         using var session = walk.Session;
-        var letter = walk.OpenLetter(Alphabet, Letter);
-        var tile = letter.GetMiniGameView(id)!;
-        session.BringIntoView(tile.ClickButton.SceneObject);
-
-        var game = session.PlayLetterGame(id, Alphabet, Letter, start: () => walk.TapTile(tile, "0-tile"));
+        var game = walk.StartLetterGame(id, Alphabet, Letter);
         game.WaitForRound(0);
         var stage = new PlatformRunnerStage(session);
         stage.Attach();
@@ -64,10 +59,7 @@ public sealed class PlatformRunnerWindowTests(VirtualDisplay display) : IDisposa
         walk.Seconds(0.6f);
         walk.Shot("5-finish");
 
-        walk.LeaveThroughBubbles("9");
-        Assert.True(game.WaitForResult().Completed);
-        Assert.Equal(1, session.PassedCount(Alphabet, Letter, id));
-        walk.WaitFor<MiniGameScreen>();
+        walk.FinishLetterGame(game, Alphabet, Letter);
         Assert.False(session.Host.Log.HasErrors, string.Join("\n", session.Host.Log.Entries.Where(e => e.Level >= Tumbli.Engine.Core.LogLevel.Error)));
     }
 }

@@ -5,6 +5,7 @@ using Galvor.Framework.Tests.Support;
 using Tumbli.Engine.Core;
 using Tumbli.Engine.Physics;
 using Tumbli.TestKit;
+using Tumbli.TestKit.Games;
 using Tumbli.Tutorials;
 
 namespace Tumbli.Games.Tests.SymbolJourney;
@@ -269,5 +270,23 @@ public sealed class SymbolJourneyRulesTests(SymbolJourneySession fixture) : ICla
     {
         var z = transform.EulerAngles.Z % 360f;
         return z > 180f ? z - 360f : z;
+    }
+
+    /// <summary>What of a row would fail the journey: the letter first, then other letters of its alphabet, all different, in a journey of the scene, every picture of the letter drawn and voiced.</summary>
+    [Theory]
+    [InlineData("Space", "К", "К Д Е", "ru", true, true, null)]
+    [InlineData("Underwater", "M", "M A B", "en", true, true, null)]
+    [InlineData("space", "К", "К Д Е", "ru", true, true, "the journey \"space\" is none of the scene's")]
+    [InlineData("Space", "1", "1 2", null, true, true, "the letter \"1\" belongs to neither alphabet")]
+    [InlineData("Space", "К", "Д К Е", "ru", true, true, "does not begin with the letter К")]
+    [InlineData("Space", "К", "К", "ru", true, true, "is not the letter and other, different letters")]
+    [InlineData("Space", "К", "К Д К", "ru", true, true, "is not the letter and other, different letters")]
+    [InlineData("Space", "К", "К D", "ru", true, true, "is not the letter and other, different letters")]
+    [InlineData("Space", "К", "К  Д", "ru", true, true, "is not the letter and other, different letters")]
+    [InlineData("Space", "К", "К Д Е", "ru", false, true, "the word \"кит\" has no ru clip")]
+    [InlineData("Space", "К", "К Д Е", "ru", true, false, "the picture of \"кот\" is not drawn")]
+    public void The_game_names_what_would_fail_a_task(string type, string letter, string task, string? language, bool voiced, bool drawn, string? problem)
+    {
+        Assert.True(new WordPictureContent(voiced, drawn, ("К", "кот"), ("К", "кит"), ("M", "moon")).Names(new SymbolJourneyGame(), new MiniGameTask(SymbolJourneyScene.Name, new EduGameArgs(letter, task, type, "Letter", 1, 0, 1, false), language), problem, out var named), named);
     }
 }

@@ -30,7 +30,8 @@ public sealed class SymbolJourneyVoiceTests : IDisposable
         stage.Player.Vehicle!.OnIncorrectSymbolCollected += () => wrong.AddRange(stage.Factory.ActiveSymbols.Where(s => s.WasTouched && !s.IsCorrect && !s.IsImage).Select(s => s.Value!));
         stage.SteerUntil(() => stage.WrongCatches >= 1, wrongFirst: 1);
         stage.SteerUntil(() => stage.Factory.IsPaused);
-        var caught = stage.Factory.WordsSpawned[stage.Factory.CounterCurrentImage - 1];
+        // The picture caught is the one the vehicle touched: a later picture may have come in meanwhile.
+        var caught = stage.Factory.ActiveSymbols.First(s => s.IsImage && s.WasTouched).Value!;
         // The letter, a short pause and the word are said while the picture is shown.
         session.StepUntil(() => !stage.Factory.IsPaused, "the picture's showcase to end", 600);
         session.StepUntil(() => !audio.IsVoiceChannelBusy(), "the word to be said", 600);

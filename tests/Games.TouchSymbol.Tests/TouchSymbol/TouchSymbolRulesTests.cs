@@ -1,3 +1,4 @@
+using Tumbli.TestKit.Games;
 using EduTumbli.EduGames.Core;
 using EduTumbli.EduGames.TouchSymbol;
 using EduTumbli.MinigamesConfigs;
@@ -177,5 +178,19 @@ public sealed class TouchSymbolRulesTests : IDisposable
         public List<MinigamesImagesGameData> GetSetsForKey(string letter) => [.. Words.Select(w => new MinigamesImagesGameData(letter, w, null))];
 
         public MinigamesImagesGameData? GetSetForWord(string word) => null;
+    }
+
+    /// <summary>What of the content would fail a task: a letter of an alphabet in a season of the scene, every picture of it drawn and its word voiced.</summary>
+    [Theory]
+    [InlineData("Summer", "А", "ru", true, true, null)]
+    [InlineData("Winter", "а", "ru", true, true, null)]
+    [InlineData("winter", "А", "ru", true, true, "the season \"winter\" is none of the scene's")]
+    [InlineData("Summer", "1", null, true, true, "the letter \"1\" belongs to neither alphabet")]
+    [InlineData("Summer", "Б", "ru", true, true, "the letter \"Б\" has no word pictures")]
+    [InlineData("Summer", "А", "ru", false, true, "the word \"арбуз\" has no ru clip")]
+    [InlineData("Summer", "А", "ru", true, false, "the picture of \"аист\" is not drawn")]
+    public void The_game_names_what_would_fail_a_task(string season, string letter, string? language, bool voiced, bool drawn, string? problem)
+    {
+        Assert.True(new WordPictureContent(voiced, drawn, ("А", "аист"), ("А", "арбуз")).Names(new TouchSymbolGame(), new MiniGameTask(TouchSymbolScene.Name, Args(letter, season), language), problem, out var named), named);
     }
 }

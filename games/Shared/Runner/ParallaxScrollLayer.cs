@@ -1,14 +1,14 @@
 using Tumbli.Engine.Core;
 
-namespace EduTumbli.EduGames.JumpingRunner;
+namespace EduTumbli.EduGames.Shared.Runner;
 
 /// <summary>
-/// One endless layer of the runner's background: its children are tiles side by side, each
+/// One endless layer of a runner's background: its children are tiles side by side, each
 /// <see cref="TileWidth"/> wide, moved left by the level's distance times the layer's
 /// <see cref="Parallax"/> (far layers move less); a tile that has gone left past the layer's wrap
 /// line comes back on the right of the row, so the row never ends.
 /// </summary>
-public sealed class JumpingRunnerScrollLayer : Behaviour
+public sealed class ParallaxScrollLayer : Behaviour
 {
     private Transform[] _tiles = [];
 
