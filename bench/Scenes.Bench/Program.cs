@@ -42,6 +42,7 @@ public static class Program
 
     public static int Main(string[] args)
     {
+        if (args.Contains(GamesMemory.Argument)) { return GamesMemory.Run(); }
         var window = args.Contains("--window");
         var only = args.SkipWhile(a => a != "--only").Skip(1).FirstOrDefault();
         var where = window ? $"in a {WindowWidth} x {WindowHeight} window on display {Environment.GetEnvironmentVariable("DISPLAY")} (the real renderer)" : "headless (the recording renderer, its own bytes apart)";
