@@ -48,7 +48,7 @@ public sealed class ContentSprite : Behaviour, ICopyHook, IObjectDestroyed
     public void Inject(ContentLoader contentLoader)
     {
         ArgumentNullException.ThrowIfNull(contentLoader);
-        if (_handle is not null || Address.Length == 0)
+        if (_handle is not null || Address.Length == 0 || IsDestroying)
         {
             return;
         }
@@ -81,6 +81,21 @@ public sealed class ContentSprite : Behaviour, ICopyHook, IObjectDestroyed
         var most = MathF.Min(MostSharpening, MostSide / MathF.Max(side, 1f));
         var stepped = MathF.Min(MathF.Ceiling(shown * 4f) / 4f, MathF.Floor(most * 4f) / 4f);
         return stepped > Tolerance ? stepped : 1f;
+    }
+
+    /// <summary>
+    /// Removed alone from an object that is not shown, the picture is let go at once: a behaviour of
+    /// an object that was never active gets no <see cref="OnDestroyed"/> (a picture swapped on a
+    /// hidden object, as a round sets up its ending, kept the first one loaded for the run).
+    /// </summary>
+    public override void Destroy()
+    {
+        var shown = SceneObject is { ActiveInHierarchy: true };
+        base.Destroy();
+        if (!shown)
+        {
+            Release();
+        }
     }
 
     protected override void OnDestroyed() => Release();

@@ -37,12 +37,16 @@ public sealed class ContentSpriteTests : IDisposable
     /// The picture is let go with its object, whether the object was shown or never active (a hidden
     /// template, a piece a round never showed): the loader holds nothing of it afterwards. A hidden one
     /// kept its picture for the rest of the run, so every visit of a game added its pieces' pictures.
+    /// The same when only the picture is taken off its object (a game swapping a hidden object's picture).
     /// </summary>
     [Theory]
-    [InlineData(true, true)]
-    [InlineData(false, true)]
-    [InlineData(false, false)]
-    public void The_picture_is_released_with_its_object_active_or_never_active(bool active, bool loadedFirst)
+    [InlineData(true, true, false)]
+    [InlineData(false, true, false)]
+    [InlineData(false, false, false)]
+    [InlineData(true, true, true)]
+    [InlineData(false, true, true)]
+    [InlineData(false, false, true)]
+    public void The_picture_is_released_with_its_object_active_or_never_active(bool active, bool loadedFirst, bool pictureAlone)
     {
         using var session = GameSession.Start(_folder.Path);
         var loader = Galvor.Content.ContentLoader.Of(session.Host)!;
@@ -56,11 +60,19 @@ public sealed class ContentSpriteTests : IDisposable
             session.StepUntil(() => !loader.IsLoading, "the picture to load");
         }
 
-        root.Destroy();
+        if (pictureAlone)
+        {
+            picture.SceneObject.GetComponent<ContentSprite>()!.Destroy();
+        }
+        else
+        {
+            root.Destroy();
+        }
+
         session.Step(2);
 
         Assert.Equal(0, loader.ReferenceCount<Tumbli.Engine.Rendering.Sprite>("Pictures/words/star"));
-        Assert.True(picture.SceneObject.IsDestroyed);
+        Assert.True(pictureAlone ? picture.SceneObject.GetComponent<ContentSprite>() is null : picture.SceneObject.IsDestroyed);
         Assert.False(session.Host.Log.HasErrors, string.Join("\n", session.Host.Log.Entries));
     }
 
