@@ -50,6 +50,7 @@ public static class Program
 
     public static int Main(string[] args)
     {
+        if (args.Contains(GamesMemory.Argument)) { return GamesMemory.Run(); }
         var window = args.Contains("--window");
         if (args.Contains("--allocations"))
         {

@@ -5,7 +5,7 @@ namespace Tumbli.StartUp.Bench;
 
 /// <summary>
 /// Start-up figures of the game against a bare Raylib window, side by side in one run:
-/// <c>dotnet run -c Release --project bench/StartUp.Bench [-- --runs 9] [--display :N] [--no-build] [--first-launch] [--configuration C] [--memory]</c>.
+/// <c>dotnet run -c Release --project bench/StartUp.Bench [-- --runs 9] [--display :N] [--no-build] [--first-launch] [--configuration C] [--memory [--games] [--before F]]</c>.
 /// It builds the game in the configuration the README's run command builds (read from the README,
 /// and said before the figures; <c>--configuration</c> takes another), then starts the game and
 /// the bare window alternately, each as a cold process on the same virtual screen (its own Xvfb
@@ -14,7 +14,10 @@ namespace Tumbli.StartUp.Bench;
 /// a child's return (one data folder, its pictures' cache filled by the first start), or with
 /// <c>--first-launch</c> a very first start (an empty data folder each time). With
 /// <c>--memory</c> it reports instead the resident memory of each ten seconds after the game's
-/// main menu takes input and after the bare window's first frame.
+/// main menu takes input and after the bare window's first frame; <c>--games</c> adds the scene
+/// benchmark's walk of three games in a window (its memory at the main menu, after each game and at
+/// the main menu again), and <c>--before F</c> measures beside them an earlier build copied to F
+/// (the app's output under F/app, the scene benchmark's under F/scenes), alternating with the rest.
 /// </summary>
 public static class Program
 {
@@ -56,6 +59,8 @@ public static class Program
         var build = true;
         var firstLaunch = false;
         var memory = false;
+        var games = false;
+        string? before = null;
         for (var i = 0; i < args.Length; i++)
         {
             switch (args[i])
@@ -79,8 +84,14 @@ public static class Program
                 case "--memory":
                     memory = true;
                     break;
+                case "--games":
+                    games = true;
+                    break;
+                case "--before" when i + 1 < args.Length:
+                    before = Path.GetFullPath(args[++i]);
+                    break;
                 default:
-                    Console.Error.WriteLine($"unknown option {args[i]}; options: --runs <n>, --display <:N>, --no-build, --first-launch, --configuration <C>, --memory");
+                    Console.Error.WriteLine($"unknown option {args[i]}; options: --runs <n>, --display <:N>, --no-build, --first-launch, --configuration <C>, --memory, --games, --before <folder>");
                     return 2;
             }
         }
@@ -99,13 +110,26 @@ public static class Program
         }
 
         var game = Dotnet("msbuild", project, "-nologo", "-getProperty:RunCommand", $"-p:Configuration={configuration}").Output.Trim();
+        string? walk = null;
+        if (games)
+        {
+            var scenes = Path.Combine(repository, "bench", "Scenes.Bench", "Tumbli.Scenes.Bench.csproj");
+            if (build && Dotnet("build", scenes, "-nologo", "-v", "q", "-c", configuration) is { ExitCode: not 0 } walkFailed)
+            {
+                Console.Error.WriteLine(walkFailed.Output);
+                return 1;
+            }
+
+            walk = Dotnet("msbuild", scenes, "-nologo", "-getProperty:RunCommand", $"-p:Configuration={configuration}").Output.Trim();
+        }
+
         var bare = Environment.ProcessPath ?? throw new InvalidOperationException("The benchmark cannot find its own program.");
         var data = Directory.CreateTempSubdirectory("tumbli-startup-bench-");
         using var screen = display is null ? VirtualScreen.Start() : null;
         display ??= screen!.Display;
         try
         {
-            return memory ? MeasureMemory(runs ?? 3, display, game, bare, data.FullName) : Measure(runs ?? 9, display, game, bare, data.FullName, firstLaunch);
+            return memory ? MeasureMemory(runs ?? 3, display, game, bare, data.FullName, walk, before) : Measure(runs ?? 9, display, game, bare, data.FullName, firstLaunch);
         }
         finally
         {
@@ -176,44 +200,105 @@ public static class Program
         return 0;
     }
 
-    private static int MeasureMemory(int runs, string display, string game, string bare, string data)
+    private static int MeasureMemory(int runs, string display, string game, string bare, string data, string? walk, string? before)
     {
-        (double, string?) Game() => MemoryRun.Run(game, ["--data", data], display, MenuTakesInput, MemorySettle, TimeSpan.FromSeconds(60));
+        (double, string?) Game(string program) => MemoryRun.Run(program, ["--data", data], display, MenuTakesInput, MemorySettle, TimeSpan.FromSeconds(60));
         (double, string?) Bare() => MemoryRun.Run(bare, [BareWindow.Argument, BareWindow.HoldArgument], display, BareWindow.FirstFrameLine, MemorySettle, TimeSpan.FromSeconds(60));
+
+        // Each contestant by its name: the bare window, the game at the main menu, the walk of three
+        // games in a window, and the same two of an earlier build when one is given.
+        var single = new List<(string Name, Func<(double, string?)> Measure)> { ("bare window, resident", Bare), ("game at the main menu, resident", () => Game(game)) };
+        var walks = new List<(string Name, string Program)>();
+        if (before is not null)
+        {
+            single.Add(("before: game at the main menu", () => Game(Path.Combine(before, "app", "Tumbli"))));
+        }
+
+        if (walk is not null)
+        {
+            walks.Add(("three games in a window", walk));
+            if (before is not null)
+            {
+                walks.Add(("before: three games in a window", Path.Combine(before, "scenes", "Tumbli.Scenes.Bench")));
+            }
+        }
 
         Console.WriteLine($"Memory on display {display}, {runs} runs of each, alternating, read {MemorySettle.TotalSeconds:0} s after the main menu takes input (the game) or the first frame (the bare window)");
         Console.WriteLine($"  game: {game}");
+        foreach (var (name, program) in walks)
+        {
+            Console.WriteLine($"  {name}: {program} {GamesRun.Argument}");
+        }
+
+        if (before is not null)
+        {
+            Console.WriteLine($"  before: the builds under {before}");
+        }
 
         // The first start of the game records its install date and draws the picture cache.
-        if (Game().Item2 is { } warmUpFailure)
+        if (Game(game).Item2 is { } warmUpFailure)
         {
             Console.Error.WriteLine(warmUpFailure);
             return 1;
         }
 
-        var games = new List<double>();
-        var bares = new List<double>();
+        var figures = single.ToDictionary(c => c.Name, _ => new List<double>());
+        var readings = walks.ToDictionary(w => w.Name, _ => new List<List<GamesRun.Reading>>());
         for (var run = 0; run < runs; run++)
         {
-            foreach (var (list, measure) in run % 2 == 0 ? new[] { (bares, (Func<(double, string?)>)Bare), (games, Game) } : [(games, Game), (bares, Bare)])
+            var order = single.Select(c => (c.Name, Walk: (string?)null)).Concat(walks.Select(w => (w.Name, Walk: (string?)w.Program))).ToList();
+            if (run % 2 == 1)
             {
-                var (megabytes, failure) = measure();
+                order.Reverse();
+            }
+
+            foreach (var (name, program) in order)
+            {
+                if (program is not null)
+                {
+                    var (walked, walkFailure) = GamesRun.Run(program, display, TimeSpan.FromMinutes(10));
+                    if (walkFailure is not null)
+                    {
+                        Console.Error.WriteLine(walkFailure);
+                        return 1;
+                    }
+
+                    readings[name].Add(walked);
+                    continue;
+                }
+
+                var (megabytes, failure) = single.First(c => c.Name == name).Measure();
                 if (failure is not null)
                 {
                     Console.Error.WriteLine(failure);
                     return 1;
                 }
 
-                list.Add(megabytes);
+                figures[name].Add(megabytes);
             }
         }
 
-        var bareMedian = Median(bares);
-        var gameMedian = Median(games);
+        var bareMedian = Median(figures[single[0].Name]);
         Console.WriteLine();
-        Console.WriteLine(MemoryRow("bare window, resident", bares, bareMedian));
-        Console.WriteLine(MemoryRow("game at the main menu, resident", games, gameMedian)
-            + string.Create(CultureInfo.InvariantCulture, $"   {gameMedian / bareMedian:0.00}x the bare window (goal at most 1.5x)"));
+        Console.WriteLine(MemoryRow(single[0].Name, figures[single[0].Name], bareMedian));
+        foreach (var (name, _) in single.Skip(1))
+        {
+            var median = Median(figures[name]);
+            Console.WriteLine(MemoryRow(name, figures[name], median) + string.Create(CultureInfo.InvariantCulture, $"   {median / bareMedian:0.00}x the bare window (goal at most 1.5x)"));
+        }
+
+        foreach (var (name, _) in walks)
+        {
+            Console.WriteLine($"  {name} (medians; resident against the bare window's, live managed heap after a full collection):");
+            var runsOfIt = readings[name];
+            for (var at = 0; at < runsOfIt.Min(r => r.Count); at++)
+            {
+                var resident = Median(runsOfIt.Select(r => r[at].Resident));
+                Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                    $"    {runsOfIt[0][at].When,-54} resident {resident,4:0} MB {resident / bareMedian,5:0.00}x, live {Median(runsOfIt.Select(r => r[at].Live)),5:0.0} MB, committed {Median(runsOfIt.Select(r => r[at].Committed)),5:0.0} MB, {Median(runsOfIt.Select(r => (double)r[at].Assets)),3:0} assets"));
+            }
+        }
+
         return 0;
     }
 

@@ -129,14 +129,18 @@ public sealed class EngineHost : IDisposable
     }
 
     /// <summary>
-    /// Creates a template: an object kept outside every scene, found by no lookup, never given a
-    /// callback and never unloaded with a scene, to be copied with <see cref="SceneObject.Instantiate(SceneObject, Transform?)"/>.
-    /// Its children (created with it as parent) are templates too. Destroy it to release it.
+    /// Creates a template: an object kept outside every scene, found by no lookup and never given a
+    /// callback, to be copied with <see cref="SceneObject.Instantiate(SceneObject, Transform?)"/>.
+    /// Its children (created with it as parent) are templates too. One made while a scene is being
+    /// built is that scene's: it is destroyed when the scene unloads (kept, it held the scene's
+    /// objects it refers to for the rest of the run). Any other stays until it is destroyed.
     /// </summary>
     public SceneObject CreateTemplate(string name = "Template")
     {
         ObjectDisposedException.ThrowIf(IsDisposed, this);
-        return new SceneObject(this, name, null, activeSelf: true, Scenes.TemplateScene);
+        var template = new SceneObject(this, name, null, activeSelf: true, Scenes.TemplateScene);
+        Scenes.BuildingScene?._templates.Add(template);
+        return template;
     }
 
     /// <summary>Runs exactly one frame (see the class summary); a negative or non-finite delta is logged and read as 0.</summary>

@@ -5,6 +5,9 @@ public sealed class Scene
 {
     internal readonly List<SceneObject> _roots = [];
 
+    // The templates made while this scene was being built: its own, destroyed when it unloads.
+    internal readonly List<SceneObject> _templates = [];
+
     internal Scene(EngineHost host, string name, string? address, bool holdsTemplates = false)
     {
         Host = host;

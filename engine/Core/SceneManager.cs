@@ -235,6 +235,16 @@ public sealed class SceneManager
             }
         }
 
+        foreach (var template in scene._templates)
+        {
+            if (!template.IsDestroyed)
+            {
+                _host.DestroyNow(template);
+            }
+        }
+
+        scene._templates.Clear();
+
         scene.IsLoaded = false;
         _loaded.Remove(scene);
         if (ReferenceEquals(_active, scene) && _loaded.Count > 0)

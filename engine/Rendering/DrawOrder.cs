@@ -30,6 +30,9 @@ internal sealed class DrawOrder
         _keys.Begin(host, cameraPosition, cameraForward);
     }
 
+    /// <summary>Lets go of the renderers of the last camera.</summary>
+    public void Clear() => _items.Clear();
+
     public void Add(Renderer renderer) => _items.Add(new Entry(renderer, _keys.Add(renderer)));
 
     public void Sort() => _items.Sort(_compare);

@@ -244,6 +244,12 @@ public sealed class RenderSystem : IDisposable
                 Draw(_order[i], camera);
             }
         }
+
+        // Nothing drawn stays referenced from here: a renderer destroyed after this frame (its
+        // pictures, meshes and textures with it) is free for the collector.
+        _order.Clear();
+        _willRender.Clear();
+        _context.Renderer = null!;
     }
 
     private void Draw(Renderer renderer, Camera camera)

@@ -287,14 +287,20 @@ public abstract class Tween
     /// <summary>One update of a tween outside any sequence, by <paramref name="deltaTime"/> seconds of its clock.</summary>
     internal void Advance(float deltaTime)
     {
-        if (!_active || _paused || _complete)
+        if (!_active)
         {
             return;
         }
 
+        // A paused tween dies with its target too: kept, it held the target (and the scene it was in) for the run.
         if (IsTargetGone)
         {
             KillCore();
+            return;
+        }
+
+        if (_paused || _complete)
+        {
             return;
         }
 

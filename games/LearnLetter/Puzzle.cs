@@ -96,7 +96,7 @@ public sealed class Puzzle : Behaviour, IUpdate
             bite.BiteEvent += OnCakeBite;
         }
 
-        var handle = _contentLoader!.LoadAssetAsync<Sprite>(CakeSprites[Variant(runIndex, CakeSprites.Length)]);
+        var handle = _contentLoader!.LoadAssetAsync<Sprite>(CakeSprites[Variant(runIndex, CakeSprites.Length)], SceneObject.Scene);
         handle.Completed += _ => Array.ForEach(Cakes, c => c.SetSprite(handle.Result));
         _bitesLeft = BiteMasks.Length;
         PuzzleCircle!.FinishEvent += OnPuzzleFinish;

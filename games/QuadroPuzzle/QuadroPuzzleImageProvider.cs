@@ -44,12 +44,29 @@ public sealed class QuadroPuzzleImageProvider(IReadOnlyList<string> puzzleBackgr
     {
         var (set, backgroundAddress) = Choose(task, gameRunIndex);
         var wordAddress = set.Sprite?.Address ?? throw new InvalidOperationException($"QuadroPuzzle: the word '{set.Word}' has no picture.");
-        var word = await _contentLoader.LoadAssetAsync<Sprite>(wordAddress).ToPromise()
-            ?? throw new InvalidOperationException($"QuadroPuzzle: the picture of '{set.Word}' did not load.");
-        var background = await _contentLoader.LoadAssetAsync<Sprite>(backgroundAddress).ToPromise()
-            ?? throw new InvalidOperationException($"QuadroPuzzle: the background '{backgroundAddress}' did not load.");
-        var picture = ScaleTexture(word.Texture, _settings.PuzzleImageScaleFactor);
-        return new QuadroPuzzleImage(set.Word, CombineImages(background.Texture, picture));
+        // The two pictures are let go once the new texture is made of them: nothing else draws them.
+        var wordHandle = _contentLoader.LoadAssetAsync<Sprite>(wordAddress);
+        try
+        {
+            var word = await wordHandle.ToPromise()
+                ?? throw new InvalidOperationException($"QuadroPuzzle: the picture of '{set.Word}' did not load.");
+            var backgroundHandle = _contentLoader.LoadAssetAsync<Sprite>(backgroundAddress);
+            try
+            {
+                var background = await backgroundHandle.ToPromise()
+                    ?? throw new InvalidOperationException($"QuadroPuzzle: the background '{backgroundAddress}' did not load.");
+                var picture = ScaleTexture(word.Texture, _settings.PuzzleImageScaleFactor);
+                return new QuadroPuzzleImage(set.Word, CombineImages(background.Texture, picture));
+            }
+            finally
+            {
+                backgroundHandle.Release();
+            }
+        }
+        finally
+        {
+            wordHandle.Release();
+        }
     }
 
     /// <summary>A copy of <paramref name="source"/> at <paramref name="scaleFactor"/> of its size (at least a pixel a side), sampled bilinearly from the source's edge.</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Raylib_cs;
 using Tumbli.Engine.Core;
 using Tumbli.Engine.Imaging;
@@ -26,7 +27,12 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
     private const int GlFuncAdd = 0x8006;
 
     private readonly RaylibShaders _shaders;
-    private readonly HashSet<Texture> _owned = [];
+    // The GPU copies made, each with its texture held weakly: a texture nobody holds any more (a
+    // picture a game made and left, a render texture of a scene gone) can no longer be drawn, and
+    // its copy is freed at the next sweep after a garbage collection instead of staying for the run.
+    private readonly List<Held> _held = [];
+    private readonly ConditionalWeakTable<Texture, Held> _heldOf = [];
+    private int _sweptAtCollection;
     private readonly Dictionary<(int Width, int Height), RlRenderTexture> _masks = [];
     private readonly Dictionary<RaylibShaders.Program, SetUniforms> _setUniforms = [];
     private readonly EngineLog? _log;
@@ -82,6 +88,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
             BatchFlushes = 0;
         }
 
+        SweepCollected();
         Rlgl.DisableBackfaceCulling();
         Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
         Rlgl.SetBlendMode(BlendMode.CustomSeparate);
@@ -181,6 +188,11 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
         Rl.EndShaderMode();
         RestoreRaylibState();
         _program = null;
+
+        // The next frame sets its state anew; the last material, block and camera are not kept alive by the renderer.
+        _material = null;
+        _block = null;
+        _camera = default;
         _stateDirty = true;
         _frameEnded = true;
         if (_pendingScreenshot is { } path)
@@ -324,19 +336,45 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
         }
 
         Flush();
-        switch (texture.BackendHandle)
-        {
-            case GpuTexture gpu:
-                Rlgl.UnloadTexture(gpu.Id);
-                break;
-            case GpuTarget target:
-                Rl.UnloadRenderTexture(target.Target);
-                break;
-        }
+        Unload(texture.BackendHandle);
 
         texture.BackendHandle = null;
         texture.Owner = null;
-        _owned.Remove(texture);
+        if (_heldOf.TryGetValue(texture, out var held))
+        {
+            _heldOf.Remove(texture);
+            _held.Remove(held);
+        }
+    }
+
+    /// <summary>How many GPU copies of textures the renderer holds now.</summary>
+    internal int HeldTextures => _held.Count;
+
+    /// <summary>Frees the GPU copies of textures that were collected; cheap when none was, and done at most once per collection.</summary>
+    internal void SweepCollected()
+    {
+        var collections = GC.CollectionCount(0);
+        if (collections == _sweptAtCollection)
+        {
+            return;
+        }
+
+        _sweptAtCollection = collections;
+        var kept = 0;
+        for (var i = 0; i < _held.Count; i++)
+        {
+            var held = _held[i];
+            if (held.Texture.TryGetTarget(out _))
+            {
+                _held[kept++] = held;
+                continue;
+            }
+
+            Flush();
+            Unload(held.Handle);
+        }
+
+        _held.RemoveRange(kept, _held.Count - kept);
     }
 
     /// <summary>Saves the screen at the end of the current frame (or of the next one, outside a frame).</summary>
@@ -361,10 +399,19 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
         }
 
         _disposed = true;
-        foreach (var texture in _owned.ToArray())
+        foreach (var held in _held.ToArray())
         {
-            ReleaseTexture(texture);
+            if (held.Texture.TryGetTarget(out var texture))
+            {
+                ReleaseTexture(texture);
+            }
+            else
+            {
+                Unload(held.Handle);
+            }
         }
+
+        _held.Clear();
 
         foreach (var mask in _masks.Values)
         {
@@ -671,8 +718,34 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
         Rl.SetTextureWrap(handle, texture.WrapMode == TextureWrapMode.Repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
         texture.BackendHandle = gpu;
         texture.Owner = this;
-        _owned.Add(texture);
+        Hold(texture, gpu);
         return gpu;
+    }
+
+    private void Hold(Texture texture, object handle)
+    {
+        if (_heldOf.TryGetValue(texture, out var held))
+        {
+            held.Handle = handle;
+            return;
+        }
+
+        held = new Held(new WeakReference<Texture>(texture), handle);
+        _heldOf.Add(texture, held);
+        _held.Add(held);
+    }
+
+    private static void Unload(object? handle)
+    {
+        switch (handle)
+        {
+            case GpuTexture gpu:
+                Rlgl.UnloadTexture(gpu.Id);
+                break;
+            case GpuTarget target:
+                Rl.UnloadRenderTexture(target.Target);
+                break;
+        }
     }
 
     private RlRenderTexture TargetOf(RenderTexture texture)
@@ -695,9 +768,10 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
         }
 
         Rl.SetTextureFilter(target.Texture, texture.FilterMode == FilterMode.Point ? TextureFilter.Point : TextureFilter.Bilinear);
-        texture.BackendHandle = new GpuTarget { Target = target, Filter = texture.FilterMode };
+        var handle = new GpuTarget { Target = target, Filter = texture.FilterMode };
+        texture.BackendHandle = handle;
         texture.Owner = this;
-        _owned.Add(texture);
+        Hold(texture, handle);
         return target;
     }
 
@@ -828,6 +902,14 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
         public HashSet<string> Next { get; private set; } = new(StringComparer.Ordinal);
 
         public void Swap() => (Current, Next) = (Next, Current);
+    }
+
+    /// <summary>A GPU copy and its texture, held weakly.</summary>
+    private sealed class Held(WeakReference<Texture> texture, object handle)
+    {
+        public WeakReference<Texture> Texture { get; } = texture;
+
+        public object Handle { get; set; } = handle;
     }
 
     private sealed class GpuTarget

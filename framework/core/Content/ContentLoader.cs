@@ -51,6 +51,9 @@ public sealed class ContentLoader
     /// <summary>How many addresses have an asset loaded or on its way.</summary>
     public int EntryCount => _entries.Count;
 
+    /// <summary>The addresses that have an asset loaded or on its way, each once (an address loaded as two types counts once).</summary>
+    public IReadOnlyCollection<string> Addresses => _entries.Keys.Select(k => k.Address).ToHashSet(StringComparer.Ordinal);
+
     /// <summary>
     /// Loads nothing in the host's first frame: a program whose first frame shows its start-up
     /// screen gets it drawn at once, and what was asked for while the program was put together

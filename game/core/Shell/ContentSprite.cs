@@ -7,8 +7,8 @@ namespace EduTumbli.GameCore.Shell;
 
 /// <summary>
 /// Shows a picture of the content on the sprite renderer of its object: the picture at
-/// <see cref="Address"/> is loaded once the content loader is injected and released with the object.
-/// A picture that does not load leaves the renderer empty (the loader says why). A copy of it loads its
+/// <see cref="Address"/> is loaded once the content loader is injected and released with the object,
+/// also with one that was never active (a template kept hidden, a piece never shown). A picture that does not load leaves the renderer empty (the loader says why). A copy of it loads its
 /// own once it is injected.
 /// <para>
 /// A picture is drawn at the size of its picture file; one that is shown larger on the screen than
@@ -18,7 +18,7 @@ namespace EduTumbli.GameCore.Shell;
 /// nine-sliced picture keeps its drawing: its borders keep their size whatever its size.
 /// </para>
 /// </summary>
-public sealed class ContentSprite : Behaviour, ICopyHook
+public sealed class ContentSprite : Behaviour, ICopyHook, IObjectDestroyed
 {
     /// <summary>How much larger than its file a picture may be drawn to be sharp.</summary>
     public const float MostSharpening = 4f;
@@ -48,7 +48,7 @@ public sealed class ContentSprite : Behaviour, ICopyHook
     public void Inject(ContentLoader contentLoader)
     {
         ArgumentNullException.ThrowIfNull(contentLoader);
-        if (_handle is not null || Address.Length == 0)
+        if (_handle is not null || Address.Length == 0 || IsDestroying)
         {
             return;
         }
@@ -83,7 +83,27 @@ public sealed class ContentSprite : Behaviour, ICopyHook
         return stepped > Tolerance ? stepped : 1f;
     }
 
-    protected override void OnDestroyed()
+    /// <summary>
+    /// Removed alone from an object that is not shown, the picture is let go at once: a behaviour of
+    /// an object that was never active gets no <see cref="OnDestroyed"/> (a picture swapped on a
+    /// hidden object, as a round sets up its ending, kept the first one loaded for the run).
+    /// </summary>
+    public override void Destroy()
+    {
+        var shown = SceneObject is { ActiveInHierarchy: true };
+        base.Destroy();
+        if (!shown)
+        {
+            Release();
+        }
+    }
+
+    protected override void OnDestroyed() => Release();
+
+    /// <summary>An object that was never active gets no <see cref="OnDestroyed"/>, but its picture was loaded at the injection all the same.</summary>
+    public void OnObjectDestroyed() => Release();
+
+    private void Release()
     {
         if (_handle is { } handle)
         {

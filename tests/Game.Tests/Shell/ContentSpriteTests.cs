@@ -33,6 +33,49 @@ public sealed class ContentSpriteTests : IDisposable
     }
 
     /// <summary>
+    /// The picture is let go with its object, whether the object was shown or never active (a hidden
+    /// template, a piece a round never showed): the loader holds nothing of it afterwards. A hidden one
+    /// kept its picture for the rest of the run, so every visit of a game added its pieces' pictures.
+    /// The same when only the picture is taken off its object (a game swapping a hidden object's picture).
+    /// </summary>
+    [Theory]
+    [InlineData(true, true, false)]
+    [InlineData(false, true, false)]
+    [InlineData(false, false, false)]
+    [InlineData(true, true, true)]
+    [InlineData(false, true, true)]
+    [InlineData(false, false, true)]
+    public void The_picture_is_released_with_its_object_active_or_never_active(bool active, bool loadedFirst, bool pictureAlone)
+    {
+        using var session = GameSession.Start(_folder.Path);
+        var loader = Galvor.Content.ContentLoader.Of(session.Host)!;
+        var root = session.Host.CreateObject("Pieces");
+        root.SetActive(active);
+        var picture = ShellViews.Picture(session.Host, "Star", root.Transform, "Pictures/words/star", 128f, 0);
+        session.App.Project.Container.InjectSceneObject(root);
+        Assert.Equal(1, loader.ReferenceCount<Tumbli.Engine.Rendering.Sprite>("Pictures/words/star"));
+        if (loadedFirst)
+        {
+            session.StepUntil(() => !loader.IsLoading, "the picture to load");
+        }
+
+        if (pictureAlone)
+        {
+            picture.SceneObject.GetComponent<ContentSprite>()!.Destroy();
+        }
+        else
+        {
+            root.Destroy();
+        }
+
+        session.Step(2);
+
+        Assert.Equal(0, loader.ReferenceCount<Tumbli.Engine.Rendering.Sprite>("Pictures/words/star"));
+        Assert.True(pictureAlone ? picture.SceneObject.GetComponent<ContentSprite>() is null : picture.SceneObject.IsDestroyed);
+        Assert.False(session.Host.Log.HasErrors, string.Join("\n", session.Host.Log.Entries));
+    }
+
+    /// <summary>
     /// A 256-unit picture shown at a width of <c>pixels</c> on the 1920×1080 screen of a headless
     /// session: drawn again as finely as it is shown (in quarter steps, at most four times), the same
     /// size in the world; a nine-sliced one keeps its first drawing.
