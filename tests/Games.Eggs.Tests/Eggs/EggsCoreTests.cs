@@ -1,4 +1,5 @@
 using System.Numerics;
+using EduTumbli.EduGames.Core;
 using EduTumbli.EduGames.Eggs.Config;
 using EduTumbli.EduGames.Eggs.Core;
 using EduTumbli.EduGames.Eggs.Core.Animations;
@@ -107,6 +108,25 @@ public sealed class EggsCoreTests
 
         Assert.Equal(["drag First", "drop First", "drag Second", "drop Second"], rig.Sent);
         Assert.True(second.SortingGroup!.SortingOrder > first.SortingGroup!.SortingOrder);
+    }
+
+    [Fact]
+    public void An_egg_held_after_many_drops_draws_above_every_egg_let_go()
+    {
+        using var rig = new FingerRig();
+        var dropped = rig.Egg("Dropped", dragMode: true);
+        var held = rig.Egg("Held", dragMode: true);
+        (dropped.DefaultSorting, held.DefaultSorting) = (SortingBands.Pieces, SortingBands.Pieces);
+        for (var i = 0; i < SortingBands.Width + 5; i++)
+        {
+            rig.DragBy(dropped, Vector3.Zero, new Vector3(1f, 0f, 0f));
+        }
+
+        var from = held.Transform.Position;
+        held.OnPointerDown(rig.At(from));
+        held.OnBeginDrag(rig.At(from));
+
+        Assert.True(held.SortingGroup!.SortingOrder > dropped.SortingGroup!.SortingOrder, $"held at {held.SortingGroup.SortingOrder}, let go at {dropped.SortingGroup.SortingOrder}");
     }
 
     [Fact]

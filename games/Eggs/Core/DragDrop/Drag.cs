@@ -14,7 +14,7 @@ namespace EduTumbli.EduGames.Eggs.Core.DragDrop;
 /// The finger on an egg. A draggable egg follows the finger from the point it was grabbed by and
 /// says so on the scene's bus when the drag begins and ends; a tap-only egg only says that it was
 /// tapped. A tap on a draggable egg and a drag of a tap-only one do nothing. Each finished drag
-/// draws above every earlier one, in all the game's scenes.
+/// draws above every earlier one, in all the game's scenes, and the egg held draws above them all.
 /// </summary>
 public sealed class Drag : Behaviour, IPointerDownHandler, IBeginDragHandler, IDragHandler, IEndDragHandler, IPointerClickHandler
 {
@@ -102,7 +102,9 @@ public sealed class Drag : Behaviour, IPointerDownHandler, IBeginDragHandler, ID
         }
 
         _animatorController?.KillMainTween(true);
-        SetSortingOrder(DragSorting, false);
+
+        // Let-go eggs climb with every drop; the held one stays above the highest of them.
+        SetSortingOrder(Math.Max(DragSorting, unchecked(DefaultSorting + SortingLayerOffset)), false);
         _signalBus?.Fire(new EggsDragSignal(this));
     }
 
