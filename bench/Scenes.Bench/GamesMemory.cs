@@ -2,7 +2,6 @@ using System.Globalization;
 using EduTumbli.MetaGame.MainMenu;
 using Galvor.Content;
 using Tumbli.TestKit;
-using Tumbli.TestKit.Games;
 
 namespace Tumbli.Scenes.Bench;
 
@@ -20,8 +19,6 @@ internal static class GamesMemory
 {
     public const string Argument = "--three-games";
     public const string LinePrefix = "memory ";
-    private const string Alphabet = "Russian";
-    private const string Letter = "А";
 
     public static int Run()
     {
@@ -35,38 +32,9 @@ internal static class GamesMemory
             walk.Seconds(10f);
             Print(session, "at the main menu, 10 s after it is up");
 
-            Play(walk, "ColoringSymbol", () =>
-            {
-                var stage = new ColoringStage(session);
-                stage.Attach();
-                stage.FillAll();
-                walk.Seconds(0.8f);
-            });
-            Play(walk, "TapFruits", () =>
-            {
-                var stage = new TapFruitsStage(session);
-                stage.Attach();
-                for (var count = stage.Scenario.FruitsLeft; count > 0; count--)
-                {
-                    stage.TapAFruit();
-                }
-            });
-            Play(walk, "CirclePuzzle", () =>
-            {
-                var stage = new CirclePuzzleStage(session);
-                stage.WaitForTurning();
-                for (var i = 0; i < stage.Circle.Circles.Length; i++)
-                {
-                    stage.Turn(i, 0f);
-                    walk.Seconds(0.6f);
-                }
-
-                session.StepUntil(() => stage.Puzzle.BounceEnabled, "the whole cake to be bitten");
-                for (var i = 0; i < stage.Puzzle.BiteMasks.Length; i++)
-                {
-                    stage.Bite(i);
-                }
-            });
+            Play(walk, ChildRounds.ColoringSymbol);
+            Play(walk, ChildRounds.TapFruits);
+            Play(walk, ChildRounds.CirclePuzzle);
 
             // Back from the letter's screen through the alphabet to the main screen, as a child goes back.
             session.PressBack();
@@ -76,13 +44,7 @@ internal static class GamesMemory
             walk.WaitFor<MainMenuScreen>();
             walk.Seconds(10f);
             Print(session, "at the main menu again, 10 s after the three games");
-            var errors = session.Host.Log.Entries.Where(e => e.Level >= Tumbli.Engine.Core.LogLevel.Error).ToList();
-            foreach (var error in errors)
-            {
-                Console.WriteLine($"error logged: {error.Message}");
-            }
-
-            return errors.Count == 0 ? 0 : 1;
+            return Program.PrintErrors(session);
         }
         finally
         {
@@ -91,20 +53,17 @@ internal static class GamesMemory
         }
     }
 
-    private static void Play(MenuWalk walk, string id, Action rounds)
+    private static void Play(MenuWalk walk, Func<MenuWalk, GameRun> round)
     {
-        var game = walk.StartLetterGame(id, Alphabet, Letter);
-        game.WaitForRound(0);
-        rounds();
-        walk.FinishLetterGame(game, Alphabet, Letter);
+        var game = round(walk);
+        walk.FinishLetterGame(game, ChildRounds.Alphabet, ChildRounds.Letter);
         walk.Seconds(2f);
-        Print(walk.Session, $"after {id}, back on the letter's screen");
+        Print(walk.Session, $"after {game.Id}, back on the letter's screen");
     }
 
     private static void Print(GameSession session, string when)
     {
-        var resident = File.ReadLines("/proc/self/status").First(l => l.StartsWith("VmRSS:", StringComparison.Ordinal))["VmRSS:".Length..].Trim().Split(' ')[0];
-        var residentMb = double.Parse(resident, CultureInfo.InvariantCulture) / 1024;
+        var residentMb = (Program.ResidentKilobytes() ?? throw new PlatformNotSupportedException("the resident memory is read from /proc/self/status")) / 1024.0;
         var live = GC.GetTotalMemory(forceFullCollection: true) / 1048576.0;
         var committed = GC.GetGCMemoryInfo().TotalCommittedBytes / 1048576.0;
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,

@@ -1,6 +1,5 @@
 using EduTumbli.MetaGame.MainMenu;
 using Tumbli.TestKit;
-using Tumbli.TestKit.Games;
 
 namespace Tumbli.Scenes.Bench;
 
@@ -13,9 +12,6 @@ namespace Tumbli.Scenes.Bench;
 /// </summary>
 internal static class MenuAndGamesWalk
 {
-    private const string Alphabet = "Russian";
-    private const string Letter = "А";
-
     public static int Run(string dataFolder, int width, int height, Action<GameSession> startAsTheProgram, Func<GameSession, FrameClock> clock)
     {
         var shots = Directory.CreateTempSubdirectory("tumbli-walk-shots-");
@@ -46,11 +42,12 @@ internal static class MenuAndGamesWalk
             }
 
             Part("the main menu, taking input", () => walk.Seconds(3f));
-            Part("to the alphabet and the letter А", () => walk.OpenLetter(Alphabet, Letter));
-            Part("TapFruits: from its tile, played to the end", () => TapFruits(walk));
-            Part("TapFruits: out through the bubbles", () => walk.FinishLetterGame(LastGame!, Alphabet, Letter));
-            Part("CirclePuzzle: from its tile, played to the end", () => CirclePuzzle(walk));
-            Part("CirclePuzzle: out through the bubbles", () => walk.FinishLetterGame(LastGame!, Alphabet, Letter));
+            Part("to the alphabet and the letter А", () => walk.OpenLetter(ChildRounds.Alphabet, ChildRounds.Letter));
+            GameRun? game = null;
+            Part("TapFruits: from its tile, played to the end", () => game = ChildRounds.TapFruits(walk));
+            Part("TapFruits: out through the bubbles", () => walk.FinishLetterGame(game!, ChildRounds.Alphabet, ChildRounds.Letter));
+            Part("CirclePuzzle: from its tile, played to the end", () => game = ChildRounds.CirclePuzzle(walk));
+            Part("CirclePuzzle: out through the bubbles", () => walk.FinishLetterGame(game!, ChildRounds.Alphabet, ChildRounds.Letter));
             Part("back to the main menu", () => BackToMainMenu(walk));
             Part("the single games", () => walk.OpenSingleGames());
             Part("back to the main menu", () => BackToMainMenu(walk));
@@ -62,45 +59,6 @@ internal static class MenuAndGamesWalk
         {
             shots.Delete(recursive: true);
         }
-    }
-
-    private static GameRun? LastGame { get; set; }
-
-    private static void TapFruits(MenuWalk walk)
-    {
-        var game = walk.StartLetterGame("TapFruits", Alphabet, Letter);
-        game.WaitForRound(0);
-        var stage = new TapFruitsStage(walk.Session);
-        stage.Attach();
-        var count = stage.Scenario.FruitsLeft;
-        for (var i = 0; i < count; i++)
-        {
-            stage.TapAFruit();
-        }
-
-        LastGame = game;
-    }
-
-    private static void CirclePuzzle(MenuWalk walk)
-    {
-        var game = walk.StartLetterGame("CirclePuzzle", Alphabet, Letter);
-        game.WaitForRound(0);
-        var stage = new CirclePuzzleStage(walk.Session);
-        stage.WaitForTurning();
-        for (var i = 0; i < stage.Circle.Circles.Length; i++)
-        {
-            stage.Turn(i, 0f);
-            walk.Seconds(0.6f);
-        }
-
-        walk.Session.StepUntil(() => stage.Puzzle.BounceEnabled, "the whole cake to be bitten", MenuWalk.Patience);
-        for (var i = 0; i < stage.Puzzle.BiteMasks.Length; i++)
-        {
-            stage.Bite(i);
-            walk.Seconds(0.3f);
-        }
-
-        LastGame = game;
     }
 
     private static void BackToMainMenu(MenuWalk walk)

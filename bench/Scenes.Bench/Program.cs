@@ -1,3 +1,4 @@
+using System.Globalization;
 using Galvor.Content;
 using Galvor.Core;
 using Galvor.Scenarios;
@@ -234,10 +235,18 @@ public static class Program
         GC.Collect();
         GC.WaitForPendingFinalizers();
         GC.Collect();
-        var resident = File.Exists("/proc/self/status")
-            ? File.ReadLines("/proc/self/status").FirstOrDefault(l => l.StartsWith("VmRSS:", StringComparison.Ordinal))?["VmRSS:".Length..].Trim()
+        var resident = ResidentKilobytes();
+        Console.WriteLine($"memory {when}: resident {(resident is { } kilobytes ? $"{kilobytes} kB" : "unknown")}, managed heap {GC.GetTotalMemory(false) / 1048576.0:0.0} MB");
+    }
+
+    /// <summary>The process's resident memory in kB (VmRSS of /proc), or null where the system has no /proc.</summary>
+    internal static long? ResidentKilobytes()
+    {
+        const string Field = "VmRSS:";
+        var line = File.Exists("/proc/self/status")
+            ? File.ReadLines("/proc/self/status").FirstOrDefault(l => l.StartsWith(Field, StringComparison.Ordinal))
             : null;
-        Console.WriteLine($"memory {when}: resident {resident ?? "unknown"}, managed heap {GC.GetTotalMemory(false) / 1048576.0:0.0} MB");
+        return line is null ? null : long.Parse(line[Field.Length..].Trim().Split(" ")[0], CultureInfo.InvariantCulture);
     }
 
     /// <summary>Starts the way in to what is measured next: its worst frame counts from here.</summary>
