@@ -1,5 +1,6 @@
 using System.Numerics;
 using EduTumbli.EduGames.Core;
+using EduTumbli.EduGames.Shared.Letters;
 using EduTumbli.GameCore.Shell;
 using Tumbli.Engine.Animation;
 using Tumbli.Engine.Core;
@@ -35,7 +36,7 @@ public static class EggsSymbolHen
         bib.Transform.LocalPosition = new Vector3(0.35f, -0.35f, 0f);
         EggsPieces.Picture(host, "Picture", bib.Transform, "bib", 150f, SortingBands.Pieces + 1, Vector3.Zero);
         var text = host.CreateObject("Letter", bib.Transform).AddComponent<TextRenderer>();
-        (text.FontSize, text.Color, text.SortingOrder, text.Alignment, text.WordWrap) = (0.85f, new Color(0.85f, 0.16f, 0.23f, 1f), SortingBands.Pieces + 2, TextAlignment.MiddleCenter, false);
+        (text.FontSize, text.Color, text.SortingOrder, text.Alignment, text.WordWrap) = (0.85f, LetterInk.Marked, SortingBands.Pieces + 2, TextAlignment.MiddleCenter, false);
         (text.OutlineColor, text.OutlineWidth) = (Color.White, 0.3f);
         var tapArea = bib.AddComponent<CircleCollider2D>();
         (tapArea.Radius, tapArea.IsTrigger) = (0.6f, true);
