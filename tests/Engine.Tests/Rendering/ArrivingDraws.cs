@@ -22,8 +22,11 @@ public sealed class ArrivingDraws
     {
     }
 
-    /// <summary>The kinds of arrival, by name, for tables of cases.</summary>
-    public static TheoryData<string> Kinds => ["simple sprite", "sliced sprite", "tiled sprite"];
+    /// <summary>The kinds of arrival, by name.</summary>
+    public static readonly string[] KindNames = ["simple sprite", "sliced sprite", "tiled sprite"];
+
+    /// <summary>The kinds of arrival, for tables of cases.</summary>
+    public static TheoryData<string> Kinds => new(KindNames);
 
     /// <summary>Makes <paramref name="count"/> hidden sprite renderers of the kind, and one of each mode shown now (so the frames before have drawn each mode once).</summary>
     public static ArrivingDraws Build(EngineHost host, string kind, int count)
