@@ -28,12 +28,23 @@ internal sealed class FrameMeter
     /// <summary>Bytes allocated between frames so far (counted from the first frame's end on).</summary>
     public long BetweenBytes { get; private set; }
 
+    /// <summary>Frames so far whose render phase allocated.</summary>
+    public int DrawingFrames { get; private set; }
+
+    /// <summary>Gaps between frames so far that allocated.</summary>
+    public int BetweenFrames { get; private set; }
+
     /// <summary>Drops the bytes of a gap between frames begun before now (the benchmark's own work).</summary>
     public void Restart() => _between = false;
 
     private void Mark() => _mark = GC.GetAllocatedBytesForCurrentThread();
 
-    private void EndDrawing() => DrawingBytes += GC.GetAllocatedBytesForCurrentThread() - _mark;
+    private void EndDrawing()
+    {
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - _mark;
+        DrawingBytes += bytes;
+        DrawingFrames += bytes > 0 ? 1 : 0;
+    }
 
     private void StartBetween()
     {
@@ -45,7 +56,9 @@ internal sealed class FrameMeter
     {
         if (_between)
         {
-            BetweenBytes += GC.GetAllocatedBytesForCurrentThread() - _mark;
+            var bytes = GC.GetAllocatedBytesForCurrentThread() - _mark;
+            BetweenBytes += bytes;
+            BetweenFrames += bytes > 0 ? 1 : 0;
             _between = false;
         }
     }

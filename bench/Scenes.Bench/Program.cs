@@ -30,8 +30,11 @@ namespace Tumbli.Scenes.Bench;
 /// <c>dotnet run -c Release --project bench/Scenes.Bench [-- --window] [--only name] [--loads-in-frame] [--allocations [frames]]</c>.
 /// With <c>--walk</c> (under <c>xvfb-run -a</c>) it walks the menus and two games in the window
 /// instead (<see cref="MenuAndGamesWalk"/>).
-/// With <c>--allocations</c> each scene then runs 10,000 (or the frames given) more frames unpaced and
-/// the types it allocates are printed, most sampled first.
+/// With <c>--allocations</c> each scene and screen then runs 10,000 (or the frames given) more frames
+/// unpaced, its steady state: their bytes per frame in the same three parts (printed exactly: "0" only
+/// when not a byte was allocated), how many of them allocated in the drawing and between frames, and
+/// the types the runtime sampled, most first. With <c>--window</c> this checks the real window renderer
+/// and the frame loop in every scene of the catalogue in one run.
 /// </summary>
 public static class Program
 {
@@ -82,7 +85,7 @@ public static class Program
             StartAsTheProgram(session, args);
             session.StepSeconds(10f);
             PrintMemory("at the main menu, 10 s after it is up");
-            Console.WriteLine($"{"scene",-24} {"frames",6} {"in worst",9} {"mean µs",9} {"p50 µs",9} {"p99 µs",9} {"worst µs",9} {"B/frame",9} {"draw B/f",9} {"betw B/f",9}  run with");
+            Console.WriteLine($"{"scene",-24} {"frames",6} {"in worst",9} {"mean µs",9} {"p50 µs",9} {"p99 µs",9} {"worst µs",9} {"B/frame",9} {"draw B/f",9} {"betw B/f",9}{(s_sampler is null ? string.Empty : $" {"steady",6} {"st B/f",9} {"st draw",9} {"st betw",9} {"draw fr",7} {"betw fr",7}")}  run with");
             foreach (var entry in session.Host.Scenes.Catalogue.Entries)
             {
                 if (only is not null && !entry.Name.Contains(only, StringComparison.OrdinalIgnoreCase))
@@ -106,6 +109,10 @@ public static class Program
             Console.WriteLine();
             Console.WriteLine("in worst: the longest frame from the switch's request to the end of the warm-up, in ms");
             Console.WriteLine("B/frame: the game's own bytes per measured frame; draw B/f: the render phase's (render system and backend); betw B/f: between frames (the window's present)");
+            if (s_sampler is not null)
+            {
+                Console.WriteLine($"steady: the {s_sampledFrames} frames after the measured ones, unpaced; st B/f, st draw, st betw: the same three parts per steady frame (0 only when not a byte was allocated); draw fr, betw fr: how many steady frames' drawing and gaps between frames allocated at all");
+            }
             return PrintErrors(session);
         }
         finally
@@ -254,10 +261,20 @@ public static class Program
 
     internal static void Print(string name, Figures figures, string runWith = "the screen open")
     {
-        Console.WriteLine($"{name,-24} {figures.Frames,6} {figures.WayInWorstMs,9:0.0} {figures.Mean,9:0.0} {figures.Median,9:0.0} {figures.P99,9:0.0} {figures.Worst,9:0.0} {figures.BytesPerFrame,9:N0} {figures.DrawingBytesPerFrame,9:N0} {figures.BetweenBytesPerFrame,9:N0}  {runWith}");
+        var steady = figures.Steady is { } st ? $" {st.Frames,6} {PerFrame(st.Bytes - st.Drawing - st.Between, st.Frames),9} {PerFrame(st.Drawing, st.Frames),9} {PerFrame(st.Between, st.Frames),9} {st.DrawingFrames,7} {st.BetweenFrames,7}" : string.Empty;
+        Console.WriteLine($"{name,-24} {figures.Frames,6} {figures.WayInWorstMs,9:0.0} {figures.Mean,9:0.0} {figures.Median,9:0.0} {figures.P99,9:0.0} {figures.Worst,9:0.0} {figures.BytesPerFrame,9:N0} {figures.DrawingBytesPerFrame,9:N0} {figures.BetweenBytesPerFrame,9:N0}{steady}  {runWith}");
         if (figures.WayInWorstMs > SplitFromMs)
         {
             Console.WriteLine($"  its worst frame on the way in (ms): {figures.WayInSplit}");
+        }
+
+        if (figures.Steady is { Types.Count: > 0 } sampled)
+        {
+            Console.WriteLine($"  sampled types of its steady frames (a sample about every 100 KB):");
+            foreach (var (type, count) in sampled.Types.Take(12))
+            {
+                Console.WriteLine($"    {count,5}  {type}");
+            }
         }
     }
 
@@ -288,27 +305,24 @@ public static class Program
         var drawing = s_meter.DrawingBytes - drawingBefore;
         var between = s_meter.BetweenBytes - betweenBefore;
         s_clock.Restart();
-        if (s_sampler is not null)
-        {
-            Sample(session, scene);
-        }
-
+        var steady = s_sampler is null ? null : Sample(session, scene);
         if (frames == 0)
         {
-            return new Figures(0, wayIn, wayInSplit, 0, 0, 0, 0, 0, 0, 0);
+            return new Figures(0, wayIn, wayInSplit, 0, 0, 0, 0, 0, 0, 0, steady);
         }
 
         var micros = new Samples(s_clock.Measured);
-        return new Figures(frames, wayIn, wayInSplit, micros.Mean, micros.Median, micros.Percentile(0.99), micros.Max, (bytes - drawing - between) / (double)frames, drawing / (double)frames, between / (double)frames);
+        return new Figures(frames, wayIn, wayInSplit, micros.Mean, micros.Median, micros.Percentile(0.99), micros.Max, (bytes - drawing - between) / (double)frames, drawing / (double)frames, between / (double)frames, steady);
     }
 
-    /// <summary>Runs the scene unpaced for the sampled frames and prints the types it allocated.</summary>
-    private static void Sample(GameSession session, string scene)
+    /// <summary>Runs the scene unpaced for the sampled frames: what they allocated, in the three parts, and the types sampled.</summary>
+    private static Steady Sample(GameSession session, string scene)
     {
         s_clock!.Paced = false;
         s_recording?.KeepsScreen = false;
         s_meter!.Restart();
         var (drawingBefore, betweenBefore) = (s_meter.DrawingBytes, s_meter.BetweenBytes);
+        var (drawingFramesBefore, betweenFramesBefore) = (s_meter.DrawingFrames, s_meter.BetweenFrames);
         var before = GC.GetAllocatedBytesForCurrentThread();
         s_sampler!.Start();
         var frames = 0;
@@ -318,19 +332,26 @@ public static class Program
             frames++;
         }
 
-        var samples = s_sampler.Stop();
         var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        var samples = s_sampler.Stop();
+        var steady = new Steady(frames, bytes, s_meter.DrawingBytes - drawingBefore, s_meter.BetweenBytes - betweenBefore, s_meter.DrawingFrames - drawingFramesBefore, s_meter.BetweenFrames - betweenFramesBefore, samples);
         s_clock.Paced = true;
         s_recording?.KeepsScreen = true;
         s_clock.Restart();
-        var perFrame = (double)Math.Max(1, frames);
-        Console.WriteLine($"  {frames} more frames unpaced: {bytes / perFrame:N1} B/frame on the main thread, of which drawing {(s_meter.DrawingBytes - drawingBefore) / perFrame:N1} and between frames {(s_meter.BetweenBytes - betweenBefore) / perFrame:N1} (headless the screen's draws are not recorded); sampled types:");
-        foreach (var (type, count) in samples.Take(12))
-        {
-            Console.WriteLine($"    {count,5}  {type}");
-        }
+        return steady;
     }
 
+    /// <summary>Bytes per frame: "0" only when not a byte was allocated, so that a few bytes over many frames still show.</summary>
+    private static string PerFrame(long bytes, int frames) =>
+        bytes == 0 ? "0" : (bytes / (double)Math.Max(1, frames)).ToString(bytes < frames * 10L ? "0.000" : "N1", CultureInfo.InvariantCulture);
+
     /// <summary>The figures of one scene or screen; times of the measured frames in µs, of the way in in ms; bytes per measured frame.</summary>
-    internal readonly record struct Figures(int Frames, double WayInWorstMs, string WayInSplit, double Mean, double Median, double P99, double Worst, double BytesPerFrame, double DrawingBytesPerFrame, double BetweenBytesPerFrame);
+    internal readonly record struct Figures(int Frames, double WayInWorstMs, string WayInSplit, double Mean, double Median, double P99, double Worst, double BytesPerFrame, double DrawingBytesPerFrame, double BetweenBytesPerFrame, Steady? Steady = null);
+
+    /// <summary>
+    /// The steady frames after the measured ones: their count, the main thread's bytes over them and
+    /// of those the drawing's and the between-frames', how many frames' drawing and gaps allocated at
+    /// all (headless the screen's draws are not recorded) and the types sampled, most first.
+    /// </summary>
+    internal sealed record Steady(int Frames, long Bytes, long Drawing, long Between, int DrawingFrames, int BetweenFrames, List<(string Type, int Samples)> Types);
 }

@@ -91,8 +91,11 @@ internal sealed class TimelineGraph
                 continue;
             }
 
-            foreach (var marker in track.Markers)
+            // By index: the markers are a read-only list, whose enumerator would be a box every frame.
+            var markers = track.Markers;
+            for (var i = 0; i < markers.Count; i++)
             {
+                var marker = markers[i];
                 if ((marker.Time > from || (includeStart && marker.Time == from)) && marker.Time <= to)
                 {
                     _passed.Add((marker, track));

@@ -24,6 +24,12 @@ public sealed class RenderContext
     /// <summary>How the renderer's next draws meet the camera's sprite masks; reset to none for each renderer.</summary>
     public SpriteMaskInteraction MaskInteraction { get; set; }
 
+    /// <summary>
+    /// Room for the quads of the sprite being drawn, shared by every sprite renderer: one renderer is
+    /// drawn at a time, and a renderer drawn for the first time then needs no list of its own.
+    /// </summary>
+    internal List<SpriteQuad> SpriteQuads { get; } = [];
+
     /// <summary>Stencil compare "always" in the numbering materials use for "_StencilComp".</summary>
     public const float StencilAlways = 8f;
 

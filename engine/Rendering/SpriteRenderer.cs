@@ -10,8 +10,6 @@ namespace Tumbli.Engine.Rendering;
 /// </summary>
 public sealed class SpriteRenderer : Renderer
 {
-    private readonly List<SpriteQuad> _quads = [];
-
     public Sprite? Sprite { get; set; }
 
     public Color Color { get; set; } = Color.White;
@@ -58,9 +56,10 @@ public sealed class SpriteRenderer : Renderer
         var world = Transform.LocalToWorldMatrix;
         var flip = new Vector2(FlipX ? -1f : 1f, FlipY ? -1f : 1f);
         context.MaskInteraction = MaskInteraction;
-        _quads.Clear();
-        SpriteGeometry.Build(sprite, DrawMode, Size, _quads);
-        foreach (var quad in _quads)
+        var quads = context.SpriteQuads;
+        quads.Clear();
+        SpriteGeometry.Build(sprite, DrawMode, Size, quads);
+        foreach (var quad in quads)
         {
             var local = quad.Local;
             var bl = new Vector2(local.XMin, local.YMin) * flip;

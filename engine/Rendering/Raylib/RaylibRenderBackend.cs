@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using Raylib_cs;
 using Tumbli.Engine.Core;
 using Tumbli.Engine.Imaging;
@@ -30,8 +29,10 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
     // The GPU copies made, each with its texture held weakly: a texture nobody holds any more (a
     // picture a game made and left, a render texture of a scene gone) can no longer be drawn, and
     // its copy is freed at the next sweep after a garbage collection instead of staying for the run.
-    private readonly List<Held> _held = [];
-    private readonly ConditionalWeakTable<Texture, Held> _heldOf = [];
+    // A freed copy of a picture is kept for the next picture uploaded, so that a picture shown in a
+    // steady frame (one that replaces one let go) allocates nothing.
+    private readonly List<GpuCopy> _held = [];
+    private readonly Stack<GpuTexture> _spareTextures = new();
     private int _sweptAtCollection;
     private readonly Dictionary<(int Width, int Height), RlRenderTexture> _masks = [];
     private readonly Dictionary<RaylibShaders.Program, SetUniforms> _setUniforms = [];
@@ -338,13 +339,14 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
         Flush();
         Unload(texture.BackendHandle);
 
+        if (texture.BackendHandle is GpuCopy { IsHeld: true } copy)
+        {
+            _held.Remove(copy);
+            Spare(copy);
+        }
+
         texture.BackendHandle = null;
         texture.Owner = null;
-        if (_heldOf.TryGetValue(texture, out var held))
-        {
-            _heldOf.Remove(texture);
-            _held.Remove(held);
-        }
     }
 
     /// <summary>How many GPU copies of textures the renderer holds now.</summary>
@@ -371,7 +373,8 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
             }
 
             Flush();
-            Unload(held.Handle);
+            Unload(held);
+            Spare(held);
         }
 
         _held.RemoveRange(kept, _held.Count - kept);
@@ -407,11 +410,12 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
             }
             else
             {
-                Unload(held.Handle);
+                Unload(held);
             }
         }
 
         _held.Clear();
+        _spareTextures.Clear();
 
         foreach (var mask in _masks.Values)
         {
@@ -702,8 +706,10 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
                         Rlgl.UnloadTexture(gpu.Id);
                     }
 
-                    var id = Rlgl.LoadTexture(pixels, texture.Width, texture.Height, PixelFormat.UncompressedR8G8B8A8, 1);
-                    gpu = new GpuTexture { Id = id, Width = texture.Width, Height = texture.Height };
+                    gpu ??= _spareTextures.Count > 0 ? _spareTextures.Pop() : new GpuTexture();
+                    gpu.Id = Rlgl.LoadTexture(pixels, texture.Width, texture.Height, PixelFormat.UncompressedR8G8B8A8, 1);
+                    gpu.Width = texture.Width;
+                    gpu.Height = texture.Height;
                 }
             }
 
@@ -722,17 +728,27 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
         return gpu;
     }
 
-    private void Hold(Texture texture, object handle)
+    private void Hold(Texture texture, GpuCopy copy)
     {
-        if (_heldOf.TryGetValue(texture, out var held))
+        if (copy.IsHeld)
         {
-            held.Handle = handle;
             return;
         }
 
-        held = new Held(new WeakReference<Texture>(texture), handle);
-        _heldOf.Add(texture, held);
-        _held.Add(held);
+        copy.Texture.SetTarget(texture);
+        copy.IsHeld = true;
+        _held.Add(copy);
+    }
+
+    // A copy whose GPU side is gone: it lets go of its texture, and a picture's waits for the next upload.
+    private void Spare(GpuCopy copy)
+    {
+        copy.IsHeld = false;
+        copy.Texture.SetTarget(null!);
+        if (copy is GpuTexture texture)
+        {
+            _spareTextures.Push(texture);
+        }
     }
 
     private static void Unload(object? handle)
@@ -879,13 +895,21 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
         return new Raylib_cs.Color(c32.R, c32.G, c32.B, c32.A);
     }
 
-    private sealed class GpuTexture
+    /// <summary>What the renderer keeps of a texture on the GPU, with the texture held weakly while it is among the held copies.</summary>
+    private abstract class GpuCopy
     {
-        public uint Id { get; init; }
+        public WeakReference<Texture> Texture { get; } = new(null!);
 
-        public int Width { get; init; }
+        public bool IsHeld { get; set; }
+    }
 
-        public int Height { get; init; }
+    private sealed class GpuTexture : GpuCopy
+    {
+        public uint Id { get; set; }
+
+        public int Width { get; set; }
+
+        public int Height { get; set; }
 
         public int Version { get; set; }
 
@@ -904,15 +928,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
         public void Swap() => (Current, Next) = (Next, Current);
     }
 
-    /// <summary>A GPU copy and its texture, held weakly.</summary>
-    private sealed class Held(WeakReference<Texture> texture, object handle)
-    {
-        public WeakReference<Texture> Texture { get; } = texture;
-
-        public object Handle { get; set; } = handle;
-    }
-
-    private sealed class GpuTarget
+    private sealed class GpuTarget : GpuCopy
     {
         public RlRenderTexture Target { get; init; }
 

@@ -40,6 +40,28 @@ public sealed class DirectorTrackTests : IDisposable
     }
 
     [Fact]
+    public void A_timeline_playing_between_its_markers_allocates_nothing_per_frame()
+    {
+        _rig.Timeline.FixedDuration = 100d;
+        var hero = _rig.T.Create("Hero");
+        hero.AddComponent<Listener>();
+        for (var i = 0; i < 3; i++)
+        {
+            var track = _rig.Timeline.CreateTrack<SignalTrack>($"Track {i}");
+            track.AddMarker(new SignalMarker("late", 90d + i));
+            _rig.Director.SetGenericBinding(track, hero);
+        }
+
+        _rig.Director.Play();
+        _rig.Step(8);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        _rig.Step(40);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(6d, _rig.Director.Time, 6);
+    }
+
+    [Fact]
     public void Markers_skipped_by_setting_the_time_or_evaluated_by_hand_are_not_sent()
     {
         var listener = _rig.Stage.AddComponent<Listener>();

@@ -33,6 +33,32 @@ public sealed class SteadyFrameAllocationTests
         Assert.False(host.Log.HasErrors);
     }
 
+    [Theory]
+    [MemberData(nameof(ArrivingDraws.Kinds), MemberType = typeof(ArrivingDraws))]
+    public void A_renderer_drawn_for_the_first_time_allocates_nothing_in_the_drawing(string kind)
+    {
+        using var host = new EngineHost();
+        Screen.Of(host).SetSize(640, 480);
+        var backend = new CountingBackend();
+        using var system = RenderSystem.Install(host, backend);
+        SteadyScene.Build(host, 480);
+        var arrivals = ArrivingDraws.Build(host, kind, 60);
+        var drawing = ArrivingDraws.MeterRenderPhase(host);
+        host.RunFrames(30, 1f / 60f);
+        arrivals.HideCrowd();
+        host.RunFrames(1, 1f / 60f);
+
+        var (before, drawn) = (drawing(), system.DrawnRenderers);
+        while (arrivals.ShowNext())
+        {
+            host.RunFrames(1, 1f / 60f);
+        }
+
+        Assert.Equal(0, drawing() - before);
+        Assert.Equal(drawn + (60 * 2), system.DrawnRenderers); // both cameras see them
+        Assert.False(host.Log.HasErrors);
+    }
+
     /// <summary>Counts the calls and keeps nothing.</summary>
     private sealed class CountingBackend : IRenderBackend
     {

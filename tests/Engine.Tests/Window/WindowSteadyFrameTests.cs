@@ -1,4 +1,7 @@
+using System.Numerics;
 using Tumbli.Engine.Core;
+using Tumbli.Engine.Mathematics;
+using Tumbli.Engine.Rendering;
 using Tumbli.Engine.Rendering.Raylib;
 using Tumbli.Engine.Tests.Rendering;
 
@@ -31,6 +34,53 @@ public sealed class WindowSteadyFrameTests(VirtualDisplay display)
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
         Assert.Equal(0, allocated);
         Assert.True(window.Backend.BatchFlushes > 2, $"the frame flushed only {window.Backend.BatchFlushes} batches: the scene did not change state");
+        Assert.False(host.Log.HasErrors, string.Join("; ", host.Log.Entries.Select(e => e.Message)));
+    }
+
+    /// <summary>
+    /// What a game's steady frames bring to the window's drawing allocates nothing there: renderers
+    /// drawn for the first time, in each sprite mode, and pictures uploaded in place of ones let go
+    /// (a play's faces changing). The last picture is the one seen.
+    /// </summary>
+    [Fact]
+    public void What_arrives_in_a_steady_frame_allocates_nothing_in_the_windows_drawing()
+    {
+        display.Require();
+        using var host = new EngineHost();
+        using var window = new GameWindow(host, new GameWindowOptions { Width = 320, Height = 240, TargetFps = 0, Resizable = false });
+        var camera = SceneBuilder.Camera(host, 240, Color.Black);
+        var arrivals = ArrivingDraws.KindNames.Select(kind => ArrivingDraws.Build(host, kind, 20)).ToList();
+        var face = host.CreateObject("Face").AddComponent<SpriteRenderer>();
+        face.Transform.Position = new Vector3(1f, 0f, 0f);
+        var drawing = ArrivingDraws.MeterRenderPhase(host);
+        var frame = 0;
+        void NextFace()
+        {
+            // A new picture each frame, the last one's left to the collector before the frame.
+            face.Sprite = Sprite.Create(TestTextures.Solid(50, 50, frame++ % 2 == 0 ? new Color32(255, 0, 0) : new Color32(0, 0, 255)));
+            GC.Collect();
+            window.RunFrame(1f / 60f);
+        }
+
+        for (var i = 0; i < 30; i++)
+        {
+            NextFace();
+        }
+
+        arrivals.ForEach(a => a.HideCrowd());
+        NextFace();
+        var (before, held) = (drawing(), window.Backend.HeldTextures);
+        while (arrivals.Aggregate(false, (shown, a) => a.ShowNext() | shown))
+        {
+            NextFace();
+        }
+
+        Assert.Equal(0, drawing() - before);
+        Assert.InRange(window.Backend.HeldTextures, 1, held + 1);
+        var shot = WindowShots.Shot(window, "window-steady-arrivals.png");
+        var last = (frame - 1) % 2 == 0 ? new Color32(255, 0, 0) : new Color32(0, 0, 255);
+        var centre = WindowShots.PixelAt(shot, camera, face.Transform.Position);
+        Assert.True(WindowShots.Near(last, centre, 8), $"{centre}, the last picture was {last}");
         Assert.False(host.Log.HasErrors, string.Join("; ", host.Log.Entries.Select(e => e.Message)));
     }
 }
