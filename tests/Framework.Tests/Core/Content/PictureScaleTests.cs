@@ -118,12 +118,7 @@ public sealed class PictureScaleTests : IDisposable
         Assert.True(File.Exists(provider.CacheFileOf(svg, 2f / 3f)));
 
         // The drawing at two thirds is taken from the cache as it is: a green one in its place shows.
-        var green = new byte[200 * 100 * 4];
-        for (var i = 0; i < green.Length; i += 4)
-        {
-            (green[i + 1], green[i + 3]) = (255, 255);
-        }
-
+        var green = Enumerable.Repeat<byte[]>([0, 255, 0, 255], 200 * 100).SelectMany(p => p).ToArray();
         File.WriteAllBytes(provider.CacheFileOf(svg, 2f / 3f)!, Tumbli.Engine.Imaging.ImageCodec.EncodePng(new Tumbli.Engine.Imaging.RgbaImage(200, 100, green)));
         _screen.SetSize(1920, 1080);
         Assert.Equal(300, ((Sprite)provider.Load("P/wide", typeof(Sprite))).Texture.Width);
