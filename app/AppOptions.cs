@@ -34,6 +34,14 @@ public sealed record AppOptions
     public bool ShowHelp { get; init; }
 
     /// <summary>
+    /// Whether the pictures are drawn no finer than the window shows them (see
+    /// <see cref="Galvor.Content.PictureScale"/>), following its size. Not a command-line option: the
+    /// program's window does so; a game made by <see cref="GameApp.Create(AppOptions)"/> (the tests' and
+    /// benches' sessions) draws them at their files' size unless this is set.
+    /// </summary>
+    public bool PicturesAtWindowSize { get; init; }
+
+    /// <summary>
     /// The language of the game's voice ("ru", "en"): its task, hint and praise lines, shapes and colours.
     /// Letters and words are heard in their own alphabet's language whatever it is. Not a command-line
     /// option: the parents' language choice does not change the voice yet, and only tests set it.

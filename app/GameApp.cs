@@ -69,8 +69,9 @@ public sealed class GameApp : IDisposable
         drawFrame();
         // In a window the pictures are drawn on workers, so that a first launch, with an empty cache,
         // does not hold the splash's frames for seconds; what the build asked for (the menus' tiles
-        // among it) is loaded before the splash's scenario may run, so the main menu finds it.
-        var builder = new GameBuilder(options, host) { PicturesOnWorkers = !options.Headless };
+        // among it) is loaded before the splash's scenario may run, so the main menu finds it. They are
+        // drawn no finer than the window shows them.
+        var builder = new GameBuilder(options, host) { PicturesOnWorkers = !options.Headless, PicturesAtWindowSize = options.PicturesAtWindowSize || !options.Headless };
         foreach (var _ in builder.Steps())
         {
             drawFrame();

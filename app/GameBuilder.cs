@@ -40,6 +40,9 @@ internal sealed class GameBuilder(AppOptions options, EngineHost host)
     /// <summary>Whether the pictures' drawing is done on worker threads (the window's way) instead of in the frame that loads them.</summary>
     public bool PicturesOnWorkers { get; init; }
 
+    /// <summary>Whether the pictures are drawn at the scale the window shows them, following its size (the program's window's way; see <see cref="PictureScale"/>).</summary>
+    public bool PicturesAtWindowSize { get; init; } = options.PicturesAtWindowSize;
+
     /// <summary>The game, once every step has run.</summary>
     public GameApp? App { get; private set; }
 
@@ -86,6 +89,11 @@ internal sealed class GameBuilder(AppOptions options, EngineHost host)
     {
         var contentRoot = GameApp.ContentRoot;
         LocalizationManager.Install(host, Terms(contentRoot, host.Log));
+        if (PicturesAtWindowSize)
+        {
+            PictureScale.Of(host).Follow(Tumbli.Engine.Rendering.Screen.Of(host));
+        }
+
         _content = StandardContent.Install(host, contentRoot, _cacheFolder, AppTemplates.Create(host));
 
         // The first frame draws the start-up scene; the pictures the menus and the game's frame ask for

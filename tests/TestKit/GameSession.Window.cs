@@ -46,12 +46,15 @@ public sealed partial class GameSession
     /// soon as the framework's start-up has ended, for a test of the splash and the curtains over it.
     /// <paramref name="developer"/> starts it as the program's --developer option does;
     /// <paramref name="addScenes"/> changes the app's scenes as <see cref="Start"/>'s does.
+    /// With <paramref name="picturesAtWindowSize"/> the pictures are drawn no finer than the window
+    /// shows them, as the program draws them (those the build loads, before the window opens, at their
+    /// files' size); without it at their files' size.
     /// </summary>
     /// <exception cref="InvalidOperationException">Another session is alive, or no window can be opened (no display, a window already open).</exception>
-    public static GameSession StartInWindow(string dataFolder, int width, int height, bool firstLaunch = false, bool toMainMenu = true, bool drawsEveryFrame = true, bool developer = false, Action<SceneCatalogue>? addScenes = null)
+    public static GameSession StartInWindow(string dataFolder, int width, int height, bool firstLaunch = false, bool toMainMenu = true, bool drawsEveryFrame = true, bool developer = false, Action<SceneCatalogue>? addScenes = null, bool picturesAtWindowSize = false)
     {
         ArgumentException.ThrowIfNullOrEmpty(dataFolder);
-        var options = new AppOptions { DataFolder = dataFolder, Width = width, Height = height, Developer = developer };
+        var options = new AppOptions { DataFolder = dataFolder, Width = width, Height = height, Developer = developer, PicturesAtWindowSize = picturesAtWindowSize };
         return Open(options, app =>
         {
             addScenes?.Invoke(app.Host.Scenes.Catalogue);

@@ -105,6 +105,22 @@ public sealed partial class GameSession : IDisposable
         }
     }
 
+    /// <summary>
+    /// A host for the app; for pictures drawn at the window's size its screen has the window's size
+    /// from the start, as the program's has (its window opens before the game is built), so that what
+    /// the build loads is drawn at that size too.
+    /// </summary>
+    private static EngineHost HostFor(AppOptions options)
+    {
+        var host = new EngineHost();
+        if (options.PicturesAtWindowSize)
+        {
+            Tumbli.Engine.Rendering.Screen.Of(host).SetSize(options.Width, options.Height);
+        }
+
+        return host;
+    }
+
     /// <summary>Creates the app, lets <paramref name="attach"/> give it its screen and runs the start-up; a failure on the way leaves no session alive.</summary>
     private static GameSession Open(AppOptions options, Func<GameApp, GameSession> attach, bool firstLaunch, bool toMainMenu)
     {
@@ -117,7 +133,7 @@ public sealed partial class GameSession : IDisposable
         GameSession? session = null;
         try
         {
-            app = GameApp.Create(options);
+            app = GameApp.Create(options, HostFor(options));
 
             // The log is kept for the failure messages; on the console it would bury the test's own output.
             app.Host.Log.WriteToConsole = false;

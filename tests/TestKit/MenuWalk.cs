@@ -25,11 +25,12 @@ public sealed class MenuWalk(GameSession session, string folder)
     /// The game started in a window of <paramref name="width"/> × <paramref name="height"/> for a
     /// child who has rewards already (the hand that shows where the first ones go would hold the
     /// menu until the reward box is opened, which is the reward menu's walk, not a game's), only
-    /// the shot frames drawn, its shots under <paramref name="folder"/>.
+    /// the shot frames drawn, its shots under <paramref name="folder"/>. Its pictures are drawn no
+    /// finer than the window shows them, as the program draws them.
     /// </summary>
     public static MenuWalk StartWithRewards(string dataFolder, int width, int height, string folder)
     {
-        var session = GameSession.StartInWindow(dataFolder, width, height, drawsEveryFrame: false);
+        var session = GameSession.StartInWindow(dataFolder, width, height, drawsEveryFrame: false, picturesAtWindowSize: true);
         var rewards = session.Resolve<EduTumbli.PlayerData.RewardData.IRewardResolver>();
         rewards.OwnReward();
         rewards.OwnReward();

@@ -8,7 +8,8 @@ namespace Galvor.Content;
 /// cache folder (drawn at every load without one); "Voice/lang/key" for the voice clips of
 /// content/voice/manifest.csv; "Music/name" for the music track content/music/name.ogg (or .wav,
 /// .mp3); "Sounds/name" for the sound effect content/sounds/name.ogg; and "RewardPreview/id" for
-/// the preview picture content/pictures/other/id.svg of a reward or reward group.
+/// the preview picture content/pictures/other/id.svg of a reward or reward group. The pictures are
+/// drawn at the host's <see cref="PictureScale"/>.
 /// </summary>
 public static class StandardContent
 {
@@ -23,13 +24,14 @@ public static class StandardContent
         ArgumentNullException.ThrowIfNull(host);
         ArgumentNullException.ThrowIfNull(contentRoot);
         ArgumentNullException.ThrowIfNull(templates);
+        var shown = PictureScale.Of(host);
         return ContentLoader.Install(
             host,
             templates,
-            new SvgSpriteProvider(PicturesGroup, Path.Combine(contentRoot, "pictures"), cacheFolder is null ? null : Path.Combine(cacheFolder, "pictures"), host.Log),
+            new SvgSpriteProvider(PicturesGroup, Path.Combine(contentRoot, "pictures"), cacheFolder is null ? null : Path.Combine(cacheFolder, "pictures"), host.Log) { Shown = shown },
             new VoiceClipProvider(VoiceGroup, Path.Combine(contentRoot, "voice"), host.Log),
             new AudioFileProvider(MusicGroup, Path.Combine(contentRoot, "music"), host.Log),
             new AudioFileProvider(SoundsGroup, Path.Combine(contentRoot, "sounds"), host.Log),
-            new SvgSpriteProvider(RewardPreviewGroup, Path.Combine(contentRoot, "pictures", "other"), cacheFolder is null ? null : Path.Combine(cacheFolder, "pictures"), host.Log));
+            new SvgSpriteProvider(RewardPreviewGroup, Path.Combine(contentRoot, "pictures", "other"), cacheFolder is null ? null : Path.Combine(cacheFolder, "pictures"), host.Log) { Shown = shown });
     }
 }

@@ -35,8 +35,11 @@ public static class SvgRasterizer
         var width = viewBox.Width * scale;
         var height = viewBox.Height * scale;
         var shrink = Math.Min(1f, MaxSide / Math.Max(width, height));
-        return (Math.Max(1, (int)MathF.Ceiling(width * shrink)), Math.Max(1, (int)MathF.Ceiling(height * shrink)));
+        return (Pixels(width * shrink), Pixels(height * shrink));
     }
+
+    /// <summary>Whole pixels covering <paramref name="length"/>; a length a float's hair over a whole number (1080 times two thirds) is that number.</summary>
+    private static int Pixels(float length) => Math.Max(1, (int)MathF.Ceiling(length - 1e-3f));
 
     /// <summary>Draws the picture to fill <paramref name="width"/> × <paramref name="height"/> pixels; nothing outside the view box shows.</summary>
     public static RgbaImage Rasterize(byte[] svg, int width, int height)

@@ -25,10 +25,15 @@ namespace Galvor.Content;
 /// drawn at twice the pixels, as a sprite of the same world size (twice the pixels per unit), for a
 /// picture shown larger than it is drawn (see <see cref="AtScale"/>).
 /// </para>
+/// <para>
+/// With a <see cref="Shown"/> scale below 1 (a window smaller than the screen the pictures are made
+/// for) every picture is drawn that much coarser, its address's finer drawing included, again as a
+/// sprite of the same world size; each scale has drawings of its own in the cache.
+/// </para>
 /// </summary>
 public sealed class SvgSpriteProvider : GalvorBundledAssetProvider, IPreparingContentProvider
 {
-    private readonly ConcurrentDictionary<string, RgbaImage> _prepared = new(StringComparer.Ordinal);
+    private readonly ConcurrentDictionary<string, (RgbaImage Image, float Scale)> _prepared = new(StringComparer.Ordinal);
     private readonly string _picturesRoot;
     private readonly string? _cacheFolder;
     private readonly EngineLog? _log;
@@ -51,6 +56,9 @@ public sealed class SvgSpriteProvider : GalvorBundledAssetProvider, IPreparingCo
     public float Scale { get; init; } = 1f;
 
     public float PixelsPerUnit { get; init; } = Sprite.DefaultPixelsPerUnit;
+
+    /// <summary>The scale the window shows the pictures at, read at each load; none draws them at 1.</summary>
+    public PictureScale? Shown { get; init; }
 
     /// <summary>A load reads and decodes files only, so it may run beside the frame.</summary>
     public override bool LoadsOffTheFrame => true;
@@ -80,7 +88,9 @@ public sealed class SvgSpriteProvider : GalvorBundledAssetProvider, IPreparingCo
             throw new ContentLoadException($"No picture '{picture}.svg' for '{address}'.");
         }
 
-        if (!_prepared.TryRemove(address, out var image))
+        // A drawing prepared before the window's size changed is not of this load's scale.
+        RgbaImage image;
+        if (!_prepared.TryRemove(address, out var prepared) || prepared.Scale != scale)
         {
             try
             {
@@ -90,6 +100,10 @@ public sealed class SvgSpriteProvider : GalvorBundledAssetProvider, IPreparingCo
             {
                 throw new ContentLoadException($"The picture '{picture}.svg' for '{address}' could not be drawn: {e.Message}", e);
             }
+        }
+        else
+        {
+            image = prepared.Image;
         }
 
         var texture = Texture2D.FromImage(image);
@@ -118,7 +132,7 @@ public sealed class SvgSpriteProvider : GalvorBundledAssetProvider, IPreparingCo
         var file = ContentAddress.ResolveFile(_picturesRoot, picture + ".svg");
         if (File.Exists(file))
         {
-            _prepared[address] = CachedOrDrawn(File.ReadAllBytes(file), scale, address, log: null);
+            _prepared[address] = (CachedOrDrawn(File.ReadAllBytes(file), scale, address, log: null), scale);
         }
     }
 
@@ -137,20 +151,28 @@ public sealed class SvgSpriteProvider : GalvorBundledAssetProvider, IPreparingCo
         return Path.Combine(_cacheFolder, string.Create(CultureInfo.InvariantCulture, $"{hash}-x{Scale * scale:0.####}-{SvgRasterizer.MaxSide}.png"));
     }
 
-    /// <summary>The picture's path in the folder and the scale its address asks for (1 without one; a scale that does not read is no scale, and the picture is then not found).</summary>
+    /// <summary>
+    /// The picture's path in the folder and the scale it is drawn at: the one its address asks for (1
+    /// without one; a scale that does not read is no scale, and the picture is then not found) times
+    /// the window's.
+    /// </summary>
     private (string Picture, float Scale) Split(string address)
     {
         var relative = Relative(address);
+        var shown = Shown?.Drawn ?? 1f;
         var mark = relative.LastIndexOf(ScaleMark, StringComparison.Ordinal);
         if (mark < 0)
         {
-            return (relative, 1f);
+            return (relative, shown);
         }
 
         return float.TryParse(relative.AsSpan(mark + ScaleMark.Length), NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var scale) && scale is > 0f and <= MostScale
-            ? (relative[..mark], scale)
-            : (relative, 1f);
+            ? (relative[..mark], Rounded(scale * shown))
+            : (relative, shown);
     }
+
+    /// <summary>A product of two scales as its few decimals (1.5 × 2/3 is 1, not a hair above, which would add a row of pixels).</summary>
+    private static float Rounded(float scale) => MathF.Round(scale, 4);
 
     private RgbaImage CachedOrDrawn(byte[] svg, float scale, string address, EngineLog? log)
     {

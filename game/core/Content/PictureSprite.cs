@@ -26,10 +26,10 @@ public sealed class PictureSprite : Behaviour
         set => _address = value ?? string.Empty;
     }
 
-    /// <summary>Left, bottom, right and top widths of the nine-slice's edges, in the picture's pixels; none for a plain picture.</summary>
+    /// <summary>Left, bottom, right and top widths of the nine-slice's edges, in pixels of the picture's file (whatever the scale it is drawn at); none for a plain picture.</summary>
     public System.Numerics.Vector4 Border { get; set; }
 
-    /// <summary>The density of a nine-slice picture; a plain picture keeps the loader's.</summary>
+    /// <summary>The density of a nine-slice picture, in pixels of its file per world unit; a plain picture keeps the loader's.</summary>
     public float PixelsPerUnit { get; set; } = Sprite.DefaultPixelsPerUnit;
 
     /// <summary>Whether the picture has arrived on the renderer.</summary>
@@ -78,7 +78,7 @@ public sealed class PictureSprite : Behaviour
         if (Border != default)
         {
             // The loaded sprite is shared by every user of the picture; the slices are this object's own.
-            _sliced = Sprite.Create(sprite.Texture, sprite.Rect, sprite.Pivot, PixelsPerUnit, Border);
+            _sliced = PictureScale.Sliced(sprite, Border, PixelsPerUnit);
             sprite = _sliced;
         }
 

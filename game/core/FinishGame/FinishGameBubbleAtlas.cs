@@ -11,7 +11,9 @@ namespace EduTumbli.GameCore.FinishGame;
 /// The bubbles' frames atlas, put together from the sixteen pictures of the content (one per
 /// frame, named after the frame) into a 4 × 4 grid texture as they load, with the sprite that
 /// spans it and the material that mixes two of its cells. A picture that does not load leaves its
-/// cell empty.
+/// cell empty. The cells have the pixels of a <see cref="CellPixels"/>-unit picture drawn at the
+/// scale the content's pictures are <c>drawn</c> at (see <see cref="PictureScale"/>); a picture
+/// drawn at another (the window's size changed while they loaded) is brought to the cell's pixels.
 /// </summary>
 public sealed class FinishGameBubbleAtlas
 {
@@ -19,12 +21,14 @@ public sealed class FinishGameBubbleAtlas
     public const int CellPixels = 256;
 
     private readonly Texture2D _texture;
+    private readonly int _cell;
 
-    public FinishGameBubbleAtlas(FinishGameBubbleFramesConfig frames, ContentLoader content)
+    public FinishGameBubbleAtlas(FinishGameBubbleFramesConfig frames, ContentLoader content, float drawn = 1f)
     {
         ArgumentNullException.ThrowIfNull(frames);
         ArgumentNullException.ThrowIfNull(content);
-        var side = CellPixels * FinishGameBubbleFramesConfig.GridSize;
+        _cell = Math.Max(1, (int)MathF.Ceiling((CellPixels * drawn) - 1e-3f));
+        var side = _cell * FinishGameBubbleFramesConfig.GridSize;
         _texture = new Texture2D(side, side) { FilterMode = FilterMode.Bilinear };
         _texture.Fill(new Color32(0, 0, 0, 0));
         _texture.Apply();
@@ -32,8 +36,13 @@ public sealed class FinishGameBubbleAtlas
         Material = new Material(Shaders.SpritesGridMix) { Name = "FinishGameBubbles" };
         foreach (var frame in frames.Frames)
         {
+            // Once copied into its cell the picture is not needed: nothing else draws it.
             var handle = content.LoadAssetAsync<Sprite>(AddressOf(frame));
-            handle.Completed += _ => Place(frame, handle.Result);
+            handle.Completed += _ =>
+            {
+                Place(frame, handle.Result);
+                handle.Release();
+            };
         }
     }
 
@@ -61,17 +70,32 @@ public sealed class FinishGameBubbleAtlas
         }
 
         var source = picture.Texture;
-        if (source.Width != CellPixels || source.Height != CellPixels)
+        var units = source.Width * Sprite.DefaultPixelsPerUnit / picture.PixelsPerUnit;
+        if (source.Width != source.Height || MathF.Abs(units - CellPixels) > 1f)
         {
-            Log.Error($"The bubble picture \"{AddressOf(frame)}\" is {source.Width} × {source.Height} pixels, not {CellPixels}; its cell stays empty.");
+            Log.Error($"The bubble picture \"{AddressOf(frame)}\" is {units:0.#} × {source.Height * Sprite.DefaultPixelsPerUnit / picture.PixelsPerUnit:0.#} units, not {CellPixels}; its cell stays empty.");
             return;
         }
 
         // Texture rows count from the bottom, the atlas rows from the top.
-        var x = (int)frame.Address.X * CellPixels;
-        var y = (FinishGameBubbleFramesConfig.GridSize - 1 - (int)frame.Address.Y) * CellPixels;
-        _texture.SetPixels32(x, y, CellPixels, CellPixels, source.GetPixels32());
+        var x = (int)frame.Address.X * _cell;
+        var y = (FinishGameBubbleFramesConfig.GridSize - 1 - (int)frame.Address.Y) * _cell;
+        _texture.SetPixels32(x, y, _cell, _cell, source.Width == _cell ? source.GetPixels32() : Resampled(source, _cell));
         _texture.Apply();
         PlacedCount++;
+    }
+
+    private static Color32[] Resampled(Texture2D source, int side)
+    {
+        var pixels = new Color32[side * side];
+        for (var y = 0; y < side; y++)
+        {
+            for (var x = 0; x < side; x++)
+            {
+                pixels[x + (y * side)] = source.GetPixelBilinear((x + 0.5f) / side, (y + 0.5f) / side).ToColor32();
+            }
+        }
+
+        return pixels;
     }
 }

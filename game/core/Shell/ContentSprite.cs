@@ -41,7 +41,7 @@ public sealed class ContentSprite : Behaviour, ICopyHook, IObjectDestroyed
     /// <summary>Whether the picture was asked for and did not load (the loader logged why).</summary>
     public bool Failed => _handle is { Status: AsyncOperationStatus.Failed };
 
-    /// <summary>Set for a picture stretched as nine slices: the left, bottom, right and top borders in pixels that keep their size.</summary>
+    /// <summary>Set for a picture stretched as nine slices: the left, bottom, right and top borders, in pixels of the picture's file, that keep their size.</summary>
     public System.Numerics.Vector4? SliceBorder { get; set; }
 
     [Inject]
@@ -129,7 +129,7 @@ public sealed class ContentSprite : Behaviour, ICopyHook, IObjectDestroyed
 
         if (SliceBorder is { } border)
         {
-            sprite = Sprite.Create(sprite.Texture, sprite.Rect, sprite.Pivot, sprite.PixelsPerUnit, border);
+            sprite = PictureScale.Sliced(sprite, border);
             renderer.DrawMode = SpriteDrawMode.Sliced;
             renderer.Sprite = sprite;
             return;

@@ -62,7 +62,7 @@ public sealed class GameShell
         var finishRoundInstaller = finishRoundObject.AddComponent<FinishRoundInstaller>();
         finishRoundInstaller.SoundsSettings = FinishRoundSoundsSettings.FromJson(ContentDataFile.Read(contentRoot, "FinishRoundSoundsSettings", "{}"));
 
-        var atlas = new FinishGameBubbleAtlas(FinishGameBubbleFramesConfig.Default(), content);
+        var atlas = new FinishGameBubbleAtlas(FinishGameBubbleFramesConfig.Default(), content, PictureScale.Of(host).Drawn);
         var finishGame = FinishGameBubblesBuilder.Build(host, root, atlas, canvas.Controls);
         finishGame.Installer.SoundsSettings = FinishGameSoundsSettings.FromJson(ContentDataFile.Read(contentRoot, "FinishGameSoundsSettings", "{}"));
         var roundProgress = RoundProgressBuilder.Build(host, root);
