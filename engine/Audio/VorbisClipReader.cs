@@ -2,11 +2,12 @@ using NVorbis;
 
 namespace Tumbli.Engine.Audio;
 
-/// <summary>Decodes an Ogg Vorbis file as it is read: only the compressed bytes and the decoder's own buffers are held.</summary>
+/// <summary>Decodes an Ogg Vorbis file as it is read: only the compressed bytes and the decoder's own buffers are held. Its samples come at 16 bits, as a clip decoded from the file on load holds them.</summary>
 internal sealed class VorbisClipReader(byte[] file, int channels, int samples) : AudioClipReader
 {
     private VorbisReader _reader = Open(file);
     private long _frame;
+    private float[] _decoded = [];
 
     public override void Seek(long frame)
     {
@@ -39,7 +40,31 @@ internal sealed class VorbisClipReader(byte[] file, int channels, int samples) :
         }
     }
 
+    /// <summary>The samples at 16 bits (<see cref="Pcm16"/>), as a clip decoded on load holds them, so both give the same.</summary>
     public override int Read(Span<float> buffer)
+    {
+        var read = ReadDecoded(buffer);
+        for (var i = 0; i < read; i++)
+        {
+            buffer[i] = Pcm16.ToFloat(Pcm16.FromFloat(buffer[i]));
+        }
+
+        return read;
+    }
+
+    public override int Read(Span<short> buffer)
+    {
+        if (_decoded.Length < buffer.Length)
+        {
+            _decoded = new float[buffer.Length];
+        }
+
+        var read = ReadDecoded(_decoded.AsSpan(0, buffer.Length));
+        Pcm16.FromFloat(_decoded.AsSpan(0, read), buffer);
+        return read;
+    }
+
+    private int ReadDecoded(Span<float> buffer)
     {
         // Stops at the length the headers gave, so a voice and the engine's clock agree on the end.
         var frames = (int)Math.Min(samples - _frame, buffer.Length / channels);
