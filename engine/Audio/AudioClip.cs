@@ -22,29 +22,12 @@ public sealed class AudioClip
     private readonly byte[]? _file;
     private readonly int _samples;
 
-    private AudioClip(string name, float[] data, int channels, int frequency, string? sourcePath)
+    // One of the sample stores: floats (made in code, or a file finer than 16 bits), 16-bit samples, or the compressed file of a streamed clip.
+    private AudioClip(string name, int samples, int channels, int frequency, string? sourcePath, float[]? data = null, short[]? pcm = null, byte[]? file = null)
     {
         Name = name;
         _data = data;
-        _samples = data.Length / channels;
-        Channels = channels;
-        Frequency = frequency;
-        SourcePath = sourcePath;
-    }
-
-    private AudioClip(string name, short[] pcm, int channels, int frequency, string? sourcePath)
-    {
-        Name = name;
         _pcm = pcm;
-        _samples = pcm.Length / channels;
-        Channels = channels;
-        Frequency = frequency;
-        SourcePath = sourcePath;
-    }
-
-    private AudioClip(string name, byte[] file, int samples, int channels, int frequency, string? sourcePath)
-    {
-        Name = name;
         _file = file;
         _samples = samples;
         Channels = channels;
@@ -101,7 +84,7 @@ public sealed class AudioClip
 
         var copy = new float[length];
         data.CopyTo(copy);
-        return new AudioClip(name, copy, channels, frequency, null);
+        return new AudioClip(name, samples, channels, frequency, null, data: copy);
     }
 
     /// <summary>
@@ -178,13 +161,14 @@ public sealed class AudioClip
         {
             if (AudioFileDecoder.StreamableLength(bytes, streamedFromSeconds) is { } length)
             {
-                return new AudioClip(name, bytes, length.Samples, length.Channels, length.Frequency, path);
+                return new AudioClip(name, length.Samples, length.Channels, length.Frequency, path, file: bytes);
             }
 
             var decoded = AudioFileDecoder.Decode(bytes);
+            var samples = decoded.Samples.Length / decoded.Channels;
             return decoded.Fits16Bits
-                ? new AudioClip(name, Pcm16.FromFloat(decoded.Samples), decoded.Channels, decoded.Frequency, path)
-                : new AudioClip(name, decoded.Samples, decoded.Channels, decoded.Frequency, path);
+                ? new AudioClip(name, samples, decoded.Channels, decoded.Frequency, path, pcm: Pcm16.FromFloat(decoded.Samples))
+                : new AudioClip(name, samples, decoded.Channels, decoded.Frequency, path, data: decoded.Samples);
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {

@@ -19,10 +19,13 @@ internal abstract class AudioClipReader : IDisposable
             _scratch = new float[buffer.Length];
         }
 
-        var read = Read(_scratch.AsSpan(0, buffer.Length));
+        var read = ReadForDevice(_scratch.AsSpan(0, buffer.Length));
         Pcm16.FromFloat(_scratch.AsSpan(0, read), buffer);
         return read;
     }
+
+    /// <summary>The float samples <see cref="Read(Span{short})"/> makes 16-bit ones of: by default those of <see cref="Read(Span{float})"/>.</summary>
+    protected virtual int ReadForDevice(Span<float> buffer) => Read(buffer);
 
     public virtual void Dispose()
     {

@@ -7,7 +7,6 @@ internal sealed class VorbisClipReader(byte[] file, int channels, int samples) :
 {
     private VorbisReader _reader = Open(file);
     private long _frame;
-    private float[] _decoded = [];
 
     public override void Seek(long frame)
     {
@@ -52,17 +51,10 @@ internal sealed class VorbisClipReader(byte[] file, int channels, int samples) :
         return read;
     }
 
-    public override int Read(Span<short> buffer)
-    {
-        if (_decoded.Length < buffer.Length)
-        {
-            _decoded = new float[buffer.Length];
-        }
+    // The decoder's own floats: made 16-bit once, by the base class.
+    protected override int ReadForDevice(Span<float> buffer) => ReadDecoded(buffer);
 
-        var read = ReadDecoded(_decoded.AsSpan(0, buffer.Length));
-        Pcm16.FromFloat(_decoded.AsSpan(0, read), buffer);
-        return read;
-    }
+    public override void Dispose() => _reader.Dispose();
 
     private int ReadDecoded(Span<float> buffer)
     {
@@ -79,8 +71,6 @@ internal sealed class VorbisClipReader(byte[] file, int channels, int samples) :
         _frame += read / channels;
         return read;
     }
-
-    public override void Dispose() => _reader.Dispose();
 
     private int Decode(Span<float> buffer)
     {
