@@ -134,9 +134,10 @@ public static class Program
         return errors.Count == 0 ? 0 : 1;
     }
 
-    /// <summary>As the program loads: pictures and sounds beside the frame, the letters prepared on a worker.</summary>
+    /// <summary>As the program loads: pictures and sounds beside the frame, the letters prepared on a worker, memory given back after each load.</summary>
     private static void StartAsTheProgram(GameSession session, string[] args)
     {
+        session.Host.Application.GivesMemoryBackAfterLoads = true;
         ContentLoader.Of(session.Host)!.LoadsOffTheFrame = !args.Contains("--loads-in-frame");
         if (!args.Contains("--loads-in-frame"))
         {

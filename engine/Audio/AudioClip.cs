@@ -8,7 +8,9 @@ namespace Tumbli.Engine.Audio;
 /// audio device. A short clip is decoded whole when loaded; an Ogg Vorbis file of
 /// <see cref="StreamedFromSeconds"/> or more (music, most voice lines) keeps only its compressed
 /// bytes and is decoded a buffer at a time as it plays, since decoded it would take some ten times
-/// the room.
+/// the room. A file whose samples are no finer than 16 bits (Ogg Vorbis, MP3, WAV of 8 or 16 bits)
+/// is held at 16 bits, half the room of floats: the device plays 16 bits, and the samples are the
+/// ones it would have played from the floats (<see cref="Pcm16"/>).
 /// </summary>
 public sealed class AudioClip
 {
@@ -16,22 +18,16 @@ public sealed class AudioClip
     public const double StreamedFromSeconds = 1;
 
     private readonly float[]? _data;
+    private readonly short[]? _pcm;
     private readonly byte[]? _file;
     private readonly int _samples;
 
-    private AudioClip(string name, float[] data, int channels, int frequency, string? sourcePath)
+    // One of the sample stores: floats (made in code, or a file finer than 16 bits), 16-bit samples, or the compressed file of a streamed clip.
+    private AudioClip(string name, int samples, int channels, int frequency, string? sourcePath, float[]? data = null, short[]? pcm = null, byte[]? file = null)
     {
         Name = name;
         _data = data;
-        _samples = data.Length / channels;
-        Channels = channels;
-        Frequency = frequency;
-        SourcePath = sourcePath;
-    }
-
-    private AudioClip(string name, byte[] file, int samples, int channels, int frequency, string? sourcePath)
-    {
-        Name = name;
+        _pcm = pcm;
         _file = file;
         _samples = samples;
         Channels = channels;
@@ -52,8 +48,11 @@ public sealed class AudioClip
     /// <summary>Whether the clip keeps its compressed file and decodes as it plays.</summary>
     public bool IsStreamed => _file is not null;
 
+    /// <summary>Whether the clip holds its decoded samples at 16 bits.</summary>
+    public bool Holds16Bits => _pcm is not null;
+
     /// <summary>The bytes the clip holds: its decoded samples, or the compressed file of a streamed one.</summary>
-    public long HeldBytes => _data is not null ? _data.LongLength * sizeof(float) : _file!.LongLength;
+    public long HeldBytes => _data is not null ? _data.LongLength * sizeof(float) : _pcm is not null ? _pcm.LongLength * sizeof(short) : _file!.LongLength;
 
     /// <summary>Length in seconds.</summary>
     public float Length => (float)Duration;
@@ -65,7 +64,10 @@ public sealed class AudioClip
     internal double Duration => Samples / (double)Frequency;
 
     /// <summary>A reader of the samples from the start, for one voice; dispose it with the voice.</summary>
-    internal AudioClipReader OpenReader() => _data is not null ? new DecodedClipReader(_data, Channels) : new VorbisClipReader(_file!, Channels, _samples);
+    internal AudioClipReader OpenReader() =>
+        _data is not null ? new DecodedClipReader(_data, Channels)
+        : _pcm is not null ? new Pcm16ClipReader(_pcm, Channels)
+        : new VorbisClipReader(_file!, Channels, _samples);
 
     /// <summary>Makes a clip of <paramref name="samples"/> frames; without <paramref name="data"/> it is silent.</summary>
     public static AudioClip Create(string name, int samples, int channels, int frequency, ReadOnlySpan<float> data = default)
@@ -82,7 +84,7 @@ public sealed class AudioClip
 
         var copy = new float[length];
         data.CopyTo(copy);
-        return new AudioClip(name, copy, channels, frequency, null);
+        return new AudioClip(name, samples, channels, frequency, null, data: copy);
     }
 
     /// <summary>
@@ -133,6 +135,12 @@ public sealed class AudioClip
             return true;
         }
 
+        if (_pcm is not null)
+        {
+            Pcm16.ToFloat(_pcm.AsSpan((int)start, buffer.Length), buffer);
+            return true;
+        }
+
         using var reader = OpenReader();
         reader.Seek(offsetSamples);
         var filled = 0;
@@ -153,11 +161,14 @@ public sealed class AudioClip
         {
             if (AudioFileDecoder.StreamableLength(bytes, streamedFromSeconds) is { } length)
             {
-                return new AudioClip(name, bytes, length.Samples, length.Channels, length.Frequency, path);
+                return new AudioClip(name, length.Samples, length.Channels, length.Frequency, path, file: bytes);
             }
 
             var decoded = AudioFileDecoder.Decode(bytes);
-            return new AudioClip(name, decoded.Samples, decoded.Channels, decoded.Frequency, path);
+            var samples = decoded.Samples.Length / decoded.Channels;
+            return decoded.Fits16Bits
+                ? new AudioClip(name, samples, decoded.Channels, decoded.Frequency, path, pcm: Pcm16.FromFloat(decoded.Samples))
+                : new AudioClip(name, samples, decoded.Channels, decoded.Frequency, path, data: decoded.Samples);
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {

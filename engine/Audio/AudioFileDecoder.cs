@@ -97,7 +97,7 @@ internal static class AudioFileDecoder
 
         // The stated total comes from the last page and may be wrong in a damaged file; it only sizes the first buffer.
         var expected = reader.TotalSamples is > 0 and < int.MaxValue / MaxChannels ? reader.TotalSamples * channels : 0;
-        return new DecodedAudio(ReadAll((buffer, offset, count) => reader.ReadSamples(buffer, offset, count), channels, expected), channels, reader.SampleRate);
+        return new DecodedAudio(ReadAll((buffer, offset, count) => reader.ReadSamples(buffer, offset, count), channels, expected), channels, reader.SampleRate, Fits16Bits: true);
     }
 
     private static DecodedAudio ReadMp3(byte[] bytes)
@@ -109,7 +109,7 @@ internal static class AudioFileDecoder
             throw new InvalidDataException($"{channels} channels are not supported (1 to {MaxChannels})");
         }
 
-        return new DecodedAudio(ReadAll((buffer, offset, count) => mpeg.ReadSamples(buffer, offset, count), channels, 0), channels, mpeg.SampleRate);
+        return new DecodedAudio(ReadAll((buffer, offset, count) => mpeg.ReadSamples(buffer, offset, count), channels, 0), channels, mpeg.SampleRate, Fits16Bits: true);
     }
 
     private static float[] ReadAll(Func<float[], int, int, int> read, int channels, long expected)

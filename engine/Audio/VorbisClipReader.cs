@@ -2,7 +2,7 @@ using NVorbis;
 
 namespace Tumbli.Engine.Audio;
 
-/// <summary>Decodes an Ogg Vorbis file as it is read: only the compressed bytes and the decoder's own buffers are held.</summary>
+/// <summary>Decodes an Ogg Vorbis file as it is read: only the compressed bytes and the decoder's own buffers are held. Its samples come at 16 bits, as a clip decoded from the file on load holds them.</summary>
 internal sealed class VorbisClipReader(byte[] file, int channels, int samples) : AudioClipReader
 {
     private VorbisReader _reader = Open(file);
@@ -39,7 +39,24 @@ internal sealed class VorbisClipReader(byte[] file, int channels, int samples) :
         }
     }
 
+    /// <summary>The samples at 16 bits (<see cref="Pcm16"/>), as a clip decoded on load holds them, so both give the same.</summary>
     public override int Read(Span<float> buffer)
+    {
+        var read = ReadDecoded(buffer);
+        for (var i = 0; i < read; i++)
+        {
+            buffer[i] = Pcm16.ToFloat(Pcm16.FromFloat(buffer[i]));
+        }
+
+        return read;
+    }
+
+    // The decoder's own floats: made 16-bit once, by the base class.
+    protected override int ReadForDevice(Span<float> buffer) => ReadDecoded(buffer);
+
+    public override void Dispose() => _reader.Dispose();
+
+    private int ReadDecoded(Span<float> buffer)
     {
         // Stops at the length the headers gave, so a voice and the engine's clock agree on the end.
         var frames = (int)Math.Min(samples - _frame, buffer.Length / channels);
@@ -54,8 +71,6 @@ internal sealed class VorbisClipReader(byte[] file, int channels, int samples) :
         _frame += read / channels;
         return read;
     }
-
-    public override void Dispose() => _reader.Dispose();
 
     private int Decode(Span<float> buffer)
     {

@@ -41,7 +41,7 @@ internal static class WavReader
                     throw new InvalidDataException("the data chunk comes before the format chunk");
                 }
 
-                return new DecodedAudio(ReadSamples(file.Slice(bodyStart, bodyLength), found), found.Channels, found.Frequency);
+                return new DecodedAudio(ReadSamples(file.Slice(bodyStart, bodyLength), found), found.Channels, found.Frequency, Fits16Bits: !found.IsFloat && found.BytesPerSample <= 2);
             }
 
             // Chunks are padded to an even length.

@@ -28,6 +28,13 @@ public sealed class ApplicationSettings
     /// </summary>
     public int SleepTimeout { get; set; } = SystemSetting;
 
+    /// <summary>
+    /// When on, the memory a scene's load leaves behind is given back once the load is over
+    /// (<see cref="ProcessMemory.GiveBackAfterLoad"/>). The program turns it on; stepped tests, which
+    /// switch scenes by the hundred, leave it off.
+    /// </summary>
+    public bool GivesMemoryBackAfterLoads { get; set; }
+
     /// <summary>True when the program runs inside a scene editor; this engine has none, so never.</summary>
     public bool IsEditor => false;
 }

@@ -8,13 +8,16 @@ namespace Tumbli.Engine.Rendering;
 /// A texture whose pixels live in memory and are uploaded by <see cref="Apply"/>. Pixel (0, 0) is
 /// the lower-left corner; arrays of pixels run row by row from the bottom row up. Bad input (a size
 /// of zero, undecodable image data) logs an error and leaves a magenta-and-black placeholder, so a
-/// broken asset shows instead of crashing.
+/// broken asset shows instead of crashing. An <see cref="TextureFormat.Alpha8"/> texture keeps one
+/// byte a pixel (its colour is white whatever is written), a quarter of the room of the others.
 /// </summary>
 public sealed class Texture2D : Texture
 {
     public const int PlaceholderSize = 8;
 
     private Color32[]? _pixelData;
+    // An Alpha8 texture's pixels, one byte each, instead of _pixelData (a placeholder keeps its colours there).
+    private byte[]? _alphaData;
     private Func<RgbaImage>? _reload;
     private int _width;
     private int _height;
@@ -32,7 +35,7 @@ public sealed class Texture2D : Texture
 
         _width = width;
         _height = height;
-        SetData(new Color32[checked(width * height)]);
+        SetNewData();
     }
 
     /// <summary>As the other constructor; mip levels are not kept (2D content is drawn near its own size), so <paramref name="mipChain"/> is accepted and ignored.</summary>
@@ -51,7 +54,7 @@ public sealed class Texture2D : Texture
     /// <summary>True while the pixels are the placeholder left by bad input.</summary>
     public bool IsPlaceholder { get; private set; }
 
-    public Color GetPixel(int x, int y) => Data[Index(x, y)].ToColor();
+    public Color GetPixel(int x, int y) => Read(Index(x, y)).ToColor();
 
     /// <summary>The pixel under texture coordinates (0..1, y-up), bilinearly blended, honouring the wrap mode.</summary>
     public Color GetPixelBilinear(float u, float v)
@@ -78,18 +81,33 @@ public sealed class Texture2D : Texture
             return;
         }
 
-        Writable[y * _width + x] = Store(color);
+        MakeWritable();
+        Write(y * _width + x, color);
     }
 
     /// <summary>A copy of all pixels, bottom row first.</summary>
-    public Color32[] GetPixels32() => (Color32[])Data.Clone();
+    public Color32[] GetPixels32()
+    {
+        if (Alpha is not { } alpha)
+        {
+            return (Color32[])Data.Clone();
+        }
+
+        var result = new Color32[alpha.Length];
+        for (var i = 0; i < result.Length; i++)
+        {
+            result[i] = new Color32(255, 255, 255, alpha[i]);
+        }
+
+        return result;
+    }
 
     public Color[] GetPixels()
     {
-        var result = new Color[Data.Length];
+        var result = new Color[PixelCount];
         for (var i = 0; i < result.Length; i++)
         {
-            result[i] = Data[i].ToColor();
+            result[i] = Read(i).ToColor();
         }
 
         return result;
@@ -98,15 +116,15 @@ public sealed class Texture2D : Texture
     /// <summary>Replaces all pixels (bottom row first); the array must hold exactly Width × Height.</summary>
     public void SetPixels32(ReadOnlySpan<Color32> pixels)
     {
-        if (pixels.Length != Data.Length)
+        if (pixels.Length != PixelCount)
         {
-            throw new ArgumentException($"Texture2D '{Name}' has {Data.Length} pixels; {pixels.Length} were given.", nameof(pixels));
+            throw new ArgumentException($"Texture2D '{Name}' has {PixelCount} pixels; {pixels.Length} were given.", nameof(pixels));
         }
 
-        var target = Writable;
+        MakeWritable();
         for (var i = 0; i < pixels.Length; i++)
         {
-            target[i] = Store(pixels[i]);
+            Write(i, pixels[i]);
         }
     }
 
@@ -123,32 +141,43 @@ public sealed class Texture2D : Texture
             throw new ArgumentException($"A block of {blockWidth} x {blockHeight} needs {blockWidth * blockHeight} pixels; {pixels.Length} were given.", nameof(pixels));
         }
 
-        var target = Writable;
+        MakeWritable();
         for (var row = 0; row < blockHeight; row++)
         {
             for (var col = 0; col < blockWidth; col++)
             {
-                target[(y + row) * _width + x + col] = Store(pixels[row * blockWidth + col]);
+                Write((y + row) * _width + x + col, pixels[row * blockWidth + col]);
             }
         }
     }
 
     public void SetPixels(ReadOnlySpan<Color> pixels)
     {
-        if (pixels.Length != Data.Length)
+        if (pixels.Length != PixelCount)
         {
-            throw new ArgumentException($"Texture2D '{Name}' has {Data.Length} pixels; {pixels.Length} were given.", nameof(pixels));
+            throw new ArgumentException($"Texture2D '{Name}' has {PixelCount} pixels; {pixels.Length} were given.", nameof(pixels));
         }
 
-        var target = Writable;
+        MakeWritable();
         for (var i = 0; i < pixels.Length; i++)
         {
-            target[i] = Store(pixels[i].ToColor32());
+            Write(i, pixels[i].ToColor32());
         }
     }
 
     /// <summary>Fills every pixel with one colour.</summary>
-    public void Fill(Color32 color) => Array.Fill(Writable, Store(color));
+    public void Fill(Color32 color)
+    {
+        MakeWritable();
+        if (_alphaData is { } alpha)
+        {
+            Array.Fill(alpha, color.A);
+        }
+        else
+        {
+            Array.Fill(_pixelData!, Store(color));
+        }
+    }
 
     /// <summary>Changes the size (and format); the pixels become transparent black. A size of zero logs an error and leaves the placeholder.</summary>
     public bool Reinitialize(int width, int height, TextureFormat? format = null)
@@ -169,7 +198,7 @@ public sealed class Texture2D : Texture
 
         _width = width;
         _height = height;
-        SetData(new Color32[checked(width * height)]);
+        SetNewData();
         IsPlaceholder = false;
         Version++;
         return true;
@@ -186,21 +215,21 @@ public sealed class Texture2D : Texture
     public void LoadRawTextureData(ReadOnlySpan<byte> data)
     {
         var perPixel = Format == TextureFormat.Alpha8 ? 1 : 4;
-        if (data.Length != Data.Length * perPixel)
+        if (data.Length != PixelCount * perPixel)
         {
-            throw new ArgumentException($"Texture2D '{Name}' of {_width} x {_height} ({Format}) takes {Data.Length * perPixel} bytes; {data.Length} were given.", nameof(data));
+            throw new ArgumentException($"Texture2D '{Name}' of {_width} x {_height} ({Format}) takes {PixelCount * perPixel} bytes; {data.Length} were given.", nameof(data));
         }
 
-        var target = Writable;
-        for (var i = 0; i < target.Length; i++)
+        MakeWritable();
+        for (var i = 0; i < PixelCount; i++)
         {
             var p = data.Slice(i * perPixel, perPixel);
-            target[i] = Format switch
+            Write(i, Format switch
             {
                 TextureFormat.Alpha8 => new Color32(255, 255, 255, p[0]),
                 TextureFormat.ARGB32 => new Color32(p[1], p[2], p[3], p[0]),
                 _ => new Color32(p[0], p[1], p[2], p[3]),
-            };
+            });
         }
     }
 
@@ -223,7 +252,7 @@ public sealed class Texture2D : Texture
 
         _width = image!.Width;
         _height = image.Height;
-        SetData(PixelsOf(image, Format));
+        SetPixelsOf(image);
         IsPlaceholder = false;
         Version++;
         return true;
@@ -243,7 +272,7 @@ public sealed class Texture2D : Texture
             var target = y * _width * 4;
             for (var x = 0; x < _width; x++)
             {
-                var p = Data[source + x];
+                var p = Read(source + x);
                 bytes[target++] = p.R;
                 bytes[target++] = p.G;
                 bytes[target++] = p.B;
@@ -258,17 +287,21 @@ public sealed class Texture2D : Texture
     {
         ArgumentNullException.ThrowIfNull(image);
         var texture = new Texture2D(image.Width, image.Height, format);
-        texture.SetData(PixelsOf(image, format));
+        texture.SetPixelsOf(image);
         return texture;
     }
 
-    /// <summary>The pixels themselves, for the backends; bottom row first.</summary>
+    /// <summary>The pixels themselves, for the backends; bottom row first. Not for a texture that keeps one byte a pixel (<see cref="AlphaArray"/>).</summary>
     internal ReadOnlySpan<Color32> Pixels => Data;
 
+    /// <inheritdoc cref="Pixels"/>
     internal Color32[] PixelArray => Data;
 
+    /// <summary>The alpha of every pixel, bottom row first, when the texture keeps one byte a pixel (Alpha8); otherwise none.</summary>
+    internal byte[]? AlphaArray => Alpha;
+
     /// <summary>Whether the pixels are in memory now (false while they are dropped after an upload).</summary>
-    public bool HoldsPixels => _pixelData is not null;
+    public bool HoldsPixels => _pixelData is not null || _alphaData is not null;
 
     /// <summary>
     /// Lets the pixels go once a backend has uploaded them (a picture that is only drawn needs no
@@ -287,58 +320,142 @@ public sealed class Texture2D : Texture
         if (_reload is not null)
         {
             _pixelData = null;
+            _alphaData = null;
         }
     }
 
-    // The pixels for a read, reloaded when they were dropped.
-    private Color32[] Data => _pixelData ??= Reloaded();
+    private int PixelCount => _width * _height;
 
-    // The pixels for a write: from now on the texture's own, never dropped.
-    private Color32[] Writable
+    // The pixels of a texture that keeps colours, reloaded when they were dropped.
+    private Color32[] Data
     {
         get
         {
-            var pixels = Data;
-            _reload = null;
-            return pixels;
+            EnsureLoaded();
+            return _pixelData ?? throw new InvalidOperationException($"Texture2D '{Name}' keeps one byte a pixel; read its alpha.");
+        }
+    }
+
+    // The alpha of a texture that keeps one byte a pixel, reloaded when it was dropped; none for the others.
+    private byte[]? Alpha
+    {
+        get
+        {
+            EnsureLoaded();
+            return _alphaData;
+        }
+    }
+
+    private Color32 Read(int index) => Alpha is { } alpha ? new Color32(255, 255, 255, alpha[index]) : _pixelData![index];
+
+    // Only after MakeWritable: the pixels are in memory.
+    private void Write(int index, Color32 color)
+    {
+        if (_alphaData is { } alpha)
+        {
+            alpha[index] = color.A;
+        }
+        else
+        {
+            _pixelData![index] = Store(color);
+        }
+    }
+
+    // Before a write: the pixels are in memory and from now on the texture's own, never dropped.
+    private void MakeWritable()
+    {
+        EnsureLoaded();
+        _reload = null;
+    }
+
+    private void EnsureLoaded()
+    {
+        if (_pixelData is null && _alphaData is null)
+        {
+            Reload();
         }
     }
 
     private void SetData(Color32[] pixels)
     {
         _pixelData = pixels;
+        _alphaData = null;
         _reload = null;
     }
 
-    private Color32[] Reloaded()
+    private void SetData(byte[] alpha)
     {
-        var image = _reload!();
+        _pixelData = null;
+        _alphaData = alpha;
+        _reload = null;
+    }
+
+    // Transparent pixels of the current size, in the store of the format.
+    private void SetNewData()
+    {
+        if (Format == TextureFormat.Alpha8)
+        {
+            SetData(new byte[checked(_width * _height)]);
+        }
+        else
+        {
+            SetData(new Color32[checked(_width * _height)]);
+        }
+    }
+
+    private void Reload()
+    {
+        var reload = _reload!;
+        var image = reload();
         if (image.Width != _width || image.Height != _height)
         {
             Log.Error($"Texture2D '{Name}': its pixels came back at {image.Width} x {image.Height}, not {_width} x {_height}; it is kept transparent.");
-            return new Color32[_width * _height];
+            SetNewData();
+        }
+        else
+        {
+            SetPixelsOf(image);
         }
 
-        return PixelsOf(image, Format);
+        // Still the picture's to drop again once uploaded.
+        _reload = reload;
     }
 
-    private static Color32[] PixelsOf(RgbaImage image, TextureFormat format)
+    // The image's pixels (top row first) as the texture's, bottom row first.
+    private void SetPixelsOf(RgbaImage image)
     {
-        var pixels = new Color32[image.Width * image.Height];
         var bytes = image.Pixels;
+        if (Format == TextureFormat.Alpha8)
+        {
+            var alpha = new byte[image.Width * image.Height];
+            for (var y = 0; y < image.Height; y++)
+            {
+                var source = y * image.Width * 4;
+                var target = (image.Height - 1 - y) * image.Width;
+                for (var x = 0; x < image.Width; x++)
+                {
+                    alpha[target + x] = bytes[source + 3];
+                    source += 4;
+                }
+            }
+
+            SetData(alpha);
+            return;
+        }
+
+        var pixels = new Color32[image.Width * image.Height];
         for (var y = 0; y < image.Height; y++)
         {
             var source = y * image.Width * 4;
             var target = (image.Height - 1 - y) * image.Width;
             for (var x = 0; x < image.Width; x++)
             {
-                var p = new Color32(bytes[source], bytes[source + 1], bytes[source + 2], bytes[source + 3]);
-                pixels[target + x] = format == TextureFormat.Alpha8 ? new Color32(255, 255, 255, p.A) : p;
+                pixels[target + x] = new Color32(bytes[source], bytes[source + 1], bytes[source + 2], bytes[source + 3]);
                 source += 4;
             }
         }
 
-        return pixels;
+        SetData(pixels);
     }
 
     private Color32 Store(Color32 color) => Format == TextureFormat.Alpha8 ? new Color32(255, 255, 255, color.A) : color;

@@ -19,6 +19,9 @@ namespace Galvor.Scenarios;
 /// </remarks>
 public sealed class ScenesSwitcher : IScenesSwitcher
 {
+    /// <summary>Begins the line said after a load when the host gives memory back after loads (<see cref="ApplicationSettings.GivesMemoryBackAfterLoads"/>).</summary>
+    public const string MemoryGivenBackLine = "Scene switch: memory given back after the load of";
+
     private readonly List<PromiseCompletionSource> _runPromises = [];
     private readonly int _skipFrames;
     private readonly IScenesTransitionService _transitionService;
@@ -66,6 +69,12 @@ public sealed class ScenesSwitcher : IScenesSwitcher
         await LoadScene(args);
         var runner = new ScenarioRunner<TResult, TScenario, TArgs>(_invoker.Host.Scenes.ActiveScene, args.ExitMenu);
         await runner.LoadAsync(args.Args);
+        if (_invoker.Host.Application.GivesMemoryBackAfterLoads)
+        {
+            var (took, committed) = ProcessMemory.GiveBackAfterLoad();
+            _invoker.Host.Log.Info($"{MemoryGivenBackLine} {_invoker.Host.Scenes.ActiveScene.Name}: {took.TotalMilliseconds:0.0} ms, {committed / 1e6:0.0} MB committed");
+        }
+
         _musicService.Play(args.MusicTrack);
         await Timeline.SkipFrames(_skipFrames);
         await transition.SetValueAsync(false);

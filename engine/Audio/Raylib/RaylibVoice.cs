@@ -7,7 +7,6 @@ namespace Tumbli.Engine.Audio.Raylib;
 internal sealed class RaylibVoice : IDisposable
 {
     private readonly short[] _buffer;
-    private readonly float[] _samples;
     private readonly AudioClipReader _reader;
     private long _nextFrame;
     private bool _finished;
@@ -18,7 +17,6 @@ internal sealed class RaylibVoice : IDisposable
         Clip = clip;
         Loop = loop;
         _buffer = new short[RaylibAudioDevice.BufferFrames * clip.Channels];
-        _samples = new float[_buffer.Length];
         _reader = clip.OpenReader();
     }
 
@@ -59,7 +57,7 @@ internal sealed class RaylibVoice : IDisposable
         var wrapped = false;
         while (written < _buffer.Length)
         {
-            var read = _nextFrame >= Clip.Samples ? 0 : _reader.Read(_samples.AsSpan(0, _buffer.Length - written));
+            var read = _nextFrame >= Clip.Samples ? 0 : _reader.Read(_buffer.AsSpan(written));
             if (read == 0)
             {
                 // A clip that gives nothing even from its start would wrap for ever.
@@ -74,11 +72,6 @@ internal sealed class RaylibVoice : IDisposable
                 _reader.Seek(0);
                 wrapped = true;
                 continue;
-            }
-
-            for (var i = 0; i < read; i++)
-            {
-                _buffer[written + i] = (short)Math.Clamp(_samples[i] * 32767f, short.MinValue, short.MaxValue);
             }
 
             written += read;

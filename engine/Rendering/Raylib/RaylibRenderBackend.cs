@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Numerics;
 using Raylib_cs;
 using Tumbli.Engine.Core;
@@ -693,23 +694,15 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
         var gpu = texture.Owner == this ? texture.BackendHandle as GpuTexture : null;
         if (gpu is null || gpu.Version != texture.Version)
         {
-            fixed (Color32* pixels = texture.PixelArray)
+            if (texture.AlphaArray is { } alpha)
             {
-                if (gpu is not null && gpu.Width == texture.Width && gpu.Height == texture.Height)
+                gpu = UploadAlpha(texture, gpu, alpha);
+            }
+            else
+            {
+                fixed (Color32* pixels = texture.PixelArray)
                 {
-                    Rlgl.UpdateTexture(gpu.Id, 0, 0, texture.Width, texture.Height, PixelFormat.UncompressedR8G8B8A8, pixels);
-                }
-                else
-                {
-                    if (gpu is not null)
-                    {
-                        Rlgl.UnloadTexture(gpu.Id);
-                    }
-
-                    gpu ??= _spareTextures.Count > 0 ? _spareTextures.Pop() : new GpuTexture();
-                    gpu.Id = Rlgl.LoadTexture(pixels, texture.Width, texture.Height, PixelFormat.UncompressedR8G8B8A8, 1);
-                    gpu.Width = texture.Width;
-                    gpu.Height = texture.Height;
+                    gpu = UploadPixels(texture, gpu, pixels, PixelFormat.UncompressedR8G8B8A8);
                 }
             }
 
@@ -719,13 +712,59 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
         gpu.Version = texture.Version;
         gpu.Filter = texture.FilterMode;
         gpu.Wrap = texture.WrapMode;
-        var handle = new Raylib_cs.Texture2D { Id = gpu.Id, Width = gpu.Width, Height = gpu.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        var handle = new Raylib_cs.Texture2D { Id = gpu.Id, Width = gpu.Width, Height = gpu.Height, Mipmaps = 1, Format = gpu.Format };
         Rl.SetTextureFilter(handle, texture.FilterMode == FilterMode.Point ? TextureFilter.Point : TextureFilter.Bilinear);
         Rl.SetTextureWrap(handle, texture.WrapMode == TextureWrapMode.Repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
         texture.BackendHandle = gpu;
         texture.Owner = this;
         Hold(texture, gpu);
         return gpu;
+    }
+
+    // Into the GPU texture it has (or a spare one let go), when its size and format still fit, or a new one.
+    private GpuTexture UploadPixels(Texture2D texture, GpuTexture? gpu, void* pixels, PixelFormat format)
+    {
+        if (gpu is not null && gpu.Width == texture.Width && gpu.Height == texture.Height && gpu.Format == format)
+        {
+            Rlgl.UpdateTexture(gpu.Id, 0, 0, texture.Width, texture.Height, format, pixels);
+            return gpu;
+        }
+
+        if (gpu is not null)
+        {
+            Rlgl.UnloadTexture(gpu.Id);
+        }
+
+        gpu ??= _spareTextures.Count > 0 ? _spareTextures.Pop() : new GpuTexture();
+        gpu.Id = Rlgl.LoadTexture(pixels, texture.Width, texture.Height, format, 1);
+        gpu.Width = texture.Width;
+        gpu.Height = texture.Height;
+        gpu.Format = format;
+        return gpu;
+    }
+
+    // A texture of one byte a pixel goes up as grey and alpha, the grey white: it samples as white
+    // with its alpha, as it did in four channels, in half their room (Raylib's one-channel format
+    // would read its byte as colour with an opaque alpha).
+    private GpuTexture UploadAlpha(Texture2D texture, GpuTexture? gpu, byte[] alpha)
+    {
+        var greyAlpha = ArrayPool<ushort>.Shared.Rent(alpha.Length);
+        try
+        {
+            for (var i = 0; i < alpha.Length; i++)
+            {
+                greyAlpha[i] = BitConverter.IsLittleEndian ? (ushort)(0xFF | (alpha[i] << 8)) : (ushort)(0xFF00 | alpha[i]);
+            }
+
+            fixed (ushort* pixels = greyAlpha)
+            {
+                return UploadPixels(texture, gpu, pixels, PixelFormat.UncompressedGrayAlpha);
+            }
+        }
+        finally
+        {
+            ArrayPool<ushort>.Shared.Return(greyAlpha);
+        }
     }
 
     private void Hold(Texture texture, GpuCopy copy)
@@ -912,6 +951,8 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
         public int Height { get; set; }
 
         public int Version { get; set; }
+
+        public PixelFormat Format { get; set; } = PixelFormat.UncompressedR8G8B8A8;
 
         public FilterMode Filter { get; set; }
 

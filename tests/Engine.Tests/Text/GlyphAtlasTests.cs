@@ -92,6 +92,9 @@ public sealed class GlyphAtlasTests
 
         Assert.True(font.Atlas.Pages.Count >= 2, $"{placed.Count} glyphs fit on {font.Atlas.Pages.Count} page(s)");
         Assert.All(font.Atlas.Pages, page => Assert.Equal(TextureFormat.Alpha8, page.Format));
+
+        // One byte a pixel: a page of distances takes a quarter of the room of four channels.
+        Assert.All(font.Atlas.Pages, page => Assert.Equal(GlyphAtlas.PageSize * GlyphAtlas.PageSize, page.AlphaArray?.Length));
         foreach (var group in placed.GroupBy(p => p.Page))
         {
             var rects = group.Select(p => p.Uv).ToList();
