@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Tumbli.Engine.Rendering;
 
 /// <summary>
@@ -7,10 +9,12 @@ namespace Tumbli.Engine.Rendering;
 public sealed class Shader
 {
     // Property names interned to ids for the whole process: ids only stand for names, so sharing them
-    // between hosts is harmless, and ids stay valid for as long as code holds them.
-    private static readonly Dictionary<string, int> s_ids = new(StringComparer.Ordinal);
-    private static readonly List<string> s_names = [];
+    // between hosts is harmless, and ids stay valid for as long as code holds them. Reads take no
+    // lock: every frame's drawing turns ids into names, and a lock that another host's thread holds
+    // would make the frame wait (and allocate the lock's wait event the first time it does).
+    private static readonly ConcurrentDictionary<string, int> s_ids = new(StringComparer.Ordinal);
     private static readonly Lock s_lock = new();
+    private static string[] s_names = [];
 
     private Shader(string name)
     {
@@ -26,12 +30,22 @@ public sealed class Shader
     public static int PropertyToID(string name)
     {
         ArgumentException.ThrowIfNullOrEmpty(name);
+        if (s_ids.TryGetValue(name, out var id))
+        {
+            return id;
+        }
+
         lock (s_lock)
         {
-            if (!s_ids.TryGetValue(name, out var id))
+            if (!s_ids.TryGetValue(name, out id))
             {
-                id = s_names.Count + 1;
-                s_names.Add(name);
+                // The names are copied on each new one (a few dozen in a run), so a reader always sees a whole array.
+                var names = s_names;
+                var grown = new string[names.Length + 1];
+                names.CopyTo(grown, 0);
+                grown[^1] = name;
+                Volatile.Write(ref s_names, grown);
+                id = grown.Length;
                 s_ids[name] = id;
             }
 
@@ -42,12 +56,10 @@ public sealed class Shader
     /// <summary>The name of an id from <see cref="PropertyToID"/>; throws for an id never given out.</summary>
     public static string PropertyName(int id)
     {
-        lock (s_lock)
-        {
-            return id >= 1 && id <= s_names.Count
-                ? s_names[id - 1]
-                : throw new ArgumentOutOfRangeException(nameof(id), id, "No property name has this id; ids come from Shader.PropertyToID.");
-        }
+        var names = Volatile.Read(ref s_names);
+        return id >= 1 && id <= names.Length
+            ? names[id - 1]
+            : throw new ArgumentOutOfRangeException(nameof(id), id, "No property name has this id; ids come from Shader.PropertyToID.");
     }
 
     internal static Shader Create(string name) => new(name);
