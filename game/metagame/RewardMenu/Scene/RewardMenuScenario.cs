@@ -1,4 +1,5 @@
 using EduTumbli.MetaGame.Args;
+using EduTumbli.Shared;
 using Galvor.Core.Asyncs;
 using Galvor.Navigation;
 using Galvor.Scenarios;
@@ -67,11 +68,7 @@ public sealed class RewardMenuScenario : Behaviour, IScenarioRun<BaseScenarioRes
     public async Promise LoadAsync()
     {
         // The scene's objects were made in this frame: the screens come in the next one.
-        var built = Host.Time.FrameCount;
-        while (Host.Time.FrameCount == built)
-        {
-            await Timeline.SkipFrame();
-        }
+        await FrameSteps.NextFrame(Host);
 
         var payload = new RewardMenuMainPayload { Page = _args.Page, Position = _args.ScrollPosition, EntriesPerFrame = EntriesPerFrame };
         _mainScreen = await Required(_navigation).PushScreenAsync<RewardMenuMainScreen, RewardMenuMainPayload>(payload, true);
