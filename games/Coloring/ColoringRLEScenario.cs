@@ -3,6 +3,7 @@ using EduTumbli.EduGames.Core;
 using EduTumbli.GameCore.Shell;
 using EduTumbli.MetaGame.Audio;
 using EduTumbli.GameCore.Speech;
+using EduTumbli.Shared;
 using Galvor.Content;
 using Galvor.Core.Asyncs;
 using Galvor.Game.Coloring;
@@ -96,7 +97,10 @@ public abstract class ColoringRLEScenario : EduGamesScenario
         ColoringConfig = config;
         var controller = Controller;
         controller.SetConfig(config);
-        controller.PreloadConfigs(config);
+
+        // The picture, its outline and the palette's set-up a frame apart, behind the curtain.
+        await controller.PreloadConfigsOverFrames(config);
+        await FrameSteps.NextFrame(Host);
         controller.LoadConfig();
         await AfterLoad();
     }

@@ -1,6 +1,7 @@
 using EduTumbli.EduGames.Core;
 using EduTumbli.GameCore.Speech;
 using EduTumbli.PlayerData.Puzzle;
+using EduTumbli.Shared;
 using Galvor.Core.Asyncs;
 using Tumbli.Engine.Injection;
 
@@ -10,7 +11,8 @@ namespace EduTumbli.EduGames.LetterPuzzle;
 /// The letter puzzle: the intro explodes the assembled letter, the child drags every piece home,
 /// the outro lets the letter jump for joy while the finish phrase is spoken. Each round of a theme
 /// draws the next pattern on the pieces; the pattern advances at set-up, whether or not the round
-/// is finished.
+/// is finished. The task is spoken as the scene is built; the pattern, the puzzle and the saved
+/// pattern index follow a frame apart, behind the curtain.
 /// </summary>
 public sealed class LetterPuzzleScenario : EduGamesScenario
 {
@@ -38,17 +40,41 @@ public sealed class LetterPuzzleScenario : EduGamesScenario
             throw new InvalidOperationException("LetterPuzzle: the round has no letter.");
         }
 
-        var (puzzle, intro, outro) = (Required(LetterPuzzleChapter), Required(IntroCutsceneChapter), Required(OutroChapter));
-        var background = _backgroundsConfig!.GetBackgroundOfType(Args.Type);
-        var index = _save!.GetPatternIndex(Args.Type).Index;
-        var pattern = background.Patterns.GetSpriteFromIndex(index);
-        puzzle.SetPayload(new PuzzleChapterArgs(Args.Task, pattern));
-        puzzle.Init();
-        intro.SetPayload(new IntroPayload(background.BackgroundPrefab, puzzle.CurrentPuzzle, RunIndex(Args.GameRunIndex)));
-        intro.Init();
-        outro.SetPayload(new OutroChapterArgs(puzzle.CurrentPuzzle));
+        _ = (Required(LetterPuzzleChapter), Required(IntroCutsceneChapter), Required(OutroChapter));
         _taskSpeaker!.SayTaskWithLetter(Args.Task).Forget();
-        _save.IncrementPatternIndex(Args.Type);
+    }
+
+    /// <summary>
+    /// The round's pattern is read in the frame after the scene's build, the puzzle is made in the
+    /// next one and the next pattern is kept in the one after, so that no frame does all of it.
+    /// </summary>
+    protected override async Promise OnLoadAsync()
+    {
+        if (IsSetUpFaulted)
+        {
+            return;
+        }
+
+        try
+        {
+            await FrameSteps.NextFrame(Host);
+            var background = _backgroundsConfig!.GetBackgroundOfType(Args.Type);
+            var index = _save!.GetPatternIndex(Args.Type).Index;
+            var pattern = background.Patterns.GetSpriteFromIndex(index);
+            await FrameSteps.NextFrame(Host);
+            var (puzzle, intro, outro) = (LetterPuzzleChapter!, IntroCutsceneChapter!, OutroChapter!);
+            puzzle.SetPayload(new PuzzleChapterArgs(Args.Task, pattern));
+            puzzle.Init();
+            intro.SetPayload(new IntroPayload(background.BackgroundPrefab, puzzle.CurrentPuzzle, RunIndex(Args.GameRunIndex)));
+            intro.Init();
+            outro.SetPayload(new OutroChapterArgs(puzzle.CurrentPuzzle));
+            await FrameSteps.NextFrame(Host);
+            _save.IncrementPatternIndex(Args.Type);
+        }
+        catch (Exception e)
+        {
+            SetUpFault(e);
+        }
     }
 
     protected override async Promise OnRunAsync()

@@ -1,4 +1,6 @@
 using System.Numerics;
+using EduTumbli.Shared;
+using Galvor.Core.Asyncs;
 using Galvor.Game.Coloring.Core;
 using Galvor.Game.Coloring.ImportRLE;
 using Tumbli.Engine.Core;
@@ -53,6 +55,29 @@ public sealed class ColoringRuntimeAreasService : Behaviour
         return areas;
     }
 
+    /// <summary>
+    /// Decodes a config as <see cref="PreloadConfigs"/> does, spread over two frames: the maps and
+    /// the picture in this one, its outline in the next. Nothing to do for a config decoded before.
+    /// </summary>
+    public async Promise PreloadConfigsOverFrames(GalvorColoringRLEConfig config)
+    {
+        ArgumentNullException.ThrowIfNull(config);
+        if (_preloadAreas.ContainsKey(config))
+        {
+            return;
+        }
+
+        // Kept at once, so that a service destroyed meanwhile releases what was made.
+        var areas = new ColoringRuntimeAreas();
+        _preloadAreas.Add(config, areas);
+        LoadPicture(areas, config);
+        await FrameSteps.NextFrame(Host);
+        if (!IsDestroyed)
+        {
+            LoadOutline(areas, config);
+        }
+    }
+
     public void LoadConfig()
     {
         Areas = PreloadConfigs(Config ?? throw new InvalidOperationException("No coloring picture was set to load."));
@@ -69,10 +94,20 @@ public sealed class ColoringRuntimeAreasService : Behaviour
     /// <summary>Decodes a config into <paramref name="areas"/>: ignored areas filled from the start, every other area clear.</summary>
     private void LoadConfig(ColoringRuntimeAreas areas, GalvorColoringRLEConfig config)
     {
+        LoadPicture(areas, config);
+        LoadOutline(areas, config);
+    }
+
+    private void LoadPicture(ColoringRuntimeAreas areas, GalvorColoringRLEConfig config)
+    {
         areas.SetIgnoreColors(config.GetIgnoreColorsMap());
         areas.SetIgnoreAreas(config.GetIgnoreAreasMap((MinSize, MinSize)));
         areas.ClearAlpha();
         areas.Load(config.Coloring, config.Areas);
+    }
+
+    private void LoadOutline(ColoringRuntimeAreas areas, GalvorColoringRLEConfig config)
+    {
         areas.LoadOutline(config.Outline);
         areas.FillIgnoreAreas();
         areas.HighlightColor = UseHighlightColor ? new RGBAColor(HighlightColor) : null;

@@ -95,6 +95,9 @@ public sealed class PictureRLEController : Behaviour, IUpdate
 
     public ColoringRuntimeAreas PreloadConfigs(GalvorColoringRLEConfig config) => Service.PreloadConfigs(config);
 
+    /// <inheritdoc cref="ColoringRuntimeAreasService.PreloadConfigsOverFrames"/>
+    public Promise PreloadConfigsOverFrames(GalvorColoringRLEConfig config) => Service.PreloadConfigsOverFrames(config);
+
     public int GetAreasCount(GalvorColoringRLEConfig config) => Service.GetAreasCount(config);
 
     public RGBAColor[] GetColors() => Areas.GetColors();

@@ -108,6 +108,51 @@ public sealed class RewardPlacesVisibleFilterTests
         Assert.Equal(["a"], taps);
     }
 
+    [Theory]
+    [InlineData(2, new[] { 2, 4, 5, 5 })]
+    [InlineData(5, new[] { 5, 5, 5, 5 })]
+    [InlineData(9, new[] { 5, 5, 5, 5 })]
+    public void With_a_limit_an_update_gives_at_most_that_many_places_their_views_in_path_order(int limit, int[] visibleAfterEachUpdate)
+    {
+        var places = Enumerable.Range(0, 5).Select(i => Place($"p{i}", RewardPlaceType.RewardStickerItemBot, i * 2f, 1f)).ToList();
+        var filter = new RewardPlacesVisibleFilter(places) { MaxShownPerUpdate = limit };
+
+        foreach (var expected in visibleAfterEachUpdate)
+        {
+            filter.Update(-1f, 9f);
+
+            Assert.Equal(expected, filter.VisibleCount);
+            Assert.Equal(places.Take(expected), places.Where(p => p.View is not null));
+            Assert.Equal(expected == places.Count, filter.IsComplete);
+        }
+
+        Assert.Equal(places.Count, _views.Made.Count);
+    }
+
+    [Fact]
+    public void A_limited_filter_leaves_a_place_gone_out_of_view_meanwhile_without_a_view_and_is_then_complete()
+    {
+        var places = Enumerable.Range(0, 4).Select(i => Place($"p{i}", RewardPlaceType.RewardStickerItemBot, i * 2f, 1f)).ToList();
+        var filter = new RewardPlacesVisibleFilter(places) { MaxShownPerUpdate = 2 };
+        filter.Update(-1f, 7f);
+
+        // The window moved left before the last two got theirs: only the first two are in view now.
+        filter.Update(-1f, 2.5f);
+
+        Assert.True(filter.IsComplete);
+        Assert.Equal(places.Take(2), places.Where(p => p.View is not null));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(-1)]
+    public void A_limit_below_one_is_refused(int limit)
+    {
+        var filter = new RewardPlacesVisibleFilter([]);
+
+        Assert.Throws<ArgumentOutOfRangeException>(() => filter.MaxShownPerUpdate = limit);
+    }
+
     private RewardPlace Place(string id, RewardPlaceType type, float position, float size) =>
         new(id, type, position, size, _pools);
 

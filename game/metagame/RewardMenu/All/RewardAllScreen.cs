@@ -2,6 +2,7 @@ using EduTumbli.MetaGame.Args;
 using EduTumbli.PlayerData.RewardData;
 using Galvor.Controls.Layout;
 using Galvor.Core;
+using Galvor.Core.Asyncs;
 using Tumbli.Engine.Core;
 using Tumbli.Engine.Injection;
 using Tumbli.Engine.Text;
@@ -12,10 +13,13 @@ namespace Tumbli.MetaGame.RewardsMenu;
 /// The page of the tab "All": every reward of the order on one long wavy path, scrolled sideways,
 /// with a theatre place after each play's last piece, the progress mark behind the last earned
 /// entry, the progress text, two scroll buttons and the scroll indicator. The path is built fresh
-/// on every entry, and the entries' states are read once then.
+/// on every entry, and the entries' states are read once then. The entries in view are made in the
+/// first update, or a few a frame when the payload asks for it (behind the scene's curtain);
+/// <see cref="EntriesReady"/> tells when they are all there.
 /// </summary>
 public sealed partial class RewardAllScreen : RewardMenuScreen<RewardPagePayload>, IUpdate
 {
+    private readonly PromiseCompletionSource _entriesReady = new();
     private RewardPlacesConfig _placesConfig = new();
     private IRewardEntryViewFactory? _viewFactory;
     private Transform? _min;
@@ -36,6 +40,7 @@ public sealed partial class RewardAllScreen : RewardMenuScreen<RewardPagePayload
     private float _progressPosition;
     private float? _scrollTarget;
     private bool _entered;
+    private bool _entriesDone;
 
     public RewardPlacesConfig PlacesConfig { get => _placesConfig; set => _placesConfig = value; }
 
@@ -70,6 +75,9 @@ public sealed partial class RewardAllScreen : RewardMenuScreen<RewardPagePayload
     public float ProgressPosition => _progressPosition;
 
     public float WorldPosition => _worldPosition;
+
+    /// <summary>Completes once every place in view after the entry has its view, or when the page goes first.</summary>
+    public Promise EntriesReady => _entriesReady.promise;
 
     [Inject]
     public void Inject(RewardServices services) => _services = services;
@@ -124,6 +132,13 @@ public sealed partial class RewardAllScreen : RewardMenuScreen<RewardPagePayload
             _menuPath.UpdateMesh();
             _menuPath.UpdateProgressIndicator();
             _placesVisibleFilter.Update(_worldPosition + MinX, _worldPosition + MaxX);
+            if (_placesVisibleFilter.IsComplete)
+            {
+                // Scrolling brings a place or two at a time: from here on every one at once.
+                _placesVisibleFilter.MaxShownPerUpdate = null;
+                EntriesDone();
+            }
+
             _placesVisibleFilter.UpdateVisiblePosition(_worldPosition, _placesConfig.PositionY, _menuPath);
         }
 
@@ -167,6 +182,7 @@ public sealed partial class RewardAllScreen : RewardMenuScreen<RewardPagePayload
             place.Click -= RewardPlaceOnClick;
         }
 
+        EntriesDone();
         base.OnDestroyed();
     }
 
@@ -178,7 +194,7 @@ public sealed partial class RewardAllScreen : RewardMenuScreen<RewardPagePayload
         var pools = new RewardEntryViewPoolsChooser(_viewFactory ?? throw new InvalidOperationException($"{nameof(RewardAllScreen)} '{Name}' has no view factory."));
         var build = new RewardPlacesBuilder(services.RewardProvider, services.TheatreProvider, _placesConfig, pools).Build();
         _rewardPlaces = build.Places;
-        _placesVisibleFilter = new RewardPlacesVisibleFilter(_rewardPlaces);
+        _placesVisibleFilter = new RewardPlacesVisibleFilter(_rewardPlaces) { MaxShownPerUpdate = Payload?.EntriesPerFrame };
         var range = new RangeFloat(-MinX, build.TotalLength - MaxX);
         scroll.Range = range;
         scroll.Position = Payload?.ScrollPosition ?? range.min;
@@ -214,6 +230,15 @@ public sealed partial class RewardAllScreen : RewardMenuScreen<RewardPagePayload
     private float MaxX => _max?.LocalPosition.X ?? 0f;
 
     private RewardServices Services => _services ?? throw new InvalidOperationException($"{nameof(RewardAllScreen)} '{Name}' was not injected.");
+
+    private void EntriesDone()
+    {
+        if (!_entriesDone)
+        {
+            _entriesDone = true;
+            _entriesReady.SetResult();
+        }
+    }
 
     private void UpdateStates()
     {

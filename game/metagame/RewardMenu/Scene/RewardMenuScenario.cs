@@ -1,4 +1,5 @@
 using EduTumbli.MetaGame.Args;
+using EduTumbli.Shared;
 using Galvor.Core.Asyncs;
 using Galvor.Navigation;
 using Galvor.Scenarios;
@@ -12,12 +13,16 @@ namespace Tumbli.MetaGame.RewardsMenu;
 
 /// <summary>
 /// The reward menu's scenario. Loading pushes the main screen, which opens the page the arguments
-/// name; running plays the first-reward tutorial, switches the tab hint on and waits for the back
-/// button, then leaves for "MainMenu". A back press made during the tutorial is kept and acted on
-/// as soon as the tutorial is over.
+/// name, in the frame after the scene's build and waits for that page's entries, made a few a
+/// frame, so that no frame behind the curtain makes all of it; running plays the first-reward
+/// tutorial, switches the tab hint on and waits for the back button, then leaves for "MainMenu". A
+/// back press made during the tutorial is kept and acted on as soon as the tutorial is over.
 /// </summary>
 public sealed class RewardMenuScenario : Behaviour, IScenarioRun<BaseScenarioResult, RewardMenuArgs>, ISceneInit<RewardMenuArgs>, ISceneLoad
 {
+    /// <summary>The all-rewards page's entries made a frame on the way in.</summary>
+    public const int EntriesPerFrame = 4;
+
     private readonly PromiseCompletionSource _completion = new();
     private TutorialController? _sceneTutorial;
     private INavigationManager? _navigation;
@@ -62,9 +67,13 @@ public sealed class RewardMenuScenario : Behaviour, IScenarioRun<BaseScenarioRes
 
     public async Promise LoadAsync()
     {
-        var payload = new RewardMenuMainPayload { Page = _args.Page, Position = _args.ScrollPosition };
+        // The scene's objects were made in this frame: the screens come in the next one.
+        await FrameSteps.NextFrame(Host);
+
+        var payload = new RewardMenuMainPayload { Page = _args.Page, Position = _args.ScrollPosition, EntriesPerFrame = EntriesPerFrame };
         _mainScreen = await Required(_navigation).PushScreenAsync<RewardMenuMainScreen, RewardMenuMainPayload>(payload, true);
         _mainScreen.BackButtonClick += MainScreenOnBackButtonClick;
+        await _mainScreen.FirstPageReady;
         await Required(_additionalScenarioRunner).Load();
     }
 

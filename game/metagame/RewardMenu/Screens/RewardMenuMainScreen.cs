@@ -9,11 +9,15 @@ namespace Tumbli.MetaGame.RewardsMenu;
 
 /// <summary>
 /// The reward menu's root screen: the back button and the four tabs. Each tab's page is pushed
-/// above it, replacing the page before; a tab already selected ignores its taps.
+/// above it, replacing the page before; a tab already selected ignores its taps. The first page is
+/// the payload's; <see cref="FirstPageReady"/> tells when it is open and, on the all-rewards page,
+/// when every entry in view is made.
 /// </summary>
 public sealed class RewardMenuMainScreen : RewardMenuScreen<RewardMenuMainPayload>
 {
     private readonly List<RewardTab> _tabs = [];
+    private readonly PromiseCompletionSource _firstPageReady = new();
+    private bool _firstPageDone;
     private LayoutRectPointerEvents? _backButton;
     private RewardScreenAdditionalTutorial? _hint;
 
@@ -28,6 +32,9 @@ public sealed class RewardMenuMainScreen : RewardMenuScreen<RewardMenuMainPayloa
 
     /// <summary>The page screen on top of the stack, when one is open.</summary>
     public ScreenWithoutPayload? OpenedPage { get; private set; }
+
+    /// <summary>Completes once the first page is open with its entries made, or when this screen goes first.</summary>
+    public Promise FirstPageReady => _firstPageReady.promise;
 
     [Inject]
     public void Inject(RewardScreenAdditionalTutorial hint) => _hint = hint;
@@ -50,7 +57,13 @@ public sealed class RewardMenuMainScreen : RewardMenuScreen<RewardMenuMainPayloa
     {
         var payload = Payload ?? new RewardMenuMainPayload();
         SelectTab(payload.Page);
-        await NavigateToAsync(payload.Page, new RewardPagePayload { ScrollPosition = payload.Position });
+        await NavigateToAsync(payload.Page, new RewardPagePayload { ScrollPosition = payload.Position, EntriesPerFrame = payload.EntriesPerFrame });
+        if (OpenedPage is RewardAllScreen all)
+        {
+            await all.EntriesReady;
+        }
+
+        FirstPageDone();
     }
 
     public Promise NavigateToAsync(RewardPage page) => NavigateToAsync(page, new RewardPagePayload());
@@ -144,7 +157,17 @@ public sealed class RewardMenuMainScreen : RewardMenuScreen<RewardMenuMainPayloa
             tab.Click -= TabOnClick;
         }
 
+        FirstPageDone();
         base.OnDestroyed();
+    }
+
+    private void FirstPageDone()
+    {
+        if (!_firstPageDone)
+        {
+            _firstPageDone = true;
+            _firstPageReady.SetResult();
+        }
     }
 
     private void BackButtonOnClick(LayoutPointerEventArgs args) => BackButtonClick?.Invoke();
