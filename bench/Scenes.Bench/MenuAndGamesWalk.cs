@@ -18,8 +18,9 @@ internal static class MenuAndGamesWalk
         try
         {
             // Every frame drawn from the start, as the program draws them (the kit's walk starts with
-            // only its shots drawn, which would leave the menu's pictures to upload in the walk).
-            using var session = GameSession.StartInWindow(dataFolder, width, height);
+            // only its shots drawn, which would leave the menu's pictures to upload in the walk), the
+            // pictures drawn at the window's size as the program draws them.
+            using var session = GameSession.StartInWindow(dataFolder, width, height, picturesAtWindowSize: true);
             var rewards = session.Resolve<EduTumbli.PlayerData.RewardData.IRewardResolver>();
             rewards.OwnReward();
             rewards.OwnReward();

@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
 using Tumbli.Engine.Core;
+using Tumbli.Engine.Imaging;
 using Tumbli.Engine.Rendering;
 
 namespace Galvor.Content;
@@ -93,6 +94,58 @@ public sealed class PictureScale
         ArgumentNullException.ThrowIfNull(picture);
         var drawn = picture.PixelsPerUnit / Sprite.DefaultPixelsPerUnit;
         return Sprite.Create(picture.Texture, picture.Rect, picture.Pivot, pixelsPerUnit * drawn, border * drawn);
+    }
+
+    /// <summary>
+    /// A bitmap picture brought down to <paramref name="scale"/> of its pixels (rounded up), each
+    /// pixel the mean of those it covers; the picture itself at 1 or more. For a picture that is not
+    /// drawn from a file of shapes (a page's photograph), shown at its pixels' size on the reference
+    /// screen: with its density scaled the same way it keeps its world size.
+    /// </summary>
+    public static RgbaImage Shrunk(RgbaImage image, float scale)
+    {
+        ArgumentNullException.ThrowIfNull(image);
+        if (!(scale < 1f))
+        {
+            return image;
+        }
+
+        var width = Math.Max(1, (int)MathF.Ceiling((image.Width * scale) - 1e-3f));
+        var height = Math.Max(1, (int)MathF.Ceiling((image.Height * scale) - 1e-3f));
+        var pixels = new byte[width * height * 4];
+        var source = image.Pixels;
+        for (var y = 0; y < height; y++)
+        {
+            var (top, bottom) = Covered(y, height, image.Height);
+            for (var x = 0; x < width; x++)
+            {
+                var (left, right) = Covered(x, width, image.Width);
+                int r = 0, g = 0, b = 0, a = 0;
+                for (var sy = top; sy < bottom; sy++)
+                {
+                    var i = ((sy * image.Width) + left) * 4;
+                    for (var sx = left; sx < right; sx++, i += 4)
+                    {
+                        (r, g, b, a) = (r + source[i], g + source[i + 1], b + source[i + 2], a + source[i + 3]);
+                    }
+                }
+
+                var count = (bottom - top) * (right - left);
+                var half = count / 2;
+                var o = ((y * width) + x) * 4;
+                (pixels[o], pixels[o + 1], pixels[o + 2], pixels[o + 3]) = ((byte)((r + half) / count), (byte)((g + half) / count), (byte)((b + half) / count), (byte)((a + half) / count));
+            }
+        }
+
+        return new RgbaImage(width, height, pixels);
+    }
+
+    /// <summary>The source pixels [from, to) under target pixel <paramref name="index"/> of <paramref name="length"/>: at least one.</summary>
+    private static (int From, int To) Covered(int index, int length, int sourceLength)
+    {
+        var from = (int)((long)index * sourceLength / length);
+        var to = (int)Math.Min(sourceLength, (((long)(index + 1) * sourceLength) + length - 1) / length);
+        return (from, Math.Max(to, from + 1));
     }
 
     private void OnResized(Screen screen) => Drawn = For(screen.Width, screen.Height);

@@ -70,8 +70,10 @@ public sealed class FinishGameBubbleAtlas
         }
 
         var source = picture.Texture;
-        var units = source.Width * Sprite.DefaultPixelsPerUnit / picture.PixelsPerUnit;
-        if (source.Width != source.Height || MathF.Abs(units - CellPixels) > 1f)
+        // A drawing has whole pixels: at a third a 256-unit picture is 86 pixels, 258 units.
+        var pixel = Sprite.DefaultPixelsPerUnit / picture.PixelsPerUnit;
+        var units = source.Width * pixel;
+        if (source.Width != source.Height || MathF.Abs(units - CellPixels) > pixel + 0.01f)
         {
             Log.Error($"The bubble picture \"{AddressOf(frame)}\" is {units:0.#} × {source.Height * Sprite.DefaultPixelsPerUnit / picture.PixelsPerUnit:0.#} units, not {CellPixels}; its cell stays empty.");
             return;

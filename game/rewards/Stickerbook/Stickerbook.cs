@@ -1,4 +1,5 @@
 using System.Numerics;
+using Galvor.Content;
 using Galvor.Core.Asyncs;
 using Tumbli.Engine.Core;
 using Tumbli.Engine.Imaging;
@@ -63,7 +64,7 @@ public sealed class Stickerbook : Behaviour
         _stickerBookId = stickerBookId ?? throw new ArgumentNullException(nameof(stickerBookId));
         var bytes = Backgrounds.GetBackground(backgroundId);
         var page = offTheFrame && Background is { } shown ? ShowPageOffTheFrame(shown, bytes, backgroundId) : null;
-        if (page is null && Background is { } background && !background.Load(bytes))
+        if (page is null && Background is { } background && !background.Load(bytes, PictureScale.Of(Host).Drawn))
         {
             Host.Log.Error($"Stickerbook: the page picture of \"{backgroundId}\" does not decode.");
         }
@@ -93,7 +94,9 @@ public sealed class Stickerbook : Behaviour
 
     private async Promise ShowPageOffTheFrame(StickerBackground background, byte[] bytes, string backgroundId)
     {
-        var decode = Task.Run(() => ImageCodec.TryDecode(bytes, out var image, out var error) ? (image, error) : (null, error));
+        // Drawn no finer than the window shows it, as the content's pictures are (see PictureScale).
+        var drawn = PictureScale.Of(Host).Drawn;
+        var decode = Task.Run(() => ImageCodec.TryDecode(bytes, out var image, out var error) ? (image: PictureScale.Shrunk(image!, drawn), error) : (image: null, error));
         while (!decode.IsCompleted)
         {
             await Promise.Yield();
@@ -105,7 +108,7 @@ public sealed class Stickerbook : Behaviour
             return;
         }
 
-        if (!background.Show(decoded.image))
+        if (!background.Show(decoded.image, drawn))
         {
             Host.Log.Error($"Stickerbook: the page picture of \"{backgroundId}\" does not decode ({decoded.error}).");
         }

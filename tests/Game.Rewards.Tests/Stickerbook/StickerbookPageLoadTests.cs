@@ -22,12 +22,16 @@ public sealed class StickerbookPageLoadTests : IDisposable
     public void Dispose() => _folder.Dispose();
 
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void The_page_is_shown_and_the_scroll_fitted_to_it_before_the_curtain_lifts(bool offTheFrame)
+    [InlineData(true, 1080, 1920)]
+    [InlineData(false, 1080, 1920)]
+    [InlineData(true, 720, 1280)] // decoded beside the frame (the program's way), drawn no finer than the window shows it
+    [InlineData(true, 540, 960)]
+    [InlineData(false, 720, 1280)] // decoded in the frame (stepped runs), the same
+    public void The_page_is_shown_and_the_scroll_fitted_to_it_before_the_curtain_lifts(bool offTheFrame, int windowHeight, int pagePixels)
     {
         using var session = GameSession.Start(_folder.Path);
         session.WaitForScene("MainMenu");
+        PictureScale.Of(session.Host).Follow(new Tumbli.Engine.Rendering.Screen(windowHeight * 16 / 9, windowHeight));
         ContentLoader.Of(session.Host)!.LoadsOffTheFrame = offTheFrame;
         session.RunScene<BaseScenarioResult, StickerBookArgs>(StickerbookScene.Name, new("stickerbook_1", string.Empty, tutorialLaunch: false));
         session.StepUntil(() => session.Scene.Name == StickerbookScene.Name, "the sticker book's scene to be built");
@@ -43,6 +47,8 @@ public sealed class StickerbookPageLoadTests : IDisposable
         session.WaitForScene(StickerbookScene.Name, frameLimit: 3000);
         Assert.True(page.Size.X > 0f, "the page is shown once the curtain is up");
         Assert.Equal(page.Size.X, session.Find<BookScroll>().PageWidth);
+        Assert.True(Vector2.Distance(new Vector2(19.2f, 10.8f), page.Size) < 1e-3f, $"the page is {page.Size} in the world");
+        Assert.Equal(pagePixels, page.SpriteRenderer!.Sprite!.Texture.Width);
         Assert.DoesNotContain(session.Host.Log.Entries, e => e.Level >= LogLevel.Warning);
     }
 }

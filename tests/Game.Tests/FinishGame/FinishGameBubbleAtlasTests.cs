@@ -16,6 +16,8 @@ public sealed class FinishGameBubbleAtlasTests : IDisposable
     [InlineData(1f, 1920, 1080, 1024)]
     [InlineData(2f / 3f, 1280, 720, 684)]
     [InlineData(0.5f, 960, 540, 512)]
+    [InlineData(1f / 3f, 640, 360, 344)] // 85.33 pixels a cell, drawn as 86
+    [InlineData(5f / 6f, 1366, 768, 856)]
     [InlineData(2f / 3f, 1920, 1080, 684)] // the window grew while the pictures loaded: brought down to the cells
     [InlineData(1f, 1280, 720, 1024)] // and shrank: brought up
     public void Every_frame_fills_its_cell_at_the_scale_the_atlas_is_made_for(float drawn, int width, int height, int side)

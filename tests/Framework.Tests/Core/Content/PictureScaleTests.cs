@@ -181,5 +181,32 @@ public sealed class PictureScaleTests : IDisposable
         Assert.Same(picture.Texture, sliced.Texture);
     }
 
+    [Theory]
+    [InlineData(1f, 6, 3)]
+    [InlineData(2f / 3f, 4, 2)]
+    [InlineData(0.5f, 3, 2)] // 1.5 rows, rounded up
+    [InlineData(1f / 3f, 2, 1)]
+    public void A_bitmap_is_shrunk_to_the_scale_rounded_up_each_pixel_the_mean_of_those_it_covers(float scale, int width, int height)
+    {
+        // 6 × 3: the left half red, the right half blue, opaque.
+        var pixels = new byte[6 * 3 * 4];
+        for (var i = 0; i < 6 * 3; i++)
+        {
+            (pixels[i * 4], pixels[(i * 4) + 2], pixels[(i * 4) + 3]) = (i % 6 < 3 ? (byte)255 : (byte)0, i % 6 < 3 ? (byte)0 : (byte)255, 255);
+        }
+
+        var shrunk = PictureScale.Shrunk(new Tumbli.Engine.Imaging.RgbaImage(6, 3, pixels), scale);
+
+        Assert.Equal((width, height), (shrunk.Width, shrunk.Height));
+        Assert.Equal((255, 0, 255), (shrunk.Pixels[0], shrunk.Pixels[2], shrunk.Pixels[3]));
+        var last = shrunk.Pixels.Length - 4;
+        Assert.Equal((0, 255, 255), (shrunk.Pixels[last], shrunk.Pixels[last + 2], shrunk.Pixels[last + 3]));
+        if (width == 3)
+        {
+            // The middle column covers a red and a blue pixel: half of each.
+            Assert.Equal((128, 128), (shrunk.Pixels[4], shrunk.Pixels[6]));
+        }
+    }
+
     private SvgSpriteProvider Provider() => new("P", Path.Combine(_folder.Path, "pictures"), Path.Combine(_folder.Path, "cache")) { Shown = _shown };
 }
