@@ -18,15 +18,29 @@ internal static class RichTextParser
 {
     private const int MaxTagLength = 128;
 
+    [ThreadStatic]
+    private static List<Color>? t_colors;
+
+    [ThreadStatic]
+    private static List<float>? t_sizes;
+
+    [ThreadStatic]
+    private static List<(Font? Font, Material? Material)>? t_fonts;
+
     public static void Parse(string text, bool richText, FontLibrary? library, List<StyledCharacter> characters, List<RichTextStyle> styles, StringBuilder shown)
     {
         characters.Clear();
         styles.Clear();
         shown.Clear();
         styles.Add(new RichTextStyle(null, 1f, null, null));
-        var colors = new List<Color>();
-        var sizes = new List<float>();
-        var fonts = new List<(Font? Font, Material? Material)>();
+        // The tags' stacks are the thread's own, kept from one text to the next: a text laid out anew
+        // every frame makes no lists.
+        var colors = t_colors ??= [];
+        var sizes = t_sizes ??= [];
+        var fonts = t_fonts ??= [];
+        colors.Clear();
+        sizes.Clear();
+        fonts.Clear();
 
         var i = 0;
         while (i < text.Length)

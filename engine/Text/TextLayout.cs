@@ -41,14 +41,18 @@ public sealed class TextLayout
     /// Lays out <paramref name="text"/>. Font tags are resolved through <paramref name="library"/>, which
     /// also gives the font when <see cref="TextLayoutSettings.Font"/> is null.
     /// </summary>
-    public void Build(string? text, TextLayoutSettings settings, FontLibrary? library = null)
+    public void Build(string? text, in TextLayoutSettings settings, FontLibrary? library = null)
     {
-        ArgumentNullException.ThrowIfNull(settings);
         var baseFont = settings.Font ?? library?.DefaultFont
             ?? throw new ArgumentException("A text needs a font, or a font library to take the default font from.", nameof(settings));
 
         RichTextParser.Parse(text ?? "", settings.RichText, library, _parsed, _styles, _shown);
-        ShownText = _shown.ToString();
+        // The text itself when it has no tags, and the last one when it is the same: no string each layout.
+        if (!_shown.Equals(ShownText.AsSpan()))
+        {
+            ShownText = text is not null && _shown.Equals(text.AsSpan()) ? text : _shown.ToString();
+        }
+
         _characters.Clear();
         _lines.Clear();
         _placed.Clear();
@@ -76,7 +80,7 @@ public sealed class TextLayout
     private static bool IsSpace(int codepoint) => codepoint <= 0xFFFF && char.IsWhiteSpace((char)codepoint);
 
     /// <summary>Splits the characters into lines and sets each one's x from the start of its line.</summary>
-    private void BreakLines(TextLayoutSettings settings)
+    private void BreakLines(in TextLayoutSettings settings)
     {
         var count = _parsed.Count;
         var width = settings.RectSize.X;
@@ -157,7 +161,7 @@ public sealed class TextLayout
     }
 
     /// <summary>Gives every line its metrics, baseline and aligned x.</summary>
-    private void PlaceLines(TextLayoutSettings settings, Font baseFont, float fontSize)
+    private void PlaceLines(in TextLayoutSettings settings, Font baseFont, float fontSize)
     {
         var column = (int)settings.Alignment % 3;
         var row = (int)settings.Alignment / 3;
@@ -239,7 +243,7 @@ public sealed class TextLayout
         }
     }
 
-    private void EmitCharacters(TextLayoutSettings settings)
+    private void EmitCharacters(in TextLayoutSettings settings)
     {
         var rectBottom = -MathF.Max(0f, settings.RectSize.Y) / 2f;
         var truncate = settings.Overflow == TextOverflowMode.Truncate && settings.RectSize.Y > 0f;

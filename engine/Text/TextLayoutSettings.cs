@@ -3,9 +3,16 @@ using Tumbli.Engine.Mathematics;
 
 namespace Tumbli.Engine.Text;
 
-/// <summary>How a text is laid out. Sizes are in the text's local units (world units at scale 1).</summary>
-public sealed record TextLayoutSettings
+/// <summary>
+/// How a text is laid out. Sizes are in the text's local units (world units at scale 1). A value, so
+/// that a text laid out anew every frame (a letter pulsing in size) makes nothing on the heap.
+/// </summary>
+public readonly record struct TextLayoutSettings
 {
+    public TextLayoutSettings()
+    {
+    }
+
     /// <summary>The base font; rich-text font tags switch away from it. Null: the library's default font.</summary>
     public Font? Font { get; init; }
 

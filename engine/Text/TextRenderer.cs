@@ -39,6 +39,7 @@ public sealed class TextRenderer : Renderer
     // Not readonly: a copy made by instantiating gets its own (see OnCopied).
     private TextLayout _layout = new();
     private List<TextMeshBatch> _batches = [];
+    private List<TextMeshBatch> _previousBatches = [];
     private Color?[] _colorOverrides = [];
     private Color[] _colors = [];
     private Vector3[] _offsets = [];
@@ -274,6 +275,7 @@ public sealed class TextRenderer : Renderer
         base.OnCopied(template, map);
         _layout = new TextLayout();
         _batches = [];
+        _previousBatches = [];
         _colorOverrides = [];
         _colors = [];
         _offsets = [];
@@ -341,11 +343,21 @@ public sealed class TextRenderer : Renderer
             RichText = _richText,
         }, FontLibrary.Of(Host));
 
+        // A layout of as many characters as the last keeps the arrays, its overrides cleared.
         var count = _layout.CharacterCount;
-        _colorOverrides = new Color?[count];
-        _colors = new Color[count];
-        _offsets = new Vector3[count];
-        _scales = new Vector2[count];
+        if (_colors.Length != count)
+        {
+            _colorOverrides = new Color?[count];
+            _colors = new Color[count];
+            _offsets = new Vector3[count];
+            _scales = new Vector2[count];
+        }
+        else
+        {
+            Array.Clear(_colorOverrides);
+            Array.Clear(_offsets);
+        }
+
         Array.Fill(_scales, Vector2.One);
         RebuildBatches();
         _verticesDirty = true;
@@ -358,7 +370,9 @@ public sealed class TextRenderer : Renderer
     /// </summary>
     private void RebuildBatches()
     {
-        var previous = _batches.ToList();
+        var previous = _previousBatches;
+        previous.Clear();
+        previous.AddRange(_batches);
         _batches.Clear();
         var characters = _layout.Characters;
         for (var i = 0; i < characters.Count; i++)
@@ -369,10 +383,11 @@ public sealed class TextRenderer : Renderer
                 continue;
             }
 
-            var batch = _batches.Find(b => b.Matches(info));
+            var found = IndexOfMatch(_batches, info);
+            var batch = found >= 0 ? _batches[found] : null;
             if (batch is null)
             {
-                var index = previous.FindIndex(b => b.Matches(info));
+                var index = IndexOfMatch(previous, info);
                 if (index >= 0)
                 {
                     batch = previous[index];
@@ -395,11 +410,29 @@ public sealed class TextRenderer : Renderer
             unused.Mesh.Destroy();
         }
 
+        previous.Clear();
         foreach (var batch in _batches)
         {
-            batch.Text = _batches.Count == 1 ? _layout.ShownText : string.Concat(batch.Characters.Select(i => characters[i].Character));
+            batch.Text = _batches.Count == 1 ? _layout.ShownText : TextOf(batch, characters);
             batch.BuildTopology(characters);
         }
+    }
+
+    // Apart, so that the closure is made only for a text of several batches, not at every layout.
+    private static string TextOf(TextMeshBatch batch, IReadOnlyList<TextCharacterInfo> characters) =>
+        string.Concat(batch.Characters.Select(i => characters[i].Character));
+
+    private static int IndexOfMatch(List<TextMeshBatch> batches, in TextCharacterInfo info)
+    {
+        for (var i = 0; i < batches.Count; i++)
+        {
+            if (batches[i].Matches(info))
+            {
+                return i;
+            }
+        }
+
+        return -1;
     }
 
     private void EnsureVertices()

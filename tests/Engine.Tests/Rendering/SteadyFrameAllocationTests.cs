@@ -59,6 +59,53 @@ public sealed class SteadyFrameAllocationTests
         Assert.False(host.Log.HasErrors);
     }
 
+    /// <summary>A text laid out anew every frame (a letter pulsing in size, a counter's digits) keeps its arrays and meshes.</summary>
+    [Theory]
+    [InlineData("font size", "Ёжик")]
+    [InlineData("text of the same length", "12")]
+    public void A_text_laid_out_anew_every_frame_allocates_nothing(string change, string text)
+    {
+        using var host = new EngineHost();
+        Screen.Of(host).SetSize(640, 480);
+        var backend = new CountingBackend();
+        using var system = RenderSystem.Install(host, backend);
+        SceneBuilder.Camera(host, 480, Color.Black);
+        var label = host.CreateObject("Label").AddComponent<Tumbli.Engine.Text.TextRenderer>();
+        label.Text = text;
+        label.RichText = true;
+        string[] digits = ["12", "34"];
+        var frame = 0;
+        void Frame()
+        {
+            frame++;
+            if (change == "font size")
+            {
+                label.FontSize = 0.8f + (0.01f * (frame % 10));
+            }
+            else
+            {
+                label.Text = digits[frame % 2];
+            }
+
+            host.RunFrames(1, 1f / 60f);
+        }
+
+        for (var i = 0; i < 30; i++)
+        {
+            Frame();
+        }
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 60; i++)
+        {
+            Frame();
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(label.Bounds.Size.X > 0f);
+        Assert.False(host.Log.HasErrors);
+    }
+
     /// <summary>Counts the calls and keeps nothing.</summary>
     private sealed class CountingBackend : IRenderBackend
     {
