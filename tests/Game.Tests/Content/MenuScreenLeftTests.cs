@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using EduTumbli.MetaGame.MainMenu;
 using EduTumbli.MetaGame.MainMenu.Alphabet;
 using EduTumbli.MetaGame.MainMenu.Letters;
@@ -13,8 +14,8 @@ namespace Tumbli.Game.Tests.Content;
 
 /// <summary>
 /// A menu screen opened by a child's taps and left for the main screen gives back every picture it
-/// loaded: the loader holds the same pictures as on the main screen before. The alphabet screens
-/// kept their tiles' pictures for the rest of the run.
+/// loaded (the loader holds the same pictures as on the main screen before), and is itself
+/// collected. The alphabet screens kept their tiles' pictures for the rest of the run.
 /// </summary>
 [Collection(StaticStateCollection.Name)]
 public sealed class MenuScreenLeftTests : IDisposable
@@ -47,43 +48,67 @@ public sealed class MenuScreenLeftTests : IDisposable
         Assert.False(session.Host.Log.HasErrors, string.Join("\n", session.Host.Log.Entries));
     }
 
+    /// <summary>
+    /// The screen's object is collected once the screen is left: nothing that lives on (the menu's
+    /// systems, the input, the whole-run services) keeps a destroyed screen, and with it every object
+    /// and picture it referred to.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void A_menu_screen_left_for_the_main_screen_is_collected(string screen)
+    {
+        using var session = GameSession.Start(_folder.Path);
+        var menu = session.WaitFor<MainMenuScreen>();
+        session.StepSeconds(2f);
+
+        var opened = OpenWeakly(session, menu, screen);
+        session.StepSeconds(2f);
+        Leave(session, screen);
+        session.WaitFor<MainMenuScreen>();
+        session.StepSeconds(2f);
+
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.False(opened.IsAlive, $"the {screen} screen is still referred to after it was left");
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference OpenWeakly(GameSession session, MainMenuScreen menu, string screen) => new(Open(session, menu, screen));
+
     private static bool IsPicture(string address) => address.StartsWith("Pictures/", StringComparison.Ordinal);
 
-    private static void Open(GameSession session, MainMenuScreen menu, string screen)
+    /// <returns>The screen opened (for the letter, the alphabet screen it was opened from, which goes with it).</returns>
+    private static object Open(GameSession session, MainMenuScreen menu, string screen)
     {
         switch (screen)
         {
             case "Russian alphabet":
                 session.Tap(menu.RusAlphabetButton!.SceneObject);
-                session.WaitFor<AlphabetScreen>();
-                break;
+                return session.WaitFor<AlphabetScreen>();
             case "English alphabet":
                 session.Tap(menu.EnAlphabetButton!.SceneObject);
-                session.WaitFor<AlphabetScreen>();
-                break;
+                return session.WaitFor<AlphabetScreen>();
             case "letter":
                 session.Tap(menu.RusAlphabetButton!.SceneObject);
                 var letters = session.WaitFor<AlphabetScreen>();
                 session.StepSeconds(1.5f);
                 session.Tap(letters.Letters[0].ClickButton.SceneObject);
                 session.WaitFor<MiniGameScreen>();
-                break;
+                return letters;
             case "single games":
                 session.Tap(menu.SingleGamesButton!.SceneObject);
-                session.WaitFor<SingleMiniGamesScreen>();
-                break;
+                return session.WaitFor<SingleMiniGamesScreen>();
             case "parents":
                 session.Tap(session.Find<MainMenuNavigationBar>().Back!.SceneObject);
                 session.StepUntil(() => Answer(session) is { } a && a.SceneObject.ActiveInHierarchy, "the parental gate");
                 session.StepSeconds(1f);
                 session.Tap(Answer(session)!.AnswerButton!.SceneObject);
-                session.WaitFor<SettingsScreen>();
-                break;
+                return session.WaitFor<SettingsScreen>();
             case "reward menu":
                 session.Tap(session.Find<MainMenuNavigationBar>().Rewards!.SceneObject);
                 session.WaitForScene(RewardMenuScene.Name);
-                session.WaitFor<RewardAllScreen>();
-                break;
+                return session.WaitFor<RewardAllScreen>();
             default:
                 throw new ArgumentOutOfRangeException(nameof(screen), screen, "no such screen");
         }
