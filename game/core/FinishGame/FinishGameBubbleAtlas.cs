@@ -10,8 +10,8 @@ namespace EduTumbli.GameCore.FinishGame;
 /// <summary>
 /// The bubbles' frames atlas, put together from the sixteen pictures of the content (one per
 /// frame, named after the frame) into a 4 × 4 grid texture as they load, with the sprite that
-/// spans it and the material that mixes two of its cells. A picture that does not load leaves its
-/// cell empty.
+/// spans it and the material that mixes two of its cells. Each picture is released once copied. A
+/// picture that does not load leaves its cell empty.
 /// </summary>
 public sealed class FinishGameBubbleAtlas
 {
@@ -33,7 +33,12 @@ public sealed class FinishGameBubbleAtlas
         foreach (var frame in frames.Frames)
         {
             var handle = content.LoadAssetAsync<Sprite>(AddressOf(frame));
-            handle.Completed += _ => Place(frame, handle.Result);
+            handle.Completed += _ =>
+            {
+                // The picture is only ever drawn from its cell: once copied, its own pixels go.
+                Place(frame, handle.Result);
+                handle.Release();
+            };
         }
     }
 
