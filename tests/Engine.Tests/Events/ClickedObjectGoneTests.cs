@@ -24,10 +24,7 @@ public sealed class ClickedObjectGoneTests : IDisposable
         var clicked = ClickAndDestroy(framesBeforeDestroyed);
         _f.Step(2);
 
-        GC.Collect();
-        GC.WaitForPendingFinalizers();
-        GC.Collect();
-        Assert.False(clicked.IsAlive, "the event system still refers to the destroyed object");
+        Assert.True(FullCollection.Collects(clicked), "the event system still refers to the destroyed object");
     }
 
     [MethodImpl(MethodImplOptions.NoInlining)]

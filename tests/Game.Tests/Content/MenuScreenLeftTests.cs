@@ -67,10 +67,7 @@ public sealed class MenuScreenLeftTests : IDisposable
         session.WaitFor<MainMenuScreen>();
         session.StepSeconds(2f);
 
-        GC.Collect();
-        GC.WaitForPendingFinalizers();
-        GC.Collect();
-        Assert.False(opened.IsAlive, $"the {screen} screen is still referred to after it was left");
+        Assert.True(FullCollection.Collects(opened), $"the {screen} screen is still referred to after it was left");
     }
 
     [MethodImpl(MethodImplOptions.NoInlining)]

@@ -63,10 +63,7 @@ public sealed class SceneLeftTests : IDisposable
         session.WaitForScene(MainMenuScene.Name);
         session.StepSeconds(2f);
 
-        GC.Collect();
-        GC.WaitForPendingFinalizers();
-        GC.Collect();
-        Assert.False(played.IsAlive, $"the {scene} scene is still referred to after it was left");
+        Assert.True(FullCollection.Collects(played), $"the {scene} scene is still referred to after it was left");
     }
 
     [MethodImpl(MethodImplOptions.NoInlining)]
