@@ -26,6 +26,8 @@ internal static class GamesMemory
         var shots = Directory.CreateTempSubdirectory("tumbli-games-memory-shots-");
         try
         {
+            // The program's runtime settings come with this bench's build (app/RuntimeSettings.props): said, so that a run of an older build shows whether it had them.
+            Console.WriteLine($"runtime settings: System.GC.ConserveMemory {AppContext.GetData("System.GC.ConserveMemory") ?? "not set"}");
             var walk = MenuWalk.StartWithRewards(data.FullName, 1280, 720, shots.FullName);
             using var session = walk.Session;
             session.DrawsEveryFrame = true;

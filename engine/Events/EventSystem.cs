@@ -195,6 +195,19 @@ public sealed class EventSystem : Behaviour
             _pointerData[pointer.PointerId] = data;
         }
 
+        // The pointer's data lives as long as the pointer (a mouse, for the run): the object last clicked is
+        // let go once no second click can follow, and the press's hit a frame after the release (whose
+        // exits still see it), so that neither keeps a screen or scene gone since.
+        if (data.LastClicked is { } last && (!EngineObject.IsAlive(last) || Host.Time.UnscaledTime - data.ClickTime > MultiClickSeconds))
+        {
+            data.LastClicked = null;
+        }
+
+        if (!data.Pressed)
+        {
+            data.PointerPressRaycast = default;
+        }
+
         data.Delta = pointer.Position - data.Position;
         data.Position = pointer.Position;
         RaycastAll(data, _results);

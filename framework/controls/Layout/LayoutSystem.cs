@@ -229,6 +229,8 @@ public sealed class LayoutSystem : Behaviour, ILayoutRect, IFixedUpdate, ICopyHo
             }
         }
 
+        // The system lives on with the menu or the game frame: the hits would keep their screens after they are destroyed.
+        _layoutInteractiveNodesHits.Clear();
         return best;
     }
 
@@ -271,6 +273,7 @@ public sealed class LayoutSystem : Behaviour, ILayoutRect, IFixedUpdate, ICopyHo
 
         if (updateSystem)
         {
+            _updateLayoutNodes.Clear();
             BuildRect();
             BuildAll(nodes);
             return;
@@ -297,6 +300,11 @@ public sealed class LayoutSystem : Behaviour, ILayoutRect, IFixedUpdate, ICopyHo
         }
 
         BuildAll(_updateLayoutNodesOrder);
+
+        // Let go of the nodes rebuilt, as of the hits above: kept to the next rebuild, they kept their destroyed screens.
+        _updateLayoutNodes.Clear();
+        _updateLayoutNodesSet.Clear();
+        _updateLayoutNodesOrder.Clear();
     }
 
     public void OnFixedUpdate()

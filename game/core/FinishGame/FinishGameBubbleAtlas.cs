@@ -10,8 +10,8 @@ namespace EduTumbli.GameCore.FinishGame;
 /// <summary>
 /// The bubbles' frames atlas, put together from the sixteen pictures of the content (one per
 /// frame, named after the frame) into a 4 × 4 grid texture as they load, with the sprite that
-/// spans it and the material that mixes two of its cells. A picture that does not load leaves its
-/// cell empty. The cells have the pixels of a <see cref="CellPixels"/>-unit picture drawn at the
+/// spans it and the material that mixes two of its cells. Each picture is released once copied. A
+/// picture that does not load leaves its cell empty. The cells have the pixels of a <see cref="CellPixels"/>-unit picture drawn at the
 /// scale the content's pictures are <c>drawn</c> at (see <see cref="PictureScale"/>); a picture
 /// drawn at another (the window's size changed while they loaded) is brought to the cell's pixels.
 /// </summary>
@@ -40,6 +40,7 @@ public sealed class FinishGameBubbleAtlas
             var handle = content.LoadAssetAsync<Sprite>(AddressOf(frame));
             handle.Completed += _ =>
             {
+                // The picture is only ever drawn from its cell: once copied, its own pixels go.
                 Place(frame, handle.Result);
                 handle.Release();
             };

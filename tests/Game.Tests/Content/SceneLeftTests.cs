@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using EduTumbli.MetaGame.Args;
 using EduTumbli.MetaGame.MainMenu;
 using Galvor.Content;
@@ -42,5 +43,35 @@ public sealed class SceneLeftTests : IDisposable
         var kept = loader.Addresses.Where(a => a.StartsWith("Pictures/", StringComparison.Ordinal) && !atMenu.Contains(a)).ToList();
         Assert.True(kept.Count == 0, $"still loaded: {string.Join(", ", kept)}");
         Assert.False(session.Host.Log.HasErrors, string.Join("\n", session.Host.Log.Entries));
+    }
+
+    /// <summary>
+    /// The scene itself is collected once it is left: nothing that lives on (the game frame, the
+    /// input, the whole-run services, the menu) keeps it, and with it every object it held.
+    /// </summary>
+    [Theory]
+    [InlineData("ColoringSymbol")] // the coloured letter's textures made by the game
+    [InlineData("TapObjects")]
+    [InlineData("CirclePuzzle")]
+    public void A_game_scene_left_for_the_main_menu_is_collected(string scene)
+    {
+        using var session = GameSession.Start(_folder.Path);
+        session.StepSeconds(2f);
+
+        var played = PlayWeakly(session, scene);
+        session.RunScene<BaseScenarioResult, MainMenuArgs>(MainMenuScene.Name, new MainMenuArgs());
+        session.WaitForScene(MainMenuScene.Name);
+        session.StepSeconds(2f);
+
+        Assert.True(FullCollection.Collects(played), $"the {scene} scene is still referred to after it was left");
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference PlayWeakly(GameSession session, string scene)
+    {
+        session.RunGameScene(scene, GameRounds.ForScene(scene)!.Args);
+        session.WaitForScene(scene);
+        session.StepSeconds(4f);
+        return new WeakReference(session.Scene);
     }
 }

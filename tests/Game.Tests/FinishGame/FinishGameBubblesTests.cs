@@ -18,6 +18,41 @@ public sealed class FinishGameBubblesTests : IDisposable
 
     public void Dispose() => _stage.Dispose();
 
+    /// <summary>
+    /// The atlas copies each frame's picture into its cell and lets the picture go: the pictures are
+    /// never drawn themselves, and held they kept their pixels (4 MB for the sixteen) for the run.
+    /// </summary>
+    [Fact]
+    public void The_atlas_keeps_its_frames_cells_and_none_of_the_pictures_they_were_copied_from()
+    {
+        var atlas = _stage.Shell.Atlas;
+        _stage.StepUntil(() => atlas.PlacedCount == 16, "every frame's cell");
+        _stage.Step(2);
+
+        Assert.DoesNotContain(_stage.Content.Addresses, a => a.StartsWith("Pictures/game/bubbles/", StringComparison.Ordinal));
+        var pixels = atlas.Sprite.Texture.GetPixels32();
+        var cell = FinishGameBubbleAtlas.CellPixels;
+        var side = cell * 4;
+        for (var row = 0; row < 4; row++)
+        {
+            for (var column = 0; column < 4; column++)
+            {
+                var drawn = 0;
+                for (var y = row * cell; y < (row + 1) * cell; y += 8)
+                {
+                    for (var x = column * cell; x < (column + 1) * cell; x += 8)
+                    {
+                        drawn += pixels[(y * side) + x].A > 0 ? 1 : 0;
+                    }
+                }
+
+                Assert.True(drawn > 0, $"the cell at row {row}, column {column} is empty");
+            }
+        }
+
+        Assert.Empty(_stage.Errors);
+    }
+
     [Fact]
     public void Without_a_tap_the_exit_button_shows_after_three_seconds_and_the_celebration_ends_three_later()
     {

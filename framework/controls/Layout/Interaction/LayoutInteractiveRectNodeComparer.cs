@@ -6,6 +6,8 @@ namespace Galvor.Controls.Layout;
 /// The front-to-back order of overlapping hits (negative: the left one is in front), by the sorting
 /// groups on each node's object and its ancestors, outermost first. A group that sorts at the root
 /// hides the groups above it. Nodes without groups compare equal, so the hit test keeps tree order.
+/// The groups gathered for a comparison are let go at its end: the comparer lives as long as its
+/// layout system, and the last groups compared would keep their screens after they are destroyed.
 /// </summary>
 public sealed class LayoutInteractiveRectNodeComparer : IComparer<ILayoutInteractiveNode>
 {
@@ -19,19 +21,27 @@ public sealed class LayoutInteractiveRectNodeComparer : IComparer<ILayoutInterac
             return l is null ? (r is null ? 0 : 1) : -1;
         }
 
-        Collect(l, _lGroups);
-        Collect(r, _rGroups);
-        var shared = Math.Min(_lGroups.Count, _rGroups.Count);
-        for (var i = 0; i < shared; i++)
+        try
         {
-            var c = Compare(_lGroups[i], _rGroups[i]);
-            if (c != 0)
+            Collect(l, _lGroups);
+            Collect(r, _rGroups);
+            var shared = Math.Min(_lGroups.Count, _rGroups.Count);
+            for (var i = 0; i < shared; i++)
             {
-                return c;
+                var c = Compare(_lGroups[i], _rGroups[i]);
+                if (c != 0)
+                {
+                    return c;
+                }
             }
-        }
 
-        return _rGroups.Count.CompareTo(_lGroups.Count);
+            return _rGroups.Count.CompareTo(_lGroups.Count);
+        }
+        finally
+        {
+            _lGroups.Clear();
+            _rGroups.Clear();
+        }
     }
 
     /// <summary>Walking outward from the nearest group, drops every group beyond the first that sorts at the root.</summary>

@@ -3,6 +3,7 @@ using EduTumbli.MetaGame.MainMenu.Tutorial;
 using EduTumbli.MetaGame.States;
 using EduTumbli.PlayerData.RewardData;
 using Galvor.Addressable;
+using Galvor.Content;
 using Galvor.Controls.Layout;
 using Galvor.Core.Asyncs;
 using Tumbli.Engine.Injection;
@@ -14,12 +15,13 @@ namespace EduTumbli.MetaGame.MainMenu.Alphabet;
 /// <summary>
 /// Every letter of one alphabet as a scrolling row of tiles. A tapped letter opens its games; the
 /// alphabet and the scroll are remembered on every tap, when a screen covers this one and when it
-/// is destroyed, so the menu can be rebuilt after a game.
+/// is destroyed, so the menu can be rebuilt after a game. The tiles' pictures are the screen's:
+/// loaded when it is entered and released when it is destroyed.
 /// </summary>
 public sealed class AlphabetScreen : MainMenuScreenBase<AlphabetScreenPayload>, IMainMenuScreenTutorialButtonProvider
 {
     private readonly List<MiniGameLetter> _letters = [];
-    private readonly List<Action> _unsubscribe = [];
+    private readonly List<AsyncOperationHandle<Sprite>> _pictures = [];
     private readonly PromiseCompletionSource _enterCompletionSource = new();
     private MiniGameLetterFactory? _letterFactory;
     private AlphabetScrollBar? _alphabetScrollBar;
@@ -104,14 +106,13 @@ public sealed class AlphabetScreen : MainMenuScreenBase<AlphabetScreenPayload>, 
         _alphabetScrollBar?.CreateLetters(payload.Settings.Letters);
         foreach (var letter in payload.Settings.Letters)
         {
-            var background = _backgroundSpriteProvider?.GetNextSprite();
-            background?.LoadAsset();
-            letter.CompleteSprite?.LoadAsset();
+            var background = Load(_backgroundSpriteProvider?.GetNextSprite());
+            var solved = Load(letter.CompleteSprite);
             var args = new MiniGameLetterArgs
             {
-                Background = background?.sprite,
+                Background = background?.Result,
                 Letter = letter.LetterValue,
-                SolvedPuzzle = letter.CompleteSprite?.sprite,
+                SolvedPuzzle = solved?.Result,
                 Progress = Puzzles(letter.LetterValue),
                 State = MiniGameLetterState.Alphabet,
             };
@@ -119,7 +120,7 @@ public sealed class AlphabetScreen : MainMenuScreenBase<AlphabetScreenPayload>, 
             tile.Clicked += LetterOnClicked;
             _letters.Add(tile);
             WhenLoaded(background, tile.SetBackground);
-            WhenLoaded(letter.CompleteSprite, tile.SetSolvedPuzzle);
+            WhenLoaded(solved, tile.SetSolvedPuzzle);
         }
 
         _enterCompletionSource.SetResult();
@@ -136,36 +137,50 @@ public sealed class AlphabetScreen : MainMenuScreenBase<AlphabetScreenPayload>, 
     protected override void OnFocusLost() => SaveState();
 
     /// <summary>
-    /// A picture still loading (always so the first time in a run: the load ends frames later) reaches
-    /// the tile when it arrives; the tile shows its template's picture until then.
+    /// A load of the picture the screen holds until it is destroyed (a tile background is handed to
+    /// several tiles and screens in turn, so each load is a handle of its own).
     /// </summary>
-    private void WhenLoaded(SpriteReference? picture, Action<Sprite> show)
+    private AsyncOperationHandle<Sprite>? Load(SpriteReference? picture)
     {
-        if (picture is null || picture.sprite is not null)
+        if (picture is null)
+        {
+            return null;
+        }
+
+        var handle = ContentLoader.Current.LoadAssetAsync<Sprite>(picture.Address);
+        _pictures.Add(handle);
+        return handle;
+    }
+
+    /// <summary>
+    /// A picture still loading (always so the first time in a run: the load ends frames later) reaches
+    /// the tile when it arrives; the tile shows its template's picture until then. A handle released
+    /// with the screen never completes.
+    /// </summary>
+    private void WhenLoaded(AsyncOperationHandle<Sprite>? picture, Action<Sprite> show)
+    {
+        if (picture is null || picture.IsDone)
         {
             return;
         }
 
-        void Arrived(Sprite? sprite)
+        picture.Completed += _ =>
         {
-            if (sprite is not null && !IsDestroyed)
+            if (picture.Result is { } sprite && !IsDestroyed)
             {
                 show(sprite);
             }
-        }
-
-        picture.updateSprite += Arrived;
-        _unsubscribe.Add(() => picture.updateSprite -= Arrived);
+        };
     }
 
     protected override void OnDestroyed()
     {
-        foreach (var unsubscribe in _unsubscribe)
+        foreach (var picture in _pictures)
         {
-            unsubscribe();
+            picture.Release();
         }
 
-        _unsubscribe.Clear();
+        _pictures.Clear();
         if (MenuScreenStack.RemembersOnDestroy(this))
         {
             SaveState();
