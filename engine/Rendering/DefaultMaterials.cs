@@ -10,6 +10,16 @@ public sealed class DefaultMaterials
 {
     private readonly Dictionary<string, Material> _materials = new(StringComparer.Ordinal);
 
+    // One for every shader of the fixed set from the start, so that the first renderer of a kind
+    // shown mid-game (a mask appearing) does not make its material in the drawing.
+    public DefaultMaterials()
+    {
+        foreach (var name in Shaders.Names)
+        {
+            _materials[name] = new Material(name);
+        }
+    }
+
     /// <summary>A plain copy for blits without a material; never handed to game code.</summary>
     internal static Material ForBlit { get; } = new(Shaders.SpritesDefault);
 

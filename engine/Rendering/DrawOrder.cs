@@ -10,8 +10,14 @@ namespace Tumbli.Engine.Rendering;
 /// </summary>
 internal sealed class DrawOrder
 {
-    private readonly DrawOrderKeys _keys = new();
-    private readonly List<Entry> _items = [];
+    // Room from the start for many times the renderers, and steps of their sorting groups, that the
+    // busiest games show at once (under 60 and 110), 12 KB and 16 KB, so that a scene reaching its
+    // highest count yet mid-game does not grow the lists in that frame.
+    private const int StartingRenderers = 512;
+    private const int StartingLevels = 1024;
+
+    private readonly DrawOrderKeys _keys = new(StartingLevels);
+    private readonly List<Entry> _items = new(StartingRenderers);
     private readonly Comparison<Entry> _compare;
 
     public DrawOrder()

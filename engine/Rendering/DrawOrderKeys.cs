@@ -15,12 +15,23 @@ namespace Tumbli.Engine.Rendering;
 /// </summary>
 internal sealed class DrawOrderKeys
 {
-    private readonly List<SortLevel> _levels = [];
-    private readonly List<SortingGroup> _chain = [];
+    private readonly List<SortLevel> _levels;
+    private readonly List<SortingGroup> _chain = new(16);
     private SortingLayers? _layers;
     private RendererRegistry? _registry;
     private Vector3 _cameraPosition;
     private Vector3 _cameraForward;
+
+    public DrawOrderKeys()
+        : this(0)
+    {
+    }
+
+    /// <summary>Keys with room for this many steps before their list grows.</summary>
+    public DrawOrderKeys(int levels)
+    {
+        _levels = new List<SortLevel>(levels);
+    }
 
     /// <summary>Forgets the keys made so far and makes the next ones for a camera at this place.</summary>
     public void Begin(EngineHost host, Vector3 cameraPosition, Vector3 cameraForward)

@@ -35,7 +35,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
     private readonly List<GpuCopy> _held = [];
     private readonly Stack<GpuTexture> _spareTextures = new();
     private int _sweptAtCollection;
-    private readonly Dictionary<(int Width, int Height), RlRenderTexture> _masks = [];
+    private readonly Dictionary<(int Width, int Height), RlRenderTexture> _masks = new(4);
     private readonly Dictionary<RaylibShaders.Program, SetUniforms> _setUniforms = [];
     private readonly EngineLog? _log;
 
@@ -64,6 +64,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
     {
         _log = log;
         _shaders = new RaylibShaders(Error);
+        Prepare();
     }
 
     private enum MaskPhase
@@ -425,6 +426,23 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
 
         _masks.Clear();
         _shaders.Dispose();
+    }
+
+    // Every program compiled and the uniforms every draw sets looked up before the first frame: a
+    // shader first used mid-game (a mask appearing) would otherwise compile in that frame, a hitch
+    // and some KB of source text and tables.
+    private void Prepare()
+    {
+        foreach (var program in _shaders.CompileAll())
+        {
+            program.Location("_MaskMode");
+            program.Location("_MaskTex");
+            program.Location("_Cutoff");
+            _setUniforms[program] = new SetUniforms();
+        }
+
+        // The masks' table looked into once: its key's comparer is made at the first look, otherwise in the first mask's frame.
+        _masks.TryGetValue((0, 0), out _);
     }
 
     private void DrawMaskShape(in DrawCall call)
@@ -962,9 +980,9 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
     /// <summary>The uniforms a program was last given values for, and a set to gather the next ones in, swapped after each upload.</summary>
     private sealed class SetUniforms
     {
-        public HashSet<string> Current { get; private set; } = new(StringComparer.Ordinal);
+        public HashSet<string> Current { get; private set; } = new(16, StringComparer.Ordinal);
 
-        public HashSet<string> Next { get; private set; } = new(StringComparer.Ordinal);
+        public HashSet<string> Next { get; private set; } = new(16, StringComparer.Ordinal);
 
         public void Swap() => (Current, Next) = (Next, Current);
     }

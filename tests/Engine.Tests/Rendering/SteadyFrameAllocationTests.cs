@@ -59,6 +59,38 @@ public sealed class SteadyFrameAllocationTests
         Assert.False(host.Log.HasErrors);
     }
 
+    /// <summary>
+    /// A scene reaching its highest count of visible renderers yet in a steady frame (pictures piling up
+    /// in a play) does not grow the draw order's lists then: 200 renderers shown in the first frames
+    /// stay, and 200 more arrive ten a frame.
+    /// </summary>
+    [Fact]
+    public void A_scene_reaching_its_highest_count_of_renderers_yet_allocates_nothing_in_the_drawing()
+    {
+        using var host = new EngineHost();
+        Screen.Of(host).SetSize(640, 480);
+        var backend = new CountingBackend();
+        using var system = RenderSystem.Install(host, backend);
+        SceneBuilder.Camera(host, 480, Color.Black);
+        var arrivals = ArrivingDraws.Build(host, "simple sprite", 200);
+        var drawing = ArrivingDraws.MeterRenderPhase(host);
+        host.RunFrames(30, 1f / 60f);
+
+        var (before, drawn) = (drawing(), system.DrawnRenderers);
+        var shown = 0;
+        while (arrivals.ShowNext())
+        {
+            if (++shown % 10 == 0)
+            {
+                host.RunFrames(1, 1f / 60f);
+            }
+        }
+
+        Assert.Equal(0, drawing() - before);
+        Assert.Equal(drawn + 200, system.DrawnRenderers);
+        Assert.False(host.Log.HasErrors);
+    }
+
     /// <summary>A text laid out anew every frame (a letter pulsing in size, a counter's digits) keeps its arrays and meshes.</summary>
     [Theory]
     [InlineData("font size", "Ёжик")]

@@ -83,4 +83,65 @@ public sealed class WindowSteadyFrameTests(VirtualDisplay display)
         Assert.True(WindowShots.Near(last, centre, 8), $"{centre}, the last picture was {last}");
         Assert.False(host.Log.HasErrors, string.Join("; ", host.Log.Entries.Select(e => e.Message)));
     }
+
+    /// <summary>
+    /// A shader first used in a game's steady frame (a mask appearing, a picture drawn through an
+    /// effect) allocates nothing in the window's drawing: each shader of the fixed set, and a mask
+    /// with a sprite inside it, arrives on its own frame after a warm scene of default sprites. The
+    /// runtime's own first run of the mask's code (about 160 B, once a program) is had in a window before.
+    /// </summary>
+    [Fact]
+    public void A_shader_or_a_mask_first_used_in_a_steady_frame_allocates_nothing_in_the_windows_drawing()
+    {
+        display.Require();
+        ShadersArriving(masksOnly: true);
+        Assert.Empty(ShadersArriving(masksOnly: false));
+    }
+
+    // What each arrival allocated in the drawing of its frame, the ones that did.
+    private static List<string> ShadersArriving(bool masksOnly)
+    {
+        using var host = new EngineHost();
+        using var window = new GameWindow(host, new GameWindowOptions { Width = 320, Height = 240, TargetFps = 0, Resizable = false });
+        SceneBuilder.Camera(host, 240, Color.Black);
+        var texture = TestTextures.Solid(16, 16, new Color32(0, 200, 0));
+        var plain = host.CreateObject("Plain").AddComponent<SpriteRenderer>();
+        plain.Sprite = Sprite.Create(texture);
+        var arrivals = new List<(string Name, SceneObject[] Objects)>();
+        foreach (var name in masksOnly ? [] : Shaders.Names)
+        {
+            var renderer = host.CreateObject(name).AddComponent<SpriteRenderer>();
+            renderer.Sprite = plain.Sprite;
+            renderer.SharedMaterial = new Material(name);
+            arrivals.Add((name, [renderer.SceneObject]));
+        }
+
+        var mask = host.CreateObject("Mask").AddComponent<SpriteMask>();
+        mask.Sprite = plain.Sprite; // a picture uploaded already: a new one's upload is a load, not what is measured here
+        var masked = host.CreateObject("Masked").AddComponent<SpriteRenderer>();
+        masked.Sprite = plain.Sprite;
+        masked.MaskInteraction = SpriteMaskInteraction.VisibleInsideMask;
+        arrivals.Add(("a mask", [mask.SceneObject, masked.SceneObject]));
+        arrivals.ForEach(a => Array.ForEach(a.Objects, o => o.SetActive(false)));
+        var drawing = ArrivingDraws.MeterRenderPhase(host);
+        for (var i = 0; i < 30; i++)
+        {
+            window.RunFrame(1f / 60f);
+        }
+
+        var allocated = new List<string>();
+        foreach (var (name, objects) in arrivals)
+        {
+            Array.ForEach(objects, o => o.SetActive(true));
+            var before = drawing();
+            window.RunFrame(1f / 60f);
+            if (drawing() - before is var bytes and not 0)
+            {
+                allocated.Add($"{name}: {bytes} B");
+            }
+        }
+
+        Assert.False(host.Log.HasErrors, string.Join("; ", host.Log.Entries.Select(e => e.Message)));
+        return allocated;
+    }
 }
