@@ -60,11 +60,20 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
     private string? _pendingScreenshot;
     private bool _disposed;
 
+    // The shaders compiled ahead, one a frame from the tenth frame on (see PrepareNext).
+    private const int PrepareFromFrame = 10;
+    private readonly string[] _toPrepare;
+    private int _prepared;
+    private int _framesBegun;
+
     public RaylibRenderBackend(EngineLog? log = null)
     {
         _log = log;
         _shaders = new RaylibShaders(Error);
-        Prepare();
+        _toPrepare = [.. Shaders.Names];
+
+        // The masks' table looked into once: its key's comparer is made at the first look, otherwise in the first mask's frame.
+        _masks.TryGetValue((0, 0), out _);
     }
 
     private enum MaskPhase
@@ -89,6 +98,10 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
             _drawingBegun = true;
             _frameEnded = false;
             BatchFlushes = 0;
+            if (++_framesBegun >= PrepareFromFrame && _prepared < _toPrepare.Length)
+            {
+                PrepareNext();
+            }
         }
 
         SweepCollected();
@@ -428,21 +441,22 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
         _shaders.Dispose();
     }
 
-    // Every program compiled and the uniforms every draw sets looked up before the first frame: a
-    // shader first used mid-game (a mask appearing) would otherwise compile in that frame, a hitch
-    // and some KB of source text and tables.
-    private void Prepare()
+    // Every program compiled, with the uniforms every draw sets looked up, one a frame from the
+    // tenth frame on, when the first screen (the splash, which stays two seconds) is already shown:
+    // a shader first used mid-game (a mask appearing) would otherwise compile in that frame, a hitch
+    // and some KB of source text and tables; all of them before the first frame held it up by 15 ms.
+    private void PrepareNext()
     {
-        foreach (var program in _shaders.CompileAll())
+        var program = _shaders.Get(Shader.Find(_toPrepare[_prepared++])!);
+        if (_setUniforms.ContainsKey(program))
         {
-            program.Location("_MaskMode");
-            program.Location("_MaskTex");
-            program.Location("_Cutoff");
-            _setUniforms[program] = new SetUniforms();
+            return;
         }
 
-        // The masks' table looked into once: its key's comparer is made at the first look, otherwise in the first mask's frame.
-        _masks.TryGetValue((0, 0), out _);
+        program.Location("_MaskMode");
+        program.Location("_MaskTex");
+        program.Location("_Cutoff");
+        _setUniforms[program] = new SetUniforms();
     }
 
     private void DrawMaskShape(in DrawCall call)

@@ -5,8 +5,8 @@ using Rl = Raylib_cs.Raylib;
 namespace Tumbli.Engine.Rendering.Raylib;
 
 /// <summary>
-/// The GLSL programs of the fixed set, compiled from the engine's embedded resources (all of them
-/// when the window's renderer starts, <see cref="CompileAll"/>, so that no frame of play compiles one)
+/// The GLSL programs of the fixed set, compiled from the engine's embedded resources (the window's
+/// renderer compiles every one ahead, a frame each while its first screen shows, so that no frame of play compiles one)
 /// ("Sprites/Default" is SpritesDefault.fs with the shared Common.vs, or with SpritesDefault.vs
 /// where a shader has a vertex stage of its own), with their uniform locations.
 /// A shader that does not compile logs an error and draws as "Sprites/Default". GLSL has no include of
@@ -34,17 +34,6 @@ internal sealed class RaylibShaders : IDisposable
         program = Compile(shader.Name) ?? (shader.Name == Shaders.SpritesDefault ? throw new InvalidOperationException("The default sprite shader does not compile.") : Get(Shaders.Default));
         _programs[shader.Name] = program;
         return program;
-    }
-
-    /// <summary>Compiles every shader of the fixed set that is not compiled yet; the programs, once each.</summary>
-    public IEnumerable<Program> CompileAll()
-    {
-        foreach (var name in Shaders.Names)
-        {
-            Get(Shader.Find(name)!);
-        }
-
-        return _programs.Values.Distinct();
     }
 
     public void Dispose()
