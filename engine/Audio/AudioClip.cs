@@ -5,17 +5,18 @@ namespace Tumbli.Engine.Audio;
 /// <summary>
 /// Sound: interleaved float samples in [-1, 1] with their channel count and frequency. Its length is
 /// known from the file when the clip is loaded, so a source playing it ends on time without any
-/// audio device. A short clip is decoded whole when loaded; an Ogg Vorbis file of
-/// <see cref="StreamedFromSeconds"/> or more (music, most voice lines) keeps only its compressed
-/// bytes and is decoded a buffer at a time as it plays, since decoded it would take some ten times
-/// the room. A file whose samples are no finer than 16 bits (Ogg Vorbis, MP3, WAV of 8 or 16 bits)
-/// is held at 16 bits, half the room of floats: the device plays 16 bits, and the samples are the
-/// ones it would have played from the floats (<see cref="Pcm16"/>).
+/// audio device. An Ogg Vorbis file (music, voice lines, the letters' names and sounds, which are
+/// kept for the whole run) keeps only its compressed bytes and is decoded a buffer at a time as it
+/// plays, since decoded it would take five to ten times the room; its first buffers are decoded
+/// when a voice starts it, in about a millisecond for a short clip. Other files are decoded
+/// whole when loaded. A file whose samples are no finer than 16 bits (Ogg Vorbis, MP3, WAV of 8 or
+/// 16 bits) is held at 16 bits, half the room of floats: the device plays 16 bits, and the samples
+/// are the ones it would have played from the floats (<see cref="Pcm16"/>).
 /// </summary>
 public sealed class AudioClip
 {
-    /// <summary>Ogg Vorbis files at least this long are streamed rather than decoded on load.</summary>
-    public const double StreamedFromSeconds = 1;
+    /// <summary>Ogg Vorbis files at least this long are streamed rather than decoded on load: all of them.</summary>
+    public const double StreamedFromSeconds = 0;
 
     private readonly float[]? _data;
     private readonly short[]? _pcm;

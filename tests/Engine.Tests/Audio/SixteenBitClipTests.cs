@@ -35,7 +35,8 @@ public sealed class SixteenBitClipTests
     [InlineData("tone-stereo-0.25s.mp3")]
     public void A_compressed_clip_decoded_on_load_is_held_at_16_bits(string fixture)
     {
-        var clip = AudioClip.Load(File.ReadAllBytes(AudioTestFiles.Fixture(fixture)), "tone", _log)!;
+        // Past the clip's length, so that the Ogg file is decoded whole rather than streamed.
+        var clip = AudioClip.Load(File.ReadAllBytes(AudioTestFiles.Fixture(fixture)), "tone", streamedFromSeconds: 1, _log)!;
 
         Assert.False(clip.IsStreamed);
         Assert.True(clip.Holds16Bits);

@@ -5,7 +5,7 @@ using Tumbli.Engine.Tests.Audio.Support;
 namespace Tumbli.Engine.Tests.Audio;
 
 /// <summary>
-/// A long Ogg Vorbis clip keeps its file and decodes as it is read: it knows the same length and
+/// An Ogg Vorbis clip keeps its file and decodes as it is read: it knows the same length and
 /// gives the same samples, from any frame, as the clip decoded whole on load.
 /// </summary>
 public sealed class StreamedClipTests
@@ -16,7 +16,7 @@ public sealed class StreamedClipTests
     [Fact]
     public void A_clip_past_the_streaming_length_keeps_its_file_and_knows_its_length()
     {
-        var decoded = AudioClip.Load(_file, "tone", _log)!;
+        var decoded = Decoded();
         var streamed = AudioClip.Load(_file, "tone", streamedFromSeconds: 0.4, _log)!;
 
         Assert.False(decoded.IsStreamed);
@@ -25,6 +25,9 @@ public sealed class StreamedClipTests
         Assert.Equal(_file.Length, streamed.HeldBytes);
         Assert.True(decoded.HeldBytes > 5 * streamed.HeldBytes, $"decoded {decoded.HeldBytes} B against the file's {streamed.HeldBytes} B");
         Assert.False(AudioClip.Load(_file, "tone", streamedFromSeconds: 0.6, _log)!.IsStreamed);
+
+        // A clip of half a second, as long as a letter's name, is streamed as the content loads it.
+        Assert.True(AudioClip.Load(_file, "tone", _log)!.IsStreamed);
         Assert.Empty(_log.Entries);
     }
 
@@ -34,7 +37,7 @@ public sealed class StreamedClipTests
     [InlineData(11000, 25)]
     public void A_streamed_clip_gives_the_samples_of_the_decoded_one(int offset, int frames)
     {
-        var decoded = AudioClip.Load(_file, "tone", _log)!;
+        var decoded = Decoded();
         var streamed = AudioClip.Load(_file, "tone", streamedFromSeconds: 0.1, _log)!;
         var expected = new float[frames];
         var actual = new float[frames];
@@ -50,7 +53,7 @@ public sealed class StreamedClipTests
     {
         var streamed = AudioClip.Load(_file, "tone", streamedFromSeconds: 0.1, _log)!;
         var start = new float[4096];
-        Assert.True(AudioClip.Load(_file, "tone", _log)!.GetData(start, 0));
+        Assert.True(Decoded().GetData(start, 0));
         using var reader = streamed.OpenReader();
         var buffer = new float[4096];
         var total = 0;
@@ -63,5 +66,12 @@ public sealed class StreamedClipTests
         reader.Seek(0);
         Assert.Equal(buffer.Length, reader.Read(buffer));
         Assert.Equal(start, buffer);
+    }
+
+    private AudioClip Decoded()
+    {
+        var clip = AudioClip.Load(_file, "tone", streamedFromSeconds: 1, _log)!;
+        Assert.False(clip.IsStreamed);
+        return clip;
     }
 }
