@@ -1,6 +1,6 @@
 using System.Globalization;
 using System.Numerics;
-using System.Xml.Linq;
+using System.Net;
 using Tumbli.Engine.Rendering;
 
 namespace EduTumbli.MetaGame.MainMenu.MiniGames;
@@ -9,7 +9,9 @@ namespace EduTumbli.MetaGame.MainMenu.MiniGames;
 /// The letter slots of a game's icon, read from the icon itself: the cream tiles of the drawing
 /// (rectangles filled with its "t" gradient) are where the letter screen sets its letters, so a
 /// redrawn icon brings its slots along. A slot is the tile's rectangle, a little inset, with the
-/// tile's turn.
+/// tile's turn. The drawing's start tags are read by a small scanner of their own: the menu reads
+/// every icon as it loads, and the runtime's XML readers are large libraries that nothing else at the
+/// menu needs.
 /// </summary>
 public static class MiniGamePreviewSlots
 {
@@ -28,19 +30,17 @@ public static class MiniGamePreviewSlots
             return tiles;
         }
 
-        XDocument document;
-        try
-        {
-            document = XDocument.Load(svgPath);
-        }
-        catch (System.Xml.XmlException)
+        if (StartTags(File.ReadAllText(svgPath)) is not { } tags)
         {
             return tiles;
         }
 
-        foreach (var rect in document.Descendants().Where(e => e.Name.LocalName == "rect" && (string?)e.Attribute("fill") == TileFill))
+        foreach (var (name, attributes) in tags)
         {
-            tiles.Add((Number(rect, "x"), Number(rect, "y"), Number(rect, "width"), Number(rect, "height"), Turn((string?)rect.Attribute("transform"))));
+            if (name == "rect" && attributes.GetValueOrDefault("fill") == TileFill)
+            {
+                tiles.Add((Number(attributes, "x"), Number(attributes, "y"), Number(attributes, "width"), Number(attributes, "height"), Turn(attributes.GetValueOrDefault("transform"))));
+            }
         }
 
         return tiles;
@@ -64,8 +64,102 @@ public static class MiniGamePreviewSlots
         })];
     }
 
-    private static float Number(XElement element, string name) =>
-        float.TryParse((string?)element.Attribute(name), NumberStyles.Float, CultureInfo.InvariantCulture, out var value) ? value : 0f;
+    /// <summary>
+    /// The start tags of an XML text in document order, each as its local name and its attributes by name;
+    /// null when a tag, comment or attribute is left open. Comments, processing instructions,
+    /// CDATA sections, declarations and end tags are passed over.
+    /// </summary>
+    internal static List<(string Name, Dictionary<string, string> Attributes)>? StartTags(string text)
+    {
+        var tags = new List<(string, Dictionary<string, string>)>();
+        var at = 0;
+        while ((at = text.IndexOf('<', at)) >= 0)
+        {
+            var passed = Passed(text, at, "<!--", "-->") ?? Passed(text, at, "<![CDATA[", "]]>") ?? Passed(text, at, "<?", "?>") ?? Passed(text, at, "<!", ">") ?? Passed(text, at, "</", ">");
+            if (passed is { } next)
+            {
+                if (next < 0)
+                {
+                    return null;
+                }
+
+                at = next;
+                continue;
+            }
+
+            var nameEnd = at + 1;
+            while (nameEnd < text.Length && !char.IsWhiteSpace(text[nameEnd]) && text[nameEnd] is not ('/' or '>'))
+            {
+                nameEnd++;
+            }
+
+            var name = text[(at + 1)..nameEnd];
+            var attributes = new Dictionary<string, string>(StringComparer.Ordinal);
+            at = nameEnd;
+            while (true)
+            {
+                at = SkipSpace(text, at);
+                if (at >= text.Length)
+                {
+                    return null;
+                }
+
+                if (text[at] == '>' || text.AsSpan(at).StartsWith("/>"))
+                {
+                    at += text[at] == '>' ? 1 : 2;
+                    break;
+                }
+
+                var equals = text.IndexOf('=', at);
+                var open = equals < 0 ? -1 : SkipSpace(text, equals + 1);
+                if (open < 0 || open >= text.Length || text[open] is not ('"' or '\'') || text.AsSpan(at, equals - at).TrimEnd().IndexOfAny(" \t\r\n<>/") >= 0)
+                {
+                    return null;
+                }
+
+                var close = text.IndexOf(text[open], open + 1);
+                if (close < 0)
+                {
+                    return null;
+                }
+
+                var value = text[(open + 1)..close];
+                attributes[text[at..equals].TrimEnd()] = value.Contains('&') ? WebUtility.HtmlDecode(value) : value;
+                at = close + 1;
+            }
+
+            tags.Add((LocalName(name), attributes));
+        }
+
+        return tags;
+    }
+
+    /// <summary>Where the text goes on after a construct that opens with <paramref name="opening"/> at <paramref name="at"/>: -1 when it is never closed, null when the text does not open with it there.</summary>
+    private static int? Passed(string text, int at, string opening, string closing)
+    {
+        if (!text.AsSpan(at).StartsWith(opening))
+        {
+            return null;
+        }
+
+        var end = text.IndexOf(closing, at + opening.Length, StringComparison.Ordinal);
+        return end < 0 ? -1 : end + closing.Length;
+    }
+
+    private static int SkipSpace(string text, int at)
+    {
+        while (at < text.Length && char.IsWhiteSpace(text[at]))
+        {
+            at++;
+        }
+
+        return at;
+    }
+
+    private static string LocalName(string name) => name[(name.IndexOf(':') + 1)..];
+
+    private static float Number(Dictionary<string, string> attributes, string name) =>
+        float.TryParse(attributes.GetValueOrDefault(name), NumberStyles.Float, CultureInfo.InvariantCulture, out var value) ? value : 0f;
 
     private static float Turn(string? transform)
     {
