@@ -4,6 +4,7 @@ using EduTumbli.MetaGame.Audio;
 using EduTumbli.GameCore.AudioMap;
 using EduTumbli.GameCore.Speech;
 using EduTumbli.MinigamesConfigs;
+using EduTumbli.Shared;
 using Galvor.Core.Asyncs;
 using Tumbli.Characters;
 using Tumbli.Engine.Core;
@@ -41,6 +42,7 @@ public sealed class PlatformRunnerScenario : EduGamesScenario
     private AudioMapService? _audioMap;
     private PlatformRunnerTutorial? _tutorial;
     private EndgameObjectController? _endgame;
+    private PlatformRunnerLetterRewardFactory? _letterRewards;
     private string _taskWord = string.Empty;
 
     public Random Random { get; set; } = Random.Shared;
@@ -95,6 +97,9 @@ public sealed class PlatformRunnerScenario : EduGamesScenario
         (_contentConfig, _jumpsController, _imageDatabaseProvider, _settings, _audioFx) = (contentConfig, jumpsController, imageDatabaseProvider, settings, audioFx);
         (_taskSpeaker, _audioMap, _tutorial) = (taskSpeaker, audioMap, tutorial);
     }
+
+    [Inject]
+    public void InjectLetterBubbles(PlatformRunnerLetterRewardFactory letterRewards) => _letterRewards = letterRewards;
 
     /// <summary>The answers of a run: one per character of the word in word mode, else the letter a number of times.</summary>
     public static List<string> BuildAnswers(PlatformRunnerMode mode, string word, string letter, int mediumLevelsCount) =>
@@ -178,8 +183,14 @@ public sealed class PlatformRunnerScenario : EduGamesScenario
             return;
         }
 
+        // The letter bubbles the run will hand out are copied and laid out a frame after the scene's build, behind the curtain.
+        await FrameSteps.NextFrame(Host);
+        _letterRewards?.MakeReady(LetterBubblesReady(_answers.Count), _answers, _levelController!.Transform);
         await _audioMap!.Load(_taskWord);
     }
+
+    /// <summary>How many letter bubbles are made ready for a run of that many answers: a stretch's first bubble and one more for each letter taken.</summary>
+    public static int LetterBubblesReady(int answers) => (2 * answers) + 4;
 
     protected override async Promise OnRunAsync() => await _completion.promise;
 
