@@ -135,7 +135,31 @@ public sealed class PlatformRunnerScenario : EduGamesScenario
         return medium < max ? ((float)(n - medium) / (max - medium), null) : (0f, MediumError);
     }
 
-    protected override void OnInit()
+    /// <summary>The round is set up in the frame after the scene's build and its letter bubbles made ready in the next, behind the curtain, so that no frame does all of it.</summary>
+    protected override async Promise OnLoadAsync()
+    {
+        if (IsSetUpFaulted)
+        {
+            return;
+        }
+
+        try
+        {
+            await FrameSteps.NextFrame(Host);
+            SetUp();
+            await FrameSteps.NextFrame(Host);
+            _letterRewards?.MakeReady(LetterBubblesReady(_answers.Count), _answers, _levelController!.Transform);
+        }
+        catch (Exception e)
+        {
+            SetUpFault(e);
+            return;
+        }
+
+        await _audioMap!.Load(_taskWord);
+    }
+
+    private void SetUp()
     {
         var level = _contentConfig!.Find(Args.Type) ?? throw new InvalidOperationException($"PlatformRunner: no level of the type \"{Args.Type}\".");
         _characterContainer!.Init();
@@ -174,19 +198,6 @@ public sealed class PlatformRunnerScenario : EduGamesScenario
         _characterController.TouchedReward += OnCharacterTouchedReward;
         _startAnimation!.SetContent(Content);
         SceneObject.Promise(ShowIntro, PromiseMode.Single);
-    }
-
-    protected override async Promise OnLoadAsync()
-    {
-        if (IsSetUpFaulted)
-        {
-            return;
-        }
-
-        // The letter bubbles the run will hand out are copied and laid out a frame after the scene's build, behind the curtain.
-        await FrameSteps.NextFrame(Host);
-        _letterRewards?.MakeReady(LetterBubblesReady(_answers.Count), _answers, _levelController!.Transform);
-        await _audioMap!.Load(_taskWord);
     }
 
     /// <summary>How many letter bubbles are made ready for a run of that many answers: a stretch's first bubble and one more for each letter taken.</summary>
