@@ -2,6 +2,7 @@ using EduTumbli.EduGames.Core;
 using EduTumbli.GameCore.AudioMap;
 using EduTumbli.GameCore.Speech;
 using EduTumbli.MetaGame.Audio;
+using EduTumbli.Shared;
 using Galvor.Core.Asyncs;
 using Galvor.Core.Collections;
 using Tumbli.Engine.Core;
@@ -109,19 +110,43 @@ public sealed class DragSymbolScenario : EduGamesScenario, IUpdate
     }
 
     /// <summary>A round whose set-up failed ends failed at once instead of waiting for drops that cannot come.</summary>
-    protected override void OnInit() => Prepare();
-
-    private void Prepare()
+    protected override void OnInit()
     {
-        var contentManager = ContentManager ?? throw new InvalidOperationException($"The DragSymbol scenario '{Name}' has no content manager.");
-        AnimationController?.Init(Args);
-        _taskWord = Args.Task.ToLowerInvariant();
-        var letters = Letters(Args.Task);
-        if (letters.Count == 0)
+        _ = ContentManager ?? throw new InvalidOperationException($"The DragSymbol scenario '{Name}' has no content manager.");
+        if (Letters(Args.Task).Count == 0)
         {
             throw new InvalidOperationException($"DragSymbol: the task \"{Args.Task}\" has no letters.");
         }
+    }
 
+    /// <summary>The round is set up in the frame after the scene's build, behind the curtain, so that no frame does both.</summary>
+    protected override async Promise OnLoadAsync()
+    {
+        if (IsSetUpFaulted)
+        {
+            return;
+        }
+
+        try
+        {
+            await FrameSteps.NextFrame(Host);
+            Prepare();
+        }
+        catch (Exception e)
+        {
+            SetUpFault(e);
+            return;
+        }
+
+        await _audioMap!.Load(_taskWord);
+    }
+
+    private void Prepare()
+    {
+        var contentManager = ContentManager!;
+        AnimationController?.Init(Args);
+        _taskWord = Args.Task.ToLowerInvariant();
+        var letters = Letters(Args.Task);
         var shuffled = RandomizeTask(letters);
         contentManager.Init(Args, letters.Count);
         _insertingElements = [.. contentManager.InsertingElements];
@@ -146,8 +171,6 @@ public sealed class DragSymbolScenario : EduGamesScenario, IUpdate
         _ = _taskSpeaker!.SayTaskWithWord(_taskWord);
         SceneObject.Promise(PlayStartAnimations, PromiseMode.Single);
     }
-
-    protected override async Promise OnLoadAsync() => await _audioMap!.Load(_taskWord);
 
     protected override async Promise OnRunAsync()
     {

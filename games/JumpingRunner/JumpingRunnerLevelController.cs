@@ -129,8 +129,9 @@ public sealed class JumpingRunnerLevelController : Behaviour
         }
 
         ObstacleFactory?.Prewarm();
-        RewardFactorySimple?.Prewarm();
-        RewardFactorySpecial?.Prewarm();
+        // The waiting bubbles show the run's content from the start, so a bubble first handed out in play lays out and loads nothing.
+        RewardFactorySimple?.Prewarm(reward => reward.SetContent(content));
+        RewardFactorySpecial?.Prewarm(reward => reward.SetContent(content));
 
         _spawnedLevelParts.Clear();
         _spawnedLevelParts.AddRange(PresetParts);

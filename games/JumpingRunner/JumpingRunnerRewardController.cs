@@ -119,10 +119,12 @@ public sealed class JumpingRunnerRewardLetterController : JumpingRunnerRewardCon
     public override void SetContent(JumpingRunnerItemSet content)
     {
         ArgumentNullException.ThrowIfNull(content);
-        // A bubble handed out again mostly shows the letter already: the text is laid out anew only when it changes.
+        // A bubble handed out again mostly shows the letter already: the text is laid out anew only when it changes,
+        // and then at once, so that a waiting bubble given its letter behind the curtain has nothing left to make when first drawn.
         if (Letter is { } text && !string.Equals(text.Text, content.Letter, StringComparison.Ordinal))
         {
             text.Text = content.Letter;
+            text.UpdateVertexData();
         }
     }
 

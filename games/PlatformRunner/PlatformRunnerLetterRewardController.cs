@@ -40,7 +40,39 @@ public sealed class PlatformRunnerLetterRewardController : PlatformRunnerBaseRew
         if (Text is { } text)
         {
             text.SceneObject.SetActive(true);
-            text.Text = _key.ToUpperInvariant();
+            if (!Shows(_key))
+            {
+                text.Text = _key.ToUpperInvariant();
+            }
+        }
+    }
+
+    /// <summary>Whether the bubble's letter is the key's already (its text is the key in upper case).</summary>
+    public bool Shows(string key)
+    {
+        if (Text is not { } text || !string.Equals(text.Text, key, StringComparison.OrdinalIgnoreCase))
+        {
+            return false;
+        }
+
+        foreach (var c in text.Text)
+        {
+            if (char.IsLower(c))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    /// <summary>Lays the letter out now, the bubble staying hidden (a bubble made ready before it is handed out).</summary>
+    public void Prepare(string key)
+    {
+        if (Text is { } text)
+        {
+            text.Text = (key ?? string.Empty).ToUpperInvariant();
+            text.UpdateVertexData();
         }
     }
 

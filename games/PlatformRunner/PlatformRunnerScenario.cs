@@ -4,6 +4,7 @@ using EduTumbli.MetaGame.Audio;
 using EduTumbli.GameCore.AudioMap;
 using EduTumbli.GameCore.Speech;
 using EduTumbli.MinigamesConfigs;
+using EduTumbli.Shared;
 using Galvor.Core.Asyncs;
 using Tumbli.Characters;
 using Tumbli.Engine.Core;
@@ -41,6 +42,7 @@ public sealed class PlatformRunnerScenario : EduGamesScenario
     private AudioMapService? _audioMap;
     private PlatformRunnerTutorial? _tutorial;
     private EndgameObjectController? _endgame;
+    private PlatformRunnerLetterRewardFactory? _letterRewards;
     private string _taskWord = string.Empty;
 
     public Random Random { get; set; } = Random.Shared;
@@ -96,6 +98,9 @@ public sealed class PlatformRunnerScenario : EduGamesScenario
         (_taskSpeaker, _audioMap, _tutorial) = (taskSpeaker, audioMap, tutorial);
     }
 
+    [Inject]
+    public void InjectLetterBubbles(PlatformRunnerLetterRewardFactory letterRewards) => _letterRewards = letterRewards;
+
     /// <summary>The answers of a run: one per character of the word in word mode, else the letter a number of times.</summary>
     public static List<string> BuildAnswers(PlatformRunnerMode mode, string word, string letter, int mediumLevelsCount) =>
         mode == PlatformRunnerMode.Word
@@ -130,7 +135,31 @@ public sealed class PlatformRunnerScenario : EduGamesScenario
         return medium < max ? ((float)(n - medium) / (max - medium), null) : (0f, MediumError);
     }
 
-    protected override void OnInit()
+    /// <summary>The round is set up in the frame after the scene's build and its letter bubbles made ready in the next, behind the curtain, so that no frame does all of it.</summary>
+    protected override async Promise OnLoadAsync()
+    {
+        if (IsSetUpFaulted)
+        {
+            return;
+        }
+
+        try
+        {
+            await FrameSteps.NextFrame(Host);
+            SetUp();
+            await FrameSteps.NextFrame(Host);
+            _letterRewards?.MakeReady(LetterBubblesReady(_answers.Count), _answers, _levelController!.Transform);
+        }
+        catch (Exception e)
+        {
+            SetUpFault(e);
+            return;
+        }
+
+        await _audioMap!.Load(_taskWord);
+    }
+
+    private void SetUp()
     {
         var level = _contentConfig!.Find(Args.Type) ?? throw new InvalidOperationException($"PlatformRunner: no level of the type \"{Args.Type}\".");
         _characterContainer!.Init();
@@ -171,15 +200,8 @@ public sealed class PlatformRunnerScenario : EduGamesScenario
         SceneObject.Promise(ShowIntro, PromiseMode.Single);
     }
 
-    protected override async Promise OnLoadAsync()
-    {
-        if (IsSetUpFaulted)
-        {
-            return;
-        }
-
-        await _audioMap!.Load(_taskWord);
-    }
+    /// <summary>How many letter bubbles are made ready for a run of that many answers: a stretch's first bubble and one more for each letter taken.</summary>
+    public static int LetterBubblesReady(int answers) => (2 * answers) + 4;
 
     protected override async Promise OnRunAsync() => await _completion.promise;
 

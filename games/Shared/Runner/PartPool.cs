@@ -47,13 +47,21 @@ public sealed class PartPool<T>
     }
 
     /// <summary>Makes new waiting parts of the template until <paramref name="count"/> of them wait.</summary>
-    public void MakeReady(T template, int count)
+    public void MakeReady(T template, int count) => MakeReady(template, count, null);
+
+    /// <summary>
+    /// Makes new waiting parts of the template until <paramref name="count"/> of them wait, each made
+    /// ready by <paramref name="prepare"/> once it is switched off (what it shows set and laid out
+    /// now, so that handing it out later makes nothing).
+    /// </summary>
+    public void MakeReady(T template, int count, Action<T>? prepare)
     {
         var waiting = Waiting(template);
         while (waiting.Count < count)
         {
             var made = Make(template);
             made.SceneObject.SetActive(false);
+            prepare?.Invoke(made);
             waiting.Push(made);
         }
     }

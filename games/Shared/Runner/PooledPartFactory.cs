@@ -29,15 +29,22 @@ public abstract class PooledPartFactory<T> : TemplateFactoryBase<T>
     /// <summary>How many parts were made so far (parts handed out again are not counted).</summary>
     public int MadeCount => _pool.MadeCount;
 
-    /// <summary>How many parts of each template <see cref="Prewarm"/> makes ready.</summary>
+    /// <summary>How many parts of each template <see cref="Prewarm()"/> makes ready.</summary>
     public int StartCapacity { get; set; }
 
     /// <summary>Makes <see cref="StartCapacity"/> waiting parts of each template, so that a run's first minute makes none.</summary>
-    public void Prewarm()
+    public void Prewarm() => Prewarm(null);
+
+    /// <summary>
+    /// Makes <see cref="StartCapacity"/> waiting parts of each template, each made ready by
+    /// <paramref name="prepare"/> (what it shows set now, behind the curtain, instead of when it is
+    /// first handed out in play).
+    /// </summary>
+    public void Prewarm(Action<T>? prepare)
     {
         foreach (var template in _prototypes)
         {
-            _pool.MakeReady(template, StartCapacity);
+            _pool.MakeReady(template, StartCapacity, prepare);
         }
     }
 

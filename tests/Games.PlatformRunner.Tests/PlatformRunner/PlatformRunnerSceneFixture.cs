@@ -28,10 +28,11 @@ public sealed class PlatformRunnerSceneFixture : IDisposable
 
     public PlatformCharacterController Character => Stage.Character;
 
-    /// <summary>Starts the scene; with <c>attach</c>, waits for the set-up to have chosen its letters (a set-up that fails never does).</summary>
-    public static PlatformRunnerSceneFixture Start(string folder, string letter, string word, string type = "City", bool letterMode = false, bool tutorial = false, bool attach = true)
+    /// <summary>Starts the scene; with <c>attach</c>, waits for the set-up to have chosen its letters (a set-up that fails never does); with <c>drawing</c>, its drawing's bytes counted.</summary>
+    public static PlatformRunnerSceneFixture Start(string folder, string letter, string word, string type = "City", bool letterMode = false, bool tutorial = false, bool attach = true, DrawingMeter? drawing = null)
     {
-        var session = GameSession.Start(folder, catalogue => catalogue.Add(LetterScene, s => PlatformRunnerScene.Build(s, PlatformRunnerLayout.Default, new PlatformRunnerSetttings { GameMode = PlatformRunnerMode.Letter })));
+        var session = GameSession.Start(folder, catalogue => catalogue.Add(LetterScene, s => PlatformRunnerScene.Build(s, PlatformRunnerLayout.Default, new PlatformRunnerSetttings { GameMode = PlatformRunnerMode.Letter })), wrapScreen: drawing is null ? null : drawing.Wrap);
+        drawing?.Attach(session.Host);
         try
         {
             var run = session.RunGameScene(letterMode ? LetterScene : PlatformRunnerScene.Name, new EduGameArgs(letter, word, type, "WordOfLettersWinter", 1, 0, 1, tutorial));

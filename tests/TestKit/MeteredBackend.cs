@@ -1,15 +1,15 @@
 using Tumbli.Engine.Mathematics;
 using Tumbli.Engine.Rendering;
 
-namespace Tumbli.Scenes.Bench;
+namespace Tumbli.TestKit;
 
 /// <summary>
 /// Passes every call on to the recording backend and counts the managed bytes the recording
-/// allocates on the calling thread, so that the benchmark can tell them from the game's own.
+/// allocates on the calling thread, so that the scene benchmark and the tests can tell them from the game's own.
 /// While <see cref="KeepsScreen"/> is off, what is drawn to the screen is not passed on (the
 /// cameras drawing into render textures still are), so the game's own types can be sampled.
 /// </summary>
-internal sealed class MeteredBackend(IRenderBackend inner) : IRenderBackend
+public sealed class MeteredBackend(IRenderBackend inner) : IRenderBackend
 {
     private bool _skipping;
 
