@@ -22,6 +22,8 @@ public static class Program
 
     public static int Main(string[] args)
     {
+        // First, while the runtime's few threads are all there are (see NativeHeap).
+        NativeHeap.SetUp();
         var options = AppOptions.Parse(args, out var error);
         if (options is null)
         {

@@ -54,6 +54,8 @@ public static class Program
 
     public static int Main(string[] args)
     {
+        // The native allocator set up as the program sets it up, first thing.
+        NativeHeap.SetUp();
         if (args.Contains(GamesMemory.Argument)) { return GamesMemory.Run(); }
         var window = args.Contains("--window");
         if (args.Contains("--allocations"))

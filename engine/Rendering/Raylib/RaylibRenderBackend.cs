@@ -1,5 +1,6 @@
 using System.Buffers;
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using Tumbli.Engine.Core;
 using Tumbli.Engine.Imaging;
@@ -14,8 +15,11 @@ namespace Tumbli.Engine.Rendering.Raylib;
 /// Draws through Raylib's batched immediate mode and the fixed set of GLSL shaders; needs an open
 /// window (see <see cref="GameWindow"/>). Consecutive draws with the same shader, material and
 /// property block share one batch. Sprite masks are drawn first into a mask texture of the target's
-/// size, which masked draws sample at their own pixel. Matrices go to Raylib transposed: System.Numerics
-/// uses row vectors, Raylib column vectors.
+/// size, one byte a pixel, which masked draws sample at their own pixel; a mask texture no camera
+/// has drawn masks into for <see cref="MaskIdleFrames"/> frames is freed, and made again when masks
+/// come back. Everything is drawn in order and nothing tests depth, so render textures and mask
+/// textures have no depth buffer. Matrices go to Raylib transposed: System.Numerics uses row
+/// vectors, Raylib column vectors.
 /// </summary>
 public sealed unsafe class RaylibRenderBackend : IRenderBackend
 {
@@ -35,7 +39,8 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
     private readonly List<GpuCopy> _held = [];
     private readonly Stack<GpuTexture> _spareTextures = new();
     private int _sweptAtCollection;
-    private readonly Dictionary<(int Width, int Height), RlRenderTexture> _masks = new(4);
+    // The mask textures by size, each with the frame it was last drawn into.
+    private readonly Dictionary<(int Width, int Height), (RlRenderTexture Target, int UsedInFrame)> _masks = new(4);
     private readonly Dictionary<RaylibShaders.Program, SetUniforms> _setUniforms = [];
     private readonly EngineLog? _log;
 
@@ -102,6 +107,8 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
             {
                 PrepareNext();
             }
+
+            FreeIdleMasks();
         }
 
         SweepCollected();
@@ -367,6 +374,12 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
     /// <summary>How many GPU copies of textures the renderer holds now.</summary>
     internal int HeldTextures => _held.Count;
 
+    /// <summary>Frames without a mask drawn after which a mask texture is freed (about five seconds at 60 frames a second).</summary>
+    internal const int MaskIdleFrames = 300;
+
+    /// <summary>How many mask textures the renderer holds now.</summary>
+    internal int MaskTextures => _masks.Count;
+
     /// <summary>Frees the GPU copies of textures that were collected; cheap when none was, and done at most once per collection.</summary>
     internal void SweepCollected()
     {
@@ -434,7 +447,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
 
         foreach (var mask in _masks.Values)
         {
-            Rl.UnloadRenderTexture(mask);
+            Rl.UnloadRenderTexture(mask.Target);
         }
 
         _masks.Clear();
@@ -487,18 +500,42 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
     {
         Flush();
         var size = (_camera.TargetWidth, _camera.TargetHeight);
-        if (!_masks.TryGetValue(size, out var mask))
+        ref var mask = ref CollectionsMarshal.GetValueRefOrAddDefault(_masks, size, out var exists);
+        if (!exists)
         {
-            mask = Rl.LoadRenderTexture(Math.Max(1, size.TargetWidth), Math.Max(1, size.TargetHeight));
-            _masks[size] = mask;
+            // One channel is all a mask needs: the mask shader writes 1 and the mask test reads red.
+            mask.Target = LoadTarget(Math.Max(1, size.TargetWidth), Math.Max(1, size.TargetHeight), PixelFormat.UncompressedGrayscale);
+            if (mask.Target.Id == 0)
+            {
+                Error($"RaylibRenderBackend: the mask texture of {size.TargetWidth} x {size.TargetHeight} cannot be made.");
+            }
         }
 
-        _mask = mask;
-        BindFramebuffer(mask);
+        mask.UsedInFrame = _framesBegun;
+        _mask = mask.Target;
+        BindFramebuffer(_mask);
         Rl.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
         ApplyCameraState();
         _maskPhase = MaskPhase.Writing;
         _stateDirty = true;
+    }
+
+    // Between frames, so no camera is drawing into a mask texture now.
+    private void FreeIdleMasks()
+    {
+        if (_masks.Count == 0)
+        {
+            return;
+        }
+
+        foreach (var (size, mask) in _masks)
+        {
+            if (_framesBegun - mask.UsedInFrame > MaskIdleFrames)
+            {
+                Rl.UnloadRenderTexture(mask.Target);
+                _masks.Remove(size);
+            }
+        }
     }
 
     private void EndMaskWriting()
@@ -848,8 +885,8 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
             return existing.Target;
         }
 
-        var target = Rl.LoadRenderTexture(texture.Width, texture.Height);
-        if (!Rl.IsRenderTextureValid(target))
+        var target = LoadTarget(texture.Width, texture.Height, PixelFormat.UncompressedR8G8B8A8);
+        if (target.Id == 0)
         {
             Error($"RaylibRenderBackend: the render texture '{texture.Name}' of {texture.Width} x {texture.Height} cannot be made.");
         }
@@ -859,6 +896,37 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
         texture.BackendHandle = handle;
         texture.Owner = this;
         Hold(texture, handle);
+        return target;
+    }
+
+    // A framebuffer with a colour texture as Raylib makes its render textures, but without the depth
+    // buffer of the colour's size that Raylib adds: nothing drawn tests depth. A failed one has id 0.
+    private static RlRenderTexture LoadTarget(int width, int height, PixelFormat format)
+    {
+        var target = new RlRenderTexture { Id = Rlgl.LoadFramebuffer() };
+        if (target.Id == 0)
+        {
+            return target;
+        }
+
+        Rlgl.EnableFramebuffer(target.Id);
+        target.Texture = new Raylib_cs.Texture2D
+        {
+            Id = Rlgl.LoadTexture(null, width, height, format, 1),
+            Width = width,
+            Height = height,
+            Mipmaps = 1,
+            Format = format,
+        };
+        Rlgl.FramebufferAttach(target.Id, target.Texture.Id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        var complete = target.Texture.Id != 0 && Rlgl.FramebufferComplete(target.Id);
+        Rlgl.DisableFramebuffer();
+        if (!complete)
+        {
+            Rl.UnloadRenderTexture(target);
+            return default;
+        }
+
         return target;
     }
 
