@@ -129,7 +129,10 @@ internal sealed class FrameClock
             Thread.Sleep(TimeSpan.FromTicks(Math.Max(0, (due - Stopwatch.GetTimestamp()) * TimeSpan.TicksPerSecond / Stopwatch.Frequency)));
         }
 
-        _last = Stopwatch.GetTimestamp();
+        // The next frame starts when this one's time is out (or at once when it overran it): a wait
+        // held up past its end (the collector, running on another thread, stops this one as it
+        // wakes) makes the next frame late on the display, so that time counts in the next frame.
+        _last = Paced ? Math.Max(now, due) : Stopwatch.GetTimestamp();
         _pausedAtLast = GC.GetTotalPauseDuration();
     }
 }
