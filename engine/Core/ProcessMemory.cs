@@ -22,30 +22,54 @@ public static class ProcessMemory
     }
 
     /// <summary>
-    /// <see cref="GiveBackAfterLoad"/> on a thread of its own (the pool's workers may be busy with the
-    /// load's pictures), started once the host's current frame has done its
-    /// work (at its end, after its drawing and destroys): the collection then runs while the window
-    /// presents the frame and waits for the next one, where the frame loop is in native code and the
-    /// collector need not stop it; only what the collection takes beyond that wait holds the next
-    /// frame up. Called between frames, it starts at the end of the next one. Poll
-    /// <see cref="MemoryGiveBack.IsDone"/> once a frame.
+    /// <see cref="GiveBackAfterLoad"/> on a thread of its own, let go once the host's current frame
+    /// has done its work (at its end, after its drawing and destroys): the collection then runs while
+    /// the window presents the frame and waits for the next one, where the frame loop is in native
+    /// code and the collector need not stop it; only what the collection takes beyond that wait holds
+    /// the next frame up. The thread is made at once and waits, so that letting it go at the frame's
+    /// end costs the frame nothing (a thread started there would hold the frame until it runs, and
+    /// its collection would stop the frame at once); a thread of its own, because the pool's workers
+    /// may be busy with the load's pictures. Called between frames, it is let go at the end of the
+    /// next one. Poll <see cref="MemoryGiveBack.IsDone"/> once a frame.
     /// </summary>
-    public static MemoryGiveBack GiveBackAfterFrame(EngineHost host) =>
-        GiveBackAfterFrame(host, GiveBackAfterLoad, static work => new Thread(() => work()) { IsBackground = true, Name = "Memory given back" }.Start());
+    public static MemoryGiveBack GiveBackAfterFrame(EngineHost host) => GiveBackAfterFrame(host, GiveBackAfterLoad, OnThreadOfItsOwn);
 
-    /// <summary><see cref="GiveBackAfterFrame(EngineHost)"/> with the collection and the worker given (tests run both in step).</summary>
-    internal static MemoryGiveBack GiveBackAfterFrame(EngineHost host, Func<(TimeSpan Took, long CommittedBytes)> collect, Action<Action> queue)
+    /// <summary>
+    /// <see cref="GiveBackAfterFrame(EngineHost)"/> with the collection and its worker given: <paramref name="prepare"/>
+    /// readies the work when asked and hands back what lets it go (tests run both in step).
+    /// </summary>
+    internal static MemoryGiveBack GiveBackAfterFrame(EngineHost host, Func<(TimeSpan Took, long CommittedBytes)> collect, Func<Action, Action> prepare)
     {
         ArgumentNullException.ThrowIfNull(host);
         var giveBack = new MemoryGiveBack();
+        var letGo = prepare(() => giveBack.Complete(collect()));
         void AtFrameEnd()
         {
             host.RemoveFrameHook(FramePhase.EndOfFrame, AtFrameEnd);
-            queue(() => giveBack.Complete(collect()));
+            letGo();
         }
 
         host.AddFrameHook(FramePhase.EndOfFrame, FrameHookOrder.MemoryGiveBack, AtFrameEnd);
         return giveBack;
+    }
+
+    /// <summary>A background thread that waits until let go, then does the work; a host gone before its frame's end never lets it go, and it ends unused after a while.</summary>
+    private static Action OnThreadOfItsOwn(Action work)
+    {
+        var gate = new SemaphoreSlim(0, 1);
+        var thread = new Thread(() =>
+        {
+            if (gate.Wait(TimeSpan.FromMinutes(1)))
+            {
+                work();
+            }
+        })
+        {
+            IsBackground = true,
+            Name = "Memory given back",
+        };
+        thread.Start();
+        return () => gate.Release();
     }
 }
 

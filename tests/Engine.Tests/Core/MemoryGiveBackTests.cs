@@ -3,9 +3,9 @@ using Tumbli.Engine.Core;
 namespace Tumbli.Engine.Tests.Core;
 
 /// <summary>
-/// The collection after a load starts on a worker once the frame that asked for it has done its
-/// work (drawing and destroys included), once, and is done only when the collection is over. The
-/// worker and the collection are stand-ins run in step by the test.
+/// The collection after a load is readied on a worker when asked and let go once the frame that
+/// asked for it has done its work (drawing and destroys included), once, and is done only when the
+/// collection is over. The worker and the collection are stand-ins run in step by the test.
 /// </summary>
 public sealed class MemoryGiveBackTests : IDisposable
 {
@@ -45,7 +45,7 @@ public sealed class MemoryGiveBackTests : IDisposable
 
         _host.Step(0.016f);
         Assert.NotNull(giveBack);
-        Assert.Equal(["draw 0", "destroys 0", "asked 1", "draw 1", "destroys 1", "queued 1"], _trace);
+        Assert.Equal(["draw 0", "destroys 0", "prepared 1", "asked 1", "draw 1", "destroys 1", "queued 1"], _trace);
         Assert.Single(_queued);
         Assert.Equal(0, _collections);
         Assert.False(giveBack.IsDone);
@@ -58,7 +58,7 @@ public sealed class MemoryGiveBackTests : IDisposable
         Assert.Empty(_queued);
 
         _host.Step(0.016f);
-        Assert.Equal(["draw 0", "destroys 0", "queued 0"], _trace);
+        Assert.Equal(["prepared 0", "draw 0", "destroys 0", "queued 0"], _trace);
         _host.RunFrames(3, 0.016f);
         Assert.Single(_queued);
         Assert.False(giveBack.IsDone);
@@ -79,7 +79,11 @@ public sealed class MemoryGiveBackTests : IDisposable
         },
         work =>
         {
-            _trace.Add($"queued {_host.Time.FrameCount}");
-            _queued.Add(work);
+            _trace.Add($"prepared {_host.Time.FrameCount}");
+            return () =>
+            {
+                _trace.Add($"queued {_host.Time.FrameCount}");
+                _queued.Add(work);
+            };
         });
 }
