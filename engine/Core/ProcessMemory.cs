@@ -53,16 +53,18 @@ public static class ProcessMemory
         return giveBack;
     }
 
-    /// <summary>A background thread that waits until let go, then does the work; a host gone before its frame's end never lets it go, and it ends unused after a while.</summary>
+    /// <summary>
+    /// A background thread that waits until let go, however long its frame takes, then does the work.
+    /// A host disposed before that frame's end never lets it go: the thread then waits, idle, until
+    /// the process ends.
+    /// </summary>
     private static Action OnThreadOfItsOwn(Action work)
     {
         var gate = new SemaphoreSlim(0, 1);
         var thread = new Thread(() =>
         {
-            if (gate.Wait(TimeSpan.FromMinutes(1)))
-            {
-                work();
-            }
+            gate.Wait();
+            work();
         })
         {
             IsBackground = true,
