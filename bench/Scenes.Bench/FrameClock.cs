@@ -26,6 +26,8 @@ internal sealed class FrameClock
     private long _last;
     private TimeSpan _pausedAtLast;
     private double _worstPaused;
+    private double _heldAtStart;
+    private double _worstHeld;
     private bool _measuring;
     private bool _afterShot;
 
@@ -48,7 +50,8 @@ internal sealed class FrameClock
 
     /// <summary>Where the worst frame's time went, in milliseconds by part of the frame, longest first.</summary>
     public string WorstSplit => string.Join(", ", s_splitNames.Zip(_worstSplit).Where(p => p.Second >= 0.5).OrderByDescending(p => p.Second).Select(p => $"{p.First} {p.Second:0.0}"))
-        + (_worstPaused >= 0.5 ? $"; the collector's pauses {_worstPaused:0.0} of it" : string.Empty);
+        + (_worstPaused >= 0.5 ? $"; the collector's pauses {_worstPaused:0.0} of it" : string.Empty)
+        + (_worstHeld >= 0.5 ? $"; the wait before it held up {_worstHeld:0.0} past its end (in its first part)" : string.Empty);
 
     /// <summary>Frames timed since the latest restart (screenshots and the frames after them left out).</summary>
     public int Frames { get; private set; }
@@ -67,6 +70,8 @@ internal sealed class FrameClock
         _last = Stopwatch.GetTimestamp();
         WorstMilliseconds = 0;
         _worstPaused = 0;
+        _worstHeld = 0;
+        _heldAtStart = 0;
         _pausedAtLast = GC.GetTotalPauseDuration();
         Frames = 0;
         LongFrames = 0;
@@ -108,6 +113,7 @@ internal sealed class FrameClock
         {
             WorstMilliseconds = elapsed.TotalMilliseconds;
             _worstPaused = pausedInFrame;
+            _worstHeld = _heldAtStart;
             var from = _last;
             for (var i = 0; i < _starts.Length; i++)
             {
@@ -129,7 +135,11 @@ internal sealed class FrameClock
             Thread.Sleep(TimeSpan.FromTicks(Math.Max(0, (due - Stopwatch.GetTimestamp()) * TimeSpan.TicksPerSecond / Stopwatch.Frequency)));
         }
 
-        _last = Stopwatch.GetTimestamp();
+        // The next frame starts when this one's time is out (or at once when it overran it): a wait
+        // held up past its end (the collector, running on another thread, stops this one as it
+        // wakes) makes the next frame late on the display, so that time counts in the next frame.
+        _last = Paced ? Math.Max(now, due) : Stopwatch.GetTimestamp();
+        _heldAtStart = Paced && now < due ? Stopwatch.GetElapsedTime(due).TotalMilliseconds : 0;
         _pausedAtLast = GC.GetTotalPauseDuration();
     }
 }

@@ -1,13 +1,15 @@
 using System.Globalization;
 using EduTumbli.MetaGame.MainMenu;
 using Galvor.Content;
+using Tumbli.Engine.Core;
 using Tumbli.TestKit;
 
 namespace Tumbli.Scenes.Bench;
 
 /// <summary>
 /// Memory of the game in a real window while a child plays: the game started in a window of the
-/// program's default size on the display in DISPLAY, every frame drawn, ten seconds at the main
+/// program's default size on the display in DISPLAY, every frame drawn, memory given back after
+/// each load as the program gives it back (<see cref="ApplicationSettings.GivesMemoryBackAfterLoads"/>), ten seconds at the main
 /// menu, then three letter games of "А" played from their tiles to their ends and back (the
 /// coloured letter, the fruits tapped, the cake's rings turned), and the main screen again. After
 /// each it prints a line "memory &lt;when&gt;: resident N MB, managed heap N MB live, N MB
@@ -31,6 +33,11 @@ internal static class GamesMemory
             var walk = MenuWalk.StartWithRewards(data.FullName, 1280, 720, shots.FullName);
             using var session = walk.Session;
             session.DrawsEveryFrame = true;
+
+            // As the program: memory given back after every load from here on, and after the main
+            // menu's load, which the session made before it could be asked.
+            session.Host.Application.GivesMemoryBackAfterLoads = true;
+            ProcessMemory.GiveBackAfterLoad();
             walk.Seconds(10f);
             Print(session, "at the main menu, 10 s after it is up");
 

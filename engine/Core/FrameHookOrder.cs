@@ -47,6 +47,9 @@ public static class FrameHookOrder
     /// <summary>Notices, after the frame's destroys, behaviours destroyed before they were ever created.</summary>
     public const int DestroyWatch = 1400;
 
+    /// <summary>Starts a collection asked for in the frame on a worker once the frame's work is done (<see cref="ProcessMemory.GiveBackAfterFrame(EngineHost)"/>).</summary>
+    public const int MemoryGiveBack = 1500;
+
     /// <summary>After every system of the phase (probes in tests and benchmarks).</summary>
     public const int Last = int.MaxValue;
 }

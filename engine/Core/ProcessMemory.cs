@@ -20,4 +20,76 @@ public static class ProcessMemory
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         return (clock.Elapsed, GC.GetGCMemoryInfo().TotalCommittedBytes);
     }
+
+    /// <summary>
+    /// <see cref="GiveBackAfterLoad"/> on a thread of its own, let go once the host's current frame
+    /// has done its work (at its end, after its drawing and destroys): the collection then runs while
+    /// the window presents the frame and waits for the next one, where the frame loop is in native
+    /// code and the collector need not stop it; only what the collection takes beyond that wait holds
+    /// the next frame up. The thread is made at once and waits, so that letting it go at the frame's
+    /// end costs the frame nothing (a thread started there would hold the frame until it runs, and
+    /// its collection would stop the frame at once); a thread of its own, because the pool's workers
+    /// may be busy with the load's pictures. Called between frames, it is let go at the end of the
+    /// next one. Poll <see cref="MemoryGiveBack.IsDone"/> once a frame.
+    /// </summary>
+    public static MemoryGiveBack GiveBackAfterFrame(EngineHost host) => GiveBackAfterFrame(host, GiveBackAfterLoad, OnThreadOfItsOwn);
+
+    /// <summary>
+    /// <see cref="GiveBackAfterFrame(EngineHost)"/> with the collection and its worker given: <paramref name="prepare"/>
+    /// readies the work when asked and hands back what lets it go (tests run both in step).
+    /// </summary>
+    internal static MemoryGiveBack GiveBackAfterFrame(EngineHost host, Func<(TimeSpan Took, long CommittedBytes)> collect, Func<Action, Action> prepare)
+    {
+        ArgumentNullException.ThrowIfNull(host);
+        var giveBack = new MemoryGiveBack();
+        var letGo = prepare(() => giveBack.Complete(collect()));
+        void AtFrameEnd()
+        {
+            host.RemoveFrameHook(FramePhase.EndOfFrame, AtFrameEnd);
+            letGo();
+        }
+
+        host.AddFrameHook(FramePhase.EndOfFrame, FrameHookOrder.MemoryGiveBack, AtFrameEnd);
+        return giveBack;
+    }
+
+    /// <summary>
+    /// A background thread that waits until let go, however long its frame takes, then does the work.
+    /// A host disposed before that frame's end never lets it go: the thread then waits, idle, until
+    /// the process ends.
+    /// </summary>
+    private static Action OnThreadOfItsOwn(Action work)
+    {
+        var gate = new SemaphoreSlim(0, 1);
+        var thread = new Thread(() =>
+        {
+            gate.Wait();
+            work();
+        })
+        {
+            IsBackground = true,
+            Name = "Memory given back",
+        };
+        thread.Start();
+        return () => gate.Release();
+    }
+}
+
+/// <summary>A give-back of <see cref="ProcessMemory.GiveBackAfterFrame(EngineHost)"/>: done once its collection is over, with what it took and left committed.</summary>
+public sealed class MemoryGiveBack
+{
+    private volatile bool _done;
+
+    /// <summary>True once the collection is over; <see cref="Took"/> and <see cref="CommittedBytes"/> are read after it.</summary>
+    public bool IsDone => _done;
+
+    public TimeSpan Took { get; private set; }
+
+    public long CommittedBytes { get; private set; }
+
+    internal void Complete((TimeSpan Took, long CommittedBytes) outcome)
+    {
+        (Took, CommittedBytes) = outcome;
+        _done = true;
+    }
 }

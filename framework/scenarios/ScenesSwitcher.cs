@@ -9,7 +9,8 @@ namespace Galvor.Scenarios;
 /// The one way between scenes. A switch: raise <see cref="BeforeSwitchScene"/>; fade the music out
 /// unless the track stays; cover the screen with the transition; skip frames; release the waiters
 /// of <see cref="WaitNextTransitionScenarioRun"/>; load the scene in single mode; build a scenario
-/// runner over the active scene; initialise and load it; start the scene's music; skip frames;
+/// runner over the active scene; initialise and load it; when the host asks, give memory back and
+/// wait for it (<see cref="ProcessMemory.GiveBackAfterFrame(EngineHost)"/>); start the scene's music; skip frames;
 /// uncover the screen; run the scenario and hand back its result.
 /// </summary>
 /// <remarks>
@@ -71,8 +72,14 @@ public sealed class ScenesSwitcher : IScenesSwitcher
         await runner.LoadAsync(args.Args);
         if (_invoker.Host.Application.GivesMemoryBackAfterLoads)
         {
-            var (took, committed) = ProcessMemory.GiveBackAfterLoad();
-            _invoker.Host.Log.Info($"{MemoryGivenBackLine} {_invoker.Host.Scenes.ActiveScene.Name}: {took.TotalMilliseconds:0.0} ms, {committed / 1e6:0.0} MB committed");
+            // Started at the frame's end, so that it runs while the frame is presented, not on top of the load's last work.
+            var giveBack = ProcessMemory.GiveBackAfterFrame(_invoker.Host);
+            while (!giveBack.IsDone)
+            {
+                await Promise.Yield();
+            }
+
+            _invoker.Host.Log.Info($"{MemoryGivenBackLine} {_invoker.Host.Scenes.ActiveScene.Name}: {giveBack.Took.TotalMilliseconds:0.0} ms, {giveBack.CommittedBytes / 1e6:0.0} MB committed");
         }
 
         _musicService.Play(args.MusicTrack);
