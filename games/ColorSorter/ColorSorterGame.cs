@@ -52,34 +52,8 @@ public sealed class ColorSorterGame : MiniGameDescriptor
     public override void Register(SceneCatalogue catalogue, string contentRoot, string voiceLanguage)
     {
         ArgumentNullException.ThrowIfNull(catalogue);
-        // The scene reads its own sheet only: the whole folder took about 8 ms of the scene's build frame.
-        var sheets = new Lazy<RawSheetDocumentReadonly>(() => OwnSheet(contentRoot));
+        var sheets = new Lazy<RawSheetDocumentReadonly>(() => Sheets(contentRoot));
         catalogue.Add(ColorSorterScene.Name, scene => ColorSorterScene.Build(scene, sheets.Value));
-    }
-
-    /// <summary>The document of the sorter's own sheet, as reading the whole folder gives it: without the sheet when its file is missing or does not read (said in the log); a missing folder throws.</summary>
-    internal static RawSheetDocumentReadonly OwnSheet(string contentRoot)
-    {
-        var folder = ContentAddress.ResolveFile(contentRoot, "sheets");
-        var file = ColorSorterScene.Name + CsvSheetDocumentLoader.Extension;
-        try
-        {
-            return new RawSheetDocumentReadonly([CsvSheetDocumentLoader.LoadSheet(ContentAddress.ResolveFile(folder, file))]);
-        }
-        catch (FileNotFoundException)
-        {
-            return new RawSheetDocumentReadonly([]);
-        }
-        catch (FormatException e)
-        {
-            Log.Error($"{e.Message} The sheet was left out.");
-            return new RawSheetDocumentReadonly([]);
-        }
-        catch (ArgumentException e)
-        {
-            Log.Error($"Sheet \"{ColorSorterScene.Name}\": {e.Message} The sheet was left out.");
-            return new RawSheetDocumentReadonly([]);
-        }
     }
 
     private static RawSheetDocumentReadonly Sheets(string contentRoot) => CsvSheetDocumentLoader.LoadFolder(ContentAddress.ResolveFile(contentRoot, "sheets"));

@@ -1,6 +1,5 @@
 using EduTumbli.EduGames.ColorSorter.Configs;
 using EduTumbli.EduGames.ColorSorter.Scenario;
-using EduTumbli.EduGames.ColorSorter;
 using Galvor.Sheets.Api;
 
 namespace Tumbli.Games.Tests.ColorSorter;
@@ -51,45 +50,4 @@ public sealed class SorterTaskTests
         Assert.Null(ColorSorterScenario.ReadColors(empty, "ColorSorter", 1, said.Add));
         Assert.Equal(["List in sheet not found", "Rows in sheet not found"], said);
     }
-}
-
-/// <summary>The scene reads its own sheet only, and gets what reading the whole sheets folder gave it.</summary>
-public sealed class SorterSheetTests : IDisposable
-{
-    private readonly Tumbli.TestKit.Support.TempFolder _folder = new();
-
-    public void Dispose() => _folder.Dispose();
-
-    [Fact]
-    public void The_own_sheet_reads_as_in_the_whole_folder()
-    {
-        var own = ColorSorterGame.OwnSheet(Tumbli.App.GameApp.ContentRoot);
-        var folder = CsvSheetDocumentLoader.LoadFolder(Path.Combine(Tumbli.App.GameApp.ContentRoot, "sheets"));
-
-        var expected = ColorSorterScenario.ReadColors(folder, "ColorSorter", 2, _ => { });
-        Assert.Single(own.Sheets);
-        Assert.NotEmpty(expected!);
-        Assert.Equal(expected, ColorSorterScenario.ReadColors(own, "ColorSorter", 2, _ => { }));
-    }
-
-    [Theory]
-    [InlineData(null)]
-    [InlineData("Content,Order,Task\n\"ColorSorter,1,Red Blue\n")]
-    public void A_missing_or_unreadable_sheet_file_leaves_the_sheet_out(string? csv)
-    {
-        Directory.CreateDirectory(Path.Combine(_folder.Path, "sheets"));
-        if (csv is not null)
-        {
-            File.WriteAllText(Path.Combine(_folder.Path, "sheets", "ColorSorter.csv"), csv);
-        }
-
-        var said = new List<string>();
-        Assert.Empty(ColorSorterGame.OwnSheet(_folder.Path).Sheets);
-        Assert.Null(ColorSorterScenario.ReadColors(ColorSorterGame.OwnSheet(_folder.Path), "ColorSorter", 1, said.Add));
-        Assert.Equal(["List in sheet not found"], said);
-    }
-
-    [Fact]
-    public void A_missing_sheets_folder_throws_as_before() =>
-        Assert.Throws<DirectoryNotFoundException>(() => ColorSorterGame.OwnSheet(_folder.Path));
 }
