@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Numerics;
 using System.Runtime.InteropServices;
 using Raylib_cs;
@@ -38,6 +37,9 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
     // steady frame (one that replaces one let go) allocates nothing.
     private readonly List<GpuCopy> _held = [];
     private readonly Stack<GpuTexture> _spareTextures = new();
+
+    // The band of grey-alpha rows a one-byte texture goes up through: 64 rows of a glyph page.
+    private ushort[] _greyAlphaBand = new ushort[64 * 1024];
     private int _sweptAtCollection;
     // The mask textures by size, each with the frame it was last drawn into.
     private readonly Dictionary<(int Width, int Height), (RlRenderTexture Target, int UsedInFrame)> _masks = new(4);
@@ -378,6 +380,13 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
     internal const int MaskIdleFrames = 300;
 
     /// <summary>How many mask textures the renderer holds now.</summary>
+    /// <summary>How many pixels of a one-byte texture go up at a time (whole rows; at least one row). For tests of the bands.</summary>
+    internal int GreyAlphaBandPixels
+    {
+        get => _greyAlphaBand.Length;
+        set => _greyAlphaBand = new ushort[Math.Max(1, value)];
+    }
+
     internal int MaskTextures => _masks.Count;
 
     /// <summary>Frees the GPU copies of textures that were collected; cheap when none was, and done at most once per collection.</summary>
@@ -814,26 +823,41 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
 
     // A texture of one byte a pixel goes up as grey and alpha, the grey white: it samples as white
     // with its alpha, as it did in four channels, in half their room (Raylib's one-channel format
-    // would read its byte as colour with an opaque alpha).
+    // would read its byte as colour with an opaque alpha). It goes up in bands of rows through a
+    // small buffer of the renderer's own: a whole page's grey-alpha copy (2 MB for a glyph page)
+    // would stay in memory after the upload.
     private GpuTexture UploadAlpha(Texture2D texture, GpuTexture? gpu, byte[] alpha)
     {
-        var greyAlpha = ArrayPool<ushort>.Shared.Rent(alpha.Length);
-        try
+        var width = texture.Width;
+        var height = texture.Height;
+        if (gpu is null || gpu.Width != width || gpu.Height != height || gpu.Format != PixelFormat.UncompressedGrayAlpha)
         {
-            for (var i = 0; i < alpha.Length; i++)
+            gpu = UploadPixels(texture, gpu, null, PixelFormat.UncompressedGrayAlpha);
+        }
+
+        if (_greyAlphaBand.Length < width)
+        {
+            _greyAlphaBand = new ushort[width];
+        }
+
+        var band = _greyAlphaBand;
+        var rows = band.Length / width;
+        for (var y = 0; y < height; y += rows)
+        {
+            var count = Math.Min(rows, height - y);
+            var source = alpha.AsSpan(y * width, count * width);
+            for (var i = 0; i < source.Length; i++)
             {
-                greyAlpha[i] = BitConverter.IsLittleEndian ? (ushort)(0xFF | (alpha[i] << 8)) : (ushort)(0xFF00 | alpha[i]);
+                band[i] = BitConverter.IsLittleEndian ? (ushort)(0xFF | (source[i] << 8)) : (ushort)(0xFF00 | source[i]);
             }
 
-            fixed (ushort* pixels = greyAlpha)
+            fixed (ushort* pixels = band)
             {
-                return UploadPixels(texture, gpu, pixels, PixelFormat.UncompressedGrayAlpha);
+                Rlgl.UpdateTexture(gpu.Id, 0, y, width, count, PixelFormat.UncompressedGrayAlpha, pixels);
             }
         }
-        finally
-        {
-            ArrayPool<ushort>.Shared.Return(greyAlpha);
-        }
+
+        return gpu;
     }
 
     private void Hold(Texture texture, GpuCopy copy)

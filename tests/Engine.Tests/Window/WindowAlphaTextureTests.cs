@@ -20,12 +20,20 @@ public sealed class WindowAlphaTextureTests(VirtualDisplay display)
     private const int Scale = 8;
     private const float Apart = 1.5f;
 
-    [Fact]
-    public void An_alpha_texture_draws_as_its_four_channel_twin()
+    // The renderer's band of rows: the whole texture at once, or bands of 5 rows and a last of 1.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(Size * 5)]
+    public void An_alpha_texture_draws_as_its_four_channel_twin(int bandPixels)
     {
         display.Require();
         using var host = new EngineHost();
         using var window = new GameWindow(host, new GameWindowOptions { Width = 480, Height = 240, TargetFps = 0, Resizable = false });
+        if (bandPixels > 0)
+        {
+            window.Backend.GreyAlphaBandPixels = bandPixels;
+        }
+
         var camera = SceneBuilder.Camera(host, 240, new Color(0.1f, 0.1f, 0.3f));
         var alpha = new Texture2D(Size, Size, TextureFormat.Alpha8) { FilterMode = FilterMode.Bilinear, WrapMode = TextureWrapMode.Clamp };
         var twin = new Texture2D(Size, Size) { FilterMode = FilterMode.Bilinear, WrapMode = TextureWrapMode.Clamp };
