@@ -2,7 +2,6 @@ using EduTumbli.EduGames.Core;
 using EduTumbli.GameCore.AudioMap;
 using EduTumbli.GameCore.Speech;
 using EduTumbli.MetaGame.Audio;
-using EduTumbli.Shared;
 using Galvor.Core.Asyncs;
 using Galvor.Core.Collections;
 using Tumbli.Engine.Core;
@@ -122,23 +121,10 @@ public sealed class DragSymbolScenario : EduGamesScenario, IUpdate
     /// <summary>The round is set up in the frame after the scene's build, behind the curtain, so that no frame does both.</summary>
     protected override async Promise OnLoadAsync()
     {
-        if (IsSetUpFaulted)
+        if (await SetUpFramesApart(Prepare))
         {
-            return;
+            await _audioMap!.Load(_taskWord);
         }
-
-        try
-        {
-            await FrameSteps.NextFrame(Host);
-            Prepare();
-        }
-        catch (Exception e)
-        {
-            SetUpFault(e);
-            return;
-        }
-
-        await _audioMap!.Load(_taskWord);
     }
 
     private void Prepare()

@@ -1,7 +1,6 @@
 using EduTumbli.EduGames.Core;
 using EduTumbli.GameCore.Speech;
 using EduTumbli.PlayerData.Puzzle;
-using EduTumbli.Shared;
 using Galvor.Core.Asyncs;
 using Tumbli.Engine.Injection;
 
@@ -50,31 +49,24 @@ public sealed class LetterPuzzleScenario : EduGamesScenario
     /// </summary>
     protected override async Promise OnLoadAsync()
     {
-        if (IsSetUpFaulted)
-        {
-            return;
-        }
-
-        try
-        {
-            await FrameSteps.NextFrame(Host);
-            var background = _backgroundsConfig!.GetBackgroundOfType(Args.Type);
-            var index = _save!.GetPatternIndex(Args.Type).Index;
-            var pattern = background.Patterns.GetSpriteFromIndex(index);
-            await FrameSteps.NextFrame(Host);
-            var (puzzle, intro, outro) = (LetterPuzzleChapter!, IntroCutsceneChapter!, OutroChapter!);
-            puzzle.SetPayload(new PuzzleChapterArgs(Args.Task, pattern));
-            puzzle.Init();
-            intro.SetPayload(new IntroPayload(background.BackgroundPrefab, puzzle.CurrentPuzzle, RunIndex(Args.GameRunIndex)));
-            intro.Init();
-            outro.SetPayload(new OutroChapterArgs(puzzle.CurrentPuzzle));
-            await FrameSteps.NextFrame(Host);
-            _save.IncrementPatternIndex(Args.Type);
-        }
-        catch (Exception e)
-        {
-            SetUpFault(e);
-        }
+        BackgroundConfigContainer? background = null;
+        var pattern = string.Empty;
+        await SetUpFramesApart(
+            () =>
+            {
+                background = _backgroundsConfig!.GetBackgroundOfType(Args.Type);
+                pattern = background.Patterns.GetSpriteFromIndex(_save!.GetPatternIndex(Args.Type).Index);
+            },
+            () =>
+            {
+                var (puzzle, intro, outro) = (LetterPuzzleChapter!, IntroCutsceneChapter!, OutroChapter!);
+                puzzle.SetPayload(new PuzzleChapterArgs(Args.Task, pattern));
+                puzzle.Init();
+                intro.SetPayload(new IntroPayload(background!.BackgroundPrefab, puzzle.CurrentPuzzle, RunIndex(Args.GameRunIndex)));
+                intro.Init();
+                outro.SetPayload(new OutroChapterArgs(puzzle.CurrentPuzzle));
+            },
+            () => _save!.IncrementPatternIndex(Args.Type));
     }
 
     protected override async Promise OnRunAsync()

@@ -4,7 +4,6 @@ using EduTumbli.MetaGame.Audio;
 using EduTumbli.GameCore.AudioMap;
 using EduTumbli.GameCore.Speech;
 using EduTumbli.MinigamesConfigs;
-using EduTumbli.Shared;
 using Galvor.Core.Asyncs;
 using Tumbli.Characters;
 using Tumbli.Engine.Core;
@@ -138,25 +137,10 @@ public sealed class PlatformRunnerScenario : EduGamesScenario
     /// <summary>The round is set up in the frame after the scene's build and its letter bubbles made ready in the next, behind the curtain, so that no frame does all of it.</summary>
     protected override async Promise OnLoadAsync()
     {
-        if (IsSetUpFaulted)
+        if (await SetUpFramesApart(SetUp, () => _letterRewards?.MakeReady(LetterBubblesReady(_answers.Count), _answers, _levelController!.Transform)))
         {
-            return;
+            await _audioMap!.Load(_taskWord);
         }
-
-        try
-        {
-            await FrameSteps.NextFrame(Host);
-            SetUp();
-            await FrameSteps.NextFrame(Host);
-            _letterRewards?.MakeReady(LetterBubblesReady(_answers.Count), _answers, _levelController!.Transform);
-        }
-        catch (Exception e)
-        {
-            SetUpFault(e);
-            return;
-        }
-
-        await _audioMap!.Load(_taskWord);
     }
 
     private void SetUp()

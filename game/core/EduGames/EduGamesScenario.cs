@@ -1,6 +1,7 @@
 using System.Runtime.ExceptionServices;
 using EduTumbli.GameCore.DebugMenu;
 using EduTumbli.GameCore.Shell;
+using EduTumbli.Shared;
 using Galvor.Core.Asyncs;
 using Galvor.Scenarios;
 using Tumbli.Engine.Core;
@@ -121,6 +122,36 @@ public abstract class EduGamesScenario : Behaviour, IScenarioRun<EduGameResult, 
         var loaded = new Promise();
         loaded.SetResult();
         return loaded;
+    }
+
+    /// <summary>
+    /// The round's set-up in steps, each in a frame of its own after the one running now, behind the
+    /// curtain, so that no frame does all of it. True when every step ran; false when the set-up had
+    /// failed already or a step fails, whose fault is then kept for the round to end with.
+    /// </summary>
+    protected async Promise<bool> SetUpFramesApart(params Action[] steps)
+    {
+        ArgumentNullException.ThrowIfNull(steps);
+        if (IsSetUpFaulted)
+        {
+            return false;
+        }
+
+        try
+        {
+            foreach (var step in steps)
+            {
+                await FrameSteps.NextFrame(Host);
+                step();
+            }
+
+            return true;
+        }
+        catch (Exception e)
+        {
+            SetUpFault(e);
+            return false;
+        }
     }
 
     /// <summary>Keeps the first fault of the round's set-up for the round to end with.</summary>
