@@ -1,8 +1,8 @@
 using System.Collections.Concurrent;
 using System.Globalization;
 using System.Numerics;
-using System.Security.Cryptography;
 using Galvor.Addressable;
+using Org.BouncyCastle.Crypto.Digests;
 using Tumbli.Engine.Core;
 using Tumbli.Engine.Imaging;
 using Tumbli.Engine.Mathematics;
@@ -147,7 +147,7 @@ public sealed class SvgSpriteProvider : GalvorBundledAssetProvider, IPreparingCo
             return null;
         }
 
-        var hash = Convert.ToHexStringLower(SHA256.HashData(svg));
+        var hash = Convert.ToHexStringLower(Sha256Of(svg));
         return Path.Combine(_cacheFolder, string.Create(CultureInfo.InvariantCulture, $"{hash}-x{Scale * scale:0.####}-{SvgRasterizer.MaxSide}.png"));
     }
 
@@ -173,6 +173,19 @@ public sealed class SvgSpriteProvider : GalvorBundledAssetProvider, IPreparingCo
 
     /// <summary>A product of two scales as its few decimals (1.5 × 2/3 is 1, not a hair above, which would add a row of pixels).</summary>
     private static float Rounded(float scale) => MathF.Round(scale, 4);
+
+    /// <summary>
+    /// The SHA-256 of a drawing, by the managed digest: the runtime's would bring in the system's
+    /// crypto library for this alone.
+    /// </summary>
+    private static byte[] Sha256Of(byte[] svg)
+    {
+        var digest = new Sha256Digest();
+        digest.BlockUpdate(svg, 0, svg.Length);
+        var hash = new byte[digest.GetDigestSize()];
+        digest.DoFinal(hash, 0);
+        return hash;
+    }
 
     private RgbaImage CachedOrDrawn(byte[] svg, float scale, string address, EngineLog? log)
     {
