@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Globalization;
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Galvor.Addressable;
 using Org.BouncyCastle.Crypto.Digests;
 using Tumbli.Engine.Core;
@@ -200,6 +201,18 @@ public sealed class SvgSpriteProvider : GalvorBundledAssetProvider, IPreparingCo
             log?.Warning($"The cached drawing of '{address}' is unreadable ({error}); drawing it again.");
         }
 
+        return Drawn(svg, scale, cacheFile, address, log);
+    }
+
+    /// <summary>
+    /// The drawing rasterised, and cached when it has a cache file. A method of its own, not inlined:
+    /// the compiled-ahead code of a method holding the drawing library's measures checks their layout
+    /// when it first runs, which would load that library at every start although the pictures come
+    /// from the cache.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private RgbaImage Drawn(byte[] svg, float scale, string? cacheFile, string address, EngineLog? log)
+    {
         var (width, height) = SvgRasterizer.SizeOf(SvgRasterizer.Measure(svg), Scale * scale);
         var image = SvgRasterizer.Rasterize(svg, width, height);
         if (cacheFile is not null)
