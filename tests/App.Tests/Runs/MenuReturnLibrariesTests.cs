@@ -4,18 +4,22 @@ using EduTumbli.MetaGame.MainMenu;
 namespace Tumbli.App.Tests.Runs;
 
 /// <summary>
-/// A child's return to the main menu, in a process of its own: the enciphered records are read and
-/// every picture's cache name is worked out, and yet neither the system's crypto library nor the
-/// runtime's crypto assembly is in the process (together some 5 MB resident), since the cipher and
-/// the digest are the managed library's.
+/// A child's return to the main menu, in a process of its own: the enciphered records are read,
+/// every picture's cache name is worked out, the sheets are read, and yet libraries the menu has no
+/// use for are not in the process: neither the system's crypto library nor the runtime's crypto
+/// assembly (together some 5 MB resident), since the cipher
+/// and the digest are the managed library's; nor the big-number library (only a sheet's number too
+/// big for its column names it). (The drawing library is not in the list: a picture the menu picks
+/// at random may not be in the cache yet after one start, and is drawn.)
 /// </summary>
-public sealed class CryptoLibrariesTests : IDisposable
+public sealed class MenuReturnLibrariesTests : IDisposable
 {
     private static readonly TimeSpan s_guard = TimeSpan.FromMinutes(2);
 
-    private static readonly string[] s_cryptoLibraries =
+    private static readonly string[] s_notLoaded =
     [
         "System.Security.Cryptography.dll", "libSystem.Security.Cryptography.Native.OpenSsl.so", "libcrypto.so", "libssl.so",
+        "System.Runtime.Numerics.dll",
     ];
 
     private readonly TempFolder _folder = new();
@@ -23,7 +27,7 @@ public sealed class CryptoLibrariesTests : IDisposable
     public void Dispose() => _folder.Dispose();
 
     [Fact]
-    public async Task A_return_to_the_main_menu_loads_no_crypto_library()
+    public async Task A_return_to_the_main_menu_loads_none_of_the_libraries_it_has_no_use_for()
     {
         // The first start draws the pictures into the cache and stores the enciphered settings.
         await RunToMainMenu(frames: 400, whenTakingInput: null);
@@ -33,7 +37,8 @@ public sealed class CryptoLibrariesTests : IDisposable
         await RunToMainMenu(frames: 1_000_000, whenTakingInput: id => mapped = File.ReadAllLines($"/proc/{id}/maps"));
 
         Assert.NotNull(mapped);
-        Assert.DoesNotContain(mapped, line => s_cryptoLibraries.Any(library => line.Contains("/" + library, StringComparison.Ordinal)));
+        string[] loaded = [.. s_notLoaded.Where(library => mapped.Any(line => line.Contains("/" + library, StringComparison.Ordinal)))];
+        Assert.Equal([], loaded);
         Assert.Contains(mapped, line => line.EndsWith("/BouncyCastle.Cryptography.dll", StringComparison.Ordinal));
     }
 
