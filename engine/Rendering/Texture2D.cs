@@ -352,18 +352,16 @@ public sealed class Texture2D : Texture
             throw new ArgumentException($"A block of {blockWidth} x {blockHeight} needs {blockWidth * blockHeight} bytes; {alpha.Length} were given.", nameof(alpha));
         }
 
+        var block = new AlphaBlock(x, y, blockWidth, blockHeight, alpha);
         lock (_blocks)
         {
             if (_alphaData is { } held)
             {
-                for (var row = 0; row < blockHeight; row++)
-                {
-                    alpha.AsSpan(row * blockWidth, blockWidth).CopyTo(held.AsSpan(((y + row) * _width) + x));
-                }
+                WriteInto(held, block);
             }
             else
             {
-                _blocks.Add(new AlphaBlock(x, y, blockWidth, blockHeight, alpha));
+                _blocks.Add(block);
             }
 
             Version++;
@@ -403,8 +401,11 @@ public sealed class Texture2D : Texture
         _reload = reload;
     }
 
-    /// <summary>A backend has the current pixels on the GPU: a texture that may drop them does.</summary>
-    internal void PixelsUploaded()
+    /// <summary>
+    /// A backend has the pixels on the GPU (those of <paramref name="uploadedVersion"/> when given):
+    /// a texture that may drop them does, unless a block was written during the upload.
+    /// </summary>
+    internal void PixelsUploaded(int? uploadedVersion = null)
     {
         if (_reload is not null)
         {
@@ -415,6 +416,11 @@ public sealed class Texture2D : Texture
         {
             lock (_blocks)
             {
+                if (uploadedVersion is { } version && version != Version)
+                {
+                    return;
+                }
+
                 _alphaData = null;
                 _blocks.Clear();
                 _droppedAtVersion = Version;
@@ -528,8 +534,9 @@ public sealed class Texture2D : Texture
         _reload = reload;
     }
 
-    // The alpha made again holds every block written, so none waits any more; the backend's copy
-    // then takes the whole texture, as one of an older version.
+    // The alpha made again, with the blocks that still wait written over it (one written while it
+    // was made may be missing from it), so none waits any more; the backend's copy then takes the
+    // whole texture, as one of an older version.
     private void ReloadAlpha(Func<byte[]> reload)
     {
         var alpha = reload();
@@ -541,9 +548,22 @@ public sealed class Texture2D : Texture
                 alpha = new byte[PixelCount];
             }
 
+            foreach (var block in _blocks)
+            {
+                WriteInto(alpha, block);
+            }
+
             _alphaData = alpha;
             _blocks.Clear();
             _droppedAtVersion = 0;
+        }
+    }
+
+    private void WriteInto(byte[] alpha, in AlphaBlock block)
+    {
+        for (var row = 0; row < block.Height; row++)
+        {
+            block.Alpha.AsSpan(row * block.Width, block.Width).CopyTo(alpha.AsSpan(((block.Y + row) * _width) + block.X));
         }
     }
 

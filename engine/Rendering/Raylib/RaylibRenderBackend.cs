@@ -832,6 +832,8 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
         }
         else if (gpu is null || gpu.Version != texture.Version)
         {
+            // The version before the pixels are read: a write during the upload is uploaded at the next draw.
+            version = texture.Version;
             if (texture.AlphaArray is { } alpha)
             {
                 gpu = UploadAlpha(texture, gpu, alpha);
@@ -844,8 +846,8 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
                 }
             }
 
-            texture.PixelsUploaded();
-            gpu.Version = texture.Version;
+            texture.PixelsUploaded(version);
+            gpu.Version = version;
         }
 
         gpu.Filter = texture.FilterMode;

@@ -62,6 +62,23 @@ public sealed class AlphaBlockTests
         Assert.Single(_taken);
     }
 
+    // Glyphs are placed on a worker while the window's thread uploads: neither race may lose a block.
+    [Fact]
+    public void A_block_written_during_an_upload_or_a_reload_is_not_lost()
+    {
+        var texture = Droppable(2, 2);
+        var reading = texture.Version;
+        texture.WriteAlphaBlock(0, 1, 1, 1, [5]);
+        texture.PixelsUploaded(reading);
+        Assert.True(texture.HoldsPixels);
+        texture.PixelsUploaded(texture.Version);
+        Assert.False(texture.HoldsPixels);
+
+        // The reload made before the block was written lacks it; the block still waiting is written over it.
+        texture.WriteAlphaBlock(1, 1, 1, 1, [6]);
+        Assert.Equal(new byte[] { 0, 200, 0, 6 }, texture.AlphaArray);
+    }
+
     [Fact]
     public void Any_other_write_makes_the_alpha_the_texture_s_own()
     {
