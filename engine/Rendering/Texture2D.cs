@@ -312,8 +312,8 @@ public sealed class Texture2D : Texture
     /// <summary>
     /// Lets the alpha of a one-byte texture go once a backend has uploaded it, as
     /// <see cref="DropPixelsOnceUploaded"/> does, with <paramref name="reload"/> making the alpha
-    /// again (bottom row first) if it is read; blocks written by <see cref="WriteAlphaBlock"/> then
-    /// go to the backend alone.
+    /// again (bottom row first) if it is read, after which it is kept; blocks written by
+    /// <see cref="WriteAlphaBlock"/> while it is dropped go to the backend alone.
     /// </summary>
     internal void DropAlphaOnceUploaded(Func<byte[]> reload)
     {
@@ -536,7 +536,8 @@ public sealed class Texture2D : Texture
 
     // The alpha made again, with the blocks that still wait written over it (one written while it
     // was made may be missing from it), so none waits any more; the backend's copy then takes the
-    // whole texture, as one of an older version.
+    // whole texture, as one of an older version. Made again once only: what read it (a renderer
+    // that samples pixels, a second backend) may read it again, so it is kept from then on.
     private void ReloadAlpha(Func<byte[]> reload)
     {
         var alpha = reload();
@@ -556,6 +557,7 @@ public sealed class Texture2D : Texture
             _alphaData = alpha;
             _blocks.Clear();
             _droppedAtVersion = 0;
+            _reloadAlpha = null;
         }
     }
 

@@ -22,7 +22,7 @@ namespace Tumbli.Engine.Text;
 /// first time it is drawn) takes the atlas's lock, so two threads never pack the same page at once.
 /// A page keeps no copy of its pixels once a backend has uploaded them: a glyph placed later goes
 /// to the backend as a block of its own, and a page read back (or uploaded by another backend) is
-/// drawn again from the glyphs placed on it.
+/// drawn again from the glyphs placed on it, and keeps its pixels from then on.
 /// </remarks>
 public sealed class GlyphAtlas
 {

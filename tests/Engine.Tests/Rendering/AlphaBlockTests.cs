@@ -6,7 +6,7 @@ namespace Tumbli.Engine.Tests.Rendering;
 /// <summary>
 /// A one-byte texture written in blocks (as a glyph page is): while it holds its alpha a block goes
 /// into it; once uploaded and dropped, the blocks wait for the backend whose copy is of the version
-/// they change, and a read makes the alpha again from the reload, holding every block.
+/// they change, and a read makes the alpha again from the reload, holding every block, and keeps it.
 /// </summary>
 public sealed class AlphaBlockTests
 {
@@ -53,13 +53,13 @@ public sealed class AlphaBlockTests
         Assert.Equal(1, _reloads);
         Assert.False(texture.TakeAlphaBlocks(uploaded, _taken, out _));
 
-        // Uploaded whole, it drops the alpha again and takes blocks from then on.
+        // Read back once, it may be read again: it keeps its alpha from then on, and later blocks go into it.
         texture.PixelsUploaded();
-        Assert.False(texture.HoldsPixels);
-        var again = texture.Version;
+        Assert.True(texture.HoldsPixels);
         texture.WriteAlphaBlock(0, 1, 1, 1, [7]);
-        Assert.True(texture.TakeAlphaBlocks(again, _taken, out _));
-        Assert.Single(_taken);
+        Assert.Equal(new byte[] { 0, 200, 7, 0 }, texture.AlphaArray);
+        Assert.False(texture.TakeAlphaBlocks(texture.Version, _taken, out _));
+        Assert.Equal(1, _reloads);
     }
 
     // Glyphs are placed on a worker while the window's thread uploads: neither race may lose a block.

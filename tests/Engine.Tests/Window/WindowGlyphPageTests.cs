@@ -12,8 +12,8 @@ namespace Tumbli.Engine.Tests.Window;
 /// <summary>
 /// A glyph page in the window keeps no pixels once uploaded: letters first drawn later go up as
 /// blocks of their own, and a second window (a renderer without the page) uploads the page drawn
-/// again from its glyphs; the text is the same to the pixel both ways. A font of its own, so the
-/// page is this test's alone.
+/// again from its glyphs (kept from then on); the text is the same to the pixel both ways. A font
+/// of its own, so the page is this test's alone.
 /// </summary>
 [Collection(WindowCollection.Name)]
 public sealed class WindowGlyphPageTests(VirtualDisplay display)
@@ -47,7 +47,7 @@ public sealed class WindowGlyphPageTests(VirtualDisplay display)
             Label(host, font, Later);
             window.RunFrame(1f / 60f);
             var again = WindowShots.Shot(window, "window-glyph-page-again.png");
-            Assert.False(font.Atlas.Pages[0].HoldsPixels);
+            Assert.True(font.Atlas.Pages[0].HoldsPixels);
             Assert.False(host.Log.HasErrors);
 
             var differing = 0;
