@@ -1,8 +1,9 @@
 using System.Collections.Concurrent;
 using System.Globalization;
 using System.Numerics;
-using System.Security.Cryptography;
+using System.Runtime.CompilerServices;
 using Galvor.Addressable;
+using Org.BouncyCastle.Crypto.Digests;
 using Tumbli.Engine.Core;
 using Tumbli.Engine.Imaging;
 using Tumbli.Engine.Mathematics;
@@ -147,7 +148,7 @@ public sealed class SvgSpriteProvider : GalvorBundledAssetProvider, IPreparingCo
             return null;
         }
 
-        var hash = Convert.ToHexStringLower(SHA256.HashData(svg));
+        var hash = Convert.ToHexStringLower(Sha256Of(svg));
         return Path.Combine(_cacheFolder, string.Create(CultureInfo.InvariantCulture, $"{hash}-x{Scale * scale:0.####}-{SvgRasterizer.MaxSide}.png"));
     }
 
@@ -174,6 +175,19 @@ public sealed class SvgSpriteProvider : GalvorBundledAssetProvider, IPreparingCo
     /// <summary>A product of two scales as its few decimals (1.5 × 2/3 is 1, not a hair above, which would add a row of pixels).</summary>
     private static float Rounded(float scale) => MathF.Round(scale, 4);
 
+    /// <summary>
+    /// The SHA-256 of a drawing, by the managed digest: the runtime's would bring in the system's
+    /// crypto library for this alone.
+    /// </summary>
+    private static byte[] Sha256Of(byte[] svg)
+    {
+        var digest = new Sha256Digest();
+        digest.BlockUpdate(svg, 0, svg.Length);
+        var hash = new byte[digest.GetDigestSize()];
+        digest.DoFinal(hash, 0);
+        return hash;
+    }
+
     private RgbaImage CachedOrDrawn(byte[] svg, float scale, string address, EngineLog? log)
     {
         var cacheFile = CacheFileOf(svg, scale);
@@ -187,6 +201,18 @@ public sealed class SvgSpriteProvider : GalvorBundledAssetProvider, IPreparingCo
             log?.Warning($"The cached drawing of '{address}' is unreadable ({error}); drawing it again.");
         }
 
+        return Drawn(svg, scale, cacheFile, address, log);
+    }
+
+    /// <summary>
+    /// The drawing rasterised, and cached when it has a cache file. A method of its own, not inlined:
+    /// the compiled-ahead code of a method holding the drawing library's measures checks their layout
+    /// when it first runs, which would load that library at every start although the pictures come
+    /// from the cache.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private RgbaImage Drawn(byte[] svg, float scale, string? cacheFile, string address, EngineLog? log)
+    {
         var (width, height) = SvgRasterizer.SizeOf(SvgRasterizer.Measure(svg), Scale * scale);
         var image = SvgRasterizer.Rasterize(svg, width, height);
         if (cacheFile is not null)

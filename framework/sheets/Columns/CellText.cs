@@ -16,7 +16,7 @@ internal static class CellText
     public static int ToInt(string text) =>
         int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value)
             ? value
-            : throw Bad(text, "a whole number", BigInteger.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out _));
+            : throw Bad(text, "a whole number", IsWholeNumber(text));
 
     public static float ToFloat(string text) =>
         float.TryParse(DecimalPoint(text), NumberStyles.Float, CultureInfo.InvariantCulture, out var value)
@@ -127,4 +127,9 @@ internal static class CellText
             : $"\"{text}\" is not {what}");
 
     private static string DecimalPoint(string text) => text.Replace(',', '.');
+
+    // Apart from the reading, whose ahead-compiled code would otherwise load the big-number library
+    // for its local's layout with every sheet that is read.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static bool IsWholeNumber(string text) => BigInteger.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out _);
 }
