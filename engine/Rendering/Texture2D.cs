@@ -19,6 +19,12 @@ public sealed class Texture2D : Texture
     // An Alpha8 texture's pixels, one byte each, instead of _pixelData (a placeholder keeps its colours there).
     private byte[]? _alphaData;
     private Func<RgbaImage>? _reload;
+    // Instead of _reload, for a one-byte texture that can make its alpha again itself (a glyph page).
+    private Func<byte[]>? _reloadAlpha;
+    // Blocks written while the alpha is dropped, waiting for the backend (see WriteAlphaBlock); guarded by itself.
+    private readonly List<AlphaBlock> _blocks = [];
+    // The version of the pixels the backend holds when the alpha was dropped, which the blocks change.
+    private int _droppedAtVersion;
     private int _width;
     private int _height;
 
@@ -304,6 +310,87 @@ public sealed class Texture2D : Texture
     public bool HoldsPixels => _pixelData is not null || _alphaData is not null;
 
     /// <summary>
+    /// Lets the alpha of a one-byte texture go once a backend has uploaded it, as
+    /// <see cref="DropPixelsOnceUploaded"/> does, with <paramref name="reload"/> making the alpha
+    /// again (bottom row first) if it is read, after which it is kept; blocks written by
+    /// <see cref="WriteAlphaBlock"/> while it is dropped go to the backend alone.
+    /// </summary>
+    internal void DropAlphaOnceUploaded(Func<byte[]> reload)
+    {
+        ArgumentNullException.ThrowIfNull(reload);
+        if (Format != TextureFormat.Alpha8 || IsPlaceholder)
+        {
+            throw new InvalidOperationException($"Texture2D '{Name}' does not keep one byte a pixel.");
+        }
+
+        _reload = null;
+        _reloadAlpha = reload;
+    }
+
+    /// <summary>
+    /// Writes a block of alpha (rows bottom first) and marks it for upload, like a write and
+    /// <see cref="Apply"/>, without making the texture keep its alpha: while the alpha is held the
+    /// block goes into it, and while it is dropped the block waits, the texture keeping
+    /// <paramref name="alpha"/> (which the caller no longer changes), until the backend uploads it
+    /// into its copy. The block made again by the texture's reload is the same.
+    /// </summary>
+    internal void WriteAlphaBlock(int x, int y, int blockWidth, int blockHeight, byte[] alpha)
+    {
+        ArgumentNullException.ThrowIfNull(alpha);
+        if (Format != TextureFormat.Alpha8 || IsPlaceholder)
+        {
+            throw new InvalidOperationException($"Texture2D '{Name}' does not keep one byte a pixel.");
+        }
+
+        if (x < 0 || y < 0 || blockWidth < 0 || blockHeight < 0 || x + blockWidth > _width || y + blockHeight > _height)
+        {
+            throw new ArgumentOutOfRangeException(nameof(x), $"The block {x}, {y}, {blockWidth} x {blockHeight} does not fit in Texture2D '{Name}' of {_width} x {_height}.");
+        }
+
+        if (alpha.Length != blockWidth * blockHeight)
+        {
+            throw new ArgumentException($"A block of {blockWidth} x {blockHeight} needs {blockWidth * blockHeight} bytes; {alpha.Length} were given.", nameof(alpha));
+        }
+
+        var block = new AlphaBlock(x, y, blockWidth, blockHeight, alpha);
+        lock (_blocks)
+        {
+            if (_alphaData is { } held)
+            {
+                WriteInto(held, block);
+            }
+            else
+            {
+                _blocks.Add(block);
+            }
+
+            Version++;
+        }
+    }
+
+    /// <summary>
+    /// For a backend whose copy holds the pixels of <paramref name="copyVersion"/>: when that is the
+    /// version the alpha was dropped at, moves the blocks written since into <paramref name="blocks"/>
+    /// and gives the version they bring the copy to; otherwise false (the copy needs the whole texture).
+    /// </summary>
+    internal bool TakeAlphaBlocks(int copyVersion, List<AlphaBlock> blocks, out int version)
+    {
+        lock (_blocks)
+        {
+            version = Version;
+            if (_alphaData is not null || _reloadAlpha is null || copyVersion != _droppedAtVersion)
+            {
+                return false;
+            }
+
+            blocks.AddRange(_blocks);
+            _blocks.Clear();
+            _droppedAtVersion = version;
+            return true;
+        }
+    }
+
+    /// <summary>
     /// Lets the pixels go once a backend has uploaded them (a picture that is only drawn needs no
     /// copy in memory beside the GPU's); a later read or write gets them again from
     /// <paramref name="reload"/>. Any write makes them the texture's own again, kept from then on.
@@ -314,13 +401,30 @@ public sealed class Texture2D : Texture
         _reload = reload;
     }
 
-    /// <summary>A backend has the current pixels on the GPU: a texture that may drop them does.</summary>
-    internal void PixelsUploaded()
+    /// <summary>
+    /// A backend has the pixels on the GPU (those of <paramref name="uploadedVersion"/> when given):
+    /// a texture that may drop them does, unless a block was written during the upload.
+    /// </summary>
+    internal void PixelsUploaded(int? uploadedVersion = null)
     {
         if (_reload is not null)
         {
             _pixelData = null;
             _alphaData = null;
+        }
+        else if (_reloadAlpha is not null)
+        {
+            lock (_blocks)
+            {
+                if (uploadedVersion is { } version && version != Version)
+                {
+                    return;
+                }
+
+                _alphaData = null;
+                _blocks.Clear();
+                _droppedAtVersion = Version;
+            }
         }
     }
 
@@ -366,6 +470,7 @@ public sealed class Texture2D : Texture
     {
         EnsureLoaded();
         _reload = null;
+        _reloadAlpha = null;
     }
 
     private void EnsureLoaded()
@@ -381,6 +486,7 @@ public sealed class Texture2D : Texture
         _pixelData = pixels;
         _alphaData = null;
         _reload = null;
+        _reloadAlpha = null;
     }
 
     private void SetData(byte[] alpha)
@@ -388,6 +494,7 @@ public sealed class Texture2D : Texture
         _pixelData = null;
         _alphaData = alpha;
         _reload = null;
+        _reloadAlpha = null;
     }
 
     // Transparent pixels of the current size, in the store of the format.
@@ -405,6 +512,12 @@ public sealed class Texture2D : Texture
 
     private void Reload()
     {
+        if (_reloadAlpha is { } reloadAlpha)
+        {
+            ReloadAlpha(reloadAlpha);
+            return;
+        }
+
         var reload = _reload!;
         var image = reload();
         if (image.Width != _width || image.Height != _height)
@@ -419,6 +532,41 @@ public sealed class Texture2D : Texture
 
         // Still the picture's to drop again once uploaded.
         _reload = reload;
+    }
+
+    // The alpha made again, with the blocks that still wait written over it (one written while it
+    // was made may be missing from it), so none waits any more; the backend's copy then takes the
+    // whole texture, as one of an older version. Made again once only: what read it (a renderer
+    // that samples pixels, a second backend) may read it again, so it is kept from then on.
+    private void ReloadAlpha(Func<byte[]> reload)
+    {
+        var alpha = reload();
+        lock (_blocks)
+        {
+            if (alpha.Length != PixelCount)
+            {
+                Log.Error($"Texture2D '{Name}': its alpha came back with {alpha.Length} bytes, not {PixelCount}; it is kept transparent.");
+                alpha = new byte[PixelCount];
+            }
+
+            foreach (var block in _blocks)
+            {
+                WriteInto(alpha, block);
+            }
+
+            _alphaData = alpha;
+            _blocks.Clear();
+            _droppedAtVersion = 0;
+            _reloadAlpha = null;
+        }
+    }
+
+    private void WriteInto(byte[] alpha, in AlphaBlock block)
+    {
+        for (var row = 0; row < block.Height; row++)
+        {
+            block.Alpha.AsSpan(row * block.Width, block.Width).CopyTo(alpha.AsSpan(((block.Y + row) * _width) + block.X));
+        }
     }
 
     // The image's pixels (top row first) as the texture's, bottom row first.

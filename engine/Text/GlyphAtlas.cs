@@ -20,6 +20,9 @@ namespace Tumbli.Engine.Text;
 /// reaches out to where the field has fallen by the material's "_OutlineWidth".
 /// A glyph already placed is found without a lock, as the font's own caches are; placing one (the
 /// first time it is drawn) takes the atlas's lock, so two threads never pack the same page at once.
+/// A page keeps no copy of its pixels once a backend has uploaded them: a glyph placed later goes
+/// to the backend as a block of its own, and a page read back (or uploaded by another backend) is
+/// drawn again from the glyphs placed on it, and keeps its pixels from then on.
 /// </remarks>
 public sealed class GlyphAtlas
 {
@@ -45,6 +48,8 @@ public sealed class GlyphAtlas
     private readonly Font _font;
     // Replaced whole when a page is added, so a reader on another thread never sees a list mid-growth.
     private volatile Texture2D[] _pages = [];
+    // What each page holds, to draw it again: the glyphs in the order placed, at their pixels.
+    private readonly List<List<(GlyphMetrics Glyph, int X, int Y)>> _placed = [];
     private readonly ConcurrentDictionary<int, AtlasGlyph> _glyphs = new();
     private readonly Lock _placing = new();
     private readonly HashSet<int> _unplaceable = [];
@@ -127,7 +132,8 @@ public sealed class GlyphAtlas
         }
 
         var (page, px, py) = Allocate(width, height);
-        Upload(_pages[page], pixels, width, height, px, py);
+        Write(_pages[page], pixels, width, height, px, py);
+        _placed[page].Add((glyph, px, py));
         placed = new AtlasGlyph(
             page,
             new Rect((float)px / PageSize, (float)py / PageSize, (float)width / PageSize, (float)height / PageSize),
@@ -166,31 +172,58 @@ public sealed class GlyphAtlas
 
     private void AddPage()
     {
-        _pages = [.. _pages, new Texture2D(PageSize, PageSize, TextureFormat.Alpha8)
+        var index = _pages.Length;
+        var page = new Texture2D(PageSize, PageSize, TextureFormat.Alpha8)
         {
-            Name = $"{_font.Name} glyphs {_pages.Length}",
+            Name = $"{_font.Name} glyphs {index}",
             FilterMode = FilterMode.Bilinear,
             WrapMode = TextureWrapMode.Clamp,
-        }];
+        };
+        page.DropAlphaOnceUploaded(() => Redraw(index));
+        _placed.Add([]);
+        _pages = [.. _pages, page];
         _shelfX = 0;
         _shelfY = 0;
         _shelfHeight = 0;
     }
 
-    private static void Upload(Texture2D page, byte[] pixels, int width, int height, int x, int y)
+    // The page's pixels made again from its glyphs (bottom row first), as they were written.
+    private byte[] Redraw(int page)
     {
-        // The field comes top row first; textures are kept bottom row first.
-        var block = new Color32[width * height];
-        for (var row = 0; row < height; row++)
+        lock (_placing)
         {
-            var source = (height - 1 - row) * width;
-            for (var col = 0; col < width; col++)
+            var alpha = new byte[PageSize * PageSize];
+            foreach (var (glyph, x, y) in _placed[page])
             {
-                block[(row * width) + col] = new Color32(255, 255, 255, pixels[source + col]);
+                var pixels = _font.RenderDistanceField(glyph, PixelsPerEm, Spread, OnEdge, ValuePerPixel, out var width, out var height, out _, out _)!;
+                FlipRows(pixels, width, height);
+                for (var row = 0; row < height; row++)
+                {
+                    pixels.AsSpan(row * width, width).CopyTo(alpha.AsSpan(((y + row) * PageSize) + x));
+                }
             }
-        }
 
-        page.SetPixels32(x, y, width, height, block);
-        page.Apply();
+            return alpha;
+        }
+    }
+
+    private static void Write(Texture2D page, byte[] pixels, int width, int height, int x, int y)
+    {
+        FlipRows(pixels, width, height);
+        page.WriteAlphaBlock(x, y, width, height, pixels);
+    }
+
+    // The field comes top row first; textures are kept bottom row first.
+    private static void FlipRows(byte[] pixels, int width, int height)
+    {
+        Span<byte> row = stackalloc byte[width];
+        for (int top = 0, bottom = height - 1; top < bottom; top++, bottom--)
+        {
+            var upper = pixels.AsSpan(top * width, width);
+            var lower = pixels.AsSpan(bottom * width, width);
+            upper.CopyTo(row);
+            lower.CopyTo(upper);
+            row.CopyTo(lower);
+        }
     }
 }

@@ -27,6 +27,13 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
     private const int GlOne = 1;
     private const int GlSrcAlpha = 0x0302;
     private const int GlOneMinusSrcAlpha = 0x0303;
+    private const int GlRed = 0x1903;
+    private const int GlTexture2D = 0x0DE1;
+    private const int GlUnpackAlignment = 0x0CF5;
+    private const int GlTextureSwizzleR = 0x8E42;
+    private const int GlTextureSwizzleG = 0x8E43;
+    private const int GlTextureSwizzleB = 0x8E44;
+    private const int GlTextureSwizzleA = 0x8E45;
     private const int GlFuncAdd = 0x8006;
 
     private readonly RaylibShaders _shaders;
@@ -38,8 +45,15 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
     private readonly List<GpuCopy> _held = [];
     private readonly Stack<GpuTexture> _spareTextures = new();
 
-    // The band of grey-alpha rows a one-byte texture goes up through: 64 rows of a glyph page.
-    private ushort[] _greyAlphaBand = new ushort[64 * 1024];
+    // The GL entry points a one-byte texture needs to sample as white with its alpha, when this GL has
+    // texture swizzles (3.3 on); without them it goes up as grey and alpha through the band below.
+    private readonly delegate* unmanaged<int, int, int, void> _glTexParameteri;
+    private readonly delegate* unmanaged<int, int, void> _glPixelStorei;
+    // The band of grey-alpha rows a one-byte texture goes up through without swizzles: 64 rows of a glyph page; made when first needed.
+    private ushort[]? _greyAlphaBand;
+    private int _greyAlphaBandPixels = 64 * 1024;
+    // The blocks of a one-byte texture being uploaded, kept for the next.
+    private readonly List<AlphaBlock> _alphaBlocks = [];
     private int _sweptAtCollection;
     // The mask textures by size, each with the frame it was last drawn into.
     private readonly Dictionary<(int Width, int Height), (RlRenderTexture Target, int UsedInFrame)> _masks = new(4);
@@ -81,6 +95,32 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
 
         // The masks' table looked into once: its key's comparer is made at the first look, otherwise in the first mask's frame.
         _masks.TryGetValue((0, 0), out _);
+
+        if (Rlgl.GetVersion() is GlVersion.OpenGl33 or GlVersion.OpenGl43)
+        {
+            _glTexParameteri = (delegate* unmanaged<int, int, int, void>)GlEntry("glTexParameteri");
+            _glPixelStorei = (delegate* unmanaged<int, int, void>)GlEntry("glPixelStorei");
+        }
+
+        OneByteTextures = _glPixelStorei is not null;
+    }
+
+    // A GL function as Raylib loaded it for the window's context (its loader's pointer to it); 0 when Raylib does not show it.
+    private static nint GlEntry(string name)
+    {
+        if (!NativeLibrary.TryLoad(Rl.NativeLibName, typeof(Rl).Assembly, null, out var raylib))
+        {
+            return 0;
+        }
+
+        try
+        {
+            return NativeLibrary.TryGetExport(raylib, "glad_" + name, out var pointer) ? *(nint*)pointer : 0;
+        }
+        finally
+        {
+            NativeLibrary.Free(raylib);
+        }
     }
 
     private enum MaskPhase
@@ -383,8 +423,23 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
     /// <summary>How many pixels of a one-byte texture go up at a time (whole rows; at least one row). For tests of the bands.</summary>
     internal int GreyAlphaBandPixels
     {
-        get => _greyAlphaBand.Length;
-        set => _greyAlphaBand = new ushort[Math.Max(1, value)];
+        get => _greyAlphaBandPixels;
+        set
+        {
+            _greyAlphaBandPixels = Math.Max(1, value);
+            _greyAlphaBand = null;
+        }
+    }
+
+    /// <summary>
+    /// Whether one-byte textures go up one byte a pixel (a single channel swizzled to white with its
+    /// alpha) rather than as grey and alpha; false where this GL has no swizzles. Tests set it false
+    /// to draw through the grey-alpha way.
+    /// </summary>
+    internal bool OneByteTextures
+    {
+        get;
+        set => field = value && _glTexParameteri is not null && _glPixelStorei is not null;
     }
 
     internal int MaskTextures => _masks.Count;
@@ -770,8 +825,15 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
 
         Flush();
         var gpu = texture.Owner == this ? texture.BackendHandle as GpuTexture : null;
-        if (gpu is null || gpu.Version != texture.Version)
+        if (gpu is not null && gpu.Version != texture.Version && texture.TakeAlphaBlocks(gpu.Version, _alphaBlocks, out var version))
         {
+            UploadAlphaBlocks(gpu);
+            gpu.Version = version;
+        }
+        else if (gpu is null || gpu.Version != texture.Version)
+        {
+            // The version before the pixels are read: a write during the upload is uploaded at the next draw.
+            version = texture.Version;
             if (texture.AlphaArray is { } alpha)
             {
                 gpu = UploadAlpha(texture, gpu, alpha);
@@ -784,10 +846,10 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
                 }
             }
 
-            texture.PixelsUploaded();
+            texture.PixelsUploaded(version);
+            gpu.Version = version;
         }
 
-        gpu.Version = texture.Version;
         gpu.Filter = texture.FilterMode;
         gpu.Wrap = texture.WrapMode;
         var handle = new Raylib_cs.Texture2D { Id = gpu.Id, Width = gpu.Width, Height = gpu.Height, Mipmaps = 1, Format = gpu.Format };
@@ -821,13 +883,29 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
         return gpu;
     }
 
-    // A texture of one byte a pixel goes up as grey and alpha, the grey white: it samples as white
-    // with its alpha, as it did in four channels, in half their room (Raylib's one-channel format
-    // would read its byte as colour with an opaque alpha). It goes up in bands of rows through a
-    // small buffer of the renderer's own: a whole page's grey-alpha copy (2 MB for a glyph page)
-    // would stay in memory after the upload.
+    // A texture of one byte a pixel goes up as one channel that samples as white with that byte as
+    // alpha, as it did in four channels, in a quarter of their room (Raylib's one-channel format alone
+    // would read its byte as grey with an opaque alpha). Without swizzles it goes up as grey and alpha,
+    // the grey white, in bands of rows through a small buffer of the renderer's own.
     private GpuTexture UploadAlpha(Texture2D texture, GpuTexture? gpu, byte[] alpha)
     {
+        if (OneByteTextures)
+        {
+            _glPixelStorei(GlUnpackAlignment, 1);
+            fixed (byte* pixels = alpha)
+            {
+                gpu = UploadPixels(texture, gpu, pixels, PixelFormat.UncompressedGrayscale);
+            }
+
+            Rlgl.EnableTexture(gpu.Id);
+            _glTexParameteri(GlTexture2D, GlTextureSwizzleR, GlOne);
+            _glTexParameteri(GlTexture2D, GlTextureSwizzleG, GlOne);
+            _glTexParameteri(GlTexture2D, GlTextureSwizzleB, GlOne);
+            _glTexParameteri(GlTexture2D, GlTextureSwizzleA, GlRed);
+            Rlgl.DisableTexture();
+            return gpu;
+        }
+
         var width = texture.Width;
         var height = texture.Height;
         if (gpu is null || gpu.Width != width || gpu.Height != height || gpu.Format != PixelFormat.UncompressedGrayAlpha)
@@ -835,17 +913,50 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
             gpu = UploadPixels(texture, gpu, null, PixelFormat.UncompressedGrayAlpha);
         }
 
-        if (_greyAlphaBand.Length < width)
+        UploadGreyAlpha(gpu, alpha, 0, 0, width, height);
+        return gpu;
+    }
+
+    // Blocks written into a one-byte texture since its copy was made, each into its place.
+    private void UploadAlphaBlocks(GpuTexture gpu)
+    {
+        if (gpu.Format == PixelFormat.UncompressedGrayscale)
         {
-            _greyAlphaBand = new ushort[width];
+            _glPixelStorei(GlUnpackAlignment, 1);
         }
 
-        var band = _greyAlphaBand;
-        var rows = band.Length / width;
-        for (var y = 0; y < height; y += rows)
+        foreach (var block in _alphaBlocks)
         {
-            var count = Math.Min(rows, height - y);
-            var source = alpha.AsSpan(y * width, count * width);
+            if (gpu.Format == PixelFormat.UncompressedGrayscale)
+            {
+                fixed (byte* pixels = block.Alpha)
+                {
+                    Rlgl.UpdateTexture(gpu.Id, block.X, block.Y, block.Width, block.Height, PixelFormat.UncompressedGrayscale, pixels);
+                }
+            }
+            else
+            {
+                UploadGreyAlpha(gpu, block.Alpha, block.X, block.Y, block.Width, block.Height);
+            }
+        }
+
+        _alphaBlocks.Clear();
+    }
+
+    // Rows of alpha (bottom first) into a grey-alpha texture at (x, y), a band of rows at a time.
+    private void UploadGreyAlpha(GpuTexture gpu, byte[] alpha, int x, int y, int width, int height)
+    {
+        var band = _greyAlphaBand ??= new ushort[Math.Max(_greyAlphaBandPixels, width)];
+        if (band.Length < width)
+        {
+            band = _greyAlphaBand = new ushort[width];
+        }
+
+        var rows = band.Length / width;
+        for (var row = 0; row < height; row += rows)
+        {
+            var count = Math.Min(rows, height - row);
+            var source = alpha.AsSpan(row * width, count * width);
             for (var i = 0; i < source.Length; i++)
             {
                 band[i] = BitConverter.IsLittleEndian ? (ushort)(0xFF | (source[i] << 8)) : (ushort)(0xFF00 | source[i]);
@@ -853,11 +964,9 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
 
             fixed (ushort* pixels = band)
             {
-                Rlgl.UpdateTexture(gpu.Id, 0, y, width, count, PixelFormat.UncompressedGrayAlpha, pixels);
+                Rlgl.UpdateTexture(gpu.Id, x, y + row, width, count, PixelFormat.UncompressedGrayAlpha, pixels);
             }
         }
-
-        return gpu;
     }
 
     private void Hold(Texture texture, GpuCopy copy)
