@@ -9,13 +9,14 @@ using Tumbli.TestKit;
 namespace Tumbli.Game.Tests.MainMenu;
 
 /// <summary>
-/// The game tiles' pictures keep only their way back to their pixels while no screen shows them:
-/// a screen of tiles gets them back as it makes its tiles, and they go again when it closes (or,
-/// in a window, once uploaded). Headless the drawing reads no pixels; a picture read holds them
-/// until its screen closes.
+/// The menu's pictures that most visits never draw keep only their way back to their pixels: the
+/// game tiles' pictures while no screen shows them (a screen of tiles gets them back as it makes
+/// its tiles, and they go again when it closes, or in a window once uploaded), the curtain until
+/// the curtains first close. Headless the drawing reads no pixels; a picture read holds them until
+/// its screen closes.
 /// </summary>
 [Collection(StaticStateCollection.Name)]
-public sealed class GameTilePicturesTests : IDisposable
+public sealed class MenuPicturesTests : IDisposable
 {
     private readonly TempFolder _folder = new();
 
@@ -56,6 +57,27 @@ public sealed class GameTilePicturesTests : IDisposable
         var shown = Shown(letterScreen.MiniGames);
         Assert.NotEmpty(shown);
         Assert.All(shown, Whole);
+        Assert.False(session.Host.Log.HasErrors, string.Join("\n", session.Host.Log.Entries));
+    }
+
+    [Fact]
+    public void The_curtain_keeps_no_pixels_at_the_menu_and_has_them_whole_once_the_curtains_close()
+    {
+        using var session = GameSession.Start(_folder.Path);
+        var menu = session.WaitFor<MainMenuScreen>();
+        session.StepSeconds(1f);
+        var curtains = session.FindAll<SpriteRenderer>().Where(r => r.Sprite?.Texture.Name == MainMenuSceneBuilder.CurtainPicture).ToList();
+        Assert.Equal(2, curtains.Count);
+        var picture = curtains[0].Sprite!.Texture;
+        Assert.Same(picture, curtains[1].Sprite!.Texture);
+        Assert.False(picture.HoldsPixels, "the curtain kept its pixels at the menu");
+
+        session.Tap(menu.RusAlphabetButton!.SceneObject);
+        session.WaitFor<AlphabetScreen>();
+        session.StepSeconds(1f);
+
+        Assert.Contains(curtains, r => r.IsVisible);
+        Whole(picture);
         Assert.False(session.Host.Log.HasErrors, string.Join("\n", session.Host.Log.Entries));
     }
 

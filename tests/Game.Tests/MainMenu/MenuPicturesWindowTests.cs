@@ -1,18 +1,19 @@
 using EduTumbli.MetaGame.MainMenu;
 using EduTumbli.MetaGame.MainMenu.Alphabet;
 using EduTumbli.MetaGame.MainMenu.Letters;
+using Tumbli.Engine.Rendering;
 using Tumbli.Engine.Tests.Window;
 using Tumbli.TestKit;
 
 namespace Tumbli.Game.Tests.MainMenu;
 
 /// <summary>
-/// In the window the letter screen's tiles are drawn from pictures that came back ahead of them,
-/// let go once uploaded, and drawn again from the GPU's copy on the next visit; the shots are kept
-/// under "tile-pictures" for a person to look at.
+/// In the window the curtains and the letter screen's tiles are drawn from pictures that came back
+/// ahead of them, let go once uploaded, and drawn again from the GPU's copy on the next visit; the
+/// shots are kept under "menu-pictures" for a person to look at.
 /// </summary>
 [Collection(WindowCollection.Name)]
-public sealed class GameTilePicturesWindowTests(VirtualDisplay display) : IDisposable
+public sealed class MenuPicturesWindowTests(VirtualDisplay display) : IDisposable
 {
     private readonly TempFolder _folder = new();
 
@@ -28,13 +29,17 @@ public sealed class GameTilePicturesWindowTests(VirtualDisplay display) : IDispo
         session.Tap(menu.RusAlphabetButton!.SceneObject);
         session.WaitFor<AlphabetScreen>();
         session.StepSeconds(1.5f);
+        session.Shot(Path.Combine("menu-pictures", "alphabet-curtains.png"));
+        var curtain = session.FindAll<SpriteRenderer>().First(r => r.Sprite?.Texture.Name == MainMenuSceneBuilder.CurtainPicture);
+        Assert.True(curtain.IsVisible);
+        Assert.False(curtain.Sprite!.Texture.HoldsPixels, "the curtain kept its pixels after its upload");
 
         for (var visit = 1; visit <= 2; visit++)
         {
             session.Tap(session.FindAll<MiniGameLetter>().First(l => l.Letter == "А").ClickButton.SceneObject);
             var screen = session.WaitFor<MiniGameScreen>();
             session.StepSeconds(1.5f);
-            session.Shot(Path.Combine("tile-pictures", $"letter-a-visit-{visit}.png"));
+            session.Shot(Path.Combine("menu-pictures", $"letter-a-visit-{visit}.png"));
             var shown = screen.MiniGames.Where(t => t.PreviewRenderer is { IsVisible: true }).Select(t => t.PreviewRenderer!.Sprite!.Texture)
                 .Where(t => t.Name.StartsWith("Pictures/games/", StringComparison.Ordinal)).ToList();
             Assert.NotEmpty(shown);
