@@ -322,6 +322,13 @@ public sealed class Texture2D : Texture
     }
 
     /// <summary>
+    /// The way back to the pixels that any thread may take (it touches nothing of the texture's): a
+    /// picture made of other pictures may build its own way back from theirs. None for a texture
+    /// whose pixels are its own.
+    /// </summary>
+    public Func<RgbaImage>? WayBackOffTheFrame => _reloadOffTheFrame;
+
+    /// <summary>
     /// Lets the pixels go now when they can come back (see <see cref="DropPixelsOnceUploaded"/>): a
     /// picture that may not be drawn for a long while keeps only its way back. Nothing for a texture
     /// whose pixels are its own.
