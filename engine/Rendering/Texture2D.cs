@@ -25,6 +25,10 @@ public sealed class Texture2D : Texture
     private readonly List<AlphaBlock> _blocks = [];
     // The version of the pixels the backend holds when the alpha was dropped, which the blocks change.
     private int _droppedAtVersion;
+    // The same way back for a worker (it says nothing), and the pixels it is getting ahead of a draw.
+    private Func<RgbaImage>? _reloadOffTheFrame;
+    private Task<RgbaImage>? _ahead;
+    private bool _uploaded;
     private int _width;
     private int _height;
 
@@ -394,11 +398,52 @@ public sealed class Texture2D : Texture
     /// Lets the pixels go once a backend has uploaded them (a picture that is only drawn needs no
     /// copy in memory beside the GPU's); a later read or write gets them again from
     /// <paramref name="reload"/>. Any write makes them the texture's own again, kept from then on.
+    /// <paramref name="reloadOffTheFrame"/>, when given, gets them the same way on any thread and
+    /// reports nothing (see <see cref="PrepareAhead"/>).
     /// </summary>
-    public void DropPixelsOnceUploaded(Func<RgbaImage> reload)
+    public void DropPixelsOnceUploaded(Func<RgbaImage> reload, Func<RgbaImage>? reloadOffTheFrame = null)
     {
         ArgumentNullException.ThrowIfNull(reload);
         _reload = reload;
+        _reloadOffTheFrame = reloadOffTheFrame;
+    }
+
+    /// <summary>
+    /// The way back to the pixels that any thread may take (it touches nothing of the texture's): a
+    /// picture made of other pictures may build its own way back from theirs. None for a texture
+    /// whose pixels are its own.
+    /// </summary>
+    public Func<RgbaImage>? WayBackOffTheFrame => _reloadOffTheFrame;
+
+    /// <summary>
+    /// Lets the pixels go now when they can come back (see <see cref="DropPixelsOnceUploaded"/>): a
+    /// picture that may not be drawn for a long while keeps only its way back. Nothing for a texture
+    /// whose pixels are its own.
+    /// </summary>
+    public void LetPixelsGo()
+    {
+        if (_reload is not null)
+        {
+            _pixelData = null;
+            _alphaData = null;
+            _ahead = null;
+        }
+    }
+
+    /// <summary>
+    /// For a picture about to be drawn whose pixels are not in memory and were never uploaded: starts
+    /// getting them back on a worker, so that its first draw finds them decoded (or waits only for
+    /// the rest of the work) instead of decoding them in its frame. Nothing when the pixels are here,
+    /// already on the way, on the GPU, or have no way back off the frame.
+    /// </summary>
+    public void PrepareAhead()
+    {
+        if (HoldsPixels || _uploaded || _ahead is not null || _reloadOffTheFrame is not { } reload)
+        {
+            return;
+        }
+
+        _ahead = Task.Run(reload);
     }
 
     /// <summary>
@@ -411,6 +456,7 @@ public sealed class Texture2D : Texture
         {
             _pixelData = null;
             _alphaData = null;
+            _uploaded = true;
         }
         else if (_reloadAlpha is not null)
         {
@@ -471,6 +517,7 @@ public sealed class Texture2D : Texture
         EnsureLoaded();
         _reload = null;
         _reloadAlpha = null;
+        _reloadOffTheFrame = null;
     }
 
     private void EnsureLoaded()
@@ -485,16 +532,23 @@ public sealed class Texture2D : Texture
     {
         _pixelData = pixels;
         _alphaData = null;
-        _reload = null;
-        _reloadAlpha = null;
+        ForgetTheWayBack();
     }
 
     private void SetData(byte[] alpha)
     {
         _pixelData = null;
         _alphaData = alpha;
+        ForgetTheWayBack();
+    }
+
+    private void ForgetTheWayBack()
+    {
         _reload = null;
         _reloadAlpha = null;
+        _reloadOffTheFrame = null;
+        _ahead = null;
+        _uploaded = false;
     }
 
     // Transparent pixels of the current size, in the store of the format.
@@ -519,7 +573,9 @@ public sealed class Texture2D : Texture
         }
 
         var reload = _reload!;
-        var image = reload();
+        var offTheFrame = _reloadOffTheFrame;
+        var uploaded = _uploaded;
+        var image = TakeAhead() ?? reload();
         if (image.Width != _width || image.Height != _height)
         {
             Log.Error($"Texture2D '{Name}': its pixels came back at {image.Width} x {image.Height}, not {_width} x {_height}; it is kept transparent.");
@@ -532,6 +588,28 @@ public sealed class Texture2D : Texture
 
         // Still the picture's to drop again once uploaded.
         _reload = reload;
+        _reloadOffTheFrame = offTheFrame;
+        _uploaded = uploaded;
+    }
+
+    // What a worker got ahead (waiting for the rest of its work), or none: a failed one is done again here, which reports it.
+    private RgbaImage? TakeAhead()
+    {
+        var ahead = _ahead;
+        _ahead = null;
+        if (ahead is null)
+        {
+            return null;
+        }
+
+        try
+        {
+            return ahead.GetAwaiter().GetResult();
+        }
+        catch (Exception)
+        {
+            return null;
+        }
     }
 
     // The alpha made again, with the blocks that still wait written over it (one written while it

@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Diagnostics.CodeAnalysis;
+using System.IO.MemoryMappedFiles;
 using System.Numerics;
 using StbTrueTypeSharp;
 
@@ -23,15 +24,16 @@ public sealed unsafe class Font
     private static readonly Vector2 s_placeholderInkMin = new(0.08f, 0f);
     private static readonly Vector2 s_placeholderInkMax = new(0.52f, 0.7f);
 
-    // The font info reads straight from this array, so it lives on the pinned heap and never moves.
-    private readonly byte[]? _data;
+    // What the font info reads straight from: an array on the pinned heap, which never moves, or the
+    // file's read-only mapping, whose pages the system reads in as glyphs need them and may drop again.
+    private readonly object? _data;
     private readonly StbTrueType.stbtt_fontinfo? _info;
     private readonly float _unitsToEm;
     private readonly ConcurrentDictionary<int, GlyphMetrics> _glyphs = new();
     private readonly ConcurrentDictionary<long, float> _kerning = new();
     private GlyphAtlas? _atlas;
 
-    private Font(string name, string? filePath, byte[]? data, StbTrueType.stbtt_fontinfo? info, float unitsToEm)
+    private Font(string name, string? filePath, object? data, StbTrueType.stbtt_fontinfo? info, float unitsToEm)
     {
         Name = name;
         FilePath = filePath;
@@ -75,15 +77,34 @@ public sealed unsafe class Font
     /// <summary>The distance-field glyphs of this font, filled on demand.</summary>
     public GlyphAtlas Atlas => _atlas ?? Interlocked.CompareExchange(ref _atlas, new GlyphAtlas(this), null) ?? _atlas;
 
-    /// <summary>Reads a TrueType or OpenType (glyf outlines) file; false with the reason when it cannot.</summary>
+    /// <summary>
+    /// Reads a TrueType or OpenType (glyf outlines) file; false with the reason when it cannot. The
+    /// file is mapped, not copied: the font reads its tables in place for as long as it lives.
+    /// </summary>
     public static bool TryLoad(string path, [NotNullWhen(true)] out Font? font, out string error)
     {
         ArgumentNullException.ThrowIfNull(path);
         font = null;
-        byte[] bytes;
+        MemoryMappedViewAccessor view;
+        long length;
         try
         {
-            bytes = File.ReadAllBytes(path);
+            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+            length = stream.Length;
+            if (length == 0)
+            {
+                // A file of no bytes cannot be mapped; the check says what is wrong with it.
+                return TryCreate(Path.GetFileNameWithoutExtension(path), [], path, out font, out error);
+            }
+
+            if (length > int.MaxValue)
+            {
+                error = "the file is too large for a font";
+                return false;
+            }
+
+            using var map = MemoryMappedFile.CreateFromFile(stream, null, 0, MemoryMappedFileAccess.Read, HandleInheritability.None, leaveOpen: false);
+            view = map.CreateViewAccessor(0, length, MemoryMappedFileAccess.Read);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
         {
@@ -91,31 +112,46 @@ public sealed unsafe class Font
             return false;
         }
 
-        return TryCreate(Path.GetFileNameWithoutExtension(path), bytes, path, out font, out error);
+        // The view keeps the mapping after the map's handle is closed, and is kept by the font.
+        var data = (byte*)view.SafeMemoryMappedViewHandle.DangerousGetHandle() + view.PointerOffset;
+        if (!TryCreate(Path.GetFileNameWithoutExtension(path), data, (int)length, view, path, out font, out error))
+        {
+            view.Dispose();
+            return false;
+        }
+
+        return true;
     }
 
     /// <summary>Makes a font from the bytes of a font file; false with the reason when they are not one.</summary>
     public static bool TryCreate(string name, ReadOnlySpan<byte> bytes, string? filePath, [NotNullWhen(true)] out Font? font, out string error)
     {
         ArgumentNullException.ThrowIfNull(name);
+        var data = GC.AllocateUninitializedArray<byte>(bytes.Length, pinned: true);
+        bytes.CopyTo(data);
+        fixed (byte* p = data)
+        {
+            return TryCreate(name, p, data.Length, data, filePath, out font, out error);
+        }
+    }
+
+    // The bytes at data stay where they are for as long as holder lives; the font keeps it.
+    private static bool TryCreate(string name, byte* data, int length, object holder, string? filePath, [NotNullWhen(true)] out Font? font, out string error)
+    {
+        ArgumentNullException.ThrowIfNull(name);
         font = null;
 
         // The rasteriser trusts the file's offsets, so a broken file must be caught before it reads one.
-        if (!FontFileCheck.TryCheck(bytes, out var fontOffset, out error))
+        if (!FontFileCheck.TryCheck(new ReadOnlySpan<byte>(data, length), out var fontOffset, out error))
         {
             return false;
         }
 
-        var data = GC.AllocateUninitializedArray<byte>(bytes.Length, pinned: true);
-        bytes.CopyTo(data);
         var info = new StbTrueType.stbtt_fontinfo();
-        fixed (byte* p = data)
+        if (StbTrueType.stbtt_InitFont(info, data, fontOffset) == 0)
         {
-            if (StbTrueType.stbtt_InitFont(info, p, fontOffset) == 0)
-            {
-                error = "the font tables cannot be read";
-                return false;
-            }
+            error = "the font tables cannot be read";
+            return false;
         }
 
         var unitsToEm = StbTrueType.stbtt_ScaleForMappingEmToPixels(info, 1f);
@@ -125,7 +161,7 @@ public sealed unsafe class Font
             return false;
         }
 
-        font = new Font(name, filePath, data, info, unitsToEm);
+        font = new Font(name, filePath, holder, info, unitsToEm);
         error = "";
         return true;
     }

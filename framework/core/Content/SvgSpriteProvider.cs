@@ -111,7 +111,9 @@ public sealed class SvgSpriteProvider : GalvorBundledAssetProvider, IPreparingCo
         texture.Name = address;
 
         // A picture is drawn far more often than read: its pixels go once uploaded and come back from the cache when read.
-        texture.DropPixelsOnceUploaded(() => CachedOrDrawn(File.ReadAllBytes(file), scale, address, _log));
+        texture.DropPixelsOnceUploaded(
+            () => CachedOrDrawn(File.ReadAllBytes(file), scale, address, _log),
+            () => CachedOrDrawn(File.ReadAllBytes(file), scale, address, log: null));
         if (wantsTexture)
         {
             return texture;

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Galvor.Content;
 using Tumbli.Engine.Core;
+using Tumbli.Engine.Imaging;
 using Tumbli.Engine.Mathematics;
 using Tumbli.Engine.Rendering;
 
@@ -14,6 +15,11 @@ namespace EduTumbli.GameCore.FinishGame;
 /// picture that does not load leaves its cell empty. The cells have the pixels of a <see cref="CellPixels"/>-unit picture drawn at the
 /// scale the content's pictures are <c>drawn</c> at (see <see cref="PictureScale"/>); a picture
 /// drawn at another (the window's size changed while they loaded) is brought to the cell's pixels.
+/// Once every picture has been placed or has failed, the atlas keeps only its way back to its
+/// pixels (the pictures' own, put together again), so that nothing of it stays in memory beside
+/// the GPU's copy; the bubbles have a worker get them back as they start (see
+/// <see cref="FinishGameBubblesSpawner"/>). An atlas with a cell brought to its pixels, or a
+/// picture without a way back, keeps its pixels as before.
 /// </summary>
 public sealed class FinishGameBubbleAtlas
 {
@@ -22,6 +28,9 @@ public sealed class FinishGameBubbleAtlas
 
     private readonly Texture2D _texture;
     private readonly int _cell;
+    private readonly List<(int Column, int Row, Func<RgbaImage> WayBack)> _cells = [];
+    private int _waiting;
+    private bool _keepsPixels;
 
     public FinishGameBubbleAtlas(FinishGameBubbleFramesConfig frames, ContentLoader content, float drawn = 1f)
     {
@@ -34,6 +43,7 @@ public sealed class FinishGameBubbleAtlas
         _texture.Apply();
         Sprite = Sprite.Create(_texture, new Rect(0f, 0f, side, side), new Vector2(0.5f, 0.5f), side / 2.2f);
         Material = new Material(Shaders.SpritesGridMix) { Name = "FinishGameBubbles" };
+        _waiting = frames.Frames.Count;
         foreach (var frame in frames.Frames)
         {
             // Once copied into its cell the picture is not needed: nothing else draws it.
@@ -43,6 +53,10 @@ public sealed class FinishGameBubbleAtlas
                 // The picture is only ever drawn from its cell: once copied, its own pixels go.
                 Place(frame, handle.Result);
                 handle.Release();
+                if (--_waiting == 0)
+                {
+                    LetPixelsGoIfTheyCanComeBack();
+                }
             };
         }
     }
@@ -86,6 +100,50 @@ public sealed class FinishGameBubbleAtlas
         _texture.SetPixels32(x, y, _cell, _cell, source.Width == _cell ? source.GetPixels32() : Resampled(source, _cell));
         _texture.Apply();
         PlacedCount++;
+        if (source.Width == _cell && source.WayBackOffTheFrame is { } wayBack)
+        {
+            _cells.Add(((int)frame.Address.X, (int)frame.Address.Y, wayBack));
+        }
+        else
+        {
+            _keepsPixels = true;
+        }
+    }
+
+    private void LetPixelsGoIfTheyCanComeBack()
+    {
+        if (_keepsPixels)
+        {
+            return;
+        }
+
+        var cells = _cells.ToArray();
+        var (cell, side) = (_cell, _texture.Width);
+        RgbaImage WayBack() => Assembled(cells, cell, side);
+        _texture.DropPixelsOnceUploaded(WayBack, WayBack);
+        _texture.LetPixelsGo();
+    }
+
+    // The atlas as placed, top row first: each cell's picture read again by its own way back (any thread), the rest transparent.
+    private static RgbaImage Assembled((int Column, int Row, Func<RgbaImage> WayBack)[] cells, int cell, int side)
+    {
+        var bytes = new byte[side * side * 4];
+        foreach (var (column, row, wayBack) in cells)
+        {
+            var picture = wayBack();
+            if (picture.Width != cell || picture.Height != cell)
+            {
+                // The drawing changed on disk since it was placed: its cell stays empty rather than spill over.
+                continue;
+            }
+
+            for (var y = 0; y < cell; y++)
+            {
+                picture.Pixels.AsSpan(y * cell * 4, cell * 4).CopyTo(bytes.AsSpan((((row * cell) + y) * side + (column * cell)) * 4));
+            }
+        }
+
+        return new RgbaImage(side, side, bytes);
     }
 
     private static Color32[] Resampled(Texture2D source, int side)

@@ -2,6 +2,7 @@ using Galvor.Core.Asyncs;
 using Galvor.Core.Collections;
 using Galvor.Splines;
 using Tumbli.Engine.Core;
+using Tumbli.Engine.Rendering;
 
 namespace EduTumbli.GameCore.FinishGame;
 
@@ -65,7 +66,11 @@ public sealed class FinishGameBubblesSpawner : Behaviour, IUpdate
 
     public IReadOnlyList<GalvorSpline> Splines => _splines;
 
-    public void StartSpawn() => SceneObject.Promise(SpawnCycle, PromiseMode.Single);
+    public void StartSpawn()
+    {
+        PreparePictures();
+        SceneObject.Promise(SpawnCycle, PromiseMode.Single);
+    }
 
     /// <summary>Stops spawning and lets every live bubble vanish, one after another; ends without waiting for them.</summary>
     public Promise StopSpawn()
@@ -104,6 +109,23 @@ public sealed class FinishGameBubblesSpawner : Behaviour, IUpdate
         var splines = new List<GalvorSpline>();
         SceneObject.GetComponentsInChildren(splines, includeInactive: true);
         _splines = [.. splines];
+    }
+
+    // The bubbles' pictures (their atlas) may keep only their way back to their pixels until first
+    // drawn: a worker gets them while the first bubbles rise from below the screen.
+    private void PreparePictures()
+    {
+        if (_factory?.Prototype is not { } prototype)
+        {
+            return;
+        }
+
+        var renderers = new List<SpriteRenderer>();
+        prototype.GetComponentsInChildren(renderers, includeInactive: true);
+        foreach (var renderer in renderers)
+        {
+            renderer.Sprite?.Texture.PrepareAhead();
+        }
     }
 
     private async Promise SpawnCycle()

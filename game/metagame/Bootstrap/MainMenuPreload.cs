@@ -36,7 +36,7 @@ public sealed class MainMenuPreload : ITickable, IDisposable
         ArgumentNullException.ThrowIfNull(trackParser);
         _content = content ?? throw new ArgumentNullException(nameof(content));
         _pending.Enqueue(() => _content.LoadAssetAsync<Sprite>(MainMenuSceneBuilder.BackgroundPicture));
-        _pending.Enqueue(() => _content.LoadAssetAsync<Sprite>(MainMenuSceneBuilder.CurtainPicture));
+        _pending.Enqueue(() => LetGoOnceLoaded(_content.LoadAssetAsync<Sprite>(MainMenuSceneBuilder.CurtainPicture)));
         trackParser.ParseTrack(commonSettings.GetMainMenuData().Music, 1f, out var track, out _);
         var music = string.Format(CultureInfo.InvariantCulture, MusicPattern, track);
         if (track.Length > 0 && _content.Exists(music))
@@ -57,6 +57,14 @@ public sealed class MainMenuPreload : ITickable, IDisposable
         {
             _held.Add(load());
         }
+    }
+
+    // The curtains are drawn only once a screen closes them, which gets their pixels back ahead (see
+    // MainMenuDecorator); until then the picture keeps only its way back to them.
+    private static AsyncOperationHandle LetGoOnceLoaded(AsyncOperationHandle<Sprite> handle)
+    {
+        handle.Completed += _ => handle.Result?.Texture.LetPixelsGo();
+        return handle;
     }
 
     public void Dispose()

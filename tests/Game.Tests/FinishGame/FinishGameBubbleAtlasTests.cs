@@ -5,7 +5,12 @@ using Tumbli.Game.Tests.Support;
 
 namespace Tumbli.Game.Tests.FinishGame;
 
-/// <summary>The bubbles' atlas at the scale the pictures are drawn at: cells of the pixels its pictures have, the same world size, and the pictures let go once copied.</summary>
+/// <summary>
+/// The bubbles' atlas at the scale the pictures are drawn at: cells of the pixels its pictures
+/// have, the same world size, and the pictures let go once copied. Once every cell is placed the
+/// atlas keeps only its way back to its pixels, the pictures put together again in their cells
+/// (on any thread); one with a cell brought to its pixels keeps them.
+/// </summary>
 public sealed class FinishGameBubbleAtlasTests : IDisposable
 {
     private readonly ShellStage _stage = new();
@@ -33,6 +38,8 @@ public sealed class FinishGameBubbleAtlasTests : IDisposable
         Assert.Equal(2.2f, atlas.Sprite.Size.X, 4);
         Assert.Empty(_stage.Errors);
         Assert.DoesNotContain(_stage.Content.Addresses, a => a.StartsWith("Pictures/game/bubbles/", StringComparison.Ordinal));
+        var drawnAsTheCells = MathF.Abs(PictureScale.Of(_stage.Host).Drawn - drawn) < 1e-3f;
+        Assert.Equal(!drawnAsTheCells, atlas.Sprite.Texture.HoldsPixels);
 
         // Each cell holds its picture: the cells' middles are not empty.
         var image = atlas.Sprite.Texture.ToImage();
@@ -45,5 +52,37 @@ public sealed class FinishGameBubbleAtlasTests : IDisposable
                 Assert.True(image.Pixels[(((y * side) + x) * 4) + 3] > 0, $"the cell at column {column}, row {row} is empty");
             }
         }
+    }
+
+    [Fact]
+    public void Pixels_got_back_by_a_worker_are_every_picture_in_its_own_cell()
+    {
+        var atlas = new FinishGameBubbleAtlas(FinishGameBubbleFramesConfig.Default(), _stage.Content, PictureScale.Of(_stage.Host).Drawn);
+        _stage.StepUntil(() => atlas.PlacedCount == FinishGameBubbleFramesConfig.Default().Frames.Count, "every frame placed");
+        var texture = atlas.Sprite.Texture;
+        Assert.False(texture.HoldsPixels);
+
+        texture.PrepareAhead();
+        var image = texture.ToImage();
+        var side = texture.Width;
+        var cell = side / FinishGameBubbleFramesConfig.GridSize;
+        foreach (var frame in FinishGameBubbleFramesConfig.Default().Frames)
+        {
+            var handle = _stage.Content.LoadAssetAsync<Sprite>(FinishGameBubbleAtlas.AddressOf(frame));
+            _stage.StepUntil(() => handle.IsDone, frame.Id);
+            var picture = handle.Result!.Texture.ToImage();
+            Assert.Equal((cell, cell), (picture.Width, picture.Height));
+            var (left, top) = ((int)frame.Address.X * cell, (int)frame.Address.Y * cell);
+            for (var y = 0; y < cell; y++)
+            {
+                Assert.True(
+                    picture.Pixels.AsSpan(y * cell * 4, cell * 4).SequenceEqual(image.Pixels.AsSpan((((top + y) * side) + left) * 4, cell * 4)),
+                    $"row {y} of {frame.Id} is not in its cell");
+            }
+
+            handle.Release();
+        }
+
+        Assert.Empty(_stage.Errors);
     }
 }

@@ -1,6 +1,7 @@
 using Galvor.Controls;
 using Galvor.Core;
 using Galvor.Core.Asyncs;
+using Tumbli.Engine.Rendering;
 
 namespace EduTumbli.MetaGame.MainMenu;
 
@@ -15,6 +16,7 @@ public sealed class MainMenuDecorator
     private readonly List<string> _curtainTransitionScreen;
     private readonly BoolAnimator _curtains;
     private readonly Control _background;
+    private readonly List<SpriteRenderer> _curtainPictures = [];
 
     public MainMenuDecorator(BoolAnimator curtains, Control background, IEnumerable<string> curtainScreens, IEnumerable<string> curtainTransitionScreens)
     {
@@ -53,6 +55,7 @@ public sealed class MainMenuDecorator
 
     public async Promise CloseCurtains(bool animated)
     {
+        PrepareCurtains();
         if (animated)
         {
             await _curtains.SetValueAsync(true);
@@ -70,9 +73,23 @@ public sealed class MainMenuDecorator
         _background.Visible = true;
         if (animated)
         {
+            PrepareCurtains();
             await _curtains.SetValueAsync(true);
             await _curtains.SetValueAsync(false);
         }
+    }
+
+    // The curtain's picture may keep only its way back to its pixels until first drawn: a worker gets them while the curtains start to move.
+    private void PrepareCurtains()
+    {
+        _curtainPictures.Clear();
+        _curtains.GetComponentsInChildren(_curtainPictures, includeInactive: true);
+        foreach (var picture in _curtainPictures)
+        {
+            picture.Sprite?.Texture.PrepareAhead();
+        }
+
+        _curtainPictures.Clear();
     }
 
     private void ChangeScreen(string changedScreen, string currentScreen, bool animated)

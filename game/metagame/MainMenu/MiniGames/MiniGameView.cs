@@ -26,6 +26,7 @@ public sealed class MiniGameView : Behaviour, IFactoryInit<MiniGameArgs>, IScrol
     private TextRenderer? _debugGameId;
     private MiniGameDefaultBackgroundColors? _backgroundColors;
     private string _gameId = string.Empty;
+    private Texture2D? _previewTexture;
 
     public event Action<string>? GameClicked;
 
@@ -73,6 +74,9 @@ public sealed class MiniGameView : Behaviour, IFactoryInit<MiniGameArgs>, IScrol
         }
         else
         {
+            // The picture may keep only its way back to its pixels: a worker gets them while the tile waits to appear.
+            _previewTexture = args.PreviewData.PreviewSprite.Texture;
+            _previewTexture.PrepareAhead();
             _previewSpriteRenderer?.SceneObject.SetActive(true);
             _miniGameViewText?.InitElements(args.Letter, args.PreviewData);
         }
@@ -123,6 +127,9 @@ public sealed class MiniGameView : Behaviour, IFactoryInit<MiniGameArgs>, IScrol
         {
             _button.Click -= OnClick;
         }
+
+        // The record outlives the tile: a picture never drawn goes back to its way back (one drawn is on the GPU already).
+        _previewTexture?.LetPixelsGo();
     }
 
     private void ShowDefaultBackground(MiniGameArgs args)

@@ -53,13 +53,25 @@ public sealed class MainMenuContent
     /// <summary>The tile backgrounds of games without a picture of their own, as far as they have loaded.</summary>
     public List<Sprite> DefaultBackgrounds() => [.. _backgrounds.Where(h => h.IsDone && h.Result is not null).Select(h => h.Result!)];
 
-    /// <summary>One preview record a preview name, for the pictures that have loaded.</summary>
-    public List<MiniGamePreviewData> Previews() =>
-        MiniGamePreviewCatalogue.Create(
+    /// <summary>
+    /// One preview record a preview name, for the pictures that have loaded. The pictures keep only
+    /// their way back to their pixels until a screen makes tiles of them (most are never drawn on a
+    /// visit of the menu); each tile gets its picture's pixels back ahead of its first draw.
+    /// </summary>
+    public List<MiniGamePreviewData> Previews()
+    {
+        var records = MiniGamePreviewCatalogue.Create(
             _previews.Select(p => p.Game),
             name => _previews.FirstOrDefault(p => p.Game.PreviewName == name).Picture is { IsDone: true, Result: { } sprite } ? sprite : null,
             name => _tiles.TryGetValue(name, out var tiles) ? tiles : [],
             _slotMaterial);
+        foreach (var record in records)
+        {
+            record.PreviewSprite?.Texture.LetPixelsGo();
+        }
+
+        return records;
+    }
 
     /// <summary>Empty lists mean the pictures were asked for too early; the tiles would have nothing to show.</summary>
     public bool IsLoaded => _backgrounds.All(h => h.IsDone) && _previews.All(p => p.Picture.IsDone);
