@@ -56,6 +56,32 @@ public static class NativeHeap
         return Set(MmapThresholdParameter, bytes, "MALLOC_MMAP_THRESHOLD_");
     }
 
+    /// <summary>
+    /// Gives the system back the free pages inside glibc's heaps (<c>malloc_trim</c>): blocks under
+    /// <see cref="MappedFromBytes"/> freed in the middle of a heap (a game's small pictures' storage,
+    /// the GL driver's state of a scene gone) stay the process's otherwise, as glibc gives back only
+    /// the free top of a heap. True when some memory went back; false where the C library is not
+    /// glibc. It takes a millisecond or so and holds the allocator's locks meanwhile: for a thread
+    /// off the frame, after a load.
+    /// </summary>
+    public static unsafe bool GiveBackFreePages()
+    {
+        if (!OperatingSystem.IsLinux() || !NativeLibrary.TryLoad("libc.so.6", out var libc))
+        {
+            return false;
+        }
+
+        try
+        {
+            return NativeLibrary.TryGetExport(libc, "malloc_trim", out var trim)
+                && ((delegate* unmanaged<nuint, int>)trim)(0) == 1;
+        }
+        finally
+        {
+            NativeLibrary.Free(libc);
+        }
+    }
+
     private static unsafe bool Set(int parameter, int value, string variable)
     {
         if (!OperatingSystem.IsLinux() || Environment.GetEnvironmentVariable(variable) is not null

@@ -8,7 +8,9 @@ namespace Tumbli.Engine.Core;
 /// (pictures' pixels and drawings, decoded sounds): afterwards the collector keeps about twice the
 /// live heap committed, large objects' holes included. One aggressive collection, which compacts the
 /// large-object heap too and decommits what it frees, returns it at a cost of some 15 ms at the main
-/// menu: done once a load is over, while its curtain still hides the scene, never per frame.
+/// menu: done once a load is over, while its curtain still hides the scene, never per frame. The C
+/// library's free pages go back after it (<see cref="NativeHeap.GiveBackFreePages"/>): the scene
+/// gone freed its pictures' storage in the middle of the native heap.
 /// </summary>
 public static class ProcessMemory
 {
@@ -18,6 +20,7 @@ public static class ProcessMemory
         var clock = Stopwatch.StartNew();
         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        NativeHeap.GiveBackFreePages();
         return (clock.Elapsed, GC.GetGCMemoryInfo().TotalCommittedBytes);
     }
 
