@@ -322,10 +322,7 @@ public sealed class Texture2D : Texture
     internal void DropAlphaOnceUploaded(Func<byte[]> reload)
     {
         ArgumentNullException.ThrowIfNull(reload);
-        if (Format != TextureFormat.Alpha8 || IsPlaceholder)
-        {
-            throw new InvalidOperationException($"Texture2D '{Name}' does not keep one byte a pixel.");
-        }
+        RequireOneByte();
 
         _reload = null;
         _reloadAlpha = reload;
@@ -341,10 +338,7 @@ public sealed class Texture2D : Texture
     internal void WriteAlphaBlock(int x, int y, int blockWidth, int blockHeight, byte[] alpha)
     {
         ArgumentNullException.ThrowIfNull(alpha);
-        if (Format != TextureFormat.Alpha8 || IsPlaceholder)
-        {
-            throw new InvalidOperationException($"Texture2D '{Name}' does not keep one byte a pixel.");
-        }
+        RequireOneByte();
 
         if (x < 0 || y < 0 || blockWidth < 0 || blockHeight < 0 || x + blockWidth > _width || y + blockHeight > _height)
         {
@@ -515,9 +509,7 @@ public sealed class Texture2D : Texture
     private void MakeWritable()
     {
         EnsureLoaded();
-        _reload = null;
-        _reloadAlpha = null;
-        _reloadOffTheFrame = null;
+        ForgetTheWayBack();
     }
 
     private void EnsureLoaded()
@@ -542,6 +534,7 @@ public sealed class Texture2D : Texture
         ForgetTheWayBack();
     }
 
+    // The pixels are the texture's own from now on (written, or set whole): no way back to them, and no copy on the GPU of them yet.
     private void ForgetTheWayBack()
     {
         _reload = null;
@@ -636,6 +629,14 @@ public sealed class Texture2D : Texture
             _blocks.Clear();
             _droppedAtVersion = 0;
             _reloadAlpha = null;
+        }
+    }
+
+    private void RequireOneByte()
+    {
+        if (Format != TextureFormat.Alpha8 || IsPlaceholder)
+        {
+            throw new InvalidOperationException($"Texture2D '{Name}' does not keep one byte a pixel.");
         }
     }
 
