@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tumbli.Engine.Core;
 using Tumbli.Engine.Mathematics;
 
 namespace Tumbli.Engine.Rendering;
@@ -24,6 +25,22 @@ public sealed class SpriteRenderer : Renderer
     public Vector2 Size { get; set; } = Vector2.One;
 
     public SpriteMaskInteraction MaskInteraction { get; set; }
+
+    /// <summary>
+    /// Has a worker get back, ahead of their first draw, the pixels of the pictures drawn under
+    /// <paramref name="root"/> (inactive objects too) that keep only their way back to them (see
+    /// <see cref="Texture2D.PrepareAhead"/>); for a part about to show, a little before it does.
+    /// </summary>
+    public static void PreparePicturesAhead(Component root)
+    {
+        ArgumentNullException.ThrowIfNull(root);
+        var renderers = new List<SpriteRenderer>();
+        root.GetComponentsInChildren(renderers, includeInactive: true);
+        foreach (var renderer in renderers)
+        {
+            renderer.Sprite?.Texture.PrepareAhead();
+        }
+    }
 
     /// <summary>The drawn rectangle in local units around the pivot (before flips); empty without a sprite.</summary>
     public Rect LocalRect

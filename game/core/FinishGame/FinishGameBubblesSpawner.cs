@@ -115,16 +115,9 @@ public sealed class FinishGameBubblesSpawner : Behaviour, IUpdate
     // drawn: a worker gets them while the first bubbles rise from below the screen.
     private void PreparePictures()
     {
-        if (_factory?.Prototype is not { } prototype)
+        if (_factory?.Prototype is { } prototype)
         {
-            return;
-        }
-
-        var renderers = new List<SpriteRenderer>();
-        prototype.GetComponentsInChildren(renderers, includeInactive: true);
-        foreach (var renderer in renderers)
-        {
-            renderer.Sprite?.Texture.PrepareAhead();
+            SpriteRenderer.PreparePicturesAhead(prototype);
         }
     }
 

@@ -16,7 +16,6 @@ public sealed class MainMenuDecorator
     private readonly List<string> _curtainTransitionScreen;
     private readonly BoolAnimator _curtains;
     private readonly Control _background;
-    private readonly List<SpriteRenderer> _curtainPictures = [];
 
     public MainMenuDecorator(BoolAnimator curtains, Control background, IEnumerable<string> curtainScreens, IEnumerable<string> curtainTransitionScreens)
     {
@@ -80,17 +79,7 @@ public sealed class MainMenuDecorator
     }
 
     // The curtain's picture may keep only its way back to its pixels until first drawn: a worker gets them while the curtains start to move.
-    private void PrepareCurtains()
-    {
-        _curtainPictures.Clear();
-        _curtains.GetComponentsInChildren(_curtainPictures, includeInactive: true);
-        foreach (var picture in _curtainPictures)
-        {
-            picture.Sprite?.Texture.PrepareAhead();
-        }
-
-        _curtainPictures.Clear();
-    }
+    private void PrepareCurtains() => SpriteRenderer.PreparePicturesAhead(_curtains);
 
     private void ChangeScreen(string changedScreen, string currentScreen, bool animated)
     {
