@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Tumbli.Engine.Core;
 
 /// <summary>
@@ -30,6 +28,8 @@ public static class NativeHeap
     // mallopt's parameters (M_ARENA_MAX and M_MMAP_THRESHOLD in malloc.h).
     private const int ArenaMaxParameter = -8;
     private const int MmapThresholdParameter = -3;
+
+    private const string LibC = "libc.so.6";
 
     /// <summary>Both settings, first thing in a program's Main (see <see cref="BoundArenas"/>).</summary>
     public static void SetUp()
@@ -66,38 +66,21 @@ public static class NativeHeap
     /// </summary>
     public static unsafe bool GiveBackFreePages()
     {
-        if (!OperatingSystem.IsLinux() || !NativeLibrary.TryLoad("libc.so.6", out var libc))
-        {
-            return false;
-        }
-
-        try
-        {
-            return NativeLibrary.TryGetExport(libc, "malloc_trim", out var trim)
-                && ((delegate* unmanaged<nuint, int>)trim)(0) == 1;
-        }
-        finally
-        {
-            NativeLibrary.Free(libc);
-        }
+        var trim = GlibcEntry("malloc_trim");
+        return trim != 0 && ((delegate* unmanaged<nuint, int>)trim)(0) == 1;
     }
 
     private static unsafe bool Set(int parameter, int value, string variable)
     {
-        if (!OperatingSystem.IsLinux() || Environment.GetEnvironmentVariable(variable) is not null
-            || !NativeLibrary.TryLoad("libc.so.6", out var libc))
+        if (Environment.GetEnvironmentVariable(variable) is not null)
         {
             return false;
         }
 
-        try
-        {
-            return NativeLibrary.TryGetExport(libc, "mallopt", out var mallopt)
-                && ((delegate* unmanaged<int, int, int>)mallopt)(parameter, value) == 1;
-        }
-        finally
-        {
-            NativeLibrary.Free(libc);
-        }
+        var mallopt = GlibcEntry("mallopt");
+        return mallopt != 0 && ((delegate* unmanaged<int, int, int>)mallopt)(parameter, value) == 1;
     }
+
+    // A function of glibc's allocator; 0 off Linux or where the C library has none.
+    private static nint GlibcEntry(string name) => OperatingSystem.IsLinux() ? NativeExports.Find(LibC, name) : 0;
 }

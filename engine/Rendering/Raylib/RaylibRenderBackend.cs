@@ -108,19 +108,9 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend
     // A GL function as Raylib loaded it for the window's context (its loader's pointer to it); 0 when Raylib does not show it.
     private static nint GlEntry(string name)
     {
-        if (!NativeLibrary.TryLoad(Rl.NativeLibName, typeof(Rl).Assembly, null, out var raylib))
-        {
-            return 0;
-        }
-
-        try
-        {
-            return NativeLibrary.TryGetExport(raylib, "glad_" + name, out var pointer) ? *(nint*)pointer : 0;
-        }
-        finally
-        {
-            NativeLibrary.Free(raylib);
-        }
+        // The loader keeps each entry point in a variable of its own: the export is that variable.
+        var variable = NativeExports.Find(Rl.NativeLibName, "glad_" + name, typeof(Rl).Assembly);
+        return variable == 0 ? 0 : *(nint*)variable;
     }
 
     private enum MaskPhase
