@@ -96,8 +96,11 @@ public static class Program
             app.AttachDevices();
 
             // Pictures and sounds are read and decoded beside the frame, so that no frame of the
-            // running game waits for them (stepped runs keep them in the frame, to count on them).
-            ContentLoader.Of(host)!.LoadsOffTheFrame = true;
+            // running game waits for them (stepped runs keep them in the frame, to count on them),
+            // and a picture left undrawn for seconds keeps no decoded copy beside its file.
+            var content = ContentLoader.Of(host)!;
+            content.LoadsOffTheFrame = true;
+            content.LetsIdlePicturesGo = true;
             PrepareLetters(host);
             app.StartSplash();
             if (options.Frames is { } count)

@@ -35,8 +35,9 @@ internal static class GamesMemory
             session.DrawsEveryFrame = true;
 
             // As the program: memory given back after every load from here on, and after the main
-            // menu's load, which the session made before it could be asked.
+            // menu's load, which the session made before it could be asked; idle pictures let go.
             session.Host.Application.GivesMemoryBackAfterLoads = true;
+            ContentLoader.Of(session.Host)!.LetsIdlePicturesGo = true;
             ProcessMemory.GiveBackAfterLoad();
             walk.Seconds(10f);
             Print(session, "at the main menu, 10 s after it is up");

@@ -136,11 +136,12 @@ public static class Program
         return errors.Count == 0 ? 0 : 1;
     }
 
-    /// <summary>As the program loads: pictures and sounds beside the frame, the letters prepared on a worker, memory given back after each load.</summary>
+    /// <summary>As the program loads: pictures and sounds beside the frame, the letters prepared on a worker, memory given back after each load, and in a window idle pictures' pixels let go.</summary>
     private static void StartAsTheProgram(GameSession session, string[] args)
     {
         session.Host.Application.GivesMemoryBackAfterLoads = true;
         ContentLoader.Of(session.Host)!.LoadsOffTheFrame = !args.Contains("--loads-in-frame");
+        ContentLoader.Of(session.Host)!.LetsIdlePicturesGo = args.Contains("--window");
         if (!args.Contains("--loads-in-frame"))
         {
             Tumbli.App.Program.PrepareLetters(session.Host);

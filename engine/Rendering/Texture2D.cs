@@ -29,6 +29,8 @@ public sealed class Texture2D : Texture
     private Func<RgbaImage>? _reloadOffTheFrame;
     private Task<RgbaImage>? _ahead;
     private bool _uploaded;
+    // Whether the pixels (or the worker's) were in memory and unread at the latest LetIdlePixelsGo.
+    private bool _idleAtLastLook;
     private int _width;
     private int _height;
 
@@ -441,6 +443,35 @@ public sealed class Texture2D : Texture
     }
 
     /// <summary>
+    /// For a picture that may stay loaded a long while without being drawn (a hidden button, a
+    /// screen under the one shown), asked now and then, some seconds apart: pixels that can come
+    /// back and were already in memory, unread, at the previous asking go now, and so do those a
+    /// worker got ahead of a draw that did not come; the next draw or read gets them back. A picture
+    /// just loaded, read or drawn since keeps them until the asking after, so that what a scene has
+    /// just loaded is drawn without being decoded twice. Nothing for pixels of the texture's own or
+    /// on their way from a worker. Returns whether pixels went.
+    /// </summary>
+    public bool LetIdlePixelsGo()
+    {
+        var holds = _reload is not null && (HoldsPixels || _ahead is { IsCompleted: true });
+        if (!holds || _ahead is { IsCompleted: false })
+        {
+            _idleAtLastLook = false;
+            return false;
+        }
+
+        if (!_idleAtLastLook)
+        {
+            _idleAtLastLook = true;
+            return false;
+        }
+
+        _idleAtLastLook = false;
+        LetPixelsGo();
+        return true;
+    }
+
+    /// <summary>
     /// A backend has the pixels on the GPU (those of <paramref name="uploadedVersion"/> when given):
     /// a texture that may drop them does, unless a block was written during the upload.
     /// </summary>
@@ -514,6 +545,7 @@ public sealed class Texture2D : Texture
 
     private void EnsureLoaded()
     {
+        _idleAtLastLook = false;
         if (_pixelData is null && _alphaData is null)
         {
             Reload();

@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Runtime.CompilerServices;
 using Tumbli.Engine.Core;
+using Tumbli.Engine.Rendering;
 
 namespace Galvor.Content;
 
@@ -32,6 +33,7 @@ public sealed class ContentLoader
     private readonly ConcurrentQueue<(Entry Entry, object? Asset, Exception? Error)> _finished = new();
     private Task _worker = Task.CompletedTask;
     private int _offTheFrame;
+    private int _idleLookAt;
 
     private ContentLoader(EngineHost host)
     {
@@ -77,6 +79,19 @@ public sealed class ContentLoader
     /// having ended in the next frame.
     /// </summary>
     public bool LoadsOffTheFrame { get; set; }
+
+    /// <summary>
+    /// Every <see cref="IdlePictureFrames"/> frames, the loaded pictures that were not drawn or read
+    /// since the previous look let their pixels go where they can get them back (see
+    /// <see cref="Texture2D.LetIdlePixelsGo"/>): a picture loaded with its screen but hidden (a
+    /// dialog's panel, the buttons of a state not shown, a screen under the one shown) keeps no
+    /// decoded copy for the whole run, and its first draw decodes it again. Only where drawing
+    /// uploads what it draws, so that a drawn picture's own copy goes with its upload; off unless set.
+    /// </summary>
+    public bool LetsIdlePicturesGo { get; set; }
+
+    /// <summary>The frames between two looks for idle pictures (five seconds at 60 frames a second).</summary>
+    public const int IdlePictureFrames = 300;
 
     /// <summary>Installs the host's loader with its providers; one per host.</summary>
     public static ContentLoader Install(EngineHost host, params IContentProvider[] providers)
@@ -227,6 +242,12 @@ public sealed class ContentLoader
             End(finished.Entry, finished.Asset, finished.Error);
         }
 
+        if (LetsIdlePicturesGo && --_idleLookAt <= 0)
+        {
+            _idleLookAt = IdlePictureFrames;
+            LetIdlePicturesGo();
+        }
+
         if (_queue.Count == 0 || (LoadsAfterFirstFrame && _host.Time.FrameCount == 0))
         {
             return;
@@ -249,6 +270,20 @@ public sealed class ContentLoader
             }
 
             Load(entry);
+        }
+    }
+
+    private void LetIdlePicturesGo()
+    {
+        foreach (var entry in _entries.Values)
+        {
+            var texture = entry.Asset switch
+            {
+                Sprite sprite => sprite.Texture,
+                Texture2D loaded => loaded,
+                _ => null,
+            };
+            texture?.LetIdlePixelsGo();
         }
     }
 
