@@ -275,6 +275,8 @@ public sealed class ContentLoader
 
     private void LetIdlePicturesGo()
     {
+        long bytes = 0;
+        var pictures = 0;
         foreach (var entry in _entries.Values)
         {
             var texture = entry.Asset switch
@@ -283,9 +285,27 @@ public sealed class ContentLoader
                 Texture2D loaded => loaded,
                 _ => null,
             };
-            texture?.LetIdlePixelsGo();
+            if (texture?.LetIdlePixelsGo() == true)
+            {
+                bytes += (long)texture.Width * texture.Height * 4;
+                pictures++;
+            }
+        }
+
+        // Large pictures' pixels lie among the large objects, which only a full collection takes:
+        // where the host gives memory back, enough of them let go is given back after the frame.
+        if (bytes >= IdleBytesGivenBack && _host.Application.GivesMemoryBackAfterLoads)
+        {
+            _host.Log.Info($"{IdlePicturesLine} {pictures} pictures, {bytes / 1e6:0.0} MB; memory is given back after this frame");
+            ProcessMemory.GiveBackAfterFrame(_host);
         }
     }
+
+    /// <summary>Begins the line said when idle pictures' pixels are let go and given back.</summary>
+    public const string IdlePicturesLine = "Content: pixels let go of idle pictures:";
+
+    /// <summary>How many bytes of pixels let go at one look are given back to the system at once (see <see cref="LetsIdlePicturesGo"/>).</summary>
+    public const long IdleBytesGivenBack = 1 << 20;
 
     private static void Prepare(IPreparingContentProvider provider, string address)
     {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Galvor.Content;
+using Tumbli.Engine.Core;
 using Tumbli.Engine.Imaging;
 using Tumbli.Engine.Mathematics;
 using Tumbli.Engine.Rendering;
@@ -54,6 +55,23 @@ public sealed class ContentLoaderIdlePicturesTests : IDisposable
         Assert.Equal(letsGo ? 1 : 0, _pictures.Reloads["Pictures/a"]);
     }
 
+    [Theory]
+    [InlineData(true, 512, true)]
+    [InlineData(true, 256, false)]
+    [InlineData(false, 512, false)]
+    public void A_megabyte_of_pixels_let_go_is_given_back_after_the_frame_where_the_host_gives_memory_back(bool givesBack, int side, bool given)
+    {
+        _world.Host.Application.GivesMemoryBackAfterLoads = givesBack;
+        _loader.LetsIdlePicturesGo = true;
+        _pictures.Side = side;
+        var big = _loader.LoadAssetAsync<Texture2D>("Pictures/big");
+        Steps(3 * ContentLoader.IdlePictureFrames);
+
+        Assert.False(big.Result!.HoldsPixels);
+        var lines = _world.Logged(LogLevel.Info).Select(e => e.Message).Where(m => m.StartsWith(ContentLoader.IdlePicturesLine, StringComparison.Ordinal));
+        Assert.Equal(given ? [$"{ContentLoader.IdlePicturesLine} 1 pictures, 1.0 MB; memory is given back after this frame"] : [], lines);
+    }
+
     private void Steps(int frames)
     {
         for (var i = 0; i < frames; i++)
@@ -66,27 +84,30 @@ public sealed class ContentLoaderIdlePicturesTests : IDisposable
     {
         public Dictionary<string, int> Reloads { get; } = [];
 
+        public int Side { get; set; } = 2;
+
         public override object Load(string address, Type assetType)
         {
             Reloads[address] = 0;
-            var texture = Texture2D.FromImage(Solid());
+            var side = Side;
+            var texture = Texture2D.FromImage(Solid(side));
             texture.DropPixelsOnceUploaded(() =>
             {
                 Reloads[address]++;
-                return Solid();
+                return Solid(side);
             });
             return assetType == typeof(Sprite) ? Sprite.Create(texture, new Rect(0f, 0f, 2f, 2f), new Vector2(0.5f, 0.5f), 100f) : texture;
         }
 
-        private static RgbaImage Solid()
+        private static RgbaImage Solid(int side)
         {
-            var bytes = new byte[2 * 2 * 4];
+            var bytes = new byte[side * side * 4];
             for (var i = 0; i < bytes.Length; i += 4)
             {
                 (bytes[i], bytes[i + 1], bytes[i + 2], bytes[i + 3]) = (0, 128, 255, 255);
             }
 
-            return new RgbaImage(2, 2, bytes);
+            return new RgbaImage(side, side, bytes);
         }
     }
 }
