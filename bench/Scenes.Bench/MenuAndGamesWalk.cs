@@ -1,3 +1,4 @@
+using Galvor.Content;
 using EduTumbli.MetaGame.MainMenu;
 using Tumbli.TestKit;
 
@@ -8,7 +9,8 @@ namespace Tumbli.Scenes.Bench;
 /// the program's pace): from the main menu through the alphabet to the letter "А", the tap-the-fruits
 /// game and the circle puzzle each played from its tile to its end bubbles and back, the single
 /// games, and the reward menu. Prints per part the frames, the worst frame with where its time
-/// went and how many frames were over 50 ms; the screenshots the kit's walk takes are left out.
+/// went and how many frames were over 50 ms, then where idle pictures' pixels were given back; the
+/// screenshots the kit's walk takes are left out.
 /// </summary>
 internal static class MenuAndGamesWalk
 {
@@ -29,10 +31,14 @@ internal static class MenuAndGamesWalk
             var frames = clock(session);
             var (worst, worstPart, total, long_) = (0.0, string.Empty, 0, 0);
             Console.WriteLine($"{"part of the walk",-44} {"frames",7} {"worst ms",9} {"> 50 ms",8}  where the worst frame's time went");
+            var givenBack = new List<string>();
+            int IdleGiveBacks() => session.Host.Log.Entries.Count(e => e.Message.StartsWith(ContentLoader.IdlePicturesLine, StringComparison.Ordinal));
             void Part(string name, Action step)
             {
                 frames.Restart();
+                var before = IdleGiveBacks();
                 step();
+                givenBack.AddRange(Enumerable.Repeat(name, IdleGiveBacks() - before));
                 Console.WriteLine($"{name,-44} {frames.Frames,7} {frames.WorstMilliseconds,9:0.0} {frames.LongFrames,8}  {frames.WorstSplit}");
                 total += frames.Frames;
                 long_ += frames.LongFrames;
@@ -54,6 +60,7 @@ internal static class MenuAndGamesWalk
             Part("back to the main menu", () => BackToMainMenu(walk));
             Part("the reward menu", () => Rewards(walk));
             Console.WriteLine($"{"the whole walk",-44} {total,7} {worst,9:0.0} {long_,8}  (worst in: {worstPart})");
+            Console.WriteLine($"idle pictures' pixels given back: {givenBack.Count} times{(givenBack.Count > 0 ? $" (in: {string.Join("; ", givenBack)})" : string.Empty)}");
             return Program.PrintErrors(session);
         }
         finally
