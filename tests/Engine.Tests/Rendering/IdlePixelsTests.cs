@@ -11,11 +11,10 @@ namespace Tumbli.Engine.Tests.Rendering;
 /// </summary>
 public sealed class IdlePixelsTests
 {
-    private static readonly Color32 Red = new(255, 0, 0);
-    private static readonly Color32 Blue = new(0, 0, 255);
+    private static readonly Color32 Red = WayBackPictures.Red;
+    private static readonly Color32 Blue = WayBackPictures.Blue;
 
-    private int _reloads;
-    private int _workerReloads;
+    private readonly WayBackPictures _pictures = new();
 
     [Fact]
     public void Pixels_unread_from_one_asking_to_the_next_go_and_come_back_when_read()
@@ -28,12 +27,12 @@ public sealed class IdlePixelsTests
         Assert.False(texture.HoldsPixels);
 
         Assert.Equal(Red, texture.GetPixel(1, 1).ToColor32());
-        Assert.Equal(1, _reloads);
+        Assert.Equal(1, _pictures.Reloads);
 
         // Back in memory, they are as fresh as loaded pixels: two askings again before they go.
         Assert.False(texture.LetIdlePixelsGo());
         Assert.True(texture.LetIdlePixelsGo());
-        Assert.Equal(1, _reloads);
+        Assert.Equal(1, _pictures.Reloads);
     }
 
     [Theory]
@@ -43,7 +42,7 @@ public sealed class IdlePixelsTests
     [InlineData("no way back", true)]
     public void Pixels_read_since_the_last_asking_or_that_cannot_come_back_stay(string state, bool holds)
     {
-        var texture = state == "no way back" ? Texture2D.FromImage(Solid(Red)) : Droppable();
+        var texture = state == "no way back" ? Texture2D.FromImage(WayBackPictures.Solid(Red)) : Droppable();
         Assert.False(texture.LetIdlePixelsGo());
         switch (state)
         {
@@ -60,7 +59,7 @@ public sealed class IdlePixelsTests
 
         Assert.False(texture.LetIdlePixelsGo());
         Assert.Equal(holds, texture.HoldsPixels);
-        Assert.Equal(0, _reloads);
+        Assert.Equal(0, _pictures.Reloads);
         if (state == "read between the askings")
         {
             // Unread from here on, they go at the asking after.
@@ -80,7 +79,7 @@ public sealed class IdlePixelsTests
         var texture = Droppable(worker: () =>
         {
             release.Wait(TimeSpan.FromSeconds(10));
-            return Solid(Blue);
+            return WayBackPictures.Solid(Blue);
         });
         texture.LetPixelsGo();
         texture.PrepareAhead();
@@ -96,34 +95,8 @@ public sealed class IdlePixelsTests
 
         // The worker's pixels went: the read decodes by the draw's own way back, and the worker ran once.
         Assert.Equal(Red, texture.GetPixel(0, 0).ToColor32());
-        Assert.Equal((1, 1), (_reloads, _workerReloads));
+        Assert.Equal((1, 1), (_pictures.Reloads, _pictures.WorkerReloads));
     }
 
-    private Texture2D Droppable(Func<RgbaImage>? worker = null)
-    {
-        var texture = Texture2D.FromImage(Solid(Red));
-        texture.DropPixelsOnceUploaded(
-            () =>
-            {
-                _reloads++;
-                return Solid(Red);
-            },
-            () =>
-            {
-                Interlocked.Increment(ref _workerReloads);
-                return (worker ?? (() => Solid(Blue)))();
-            });
-        return texture;
-    }
-
-    private static RgbaImage Solid(Color32 colour)
-    {
-        var bytes = new byte[2 * 2 * 4];
-        for (var i = 0; i < bytes.Length; i += 4)
-        {
-            (bytes[i], bytes[i + 1], bytes[i + 2], bytes[i + 3]) = (colour.R, colour.G, colour.B, 255);
-        }
-
-        return new RgbaImage(2, 2, bytes);
-    }
+    private Texture2D Droppable(Func<RgbaImage>? worker = null) => _pictures.Droppable(worker ?? (() => WayBackPictures.Solid(Blue)));
 }

@@ -11,16 +11,15 @@ namespace Tumbli.Engine.Tests.Rendering;
 /// </summary>
 public sealed class PixelsAheadTests
 {
-    private static readonly Color32 Red = new(255, 0, 0);
-    private static readonly Color32 Blue = new(0, 0, 255);
+    private static readonly Color32 Red = WayBackPictures.Red;
+    private static readonly Color32 Blue = WayBackPictures.Blue;
 
-    private int _reloads;
-    private int _workerReloads;
+    private readonly WayBackPictures _pictures = new();
 
     [Fact]
     public void Pixels_let_go_before_a_draw_come_back_from_the_worker_ahead_of_it()
     {
-        var texture = Droppable(worker: () => Solid(Blue));
+        var texture = Droppable(worker: () => WayBackPictures.Solid(Blue));
         texture.LetPixelsGo();
         Assert.False(texture.HoldsPixels);
 
@@ -30,13 +29,13 @@ public sealed class PixelsAheadTests
         // The first read is the draw's: it takes what the worker got, and the worker ran once.
         Assert.Equal(Blue, texture.GetPixels32()[0]);
         Assert.True(texture.HoldsPixels);
-        Assert.Equal((0, 1), (_reloads, _workerReloads));
+        Assert.Equal((0, 1), (_pictures.Reloads, _pictures.WorkerReloads));
 
         // Uploaded, they go again; a later read comes back by the draw's way, as before.
         texture.PixelsUploaded();
         Assert.False(texture.HoldsPixels);
         Assert.Equal(Red, texture.GetPixel(0, 0).ToColor32());
-        Assert.Equal((1, 1), (_reloads, _workerReloads));
+        Assert.Equal((1, 1), (_pictures.Reloads, _pictures.WorkerReloads));
     }
 
     [Fact]
@@ -47,7 +46,7 @@ public sealed class PixelsAheadTests
         texture.PrepareAhead();
 
         Assert.Equal(Red, texture.GetPixel(1, 1).ToColor32());
-        Assert.Equal((1, 1), (_reloads, _workerReloads));
+        Assert.Equal((1, 1), (_pictures.Reloads, _pictures.WorkerReloads));
     }
 
     [Theory]
@@ -57,7 +56,7 @@ public sealed class PixelsAheadTests
     [InlineData("let go after the worker started")]
     public void Nothing_is_got_ahead_that_the_draw_does_not_need(string state)
     {
-        var texture = Droppable(worker: state == "no way back off the frame" ? null : () => Solid(Blue));
+        var texture = Droppable(worker: state == "no way back off the frame" ? null : () => WayBackPictures.Solid(Blue));
         switch (state)
         {
             case "on the GPU":
@@ -76,21 +75,21 @@ public sealed class PixelsAheadTests
             texture.LetPixelsGo();
         }
 
-        var reloadsBefore = _reloads;
+        var reloadsBefore = _pictures.Reloads;
         var pixel = texture.GetPixel(0, 0).ToColor32();
 
         Assert.Equal(Red, pixel);
-        Assert.Equal(state == "pixels in memory" ? 0 : 1, _reloads - reloadsBefore);
+        Assert.Equal(state == "pixels in memory" ? 0 : 1, _pictures.Reloads - reloadsBefore);
         if (state != "let go after the worker started")
         {
-            Assert.Equal(0, _workerReloads);
+            Assert.Equal(0, _pictures.WorkerReloads);
         }
     }
 
     [Fact]
     public void Pixels_of_the_texture_s_own_are_never_let_go()
     {
-        var texture = Droppable(worker: () => Solid(Blue));
+        var texture = Droppable(worker: () => WayBackPictures.Solid(Blue));
         texture.SetPixel32(0, 0, Blue);
         texture.LetPixelsGo();
         texture.PrepareAhead();
@@ -98,38 +97,12 @@ public sealed class PixelsAheadTests
         Assert.True(texture.HoldsPixels);
         Assert.Equal(Blue, texture.GetPixel(0, 0).ToColor32());
         Assert.Equal(Red, texture.GetPixel(1, 0).ToColor32());
-        Assert.Equal((0, 0), (_reloads, _workerReloads));
+        Assert.Equal((0, 0), (_pictures.Reloads, _pictures.WorkerReloads));
 
         var plain = new Texture2D(2, 2);
         plain.LetPixelsGo();
         Assert.True(plain.HoldsPixels);
     }
 
-    private Texture2D Droppable(Func<RgbaImage>? worker)
-    {
-        var texture = Texture2D.FromImage(Solid(Red));
-        texture.DropPixelsOnceUploaded(
-            () =>
-            {
-                _reloads++;
-                return Solid(Red);
-            },
-            worker is null ? null : () =>
-            {
-                Interlocked.Increment(ref _workerReloads);
-                return worker();
-            });
-        return texture;
-    }
-
-    private static RgbaImage Solid(Color32 colour)
-    {
-        var bytes = new byte[2 * 2 * 4];
-        for (var i = 0; i < bytes.Length; i += 4)
-        {
-            (bytes[i], bytes[i + 1], bytes[i + 2], bytes[i + 3]) = (colour.R, colour.G, colour.B, 255);
-        }
-
-        return new RgbaImage(2, 2, bytes);
-    }
+    private Texture2D Droppable(Func<RgbaImage>? worker) => _pictures.Droppable(worker);
 }
