@@ -25,6 +25,20 @@ public static class ProcessMemory
     }
 
     /// <summary>
+    /// Memory given back while the game plays: a background collection, which takes the large
+    /// objects let go while the frames go on (it stops them only briefly, at its start and end), then
+    /// the C library's free pages, on a worker. Unlike <see cref="GiveBackAfterLoad"/> it does not
+    /// compact, so what it frees between live large objects stays committed for their next use.
+    /// </summary>
+    public static void GiveBackInTheBackground() => ThreadPool.UnsafeQueueUserWorkItem(
+        static _ =>
+        {
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false, compacting: false);
+            NativeHeap.GiveBackFreePages();
+        },
+        null);
+
+    /// <summary>
     /// <see cref="GiveBackAfterLoad"/> on a thread of its own, let go once the host's current frame
     /// has done its work (at its end, after its drawing and destroys): the collection then runs while
     /// the window presents the frame and waits for the next one, where the frame loop is in native

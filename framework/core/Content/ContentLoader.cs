@@ -293,11 +293,12 @@ public sealed class ContentLoader
         }
 
         // Large pictures' pixels lie among the large objects, which only a full collection takes:
-        // where the host gives memory back, enough of them let go is given back after the frame.
+        // where the host gives memory back, enough of them let go is given back at once, by a
+        // collection beside the frames (a blocking one, as after a load, would stop a frame of play).
         if (bytes >= IdleBytesGivenBack && _host.Application.GivesMemoryBackAfterLoads)
         {
-            _host.Log.Info($"{IdlePicturesLine} {pictures} pictures, {bytes / 1e6:0.0} MB; memory is given back after this frame");
-            ProcessMemory.GiveBackAfterFrame(_host);
+            _host.Log.Info($"{IdlePicturesLine} {pictures} pictures, {bytes / 1e6:0.0} MB; memory is given back in the background");
+            ProcessMemory.GiveBackInTheBackground();
         }
     }
 

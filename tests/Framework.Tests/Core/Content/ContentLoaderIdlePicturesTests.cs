@@ -59,7 +59,7 @@ public sealed class ContentLoaderIdlePicturesTests : IDisposable
     [InlineData(true, 512, true)]
     [InlineData(true, 256, false)]
     [InlineData(false, 512, false)]
-    public void A_megabyte_of_pixels_let_go_is_given_back_after_the_frame_where_the_host_gives_memory_back(bool givesBack, int side, bool given)
+    public void A_megabyte_of_pixels_let_go_is_given_back_where_the_host_gives_memory_back(bool givesBack, int side, bool given)
     {
         _world.Host.Application.GivesMemoryBackAfterLoads = givesBack;
         _loader.LetsIdlePicturesGo = true;
@@ -69,7 +69,7 @@ public sealed class ContentLoaderIdlePicturesTests : IDisposable
 
         Assert.False(big.Result!.HoldsPixels);
         var lines = _world.Logged(LogLevel.Info).Select(e => e.Message).Where(m => m.StartsWith(ContentLoader.IdlePicturesLine, StringComparison.Ordinal));
-        Assert.Equal(given ? [$"{ContentLoader.IdlePicturesLine} 1 pictures, 1.0 MB; memory is given back after this frame"] : [], lines);
+        Assert.Equal(given ? [$"{ContentLoader.IdlePicturesLine} 1 pictures, 1.0 MB; memory is given back in the background"] : [], lines);
     }
 
     private void Steps(int frames)
