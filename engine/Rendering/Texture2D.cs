@@ -453,8 +453,9 @@ public sealed class Texture2D : Texture
     /// </summary>
     public bool LetIdlePixelsGo()
     {
+        // A worker's pixels are only ever on their way while none are in memory.
         var holds = _reload is not null && (HoldsPixels || _ahead is { IsCompleted: true });
-        if (!holds || _ahead is { IsCompleted: false })
+        if (!holds)
         {
             _idleAtLastLook = false;
             return false;
