@@ -25,18 +25,50 @@ public static class ProcessMemory
     }
 
     /// <summary>
-    /// Memory given back while the game plays: a background collection, which takes the large
-    /// objects let go while the frames go on (it stops them only briefly, at its start and end), then
-    /// the C library's free pages, on a worker. Unlike <see cref="GiveBackAfterLoad"/> it does not
-    /// compact, so what it frees between live large objects stays committed for their next use.
+    /// Memory given back while the game plays, on a worker: a background collection, which takes the
+    /// large objects let go while the frames go on (it stops them only briefly, at its start and
+    /// end); once it is over, a collection of the young generations; then the C library's free
+    /// pages. The regions the background collection empties go back to the system only at a later
+    /// collection, and a game at rest allocates next to nothing, so that one could be minutes away:
+    /// the young collection, a stop of a millisecond or two over the game's small heap, is it.
+    /// Unlike <see cref="GiveBackAfterLoad"/> nothing is compacted, so what is freed between live
+    /// large objects stays committed for their next use. The task ends with the work; nothing needs
+    /// to wait for it.
     /// </summary>
-    public static void GiveBackInTheBackground() => ThreadPool.UnsafeQueueUserWorkItem(
-        static _ =>
+    public static Task GiveBackInTheBackground() => Task.Run(GiveBackBesideTheFrames);
+
+    /// <summary>
+    /// What collections of the whole heap freed since, given back on a worker: a collection of the
+    /// young generations (see <see cref="GiveBackInTheBackground"/>), then the C library's free pages.
+    /// </summary>
+    public static Task GiveBackWhatCollectionsFreed() => Task.Run(CollectYoungAndTrim);
+
+    /// <summary>The longest wait for the background collection to end before the young one runs anyway.</summary>
+    private static readonly TimeSpan s_longestBackgroundWait = TimeSpan.FromSeconds(5);
+
+    private static void GiveBackBesideTheFrames()
+    {
+        var background = GC.GetGCMemoryInfo(GCKind.Background).Index;
+        var fullBlocking = GC.GetGCMemoryInfo(GCKind.FullBlocking).Index;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false, compacting: false);
+
+        // The call returns as the background collection starts; where those are off it collected at once, blocking.
+        var waited = Stopwatch.StartNew();
+        while (GC.GetGCMemoryInfo(GCKind.Background).Index == background
+            && GC.GetGCMemoryInfo(GCKind.FullBlocking).Index == fullBlocking
+            && waited.Elapsed < s_longestBackgroundWait)
         {
-            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false, compacting: false);
-            NativeHeap.GiveBackFreePages();
-        },
-        null);
+            Thread.Sleep(10);
+        }
+
+        CollectYoungAndTrim();
+    }
+
+    private static void CollectYoungAndTrim()
+    {
+        GC.Collect(1, GCCollectionMode.Forced, blocking: true, compacting: false);
+        NativeHeap.GiveBackFreePages();
+    }
 
     /// <summary>
     /// <see cref="GiveBackAfterLoad"/> on a thread of its own, let go once the host's current frame

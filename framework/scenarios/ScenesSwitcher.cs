@@ -1,3 +1,4 @@
+using Galvor.Content;
 using Galvor.Core.Asyncs;
 using Galvor.Scenarios.Music;
 using Galvor.Scenarios.Transitions;
@@ -11,7 +12,9 @@ namespace Galvor.Scenarios;
 /// of <see cref="WaitNextTransitionScenarioRun"/>; load the scene in single mode; build a scenario
 /// runner over the active scene; initialise and load it; when the host asks, give memory back and
 /// wait for it (<see cref="ProcessMemory.GiveBackAfterFrame(EngineHost)"/>); start the scene's music; skip frames;
-/// uncover the screen; run the scenario and hand back its result.
+/// uncover the screen; run the scenario and hand back its result. Where the loader lets idle
+/// pictures go, the frames are skipped before the give-back instead, and the pictures they did not
+/// draw let their pixels go for it to take.
 /// </summary>
 /// <remarks>
 /// The fire-and-forget entries run on the invoker object in single mode, keyed on their routine and
@@ -70,8 +73,17 @@ public sealed class ScenesSwitcher : IScenesSwitcher
         await LoadScene(args);
         var runner = new ScenarioRunner<TResult, TScenario, TArgs>(_invoker.Host.Scenes.ActiveScene, args.ExitMenu);
         await runner.LoadAsync(args.Args);
+        // The frames drawn behind the curtain before it lifts; where pictures not drawn in them are let go, before the give-back.
+        var framesSkipped = false;
         if (_invoker.Host.Application.GivesMemoryBackAfterLoads)
         {
+            long notDrawn = 0;
+            if (ContentLoader.Of(_invoker.Host) is { LetsIdlePicturesGo: true } content)
+            {
+                notDrawn = await LetPicturesNotDrawnGo(content);
+                framesSkipped = true;
+            }
+
             // Started at the frame's end, so that it runs while the frame is presented, not on top of the load's last work.
             var giveBack = ProcessMemory.GiveBackAfterFrame(_invoker.Host);
             while (!giveBack.IsDone)
@@ -79,11 +91,15 @@ public sealed class ScenesSwitcher : IScenesSwitcher
                 await Promise.Yield();
             }
 
-            _invoker.Host.Log.Info($"{MemoryGivenBackLine} {_invoker.Host.Scenes.ActiveScene.Name}: {giveBack.Took.TotalMilliseconds:0.0} ms, {giveBack.CommittedBytes / 1e6:0.0} MB committed");
+            _invoker.Host.Log.Info($"{MemoryGivenBackLine} {_invoker.Host.Scenes.ActiveScene.Name}: {giveBack.Took.TotalMilliseconds:0.0} ms, {giveBack.CommittedBytes / 1e6:0.0} MB committed{(notDrawn > 0 ? $", pixels of pictures not drawn let go: {notDrawn / 1e6:0.0} MB" : "")}");
         }
 
         _musicService.Play(args.MusicTrack);
-        await Timeline.SkipFrames(_skipFrames);
+        if (!framesSkipped)
+        {
+            await Timeline.SkipFrames(_skipFrames);
+        }
+
         await transition.SetValueAsync(false);
         return await runner.RunAsync(args.Args);
     }
@@ -101,6 +117,19 @@ public sealed class ScenesSwitcher : IScenesSwitcher
     private async Promise RunSceneScenarioRoutine<TScenario, TArgs>(RunSceneArgs<TArgs> args)
         where TScenario : class, IScenarioRun<BaseScenarioResult, TArgs> =>
         await RunSceneScenarioAsync<BaseScenarioResult, TScenario, TArgs>(args);
+
+    /// <summary>
+    /// The pictures the scene loaded that its frames behind the curtain neither drew nor read (a
+    /// screen under the one shown, a dialog's panel, a hidden button) let their pixels go before the
+    /// give-back instead of some seconds after it, so that it takes them too: a look, the frames, a
+    /// second look (see <see cref="ContentLoader.LookForIdlePictures"/>). Gives the bytes let go.
+    /// </summary>
+    private async Promise<long> LetPicturesNotDrawnGo(ContentLoader content)
+    {
+        content.LookForIdlePictures();
+        await Timeline.SkipFrames(_skipFrames);
+        return content.LookForIdlePictures();
+    }
 
     private void CompleteWaiters()
     {

@@ -34,6 +34,7 @@ public sealed class ContentLoader
     private Task _worker = Task.CompletedTask;
     private int _offTheFrame;
     private int _idleLookAt;
+    private int _fullCollectionsAtLastLook;
 
     private ContentLoader(EngineHost host)
     {
@@ -87,6 +88,8 @@ public sealed class ContentLoader
     /// dialog's panel, the buttons of a state not shown, a screen under the one shown) keeps no
     /// decoded copy for the whole run, and its first draw decodes it again. Only where drawing
     /// uploads what it draws, so that a drawn picture's own copy goes with its upload; off unless set.
+    /// Where the host gives memory back, a look also gives back what it let go, or what collections
+    /// of the whole heap freed since the previous look.
     /// </summary>
     public bool LetsIdlePicturesGo { get; set; }
 
@@ -273,7 +276,59 @@ public sealed class ContentLoader
         }
     }
 
+    /// <summary>
+    /// One look for idle pictures, as those made every <see cref="IdlePictureFrames"/> frames but
+    /// without their give-back: a load behind a curtain looks once when it is over and once more
+    /// after the frames drawn behind the curtain, so that what the scene loaded and did not draw
+    /// keeps no decoded copy by the time the load gives its memory back (see
+    /// <see cref="LetsIdlePicturesGo"/>). The next periodic look comes a whole period later. Gives
+    /// the bytes of the pixels let go; nothing unless <see cref="LetsIdlePicturesGo"/> is set.
+    /// </summary>
+    public long LookForIdlePictures()
+    {
+        if (!LetsIdlePicturesGo)
+        {
+            return 0;
+        }
+
+        _idleLookAt = IdlePictureFrames;
+        return LetIdlePixelsGo().Bytes;
+    }
+
     private void LetIdlePicturesGo()
+    {
+        var (pictures, bytes) = LetIdlePixelsGo();
+
+        // A collection of the whole heap since the previous look (the loads' pixels, let go at their
+        // upload, fill the large objects' heap) leaves the regions it emptied committed until a later
+        // collection, which a scene at rest, allocating next to nothing, may not make for minutes.
+        var fullCollections = GivesBack.FullCollections();
+        var collectedSinceLastLook = fullCollections != _fullCollectionsAtLastLook;
+        _fullCollectionsAtLastLook = fullCollections;
+        if (!_host.Application.GivesMemoryBackAfterLoads)
+        {
+            return;
+        }
+
+        // Large pictures' pixels lie among the large objects, which only a full collection takes:
+        // enough of them let go is given back at once, by a collection beside the frames (a
+        // blocking one, as after a load, would stop a frame of play).
+        if (bytes >= IdleBytesGivenBack)
+        {
+            _host.Log.Info($"{IdlePicturesLine} {pictures} pictures, {bytes / 1e6:0.0} MB; memory is given back in the background");
+            GivesBack.InTheBackground();
+        }
+        else if (collectedSinceLastLook)
+        {
+            GivesBack.WhatCollectionsFreed();
+        }
+    }
+
+    /// <summary>How the periodic looks count the collections of the whole heap and give memory back (the tests' stand-ins count them).</summary>
+    internal (Func<int> FullCollections, Func<Task> InTheBackground, Func<Task> WhatCollectionsFreed) GivesBack { get; set; } =
+        (static () => GC.CollectionCount(GC.MaxGeneration), ProcessMemory.GiveBackInTheBackground, ProcessMemory.GiveBackWhatCollectionsFreed);
+
+    private (int Pictures, long Bytes) LetIdlePixelsGo()
     {
         long bytes = 0;
         var pictures = 0;
@@ -292,14 +347,7 @@ public sealed class ContentLoader
             }
         }
 
-        // Large pictures' pixels lie among the large objects, which only a full collection takes:
-        // where the host gives memory back, enough of them let go is given back at once, by a
-        // collection beside the frames (a blocking one, as after a load, would stop a frame of play).
-        if (bytes >= IdleBytesGivenBack && _host.Application.GivesMemoryBackAfterLoads)
-        {
-            _host.Log.Info($"{IdlePicturesLine} {pictures} pictures, {bytes / 1e6:0.0} MB; memory is given back in the background");
-            ProcessMemory.GiveBackInTheBackground();
-        }
+        return (pictures, bytes);
     }
 
     /// <summary>Begins the line said when idle pictures' pixels are let go and given back.</summary>

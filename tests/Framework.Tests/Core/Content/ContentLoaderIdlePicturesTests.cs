@@ -1,7 +1,5 @@
-using System.Numerics;
 using Galvor.Content;
 using Tumbli.Engine.Core;
-using Tumbli.Engine.Imaging;
 using Tumbli.Engine.Mathematics;
 using Tumbli.Engine.Rendering;
 
@@ -15,7 +13,7 @@ namespace Galvor.Framework.Tests.Core.Content;
 public sealed class ContentLoaderIdlePicturesTests : IDisposable
 {
     private readonly TestWorld _world = new();
-    private readonly PictureProvider _pictures = new();
+    private readonly SolidPictures _pictures = new();
     private readonly ContentLoader _loader;
 
     public ContentLoaderIdlePicturesTests() => _loader = ContentLoader.Install(_world.Host, _pictures);
@@ -72,42 +70,72 @@ public sealed class ContentLoaderIdlePicturesTests : IDisposable
         Assert.Equal(given ? [$"{ContentLoader.IdlePicturesLine} 1 pictures, 1.0 MB; memory is given back in the background"] : [], lines);
     }
 
+    [Theory]
+    [InlineData(true, false, 16)]
+    [InlineData(true, true, 0)]
+    [InlineData(false, false, 0)]
+    public void Two_looks_asked_for_let_go_what_nothing_read_between_them(bool letsGo, bool readBetween, long bytesLetGo)
+    {
+        _loader.LetsIdlePicturesGo = letsGo;
+        var sprite = _loader.LoadAssetAsync<Sprite>("Pictures/a");
+        Steps(2);
+        var texture = sprite.Result!.Texture;
+
+        Assert.Equal(0, _loader.LookForIdlePictures());
+        if (readBetween)
+        {
+            _ = texture.GetPixel(0, 0);
+        }
+
+        Assert.Equal(bytesLetGo, _loader.LookForIdlePictures());
+        Assert.Equal(bytesLetGo == 0, texture.HoldsPixels);
+    }
+
+    /// <summary>
+    /// Where the host gives memory back, a look that lets a megabyte go gives it back in the
+    /// background; a look after a collection of the whole heap, with less let go, gives back what
+    /// that collection freed; otherwise, and where the host does not, a look gives back nothing.
+    /// </summary>
+    [Theory]
+    [InlineData(true, false, 2, "")]
+    [InlineData(true, true, 2, "freed")]
+    [InlineData(true, true, 512, "background")]
+    [InlineData(true, false, 512, "background")]
+    [InlineData(false, true, 512, "")]
+    public void Each_look_gives_memory_back_as_what_it_found_asks(bool hostGivesBack, bool fullCollectionBeforeTheLastLook, int side, string givenBack)
+    {
+        var fullCollections = 0;
+        var given = new List<string>();
+        _loader.GivesBack = (() => fullCollections, () => Given("background"), () => Given("freed"));
+        _world.Host.Application.GivesMemoryBackAfterLoads = hostGivesBack;
+        _loader.LetsIdlePicturesGo = true;
+        _pictures.Side = side;
+        var picture = _loader.LoadAssetAsync<Texture2D>("Pictures/p");
+
+        // The first look is in the first frame, before the load; the second marks the picture idle; the third lets it go.
+        Steps(2 * ContentLoader.IdlePictureFrames);
+        Assert.Empty(given);
+        if (fullCollectionBeforeTheLastLook)
+        {
+            fullCollections++;
+        }
+
+        Steps(ContentLoader.IdlePictureFrames);
+        Assert.False(picture.Result!.HoldsPixels);
+        Assert.Equal(givenBack == "" ? [] : [givenBack], given);
+
+        Task Given(string road)
+        {
+            given.Add(road);
+            return Task.CompletedTask;
+        }
+    }
+
     private void Steps(int frames)
     {
         for (var i = 0; i < frames; i++)
         {
             _world.Step();
-        }
-    }
-
-    private sealed class PictureProvider() : ContentProvider("Pictures")
-    {
-        public Dictionary<string, int> Reloads { get; } = [];
-
-        public int Side { get; set; } = 2;
-
-        public override object Load(string address, Type assetType)
-        {
-            Reloads[address] = 0;
-            var side = Side;
-            var texture = Texture2D.FromImage(Solid(side));
-            texture.DropPixelsOnceUploaded(() =>
-            {
-                Reloads[address]++;
-                return Solid(side);
-            });
-            return assetType == typeof(Sprite) ? Sprite.Create(texture, new Rect(0f, 0f, 2f, 2f), new Vector2(0.5f, 0.5f), 100f) : texture;
-        }
-
-        private static RgbaImage Solid(int side)
-        {
-            var bytes = new byte[side * side * 4];
-            for (var i = 0; i < bytes.Length; i += 4)
-            {
-                (bytes[i], bytes[i + 1], bytes[i + 2], bytes[i + 3]) = (0, 128, 255, 255);
-            }
-
-            return new RgbaImage(side, side, bytes);
         }
     }
 }
