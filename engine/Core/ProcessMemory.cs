@@ -30,7 +30,8 @@ public static class ProcessMemory
     /// end); once it is over, a collection of the young generations; then the C library's free
     /// pages. The regions the background collection empties go back to the system only at a later
     /// collection, and a game at rest allocates next to nothing, so that one could be minutes away:
-    /// the young collection, a stop of a millisecond or two over the game's small heap, is it.
+    /// the young collection is it, a stop of a few milliseconds at most over the game's small heap
+    /// (0.2 to 6 ms measured at the letter's screen after play).
     /// Unlike <see cref="GiveBackAfterLoad"/> nothing is compacted, so what is freed between live
     /// large objects stays committed for their next use. The task ends with the work; nothing needs
     /// to wait for it.
