@@ -13,16 +13,24 @@ public static class ImageCodec
     /// Decodes a PNG or JPEG (or any other format the decoder knows) into RGBA. False with a reason
     /// for empty, truncated or corrupt data; never throws for bad data.
     /// </summary>
-    public static bool TryDecode(ReadOnlySpan<byte> data, out RgbaImage? image, out string error)
+    public static bool TryDecode(ReadOnlySpan<byte> data, out RgbaImage? image, out string error) =>
+        TryDecode(data.ToArray(), out image, out error);
+
+    /// <summary>
+    /// <see cref="TryDecode(ReadOnlySpan{byte}, out RgbaImage?, out string)"/> of a whole array,
+    /// which the decoder only reads, so no copy of it is made (a picture read from its file whole).
+    /// </summary>
+    public static bool TryDecode(byte[] data, out RgbaImage? image, out string error)
     {
+        ArgumentNullException.ThrowIfNull(data);
         image = null;
-        if (data.IsEmpty)
+        if (data.Length == 0)
         {
             error = "no bytes";
             return false;
         }
 
-        var bytes = data.ToArray();
+        var bytes = data;
         try
         {
             var info = ImageInfo.FromStream(new MemoryStream(bytes, writable: false));
