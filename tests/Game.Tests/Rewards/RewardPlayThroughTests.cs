@@ -23,7 +23,7 @@ public sealed class RewardPlayThroughTests : IDisposable
     public void A_finished_game_stores_its_puzzle_pieces_and_grants_a_reward_the_child_picks_from_the_cards()
     {
         using var session = GameSession.Start(_folder.Path, c => c.Add("DragSymbolCastle", KitTestScene.Build));
-        GameRunTests.PlayThrough(session, session.PlayLetterGame("DragSymbolCastle", "Russian", "А"));
+        KitTestScene.PlayThrough(session, session.PlayLetterGame("DragSymbolCastle", "Russian", "А"));
         Assert.Equal("MainMenu", session.Scene.Name);
 
         session.WaitFor<PuzzleRewardScreen>();

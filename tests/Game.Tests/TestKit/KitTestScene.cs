@@ -3,6 +3,7 @@ using Tumbli.Engine.Core;
 using Tumbli.Engine.Injection;
 using Tumbli.Engine.Physics;
 using Tumbli.Engine.Rendering;
+using Tumbli.TestKit;
 
 namespace Tumbli.Game.Tests.TestKit;
 
@@ -23,6 +24,20 @@ public static class KitTestScene
     public static readonly Vector3 CoveredPosition = new(5f, 3f, 0f);
 
     public static void AddTo(SceneCatalogue catalogue) => catalogue.Add(Name, Build);
+
+    /// <summary>Plays every round of a game the scene stands in for, as a child would (the button, then the piece into its slot), to its completed end.</summary>
+    public static void PlayThrough(GameSession session, GameRun game)
+    {
+        for (var i = 0; i < game.Rounds.Count; i++)
+        {
+            game.WaitForRound(i);
+            session.Tap("Button");
+            session.WaitFor("Piece");
+            session.Drag("Piece", "Slot");
+        }
+
+        Assert.True(game.WaitForResult().Completed);
+    }
 
     public static void Build(Scene scene)
     {

@@ -72,7 +72,7 @@ public sealed class GameRunTests : IDisposable
     {
         using (var first = StartWithKitSceneAs("DragSymbolCastle"))
         {
-            PlayThrough(first, first.PlayLetterGame("DragSymbolCastle", "English", "B"));
+            KitTestScene.PlayThrough(first, first.PlayLetterGame("DragSymbolCastle", "English", "B"));
         }
 
         using var session = StartWithKitSceneAs("DragSymbolCastle");
@@ -83,7 +83,7 @@ public sealed class GameRunTests : IDisposable
         var expected = GameRounds.OfLetterGame("DragSymbolCastle", "English", "B", order: 2);
         Assert.Equal(expected.Select(r => r.Args.Task), game.Rounds.Select(r => r.Args.Task));
         Assert.All(game.Rounds, r => Assert.Equal((2, false), (r.Args.GameRunIndex, r.Args.RunTutorial)));
-        PlayThrough(session, game);
+        KitTestScene.PlayThrough(session, game);
 
         Assert.Equal(2, game.Return.ScenarioRewardData.GameIndex);
         Assert.Equal((2, 3), (session.PassedCount("English", "B", "DragSymbolCastle"), session.NextTaskIndex("English", "B", group)));
@@ -115,19 +115,6 @@ public sealed class GameRunTests : IDisposable
         Assert.Equal(2, game.Results.Count);
         Assert.True(game.Return.ScenarioRewardData.IsEmpty);
         Assert.Equal((0, 1), (session.PassedCount("English", "B", "DragSymbolCastle"), session.NextTaskIndex("English", "B", group)));
-    }
-
-    internal static void PlayThrough(GameSession session, GameRun game)
-    {
-        for (var i = 0; i < game.Rounds.Count; i++)
-        {
-            game.WaitForRound(i);
-            session.Tap("Button");
-            session.WaitFor("Piece");
-            session.Drag("Piece", "Slot");
-        }
-
-        Assert.True(game.WaitForResult().Completed);
     }
 
     [Fact]
