@@ -30,10 +30,9 @@ public static class ImageCodec
             return false;
         }
 
-        var bytes = data;
         try
         {
-            var info = ImageInfo.FromStream(new MemoryStream(bytes, writable: false));
+            var info = ImageInfo.FromStream(new MemoryStream(data, writable: false));
             if (info is null)
             {
                 error = "not a known image format";
@@ -46,7 +45,7 @@ public static class ImageCodec
                 return false;
             }
 
-            var result = ImageResult.FromMemory(bytes, StbImageSharp.ColorComponents.RedGreenBlueAlpha);
+            var result = ImageResult.FromMemory(data, StbImageSharp.ColorComponents.RedGreenBlueAlpha);
             if (result?.Data is null || result.Width <= 0 || result.Height <= 0 || result.Data.Length != result.Width * result.Height * 4)
             {
                 error = "the decoder gave no pixels";

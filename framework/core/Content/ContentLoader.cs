@@ -248,7 +248,7 @@ public sealed class ContentLoader
         if (LetsIdlePicturesGo && --_idleLookAt <= 0)
         {
             _idleLookAt = IdlePictureFrames;
-            LetIdlePicturesGo();
+            LookAndGiveBack();
         }
 
         if (_queue.Count == 0 || (LoadsAfterFirstFrame && _host.Time.FrameCount == 0))
@@ -292,12 +292,12 @@ public sealed class ContentLoader
         }
 
         _idleLookAt = IdlePictureFrames;
-        return LetIdlePixelsGo().Bytes;
+        return Look().Bytes;
     }
 
-    private void LetIdlePicturesGo()
+    private void LookAndGiveBack()
     {
-        var (pictures, bytes) = LetIdlePixelsGo();
+        var (pictures, bytes) = Look();
 
         // A collection of the whole heap since the previous look (the loads' pixels, let go at their
         // upload, fill the large objects' heap) leaves the regions it emptied committed until a later
@@ -328,7 +328,8 @@ public sealed class ContentLoader
     internal (Func<int> FullCollections, Func<Task> InTheBackground, Func<Task> WhatCollectionsFreed) GivesBack { get; set; } =
         (static () => GC.CollectionCount(GC.MaxGeneration), ProcessMemory.GiveBackInTheBackground, ProcessMemory.GiveBackWhatCollectionsFreed);
 
-    private (int Pictures, long Bytes) LetIdlePixelsGo()
+    // Asks every loaded picture to let its pixels go if idle since the previous look (Texture2D.LetIdlePixelsGo).
+    private (int Pictures, long Bytes) Look()
     {
         long bytes = 0;
         var pictures = 0;

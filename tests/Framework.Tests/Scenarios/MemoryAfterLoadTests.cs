@@ -100,7 +100,7 @@ public sealed class MemoryAfterLoadTests : IDisposable
         var line = _stage.Host.Log.Entries.Single(e => e.Message.StartsWith(ScenesSwitcher.MemoryGivenBackLine, StringComparison.Ordinal)).Message;
         Assert.True(letsGo == line.EndsWith(", pixels of pictures not drawn let go: 1.0 MB", StringComparison.Ordinal), line);
 
-        // The frames skipped behind the curtain are the same either way: before the give-back or after the music.
+        // Either way at least the frames skipped lie between the load and the curtain lifting: before the give-back, or after the music.
         var events = _stage.Trace.Events.ToList();
         var built = _stage.Trace.FrameOf("built Next");
         Assert.True(_stage.Trace.FrameOf("curtain Hiding") - built >= SkipFrames, string.Join(", ", events));
