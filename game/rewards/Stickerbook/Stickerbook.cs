@@ -92,11 +92,18 @@ public sealed class Stickerbook : Behaviour
         return done;
     }
 
+    /// <summary>
+    /// The worker's decode of the page picture begun by the last <c>Init</c> off the frame, or
+    /// <c>null</c>: stepped tests join it, since its end is a matter of wall time, not of frames.
+    /// </summary>
+    internal Task? PageDecode { get; private set; }
+
     private async Promise ShowPageOffTheFrame(StickerBackground background, byte[] bytes, string backgroundId)
     {
         // Drawn no finer than the window shows it, as the content's pictures are (see PictureScale).
         var drawn = PictureScale.Of(Host).Drawn;
         var decode = Task.Run(() => ImageCodec.TryDecode(bytes, out var image, out var error) ? (image: PictureScale.Shrunk(image!, drawn), error) : (image: null, error));
+        PageDecode = decode;
         while (!decode.IsCompleted)
         {
             await Promise.Yield();

@@ -27,7 +27,7 @@ public sealed class StickerbookPageLoadTests : IDisposable
     [InlineData(true, 720, 1280)] // decoded beside the frame (the program's way), drawn no finer than the window shows it
     [InlineData(true, 540, 960)]
     [InlineData(false, 720, 1280)] // decoded in the frame (stepped runs), the same
-    public void The_page_is_shown_and_the_scroll_fitted_to_it_before_the_curtain_lifts(bool offTheFrame, int windowHeight, int pagePixels)
+    public async Task The_page_is_shown_and_the_scroll_fitted_to_it_before_the_curtain_lifts(bool offTheFrame, int windowHeight, int pagePixels)
     {
         using var session = GameSession.Start(_folder.Path);
         session.WaitForScene("MainMenu");
@@ -40,11 +40,17 @@ public sealed class StickerbookPageLoadTests : IDisposable
         var page = session.Find<StickerBackground>();
         Assert.Equal(offTheFrame, page.Size == Vector2.Zero);
 
-
         // The rest loads in the frame again, as stepped runs count on; the page's decode, begun on a
-        // worker, goes on there (it needs wall time, hence the frames' margin).
+        // worker, is joined first, since on a busy machine it can outlast any number of quick frames.
         ContentLoader.Of(session.Host)!.LoadsOffTheFrame = false;
-        session.WaitForScene(StickerbookScene.Name, frameLimit: 3000);
+        var decode = session.Find<EduTumbli.Stickerbook.Stickerbook>().PageDecode;
+        Assert.Equal(offTheFrame, decode is not null);
+        if (decode is not null)
+        {
+            await decode.WaitAsync(TimeSpan.FromSeconds(60));
+        }
+
+        session.WaitForScene(StickerbookScene.Name);
         Assert.True(page.Size.X > 0f, "the page is shown once the curtain is up");
         Assert.Equal(page.Size.X, session.Find<BookScroll>().PageWidth);
         Assert.True(Vector2.Distance(new Vector2(19.2f, 10.8f), page.Size) < 1e-3f, $"the page is {page.Size} in the world");
