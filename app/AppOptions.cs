@@ -42,6 +42,13 @@ public sealed record AppOptions
     public bool PicturesAtWindowSize { get; init; }
 
     /// <summary>
+    /// A folder for the cache of drawn pictures instead of the data folder's own. Not a command-line
+    /// option: the test kit's sessions, each on a data folder of its own, share one, so that a
+    /// session draws only the pictures no session before it drew.
+    /// </summary>
+    public string? CacheFolder { get; init; }
+
+    /// <summary>
     /// The language of the game's voice ("ru", "en"): its task, hint and praise lines, shapes and colours.
     /// Letters and words are heard in their own alphabet's language whatever it is. Not a command-line
     /// option: the parents' language choice does not change the voice yet, and only tests set it.

@@ -79,7 +79,7 @@ internal sealed class GameBuilder(AppOptions options, EngineHost host)
     private void OpenStorage()
     {
         host.Log.WriteToConsole = true;
-        _folders = new DataFolders(GameApp.AppName, options.DataFolder);
+        _folders = new DataFolders(GameApp.AppName, options.DataFolder, options.CacheFolder);
         (_settings, _cacheFolder) = GameStorage.Open(_folders, host.Log);
         _deviceId = new DeviceIdentifier(_settings, host.Log.Error);
         GameStorage.InstallStatics(_folders, _settings, _deviceId);

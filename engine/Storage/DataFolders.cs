@@ -11,7 +11,8 @@ namespace Tumbli.Engine.Storage;
 /// <c>%APPDATA%\&lt;app&gt;</c> and <c>%LOCALAPPDATA%\&lt;app&gt;\Cache</c>; on macOS
 /// <c>~/Library/Application Support/&lt;app&gt;</c> and <c>~/Library/Caches/&lt;app&gt;</c>.
 /// A data folder given to the constructor (tests, the program's <c>--data</c> option) replaces the
-/// data folder, and the cache goes into its "cache" subfolder so nothing is written elsewhere.
+/// data folder, and the cache goes into its "cache" subfolder so nothing is written elsewhere,
+/// unless a cache folder is given too (the test kit's sessions share one).
 /// </remarks>
 public sealed class DataFolders
 {
@@ -20,20 +21,26 @@ public sealed class DataFolders
 
     /// <param name="appName">The program's folder name under the user's data folders: a plain name, no path.</param>
     /// <param name="dataFolder">A folder to use instead of the user's data folder.</param>
-    public DataFolders(string appName, string? dataFolder = null)
+    /// <param name="cacheFolder">A folder to use instead of the cache folder the data folder implies.</param>
+    public DataFolders(string appName, string? dataFolder = null, string? cacheFolder = null)
         : this(appName, dataFolder, CurrentPlatform(), Environment.GetEnvironmentVariable,
-            Environment.GetFolderPath(Environment.SpecialFolder.UserProfile))
+            Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), cacheFolder)
     {
     }
 
-    internal DataFolders(string appName, string? dataFolder, HostPlatform platform, Func<string, string?> environment, string home)
+    internal DataFolders(string appName, string? dataFolder, HostPlatform platform, Func<string, string?> environment, string home, string? cacheFolder = null)
     {
         CheckAppName(appName);
+        if (cacheFolder is not null)
+        {
+            ArgumentException.ThrowIfNullOrWhiteSpace(cacheFolder);
+        }
+
         if (dataFolder is not null)
         {
             ArgumentException.ThrowIfNullOrWhiteSpace(dataFolder);
             _persistentDataPath = Path.GetFullPath(dataFolder);
-            _cachePath = Path.Combine(_persistentDataPath, "cache");
+            _cachePath = cacheFolder is null ? Path.Combine(_persistentDataPath, "cache") : Path.GetFullPath(cacheFolder);
             return;
         }
 
@@ -56,6 +63,10 @@ public sealed class DataFolders
                 Path.Combine(Absolute("XDG_DATA_HOME") ?? Path.Combine(Home(), ".local", "share"), appName),
                 Path.Combine(Absolute("XDG_CACHE_HOME") ?? Path.Combine(Home(), ".cache"), appName)),
         };
+        if (cacheFolder is not null)
+        {
+            _cachePath = Path.GetFullPath(cacheFolder);
+        }
     }
 
     /// <summary>The persistent data folder (absolute), created if missing.</summary>

@@ -54,7 +54,7 @@ public sealed partial class GameSession
     public static GameSession StartInWindow(string dataFolder, int width, int height, bool firstLaunch = false, bool toMainMenu = true, bool drawsEveryFrame = true, bool developer = false, Action<SceneCatalogue>? addScenes = null, bool picturesAtWindowSize = false)
     {
         ArgumentException.ThrowIfNullOrEmpty(dataFolder);
-        var options = new AppOptions { DataFolder = dataFolder, Width = width, Height = height, Developer = developer, PicturesAtWindowSize = picturesAtWindowSize };
+        var options = new AppOptions { DataFolder = dataFolder, CacheFolder = SharedPictureCache.Folder, Width = width, Height = height, Developer = developer, PicturesAtWindowSize = picturesAtWindowSize };
         return Open(options, app =>
         {
             addScenes?.Invoke(app.Host.Scenes.Catalogue);

@@ -10,8 +10,9 @@ namespace Tumbli.TestKit;
 
 /// <summary>
 /// The whole game, headless, for a test to play: the app's own composition root over a data folder
-/// of the test's, with the shipped content, the recording render backend, the silent sound device
-/// and a scripted mouse. <see cref="Start"/> runs the app's start-up until the main menu is up, as a
+/// of the test's (its drawn pictures in the cache all sessions share, <see cref="SharedPictureCache"/>),
+/// with the shipped content, the recording render backend, the silent sound device and a scripted
+/// mouse. <see cref="Start"/> runs the app's start-up until the main menu is up, as a
 /// child would find it; a test then runs a scene, finds its objects, taps and drags them and steps
 /// frames until what it waits for has happened. Every step that waits has a frame limit, and one
 /// that runs out says what it waited for and what the scene has.
@@ -71,7 +72,7 @@ public sealed partial class GameSession : IDisposable
     public static GameSession Start(string dataFolder, Action<SceneCatalogue>? addScenes = null, bool firstLaunch = false, string? voiceLanguage = null, bool developer = false, Func<NullRenderBackend, IRenderBackend>? wrapScreen = null)
     {
         ArgumentException.ThrowIfNullOrEmpty(dataFolder);
-        var options = new AppOptions { DataFolder = dataFolder, Developer = developer };
+        var options = new AppOptions { DataFolder = dataFolder, CacheFolder = SharedPictureCache.Folder, Developer = developer };
         return Open(voiceLanguage is null ? options : options with { VoiceLanguage = voiceLanguage }, app =>
         {
             var screen = new NullRenderBackend();

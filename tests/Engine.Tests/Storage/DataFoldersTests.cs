@@ -51,6 +51,21 @@ public sealed class DataFoldersTests : IDisposable
         Assert.Equal([Path.Combine(_home.Path, "from")], Directory.GetDirectories(_home.Path));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_given_cache_folder_holds_the_cache_whichever_data_folder_is_used(bool dataGiven)
+    {
+        var data = dataGiven ? Path.Combine(_home.Path, "data") : null;
+        var cache = Path.Combine(_home.Path, "shared", "cache");
+
+        var folders = new DataFolders("Tumbli", data, HostPlatform.Linux, _ => null, _home.Path, cache);
+
+        Assert.Equal(cache, folders.CachePath);
+        Assert.Equal(data ?? Path.Combine(_home.Path, ".local", "share", "Tumbli"), folders.PersistentDataPath);
+        Assert.False(Directory.Exists(Path.Combine(folders.PersistentDataPath, "cache")));
+    }
+
     [Fact]
     public void A_data_folder_removed_while_running_comes_back_when_asked_for()
     {
