@@ -8,20 +8,30 @@ namespace Tumbli.TestKit;
 /// 1.5 s of each session's start, measured). The cache keeps a drawing under the hash of its file,
 /// its scale and its largest side, and writes each file whole under a temporary name first, so
 /// processes side by side share it safely; its folder is named for the build of the code that draws
-/// (a new build draws anew). Folders of builds untouched for a day are removed.
+/// (a new build draws anew). Folders of builds untouched for a day are removed. Where the shared
+/// folder cannot be made (another user's), each session keeps its cache in its own data folder.
 /// </summary>
 internal static class SharedPictureCache
 {
-    private static readonly Lazy<string> s_folder = new(Open);
+    private static readonly Lazy<string?> s_folder = new(Open);
 
-    public static string Folder => s_folder.Value;
+    /// <summary>The shared folder, or none when it cannot be had.</summary>
+    public static string? Folder => s_folder.Value;
 
-    private static string Open()
+    private static string? Open()
     {
         var root = Path.Combine(Path.GetTempPath(), "tumbli-test-pictures");
         var folder = Path.Combine(root, typeof(SvgSpriteProvider).Assembly.ManifestModule.ModuleVersionId.ToString("N"));
-        Directory.CreateDirectory(folder);
-        Directory.SetLastWriteTimeUtc(folder, DateTime.UtcNow);
+        try
+        {
+            Directory.CreateDirectory(folder);
+            Directory.SetLastWriteTimeUtc(folder, DateTime.UtcNow);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+
         foreach (var old in Directory.EnumerateDirectories(root))
         {
             if (old != folder && Directory.GetLastWriteTimeUtc(old) < DateTime.UtcNow.AddDays(-1))
