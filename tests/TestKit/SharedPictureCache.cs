@@ -1,3 +1,6 @@
+using System.Diagnostics;
+using System.Security.Cryptography;
+using System.Text;
 using Galvor.Content;
 
 namespace Tumbli.TestKit;
@@ -8,8 +11,9 @@ namespace Tumbli.TestKit;
 /// 1.5 s of each session's start, measured). The cache keeps a drawing under the hash of its file,
 /// its scale and its largest side, and writes each file whole under a temporary name first, so
 /// processes side by side share it safely; its folder is named for the build of the code that draws
-/// (a new build draws anew). Folders of builds untouched for a day are removed. Where the shared
-/// folder cannot be made (another user's), each session keeps its cache in its own data folder.
+/// and the versions of the drawing libraries beside it (a new build or library draws anew). Folders
+/// untouched for a day are removed. Where the shared folder cannot be made (another user's), each
+/// session keeps its cache in its own data folder.
 /// </summary>
 internal static class SharedPictureCache
 {
@@ -21,7 +25,7 @@ internal static class SharedPictureCache
     private static string? Open()
     {
         var root = Path.Combine(Path.GetTempPath(), "tumbli-test-pictures");
-        var folder = Path.Combine(root, typeof(SvgSpriteProvider).Assembly.ManifestModule.ModuleVersionId.ToString("N"));
+        var folder = Path.Combine(root, DrawingBuild());
         try
         {
             Directory.CreateDirectory(folder);
@@ -48,5 +52,22 @@ internal static class SharedPictureCache
         }
 
         return folder;
+    }
+
+    /// <summary>
+    /// The build of the framework that draws and the file versions of the drawing libraries it
+    /// loads (read from their files, not loaded: a library's assembly version stays put across its
+    /// releases), as one name.
+    /// </summary>
+    private static string DrawingBuild()
+    {
+        var framework = typeof(SvgSpriteProvider).Assembly;
+        var folder = Path.GetDirectoryName(framework.Location) ?? AppContext.BaseDirectory;
+        var libraries = string.Join('|', Directory.EnumerateFiles(folder, "*.dll")
+            .Where(f => Path.GetFileName(f) is var name && (name.StartsWith("Svg.", StringComparison.Ordinal) || name.Contains("SkiaSharp", StringComparison.Ordinal) || name == "ExCSS.dll"))
+            .Order(StringComparer.Ordinal)
+            .Select(f => Path.GetFileName(f) + " " + FileVersionInfo.GetVersionInfo(f).FileVersion));
+        var hash = SHA256.HashData(Encoding.UTF8.GetBytes(framework.ManifestModule.ModuleVersionId.ToString("N") + "|" + libraries));
+        return Convert.ToHexStringLower(hash.AsSpan(0, 16));
     }
 }
