@@ -47,19 +47,20 @@ public static class ProcessMemory
     /// <summary>The longest wait for the background collection to end before the young one runs anyway.</summary>
     private static readonly TimeSpan s_longestBackgroundWait = TimeSpan.FromSeconds(5);
 
-    private static void GiveBackBesideTheFrames()
+    private static async Task GiveBackBesideTheFrames()
     {
         var background = GC.GetGCMemoryInfo(GCKind.Background).Index;
         var fullBlocking = GC.GetGCMemoryInfo(GCKind.FullBlocking).Index;
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false, compacting: false);
 
-        // The call returns as the background collection starts; where those are off it collected at once, blocking.
+        // The call returns as the background collection starts; where those are off it collected at once,
+        // blocking. The wait holds no thread of the pool, whose workers also load the game's content.
         var waited = Stopwatch.StartNew();
         while (GC.GetGCMemoryInfo(GCKind.Background).Index == background
             && GC.GetGCMemoryInfo(GCKind.FullBlocking).Index == fullBlocking
             && waited.Elapsed < s_longestBackgroundWait)
         {
-            Thread.Sleep(10);
+            await Task.Delay(10).ConfigureAwait(false);
         }
 
         CollectYoungAndTrim();
