@@ -36,14 +36,23 @@ public sealed class DataFolders
             ArgumentException.ThrowIfNullOrWhiteSpace(cacheFolder);
         }
 
+        string cache;
         if (dataFolder is not null)
         {
             ArgumentException.ThrowIfNullOrWhiteSpace(dataFolder);
             _persistentDataPath = Path.GetFullPath(dataFolder);
-            _cachePath = cacheFolder is null ? Path.Combine(_persistentDataPath, "cache") : Path.GetFullPath(cacheFolder);
-            return;
+            cache = Path.Combine(_persistentDataPath, "cache");
+        }
+        else
+        {
+            (_persistentDataPath, cache) = PlatformFolders(appName, platform, environment, home);
         }
 
+        _cachePath = cacheFolder is null ? cache : Path.GetFullPath(cacheFolder);
+    }
+
+    private static (string Data, string Cache) PlatformFolders(string appName, HostPlatform platform, Func<string, string?> environment, string home)
+    {
         string Home() => string.IsNullOrEmpty(home)
             ? throw new InvalidOperationException("The user's home folder is not known; give the data folder explicitly.")
             : home;
@@ -51,7 +60,7 @@ public sealed class DataFolders
         // The XDG base-directory rules ignore relative values, and so do we.
         string? Absolute(string variable) => environment(variable) is { } value && Path.IsPathFullyQualified(value) ? value : null;
 
-        (_persistentDataPath, _cachePath) = platform switch
+        return platform switch
         {
             HostPlatform.Windows => (
                 Path.Combine(Absolute("APPDATA") ?? Path.Combine(Home(), "AppData", "Roaming"), appName),
@@ -63,10 +72,6 @@ public sealed class DataFolders
                 Path.Combine(Absolute("XDG_DATA_HOME") ?? Path.Combine(Home(), ".local", "share"), appName),
                 Path.Combine(Absolute("XDG_CACHE_HOME") ?? Path.Combine(Home(), ".cache"), appName)),
         };
-        if (cacheFolder is not null)
-        {
-            _cachePath = Path.GetFullPath(cacheFolder);
-        }
     }
 
     /// <summary>The persistent data folder (absolute), created if missing.</summary>
