@@ -74,15 +74,11 @@ public sealed class ScenesSwitcher : IScenesSwitcher
         var runner = new ScenarioRunner<TResult, TScenario, TArgs>(_invoker.Host.Scenes.ActiveScene, args.ExitMenu);
         await runner.LoadAsync(args.Args);
         // The frames drawn behind the curtain before it lifts; where pictures not drawn in them are let go, before the give-back.
-        var framesSkipped = false;
-        if (_invoker.Host.Application.GivesMemoryBackAfterLoads)
+        var givesBack = _invoker.Host.Application.GivesMemoryBackAfterLoads;
+        var lettingGo = givesBack && ContentLoader.Of(_invoker.Host) is { LetsIdlePicturesGo: true } content ? content : null;
+        if (givesBack)
         {
-            long notDrawn = 0;
-            if (ContentLoader.Of(_invoker.Host) is { LetsIdlePicturesGo: true } content)
-            {
-                notDrawn = await LetPicturesNotDrawnGo(content);
-                framesSkipped = true;
-            }
+            var notDrawn = lettingGo is null ? 0 : await LetPicturesNotDrawnGo(lettingGo);
 
             // Started at the frame's end, so that it runs while the frame is presented, not on top of the load's last work.
             var giveBack = ProcessMemory.GiveBackAfterFrame(_invoker.Host);
@@ -95,7 +91,7 @@ public sealed class ScenesSwitcher : IScenesSwitcher
         }
 
         _musicService.Play(args.MusicTrack);
-        if (!framesSkipped)
+        if (lettingGo is null)
         {
             await Timeline.SkipFrames(_skipFrames);
         }
