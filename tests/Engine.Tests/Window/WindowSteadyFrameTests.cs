@@ -98,17 +98,28 @@ public sealed class WindowSteadyFrameTests(VirtualDisplay display)
     /// effect) allocates nothing in the window's drawing: each shader of the fixed set, and a mask
     /// with a sprite inside it, arrives on its own frame after a warm scene of default sprites. The
     /// runtime's own first run of the mask's code (about 160 B, once a program) is had in a window before.
+    /// Each pass is a new window with a renderer of its own, so what the drawing allocates for an
+    /// arrival shows in every pass; an arrival that allocated is looked at in a second pass, and only
+    /// one that allocates in both fails (a one-off of the runtime's, 80 B on a loaded machine, in one).
     /// </summary>
     [Fact]
     public void A_shader_or_a_mask_first_used_in_a_steady_frame_allocates_nothing_in_the_windows_drawing()
     {
         display.Require();
         ShadersArriving(masksOnly: true);
-        Assert.Empty(ShadersArriving(masksOnly: false));
+        var first = ShadersArriving(masksOnly: false);
+        if (first.Count == 0)
+        {
+            return;
+        }
+
+        var again = ShadersArriving(masksOnly: false);
+        var both = first.Keys.Intersect(again.Keys).Select(name => $"{name}: {first[name]} B, then {again[name]} B");
+        Assert.Empty(both);
     }
 
-    // What each arrival allocated in the drawing of its frame, the ones that did.
-    private static List<string> ShadersArriving(bool masksOnly)
+    // What each arrival allocated in the drawing of its frame, by arrival, the ones that did.
+    private static Dictionary<string, long> ShadersArriving(bool masksOnly)
     {
         using var host = new EngineHost();
         using var window = new GameWindow(host, new GameWindowOptions { Width = 320, Height = 240, TargetFps = 0, Resizable = false });
@@ -138,7 +149,7 @@ public sealed class WindowSteadyFrameTests(VirtualDisplay display)
             window.RunFrame(1f / 60f);
         }
 
-        var allocated = new List<string>();
+        var allocated = new Dictionary<string, long>();
         foreach (var (name, objects) in arrivals)
         {
             Array.ForEach(objects, o => o.SetActive(true));
@@ -146,7 +157,7 @@ public sealed class WindowSteadyFrameTests(VirtualDisplay display)
             window.RunFrame(1f / 60f);
             if (drawing() - before is var bytes and not 0)
             {
-                allocated.Add($"{name}: {bytes} B");
+                allocated[name] = bytes;
             }
         }
 
