@@ -49,12 +49,24 @@ public sealed class WindowSteadyFrameTests(VirtualDisplay display)
     /// <summary>
     /// What a game's steady frames bring to the window's drawing allocates nothing there: renderers
     /// drawn for the first time, in each sprite mode, and pictures uploaded in place of ones let go
-    /// (a play's faces changing). The last picture is the one seen.
+    /// (a play's faces changing). The last picture is the one seen. A pass that allocated is had
+    /// again in a new window, whose renderer allocates anew whatever it allocates for an arrival,
+    /// and fails only if that one allocates too: a one-off of the runtime's (80 B on a loaded
+    /// machine) is had in one pass at most.
     /// </summary>
     [Fact]
     public void What_arrives_in_a_steady_frame_allocates_nothing_in_the_windows_drawing()
     {
         display.Require();
+        if (DrawsArriving() is not 0 and var first)
+        {
+            Assert.True(DrawsArriving() is 0, $"the drawing of what arrived allocated {first} B, then again in a new window");
+        }
+    }
+
+    // What the drawing of the arrivals' frames allocated, in a window of its own.
+    private static long DrawsArriving()
+    {
         using var host = new EngineHost();
         using var window = new GameWindow(host, new GameWindowOptions { Width = 320, Height = 240, TargetFps = 0, Resizable = false });
         var camera = SceneBuilder.Camera(host, 240, Color.Black);
@@ -84,13 +96,14 @@ public sealed class WindowSteadyFrameTests(VirtualDisplay display)
             NextFace();
         }
 
-        Assert.Equal(0, drawing() - before);
+        var allocated = drawing() - before;
         Assert.InRange(window.Backend.HeldTextures, 1, held + 1);
         var shot = WindowShots.Shot(window, "window-steady-arrivals.png");
         var last = (frame - 1) % 2 == 0 ? new Color32(255, 0, 0) : new Color32(0, 0, 255);
         var centre = WindowShots.PixelAt(shot, camera, face.Transform.Position);
         Assert.True(WindowShots.Near(last, centre, 8), $"{centre}, the last picture was {last}");
         Assert.False(host.Log.HasErrors, string.Join("; ", host.Log.Entries.Select(e => e.Message)));
+        return allocated;
     }
 
     /// <summary>
