@@ -85,6 +85,10 @@ public sealed class MainMenuScenario : Behaviour, IScenarioRun<BaseScenarioResul
     public async Promise LoadAsync()
     {
         _mainScreen = await Required(_navigation).PushScreenAsync<MainMenuScreen>(true);
+        // The screens the child was on (the alphabet, a letter's games) are opened again in the
+        // next frame, still behind the curtain: the frame that unloaded a game and built the menu
+        // would otherwise build them too. The timeline's next tick comes later in this frame.
+        await Timeline.SkipFrames(2);
         await Required(_metaStateLoader).Load();
         await Required(_additionalScenarioRunner).Load();
         Required(_musicService).Play(Required(_commonSettingsConfigDataProvider).GetMainMenuData().Music);
