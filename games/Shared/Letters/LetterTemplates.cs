@@ -89,10 +89,27 @@ public sealed class LetterTemplates(EngineHost host, LetterStrokes strokes)
     }
 
     /// <summary>The middle of the letter's box across, and its middle height.</summary>
+    /// <remarks>
+    /// A plain loop rather than a query: a query over the spline points' struct has the runtime
+    /// compile its operators for that struct the first time a letter game opens, some 10 ms of the
+    /// frame that switches to it.
+    /// </remarks>
+    /// <exception cref="InvalidOperationException">The strokes have no points.</exception>
     public static Vector2 Centre(IReadOnlyList<StrokePath> paths)
     {
-        var xs = paths.SelectMany(p => p.Points).Select(p => p.position.X).ToList();
-        return new Vector2((xs.Min() + xs.Max()) * 0.5f, 0.5f);
+        ArgumentNullException.ThrowIfNull(paths);
+        var (left, right) = (float.PositiveInfinity, float.NegativeInfinity);
+        for (var i = 0; i < paths.Count; i++)
+        {
+            var points = paths[i].Points;
+            for (var j = 0; j < points.Count; j++)
+            {
+                var x = points[j].position.X;
+                (left, right) = (MathF.Min(left, x), MathF.Max(right, x));
+            }
+        }
+
+        return left <= right ? new Vector2((left + right) * 0.5f, 0.5f) : throw new InvalidOperationException("The letter's strokes have no points.");
     }
 
     private LetterLineBuilder Stroke(Transform letter, int index, StrokePath path, Vector2 centre, SplinePathPoint dot, SplinePathPoint finishDot)

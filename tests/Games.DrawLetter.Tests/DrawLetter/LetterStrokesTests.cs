@@ -40,6 +40,22 @@ public sealed class LetterStrokesTests
     }
 
     [Theory]
+    [InlineData(0.5f, "M 0 0 L 1 0")]
+    [InlineData(0.4f, "M 0.2 0 L 0.2 1", "M 0.6 0.5 L 0.3 0.5")]
+    [InlineData(0.5f, "M 0.5 -0.2 L 0.5 1.2")]
+    [InlineData(0.5f, "M 0.1 0 C 1.2 0, 1 0.5, 0.9 1")] // a curve's handles reach past its ends and do not count
+    public void A_letters_centre_is_the_middle_of_its_strokes_points_across_at_half_height(float across, params string[] paths)
+    {
+        var centre = LetterTemplates.Centre(paths.Select(StrokePath.Parse).ToList());
+        Assert.Equal(across, centre.X, 4);
+        Assert.Equal(0.5f, centre.Y);
+    }
+
+    [Fact]
+    public void A_letter_without_strokes_has_no_centre() =>
+        Assert.Throws<InvalidOperationException>(() => LetterTemplates.Centre([]));
+
+    [Theory]
     [InlineData("M 0 0 L 1 0", 2)]
     [InlineData("M 0,0 C 0.5 0, 1 0.5, 1 1 L 0 1", 3)]
     [InlineData("M 0.5 -0.2 L 0.5 1.2", 2)]
