@@ -89,7 +89,7 @@ public static class ColorSorterScene
         };
 
         var slots = Enumerable.Range(0, colors.Length).Select(i => (i - ((colors.Length - 1) / 2f)) * Spacing).ToArray();
-        var dot = new StrokeSprites().Dot(1f);
+        var dot = StrokeSprites.Of(host).Dot(1f);
         var boxes = slots.Select((x, i) => Box(host, i, new Vector3(x, BoxY, 0f), dot, p)).ToList();
         var items = slots.Select((_, i) => Item(host, i, p)).ToList();
         var itemTargets = slots.Select((x, i) => Point(host, "ItemTarget" + (i + 1), new Vector3(x, ItemY, 0f))).ToList();

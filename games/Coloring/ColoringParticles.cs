@@ -40,7 +40,7 @@ public static class ColoringParticles
         system.Bursts.Add(new ParticleBurst(0f, count));
         system.SizeOverLifetime = AnimationCurve.Linear(0f, 1f, 1f, 0.2f);
         var renderer = obj.AddComponent<ParticleRenderer>();
-        (renderer.Sprite, renderer.SortingOrder) = (new StrokeSprites().Dot(1f), sortingOrder);
+        (renderer.Sprite, renderer.SortingOrder) = (StrokeSprites.Of(host).Dot(1f), sortingOrder);
         return system;
     }
 }

@@ -58,7 +58,7 @@ public static class FindDifferenceScene
         var stage = MiniGameStage.Build(scene, GamePalette.Sky);
         var host = stage.Host;
         ShellViews.Picture(host, "Table", host.CreateObject("Backdrop").Transform, Pictures + "table", 2000f, BackdropOrder, 1920f);
-        var dot = new StrokeSprites().Dot(1f);
+        var dot = StrokeSprites.Of(host).Dot(1f);
 
         var game = host.CreateObject("Game");
         var camera = stage.Camera.SceneObject.AddComponent<FindDifferenceGameCamera>();

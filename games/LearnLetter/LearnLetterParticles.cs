@@ -47,7 +47,7 @@ public static class LearnLetterParticles
         (system.GravityModifier, system.Shape, system.ShapeRadius) = (1f, ParticleShape.Circle, radius);
         system.SizeOverLifetime = AnimationCurve.Linear(0f, 1f, 1f, 0.3f);
         var renderer = obj.AddComponent<ParticleRenderer>();
-        (renderer.Sprite, renderer.SortingOrder) = (new StrokeSprites().Dot(1f), sortingOrder);
+        (renderer.Sprite, renderer.SortingOrder) = (StrokeSprites.Of(obj.Host).Dot(1f), sortingOrder);
         return system;
     }
 }

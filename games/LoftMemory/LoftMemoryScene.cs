@@ -62,7 +62,7 @@ public static class LoftMemoryScene
 
         var bank = host.CreateObject("Pictures").Transform;
         var pictures = Objects.Select(o => Banked(host, bank, o)).ToList();
-        var dot = new StrokeSprites().Dot(1f);
+        var dot = StrokeSprites.Of(host).Dot(1f);
 
         var game = host.CreateObject("Game");
         var lamp = Lamp(host);

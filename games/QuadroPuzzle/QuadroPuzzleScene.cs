@@ -177,7 +177,7 @@ public static class QuadroPuzzleScene
         system.Bursts.Add(new ParticleBurst(0f, count));
         system.PlayOnActivation = false;
         var renderer = obj.AddComponent<ParticleRenderer>();
-        (renderer.Sprite, renderer.SortingOrder) = (new StrokeSprites().Dot(1f), order);
+        (renderer.Sprite, renderer.SortingOrder) = (StrokeSprites.Of(obj.Host).Dot(1f), order);
         return system;
     }
 }

@@ -57,7 +57,7 @@ public static class ShadowsScene
         var camera = stage.Camera.SceneObject.AddComponent<ShadowsGameCamera>();
         camera.Camera = stage.Camera;
 
-        var dot = new StrokeSprites().Dot(1f);
+        var dot = StrokeSprites.Of(host).Dot(1f);
         var game = host.CreateObject("Game");
         // The bouncer ends every routine on its object when it restarts: it has one of its own.
         var bouncer = host.CreateObject("IdleBouncer", game.Transform).AddComponent<IdleBouncerShadows>();

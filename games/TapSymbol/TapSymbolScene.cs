@@ -215,7 +215,7 @@ public static class TapSymbolScene
 
         (system.PlayOnActivation, system.StopAction) = (true, ParticleStopAction.Destroy);
         var renderer = obj.AddComponent<ParticleRenderer>();
-        (renderer.Sprite, renderer.SortingOrder) = (new StrokeSprites().Dot(1f), order);
+        (renderer.Sprite, renderer.SortingOrder) = (StrokeSprites.Of(obj.Host).Dot(1f), order);
         return system;
     }
 

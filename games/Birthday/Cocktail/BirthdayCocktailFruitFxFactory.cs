@@ -19,7 +19,7 @@ public sealed class BirthdayCocktailFruitFxFactory(EngineHost host, BirthdayCock
         var obj = _host.CreateObject("Splash_" + model.ID, root);
         var instance = obj.AddComponent<BirthdayCocktailFruitFxInstance>();
         instance.SetId(model.ID);
-        _drop ??= new StrokeSprites().Dot(1f);
+        _drop ??= StrokeSprites.Of(_host).Dot(1f);
         instance.Splash = BirthdayBalloonSceneFx.Burst(obj, model.Color, Color.Lerp(model.Color, Color.White, 0.5f), 60, _drop);
         return instance;
     }

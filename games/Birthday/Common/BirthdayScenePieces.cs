@@ -107,7 +107,7 @@ public static class BirthdayScenePieces
         ArgumentNullException.ThrowIfNull(host);
         var root = host.CreateObject("Firework");
         var fx = root.AddComponent<BirthdayBalloonSceneFx>();
-        var dot = new StrokeSprites().Dot(1f);
+        var dot = StrokeSprites.Of(host).Dot(1f);
         var bursts = new List<Tumbli.Engine.Particles.ParticleSystem>();
         for (var i = 0; i < points.Length; i++)
         {

@@ -81,7 +81,7 @@ public static class EggsHiddenScene
         system.SizeOverLifetime = AnimationCurve.Linear(0f, 1f, 1f, 0.2f);
         system.Bursts.Add(new ParticleBurst(0f, count));
         var renderer = obj.AddComponent<ParticleRenderer>();
-        (renderer.Sprite, renderer.SortingOrder) = (new StrokeSprites().Dot(1f), 30);
+        (renderer.Sprite, renderer.SortingOrder) = (StrokeSprites.Of(host).Dot(1f), 30);
         obj.AddComponent<ParticleInvoker>();
         return obj;
     }

@@ -84,7 +84,7 @@ public static class BathPieces
         (system.StartColor, system.StartSize, system.StartLifetime, system.StartSpeed) = (look.Color, look.Size, look.Lifetime, look.Speed);
         (system.GravityModifier, system.Shape, system.ShapeRadius, system.MaxParticles) = (look.Gravity, ParticleShape.Circle, look.Radius, 200);
         var renderer = obj.AddComponent<ParticleRenderer>();
-        (renderer.Sprite, renderer.SortingOrder) = (new StrokeSprites().Dot(1f), order);
+        (renderer.Sprite, renderer.SortingOrder) = (StrokeSprites.Of(host).Dot(1f), order);
         return system;
     }
 }

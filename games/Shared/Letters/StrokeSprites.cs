@@ -1,4 +1,6 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
+using Tumbli.Engine.Core;
 using Tumbli.Engine.Mathematics;
 using Tumbli.Engine.Rendering;
 
@@ -7,15 +9,29 @@ namespace EduTumbli.EduGames.Shared.Letters;
 /// <summary>
 /// The round shapes the traced letter is drawn with, made in code once per catalogue: a soft-edged
 /// white disc laid along a stroke as nine slices (its halves become the round caps), the guide dots
-/// and the brush tip. White, so that materials and renderer colours tint them.
+/// and the brush tip. White, so that materials and renderer colours tint them. The games' particles
+/// are dots of the host's shared one (<see cref="Of"/>), so a scene of many sparkles draws one disc.
 /// </summary>
 public sealed class StrokeSprites
 {
     private const int Size = 64;
     private const float Half = Size / 2f;
 
+    private static readonly ConditionalWeakTable<EngineHost, StrokeSprites> s_ofHost = new();
+
     private readonly Texture2D _disc = Disc();
     private readonly Dictionary<float, Sprite> _strokes = [];
+
+    /// <summary>
+    /// The host's shared shapes, made at the first ask: a scene that made its own for each burst of
+    /// sparkles drew a disc pixel by pixel for every one (dozens in a hidden-object level, some 15 ms
+    /// of the frame of its switch) and held a texture for each.
+    /// </summary>
+    public static StrokeSprites Of(EngineHost host)
+    {
+        ArgumentNullException.ThrowIfNull(host);
+        return s_ofHost.GetValue(host, static _ => new StrokeSprites());
+    }
 
     /// <summary>A stroke of the given full width in world units, with round caps.</summary>
     public Sprite Stroke(float width)

@@ -2,10 +2,12 @@ using EduTumbli.EduGames.Shared.Characters;
 using System.Numerics;
 using EduTumbli.EduGames.Core;
 using EduTumbli.EduGames.HiddenObject;
+using EduTumbli.EduGames.Shared.Letters;
 using EduTumbli.MetaGame.Args;
 using Galvor.Framework.Tests.Support;
 using Galvor.Scenarios;
 using Tumbli.Engine.Core;
+using Tumbli.Engine.Particles;
 using Tumbli.Engine.Rendering;
 using Tumbli.MetaGame.Configs.MiniGame;
 using Tumbli.TestKit;
@@ -58,6 +60,21 @@ public sealed class HiddenObjectSceneTests : IDisposable
         Assert.Same(expected.Transform, scenario.Season.TutorialTarget);
         session.StepSeconds(0.5f);
         Assert.All(panel.ItemsIcons.Select((icon, i) => (icon, i)), x => Assert.Same(level.ActiveItems[x.i].GetIcon(), x.icon.GrayIcon!.Sprite));
+    }
+
+    /// <summary>Each object has its burst of sparkles; all of them are dots of the host's one disc, not a texture drawn for each.</summary>
+    [Fact]
+    public void Every_objects_sparkles_are_dots_of_the_hosts_one_disc()
+    {
+        using var session = Start(Levels(8, 8));
+        session.RunGameScene(TestScene, Args(tutorial: false));
+        session.WaitFor<HiddenObjectScenario>(1800);
+
+        var sparkles = new List<ParticleRenderer>();
+        session.Host.FindObjectsOfType(sparkles, includeInactive: true); // an object's sparkles wait switched off until it is found
+        Assert.True(sparkles.Count >= 8, $"{sparkles.Count} bursts of sparkles for 8 objects");
+        var disc = Assert.Single(sparkles.Select(r => r.Sprite?.Texture).Distinct());
+        Assert.Same(StrokeSprites.Of(session.Host).Dot(1f).Texture, disc);
     }
 
     [Fact]
