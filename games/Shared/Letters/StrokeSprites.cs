@@ -23,9 +23,9 @@ public sealed class StrokeSprites
     private readonly Dictionary<float, Sprite> _strokes = [];
 
     /// <summary>
-    /// The host's shared shapes, made at the first ask: a scene that made its own for each burst of
-    /// sparkles drew a disc pixel by pixel for every one (dozens in a hidden-object level, some 15 ms
-    /// of the frame of its switch) and held a texture for each.
+    /// The host's shared shapes, made at the first ask, so that a scene of many bursts of sparkles
+    /// (dozens in a hidden-object level) draws the disc once and holds one texture: drawn for each,
+    /// they took some 15 ms of the frame of the scene's switch.
     /// </summary>
     public static StrokeSprites Of(EngineHost host)
     {
