@@ -17,6 +17,32 @@ public sealed class ImportConfigsTests
     }
 
     [Fact]
+    public void The_pipeline_and_the_picture_records_hold_their_defaults()
+    {
+        var pipeline = new GalvorColoringImportPipeline();
+        Assert.Equal((32, 32, 32), (pipeline.Sdf.InsideDistance, pipeline.Sdf.OutsideDistance, pipeline.Sdf.PostProcessDistance));
+        Assert.Equal(("{0}Asset.asset", "{0}Prefab.asset", ""), (pipeline.ColoringAssetConfigPattern, pipeline.ColoringPrefabConfigPattern, pipeline.NamePostfix));
+        Assert.Equal((2, 2), (pipeline.Coloring.DownSampleRate, pipeline.Coloring.OutlineDownSampleRate));
+        Assert.Equal("Imports/Minigames/Coloring/", pipeline.Import.ImportFolder);
+        Assert.Null(pipeline.ColoringPrefab);
+
+        var assets = new GalvorColoringAssetsConfig();
+        Assert.Equal(("*.png", ""), (assets.ImagesRemovePattern, assets.ColoringName));
+        Assert.Null(assets.MasterConfig);
+
+        var prefab = new GalvorColoringPrefabConfig();
+        Assert.Equal(("", 100f, 1f), (prefab.NamePostfix, prefab.PixelsPerUnit, prefab.ExpandPhysics));
+
+        var names = new GalvorColoringNameConverter();
+        Assert.Equal("{0}_g{1}_color{2}", names.NamingPattern);
+        Assert.Equal("Арбуз_g1_color7", names.Rename("Арбуз_g1_color7"));
+
+        Assert.Equal(
+            ["_ColoringImportPipeline", "_ColoringAssetsConfig", "_ColoringPrefabConfig", "_ColoringNameConverter"],
+            [GalvorColoringImportPipeline.DefaultAssetName, GalvorColoringAssetsConfig.DefaultAssetName, GalvorColoringPrefabConfig.DefaultAssetName, GalvorColoringNameConverter.DefaultAssetName]);
+    }
+
+    [Fact]
     public void Import_files_are_named_from_the_picture_and_its_numbers()
     {
         var import = new GalvorColoringImportConfig { ProjectFolder = "/project" };
