@@ -155,7 +155,6 @@ public sealed class StickerbookMenu : Behaviour
             backing.Color = _selectedItemSet?.Color ?? backing.Color;
         }
 
-        Tutorial?.Resolve(item);
     }
 
     private void ItemOnSelectAsFirst(int index)

@@ -8,10 +8,13 @@ using Tumbli.Engine.Tweening;
 namespace EduTumbli.Stickerbook;
 
 /// <summary>
-/// The sticker menu's endless vertical grid: the cells of the rows in view (and one above) are laid
-/// out in its content and reused as rows scroll out and in; a finger drag scrolls it and flings it on,
-/// the page buttons move it by whole rows. <see cref="Position"/> is the scroll, in world units: 0
-/// shows the first row at the top, each row is <see cref="ElementsOffset"/> further down.
+/// The sticker menu's endless vertical grid: the cells of <see cref="Rows"/> rows from
+/// <see cref="RowsOffset"/> rows above the first in view are laid out in its content and reused as
+/// rows scroll out and in; a finger drag scrolls it and flings it on, the page buttons move it by
+/// whole rows. <see cref="Position"/> is the scroll, in world units: 0 shows the first row at the top,
+/// each row is <see cref="ElementsOffset"/> further down. Cells are kept by grid position, not by the
+/// catalogue item they show, so a catalogue of fewer items than the cells laid out shows an item in
+/// two cells rather than one cell jumping between them.
 /// </summary>
 public sealed class StickerbookMenuScroller : Behaviour, IUpdate
 {
@@ -38,13 +41,19 @@ public sealed class StickerbookMenuScroller : Behaviour, IUpdate
 
     public Camera? Camera { get; set; }
 
+    /// <summary>Told after every scroll which cells are in view, so the first visit's hand starts from the new sticker only while its cell is seen.</summary>
+    public StickerbookMenuTutorial? Tutorial { get; set; }
+
     /// <summary>The cell pitch in world units, across and down.</summary>
     public float ElementsOffset { get; set; } = 1.3f;
 
     public int ElementsInRow { get; set; } = 2;
 
-    /// <summary>Rows kept laid out from the first in view, one of them above it.</summary>
-    public int Rows { get; set; } = 8;
+    /// <summary>Rows kept laid out.</summary>
+    public int Rows { get; set; } = 7;
+
+    /// <summary>Where the rows kept laid out begin, in rows from the first in view: −1 keeps one above it, for a scroll down to show.</summary>
+    public int RowsOffset { get; set; } = -1;
 
     /// <summary>Rows a second of a page button's move.</summary>
     public float FastMoveSpeed { get; set; } = 2f;
@@ -95,9 +104,9 @@ public sealed class StickerbookMenuScroller : Behaviour, IUpdate
         CurrentFirstVisibleItemIndex = StickerbookGrid.Repeat(b * n, ItemsCount);
         ItemOnSelectAsFirst?.Invoke(CurrentFirstVisibleItemIndex);
         _currentIndexes.Clear();
-        for (var i = n * (b - 1); i < n * (b - 1 + Rows); i++)
+        for (var i = n * b; i < n * (b + Rows); i++)
         {
-            _currentIndexes.Add(i);
+            _currentIndexes.Add(i + (n * RowsOffset));
         }
 
         foreach (var key in _spawnedItems.Keys.Where(k => !_currentIndexes.Contains(k)).ToList())
@@ -120,6 +129,7 @@ public sealed class StickerbookMenuScroller : Behaviour, IUpdate
             item.Transform.LocalPosition = cell;
             var y = cell.Y + _position;
             item.SetInView(y <= VisibleTop && y >= VisibleBottom);
+            Tutorial?.Resolve(item, item.IsInView);
         }
     }
 

@@ -6,7 +6,8 @@ namespace EduTumbli.Stickerbook;
 
 /// <summary>
 /// The first visit's hand: from the sticker the child has just earned to the book, while that
-/// sticker's cell is in view and the menu is out; on the toggle button while the menu is hidden.
+/// sticker's cell is in view and the menu is out (none while the cell is scrolled away); on the
+/// toggle button while the menu is hidden.
 /// It ends for good when the first sticker is stuck to the book.
 /// </summary>
 public sealed class StickerbookMenuTutorial : Behaviour
@@ -14,6 +15,7 @@ public sealed class StickerbookMenuTutorial : Behaviour
     private TutorialController? _controller;
     private IRewardResolver? _rewardResolver;
     private StickerbookMenuItem? _dragFrom;
+    private bool _outOfView;
     private bool _enabled;
 
     /// <summary>Where the drag hand ends, on the book.</summary>
@@ -48,19 +50,35 @@ public sealed class StickerbookMenuTutorial : Behaviour
         _controller.SetTutorialEnabled(true);
     }
 
-    /// <summary>A cell shows a sticker: the cell of the target sticker is where the hand starts.</summary>
-    public void Resolve(StickerbookMenuItem item)
+    /// <summary>
+    /// A cell was laid out after a scroll: the cell of the target sticker is where the hand starts
+    /// while it is in view. Scrolled out of view the hand goes (state none), and it comes back with
+    /// the cell. The target is the sticker, not a grid position, so either of two cells showing it serves.
+    /// </summary>
+    public void Resolve(StickerbookMenuItem item, bool inView)
     {
         ArgumentNullException.ThrowIfNull(item);
-        if (!_enabled || item.ItemSettings?.Id != TargetStickerId)
+        if (!_enabled || !item.SceneObject.ActiveSelf || item.ItemSettings?.Id != TargetStickerId)
         {
             return;
         }
 
-        _dragFrom = item;
-        if (CurrentState == StickerbookTutorialState.None)
+        if (inView)
         {
-            SetTutorialState(StickerbookTutorialState.DragDrop);
+            var cameBack = _dragFrom is null || _outOfView;
+            (_dragFrom, _outOfView) = (item, false);
+            if (cameBack && CurrentState is StickerbookTutorialState.None or StickerbookTutorialState.DragDrop)
+            {
+                SetTutorialState(StickerbookTutorialState.DragDrop);
+            }
+        }
+        else if (item == _dragFrom && !_outOfView)
+        {
+            _outOfView = true;
+            if (CurrentState == StickerbookTutorialState.DragDrop)
+            {
+                SetTutorialState(StickerbookTutorialState.None);
+            }
         }
     }
 
@@ -75,7 +93,7 @@ public sealed class StickerbookMenuTutorial : Behaviour
         CurrentState = state;
         switch (state)
         {
-            case StickerbookTutorialState.DragDrop when _dragFrom is { } from && Target is { } target:
+            case StickerbookTutorialState.DragDrop when _dragFrom is { } from && !_outOfView && Target is { } target:
                 controller.DragDrop(new DragDropTutorialHandArgs(from.Transform, target, DragHandAngle), false);
                 break;
             case StickerbookTutorialState.Tap when TapTarget is { } button:

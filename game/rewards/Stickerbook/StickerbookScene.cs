@@ -82,7 +82,7 @@ public static class StickerbookScene
         var menu = panel.AddComponent<StickerbookMenu>();
         var scroller = panel.AddComponent<StickerbookMenuScroller>();
         var tutorial = panel.AddComponent<StickerbookMenuTutorial>();
-        (menu.Scroller, menu.ItemsDraggingSpace, menu.Tutorial, scroller.Camera) = (scroller, space, tutorial, stage.Camera);
+        (menu.Scroller, menu.ItemsDraggingSpace, menu.Tutorial, scroller.Camera, scroller.Tutorial) = (scroller, space, tutorial, stage.Camera, tutorial);
 
         var back = host.CreateObject("MenuBackground", panel.Transform);
         back.Transform.LocalScale = new Vector3(PanelWidth, 11f, 1f);
@@ -154,10 +154,13 @@ public static class StickerbookScene
     {
         var button = host.CreateObject(down ? "NextPage" : "PreviousPage", parent);
         button.Transform.LocalPosition = at;
-        button.AddComponent<CircleCollider2D>().Radius = 0.5f;
         var pageButton = button.AddComponent<StickerbookPageButton>();
         (pageButton.Menu, pageButton.Down) = (menu, down);
-        ShellViews.Picture(host, "Button", button.Transform, BlankPicture, 100f, ButtonOrder);
+
+        // The collider sits on the drawn button, so a tap finds it in front of the menu's background (a
+        // collider on an object that draws nothing counts as drawn at the back).
+        var face = ShellViews.Picture(host, "Button", button.Transform, BlankPicture, 100f, ButtonOrder);
+        face.SceneObject.AddComponent<CircleCollider2D>().Radius = 0.5f / face.Transform.LocalScale.X;
         var icon = host.CreateObject("Icon", button.Transform);
         icon.Transform.LocalScale = new Vector3(0.7f * 100f / 256f, 0.7f * 100f / 256f, 1f);
         icon.AddComponent<SpriteRenderer>().SortingOrder = ButtonOrder + 1;

@@ -303,12 +303,40 @@ public sealed class StickerbookRulesTests : IDisposable
         session.RunScene<BaseScenarioResult, StickerBookArgs>("Stickerbook", new StickerBookArgs(BookId, sticker, tutorialLaunch: true));
         var menu = session.WaitFor<StickerbookMenu>(1200);
         session.StepUntil(() => session.FindAll<Tumbli.Tutorials.TutorialHandBase>().Any(h => h.SceneObject.ActiveInHierarchy), "the drag hand", 600);
-        Assert.Equal(StickerbookTutorialState.DragDrop, session.Find<StickerbookMenuTutorial>().CurrentState);
+        var tutorial = session.Find<StickerbookMenuTutorial>();
+        Assert.Equal(StickerbookTutorialState.DragDrop, tutorial.CurrentState);
+
+        // The page button takes its tap in front of the menu's background.
+        var scroller = menu.Scroller!;
+        var before = scroller.Position;
+        session.Tap("NextPage");
+        session.StepUntil(() => !scroller.IsTweening, "the page move");
+        Assert.NotEqual(before, scroller.Position, 3);
+
+        // Row by row on until no cell in view shows the new sticker: the hand goes; back until one does, and it is back.
+        bool HandShown() => session.FindAll<Tumbli.Tutorials.TutorialHandBase>().Any(h => h.SceneObject.ActiveInHierarchy && !h.IsStopped);
+        void MoveUntil(int items, Func<bool> done)
+        {
+            for (var rows = 0; !done(); rows++)
+            {
+                Assert.True(rows < 20, "the grid wraps round to the sticker within a catalogue's rows");
+                scroller.FastScrollTo(items);
+                session.StepUntil(() => !scroller.IsTweening, "a row's move");
+            }
+        }
+
+        MoveUntil(2, () => menu.ItemOf(sticker) is null);
+        session.StepSeconds(0.5f);
+        Assert.Equal(StickerbookTutorialState.None, tutorial.CurrentState);
+        Assert.False(HandShown(), "no hand points at a cell out of view");
+        MoveUntil(-2, () => menu.ItemOf(sticker) is not null);
+        session.StepUntil(HandShown, "the drag hand again", 600);
+        Assert.Equal(StickerbookTutorialState.DragDrop, tutorial.CurrentState);
 
         session.Drag(menu.ItemOf(sticker)!.SceneObject, new Vector3(-3f, menu.ItemOf(sticker)!.Transform.Position.Y, 0f));
         session.StepSeconds(1f);
         Assert.True(rewards.StickerbookTutorialCompleted);
-        Assert.Equal(StickerbookTutorialState.None, session.Find<StickerbookMenuTutorial>().CurrentState);
+        Assert.Equal(StickerbookTutorialState.None, tutorial.CurrentState);
     }
 
     private GameSession Open(int stickersOwned)
