@@ -10,8 +10,10 @@ namespace EduGames.Coloring;
 
 /// <summary>
 /// Colour the word's picture: every area carries the letter as its title (hidden once the area is
-/// filled) and every colour button shows it; at the end the word is shown with its letter
-/// highlighted, and the letter and the word are said.
+/// filled) and every colour button shows it; at the end the finish phrase is said, the word is shown
+/// with its letter highlighted and then said. The letter is asked for between the two, but the finish
+/// phrase still holds the voice then, and a letter is never said over a busy voice, so the child
+/// hears the finish phrase and the word.
 /// </summary>
 public sealed class ColoringPictureScenario : ColoringRLEScenario
 {

@@ -21,8 +21,12 @@ public sealed class HiddenObjectItemIcon : Behaviour, ILateUpdate
     /// <summary>The silhouette: its sprite becomes the object's.</summary>
     public SpriteMask? GrayIcon { get; set; }
 
-    /// <summary>Width and height of the slot's box in reference pixels (100 to a world unit at the silhouette's start scale).</summary>
-    public Vector2 StartSize { get; set; } = new(150f, 150f);
+    /// <summary>
+    /// Width and height of the slot's box in reference pixels (100 to a world unit at the silhouette's
+    /// start scale): the size of the sprite the silhouette has when the slot first takes it, which
+    /// every object's shape is fitted into. A silhouette with no sprite then keeps 150 × 150.
+    /// </summary>
+    public Vector2 StartSize { get; private set; } = new(150f, 150f);
 
     public int SortingOrderMaxStart { get; set; } = 2;
 
@@ -94,6 +98,10 @@ public sealed class HiddenObjectItemIcon : Behaviour, ILateUpdate
         }
 
         (_startScale, _startPos, _captured) = (mask.Transform.LocalScale, mask.Transform.LocalPosition, true);
+        if (mask.Sprite is { } first && first)
+        {
+            StartSize = first.Size * Sprite.DefaultPixelsPerUnit;
+        }
         _sortingOrderMax = SortingOrderMaxStart;
     }
 

@@ -145,9 +145,10 @@ public static class HiddenObjectScene
             (patchRenderer.Sprite, patchRenderer.Color, patchRenderer.SortingOrder, patchRenderer.MaskInteraction) = (grey, p.SilhouetteColour, p.PatchOrder, SpriteMaskInteraction.VisibleInsideMask);
             var silhouette = host.CreateObject("Silhouette", slot.Transform);
             var mask = silhouette.AddComponent<SpriteMask>();
+            mask.Sprite = BoxSprite(grey, p.SlotBox * p.IconShare);
             silhouette.SetActive(false);
             var icon = slot.AddComponent<HiddenObjectItemIcon>();
-            (icon.GrayIcon, icon.StartSize) = (mask, new Vector2(p.SlotBox * p.IconShare));
+            icon.GrayIcon = mask;
             icons.Add(icon);
         }
 
@@ -203,6 +204,10 @@ public static class HiddenObjectScene
         clip.SetCurve<Transform>("", "LocalPosition.y", new AnimationCurve(new Keyframe(0f, from), new Keyframe(seconds, to)));
         return clip;
     }
+
+    /// <summary>The silhouette's first sprite: the box, <paramref name="pixels"/> reference pixels a side, that the slot fits every object's shape into.</summary>
+    private static Sprite BoxSprite(Sprite grey, float pixels) =>
+        Sprite.Create(grey.Texture, grey.Rect, new Vector2(0.5f, 0.5f), grey.Rect.Width * Sprite.DefaultPixelsPerUnit / pixels);
 
     private static Sprite GreySprite()
     {

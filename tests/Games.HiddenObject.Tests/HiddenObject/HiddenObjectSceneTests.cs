@@ -85,12 +85,19 @@ public sealed class HiddenObjectSceneTests : IDisposable
         var scenario = session.WaitFor<HiddenObjectScenario>(1800);
         session.StepSeconds(1f);
         var item = scenario.Season!.Levels[0].OtherItems[0];
-        var icon = session.WaitFor<HiddenObjectItemIconsLevelPanel>().ItemsIcons[0];
+        var scene = session.WaitFor<HiddenObjectItemIconsLevelPanel>().ItemsIcons[0];
+        var layout = new HiddenObjectScene.Layout();
+        Assert.Equal(layout.SlotBox * layout.IconShare, scene.StartSize.X, 3);
+
+        // A slot whose silhouette first shows a 100 × 100 sprite fits a 200 × 100 object by its width.
+        var slot = session.Host.CreateObject("Slot");
+        var mask = session.Host.CreateObject("Silhouette", slot.Transform).AddComponent<SpriteMask>();
+        mask.Sprite = Sprite.Create(new Texture2D(100, 100), new Tumbli.Engine.Mathematics.Rect(0f, 0f, 100f, 100f), new Vector2(0.5f, 0.5f));
+        var icon = slot.AddComponent<HiddenObjectItemIcon>();
+        icon.GrayIcon = mask;
         var texture = new Texture2D(200, 100);
         item.SpriteRenderer!.Sprite = Sprite.Create(texture, new Tumbli.Engine.Mathematics.Rect(0f, 0f, 200f, 100f), new Vector2(0.5f, 0.5f));
         (item.IconScale, item.IconRotation, item.IconPosition) = (1.2f, 30f, new Vector2(0.5f, -0.25f));
-        icon.Clear();
-        icon.StartSize = new Vector2(100f, 100f);
 
         icon.Init(item);
 
