@@ -1,5 +1,6 @@
 using System.Numerics;
 using Galvor.Content;
+using Galvor.Game.Coloring;
 using Galvor.Game.Coloring.Core;
 using Galvor.Game.Coloring.Core.RLECompression;
 using Galvor.Game.Coloring.ImportRLE;
@@ -15,15 +16,24 @@ namespace Tumbli.Tools.ColoringImport;
 /// flat (gradients made one colour) at the coloring size, where its colours are counted and every
 /// pixel is matched onto the drawing's major colours, the ink is eaten by the neighbouring colours
 /// and the connected runs of one colour become the areas (each a palette index of its own, with
-/// its bounds and title boxes); and at twice that size with every colour but the ink white, from
-/// which the outline's alpha levels are taken.
+/// its bounds and title boxes); and, with every colour but the ink white, at the outline's
+/// down-sample rate times that size (twice by default), from which the outline's alpha levels are
+/// taken.
+/// The numbers the import's settings records hold come from <see cref="Pipeline"/>: the down-sample
+/// rates of the indexed picture and of the outline, and how many of a drawing's colours are counted.
+/// The rest are this importer's own: they are how the house style's drawings are read (their ink,
+/// how far a soft edge strays from its colour, the smallest area a child can tap), and no record
+/// has them.
 /// </summary>
-internal sealed class ColoringImporter
+internal sealed class ColoringImporter(GalvorColoringImportPipeline? pipeline = null)
 {
     /// <summary>The ink of the house style's outlines.</summary>
     public static readonly SKColor Ink = new(0x2B, 0x2B, 0x3A);
 
-    /// <summary>The pixels a side of the indexed picture; the outline has twice as many.</summary>
+    /// <summary>The import's settings records; a new pipeline's defaults make the pictures the game ships.</summary>
+    public GalvorColoringImportPipeline Pipeline { get; } = pipeline ?? new GalvorColoringImportPipeline();
+
+    /// <summary>The pixels a side of the indexed picture; the outline has the pipeline's outline down-sample rate times as many.</summary>
     public int ColoringSize { get; init; } = 384;
 
     /// <summary>How far a colour may be from one of the drawing's colours and still be it (8-bit units).</summary>
@@ -35,8 +45,11 @@ internal sealed class ColoringImporter
     /// <summary>Areas of fewer pixels are eaten by their neighbours.</summary>
     public int MinAreaPixels { get; init; } = 60;
 
-    /// <summary>The most colours kept from a drawing.</summary>
-    public int MajorColorLimit { get; init; } = 16;
+    /// <summary>The most colours kept from a drawing, of the pipeline's major colour limit of its most common counted.</summary>
+    public int KeptColorLimit { get; init; } = 16;
+
+    /// <summary>How near to a colour kept already a counted colour is that colour (8-bit units).</summary>
+    public float KeptColorDistance { get; init; } = 24f;
 
     /// <summary>The alpha levels of the outline (index 0 transparent).</summary>
     public int OutlineLevels { get; init; } = 5;
@@ -53,8 +66,9 @@ internal sealed class ColoringImporter
         var flat = SvgFlattener.Flatten(svg);
         var source = Draw(flat, ColoringSize);
         var image = Areas(source);
-        var outline = Outline(Draw(SvgFlattener.InkOnly(flat, Ink, InkTolerance), ColoringSize * 2));
-        image.DownSample = 2;
+        var settings = Pipeline.Coloring;
+        var outline = Outline(Draw(SvgFlattener.InkOnly(flat, Ink, InkTolerance), ColoringSize * settings.OutlineDownSampleRate));
+        image.DownSample = settings.DownSampleRate;
         var areas = new List<AreaInfo>();
         var bounds = Bounds(image);
         for (var i = 0; i < image.ColorsCount; i++)
@@ -108,14 +122,14 @@ internal sealed class ColoringImporter
         var custom = new RGBAPalette();
         custom.AddColor(transparent);
         custom.AddColor(ink);
-        var major = RGBAPaletteImage.CreateMajorPalette(source, 64);
+        var major = RGBAPaletteImage.CreateMajorPalette(source, Pipeline.Coloring.MajorColorLimit);
         var least = Math.Max(MinAreaPixels, source.width * source.height / 2000);
         var kept = 0;
-        for (var i = 0; i < major.Count && kept < MajorColorLimit; i++)
+        for (var i = 0; i < major.Count && kept < KeptColorLimit; i++)
         {
             var entry = major.GetColor(i)!;
             var color = new RGBAColor(entry.Color);
-            if (entry.Count < least || color.A < 250 || custom.FindClosestColor(color, 24f) is not null || IsBlend(color, custom))
+            if (entry.Count < least || color.A < 250 || custom.FindClosestColor(color, KeptColorDistance) is not null || IsBlend(color, custom))
             {
                 continue;
             }

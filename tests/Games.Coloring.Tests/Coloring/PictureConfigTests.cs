@@ -1,4 +1,5 @@
 using System.Numerics;
+using Galvor.Game.Coloring;
 using Galvor.Game.Coloring.Core;
 using Galvor.Game.Coloring.ImportRLE;
 using Tumbli.Engine.Mathematics;
@@ -110,5 +111,32 @@ public sealed class PictureConfigTests
         Assert.InRange(red.Bounds.Width, 40, 44);
         Assert.NotEmpty(red.TextBounds);
         Assert.All(red.TextBounds, b => Assert.True(b.Rect.Width > 20, "a title box of the square is too small"));
+    }
+
+    [Theory]
+    [InlineData("watermelon")]
+    [InlineData("spider")]
+    public void A_shipped_word_picture_is_what_the_import_makes_of_its_drawing_with_the_settings_records_defaults(string image)
+    {
+        var content = Path.Combine(AppContext.BaseDirectory, "content");
+        var svg = File.ReadAllText(Path.Combine(content, "pictures", "words", image + ".svg"));
+
+        var imported = GalvorColoringRLEConfigFile.Write(new ColoringImporter().Import(svg, image));
+
+        Assert.True(imported == File.ReadAllText(Path.Combine(content, "coloring", image + ".asset")), $"content/coloring/{image}.asset is not what the import makes of its drawing now: run tools/ColoringImport again");
+    }
+
+    [Fact]
+    public void The_importer_takes_its_down_sample_rates_from_the_pipeline()
+    {
+        const string svg = """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 100 100"><rect x="10" y="10" width="80" height="80" fill="#3366FF" stroke="#2B2B3A" stroke-width="6"/></svg>""";
+        var pipeline = new GalvorColoringImportPipeline();
+        (pipeline.Coloring.DownSampleRate, pipeline.Coloring.OutlineDownSampleRate) = (4, 1);
+
+        var config = new ColoringImporter(pipeline) { ColoringSize = 64 }.Import(svg, "square");
+
+        var (image, outline) = (new RGBAPaletteImage(config.Coloring), new RGBAPaletteImage(config.Outline));
+        Assert.Equal((64, 4), (image.Width, image.DownSample));
+        Assert.Equal(64, outline.Width);
     }
 }
