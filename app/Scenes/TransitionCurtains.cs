@@ -44,7 +44,7 @@ public static class TransitionCurtains
 
     private static SceneObject Build(EngineHost host, string name, CurtainMotion motion, Color panelColor, string? title, Color[] dots)
     {
-        SortingLayers.Of(host).Add(SortingLayer);
+        SortingLayers.Of(host).AddOverlay(SortingLayer);
         var root = host.CreateTemplate(name);
         var curtain = root.AddComponent<TransitionCurtain>();
         curtain.Motion = motion;

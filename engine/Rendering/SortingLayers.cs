@@ -4,7 +4,9 @@ namespace Tumbli.Engine.Rendering;
 
 /// <summary>
 /// The host's sorting layers, back to front. "Default" (id 0) is always there; layers added later
-/// draw in front of the earlier ones. A service of the host: <see cref="Of"/> finds or registers it.
+/// draw in front of the earlier ones, but behind the overlay layers (<see cref="AddOverlay"/>, such as
+/// the scene curtains'), which stay in front of every scene's own. A service of the host: <see cref="Of"/>
+/// finds or registers it.
 /// </summary>
 public sealed class SortingLayers
 {
@@ -14,6 +16,7 @@ public sealed class SortingLayers
     private readonly List<string> _names = [DefaultName];
     private readonly Dictionary<string, int> _ids = new(StringComparer.Ordinal) { [DefaultName] = DefaultId };
     private readonly List<int> _order = [DefaultId];
+    private readonly HashSet<int> _overlays = [];
     private int[] _values = [0];
 
     public int Count => _names.Count;
@@ -21,7 +24,7 @@ public sealed class SortingLayers
     /// <summary>Layer names, back to front.</summary>
     public IEnumerable<string> NamesInOrder => _order.Select(id => _names[id]);
 
-    /// <summary>Adds a layer in front of all others, or returns the id of the existing one.</summary>
+    /// <summary>Adds a layer in front of all others but the overlays, or returns the id of the existing one.</summary>
     public int Add(string name)
     {
         ArgumentException.ThrowIfNullOrEmpty(name);
@@ -30,11 +33,21 @@ public sealed class SortingLayers
             return existing;
         }
 
-        var id = _names.Count;
-        _names.Add(name);
-        _ids[name] = id;
-        _order.Add(id);
-        Rebuild();
+        var firstOverlay = _order.FindIndex(_overlays.Contains);
+        return Place(name, firstOverlay < 0 ? _order.Count : firstOverlay);
+    }
+
+    /// <summary>Adds a layer in front of all others, overlays included, that stays in front of the layers added later; or returns the id of the existing one.</summary>
+    public int AddOverlay(string name)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(name);
+        if (_ids.TryGetValue(name, out var existing))
+        {
+            return existing;
+        }
+
+        var id = Place(name, _order.Count);
+        _overlays.Add(id);
         return id;
     }
 
@@ -51,12 +64,7 @@ public sealed class SortingLayers
             return Add(name);
         }
 
-        var id = _names.Count;
-        _names.Add(name);
-        _ids[name] = id;
-        _order.Insert(_order.IndexOf(beforeId), id);
-        Rebuild();
-        return id;
+        return Place(name, _order.IndexOf(beforeId));
     }
 
     public bool TryGetId(string name, out int id) => _ids.TryGetValue(name, out id);
@@ -91,6 +99,16 @@ public sealed class SortingLayers
         }
 
         return layers;
+    }
+
+    private int Place(string name, int position)
+    {
+        var id = _names.Count;
+        _names.Add(name);
+        _ids[name] = id;
+        _order.Insert(position, id);
+        Rebuild();
+        return id;
     }
 
     private void Rebuild()

@@ -39,6 +39,9 @@ public static class SymbolJourneyScene
         ArgumentNullException.ThrowIfNull(scene);
         var host = scene.Host;
         var stage = MiniGameStage.Build(scene, GamePalette.Sky);
+
+        // The caught picture and the bar's letter move to this layer during the showcase, above the darkening veil.
+        SortingLayers.Of(host).Add(SymbolFactory.DarkenLayer);
         stage.Camera.GetComponent<PhysicsRaycaster2D>()!.EventMask = ~(1 << SymbolLayer);
 
         var levelParent = host.CreateObject("Level").Transform;

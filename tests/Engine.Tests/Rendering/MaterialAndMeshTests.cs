@@ -204,6 +204,22 @@ public sealed class MaterialAndMeshTests
         Assert.Contains(t.Host.Log.Entries, e => e.Level == LogLevel.Warning && e.Message.Contains("Darken", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void An_overlay_layer_stays_in_front_of_the_layers_a_scene_adds_later_or_names_unknown()
+    {
+        using var t = new RenderTestHost();
+        var layers = SortingLayers.Of(t.Host);
+        layers.AddOverlay("Curtains");
+        layers.Add("Darken");
+        layers.Insert("Far", "Darken");
+
+        t.Sprite("S", Vector3.Zero).SortingLayerName = "Sparkles";
+
+        Assert.Equal(["Default", "Far", "Darken", "Sparkles", "Curtains"], layers.NamesInOrder);
+        Assert.Equal(layers.GetId("Curtains"), layers.AddOverlay("Curtains"));
+        Assert.Equal(5, layers.Count);
+    }
+
     private sealed class WillRenderProbe : Behaviour, IWillRenderObject
     {
         public List<string> Cameras { get; } = [];

@@ -1,5 +1,6 @@
 using EduTumbli.EduGames.SymbolJourney;
 using Galvor.Framework.Tests.Support;
+using Tumbli.Engine.Core;
 using Tumbli.TestKit;
 
 namespace Tumbli.Games.Tests.SymbolJourney;
@@ -47,6 +48,7 @@ public sealed class SymbolJourneyPlayTests : IDisposable
             Assert.Equal(1f, round.Session.Host.FindObjectOfType<SymbolJourneyProgressBarController>()!.Fraction);
             Assert.Equal(wrongFirst, Math.Min(stage.WrongCatches, wrongFirst));
             Assert.Equal(3, stage.Factory.CounterCurrentImage);
+            Assert.Empty(round.Session.Host.Log.Entries.Where(e => e.Level >= LogLevel.Warning).Select(e => e.Message));
 
             stage.WaitForTheEnd();
             Assert.False(stage.Player.Interactive);
