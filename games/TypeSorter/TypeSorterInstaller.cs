@@ -29,7 +29,7 @@ public sealed class TypeSorterInstaller(
         container.DeclareSignal<EndDragSignal>();
         container.DeclareSignal<DropSignal>();
         container.DeclareSignal<WrongSignal>();
-        container.DeclareSignal<ReturnSignal>();
+        container.DeclareSignal<ReturnSignal>().OptionalSubscriber();
         container.DeclareSignal<DropFinishSignal>();
         container.DeclareSignal<UpdateProgressBarSignal>();
         MiniGameSignals.Declare(container);

@@ -22,7 +22,7 @@ public sealed class FindDifferencePictureInstaller(
     protected override void InstallGame()
     {
         Container.DeclareSignal<DifferenceFoundSignal>();
-        Container.DeclareSignal<WrongClickSignal>();
+        Container.DeclareSignal<WrongClickSignal>().OptionalSubscriber();
         Container.DeclareSignal<RepeatClickSignal>();
         Container.DeclareSignal<ClickOnSignal>();
         Container.DeclareSignal<GameFinishSignal>();

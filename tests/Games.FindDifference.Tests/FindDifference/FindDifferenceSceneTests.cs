@@ -129,16 +129,20 @@ public sealed class FindDifferenceSceneTests : IDisposable
     }
 
     [Fact]
-    public void A_scene_without_its_tutorial_plays_a_round_that_asks_for_it_unguided()
+    public void A_scene_without_its_tutorial_plays_a_round_that_asks_for_it_unguided_and_logs_nothing_for_a_miss()
     {
         using var session = Start(layout: new FindDifferenceLayout { WithTutorial = false });
         var scenario = Play(session, tutorial: true);
 
         Assert.False(scenario.TutorialRunning);
         Assert.All(scenario.CurrentLevel!.PairManager!.Pairs, p => Assert.True(p.IsInteractionEnabled));
+
+        // A miss is heard by nothing of the game but its own sound and sparkle, and that is no fault to log.
+        session.TapAt(DifferencePlayer.BesideEveryItem(scenario));
+        Assert.Equal(1, scenario.ClickController!.WrongClicks);
         session.Tap(scenario.CurrentLevel.PairManager.Pairs[3].RightItem.SceneObject);
         Assert.Equal(1, scenario.FoundCount);
-        Assert.DoesNotContain(session.Host.Log.Entries, e => e.Level >= LogLevel.Warning);
+        Assert.Empty(session.Host.Log.Entries.Where(e => e.Level >= LogLevel.Warning).Select(e => e.Message));
     }
 
     [Fact]

@@ -2,6 +2,7 @@ using EduTumbli.EduGames.FindOddWardrobe;
 using EduTumbli.EduGames.FindOddWardrobe.Data.Databases;
 using EduTumbli.EduGames.FindOddWardrobe.Scenes;
 using Galvor.Framework.Tests.Support;
+using Tumbli.Engine.Core;
 using Tumbli.TestKit;
 
 namespace Tumbli.Games.Tests.FindOddWardrobe;
@@ -46,6 +47,9 @@ public sealed class FindOddWardrobePlayTests : IDisposable
                     Assert.Equal(picked, new[] { worn.SelectedHat!.Name, worn.SelectedScarf!.Name, worn.SelectedShoe!.Name });
                     Assert.All(walk.CurrentCharacter.Slots, s => Assert.Same(worn.Get(s.Category)!.ItemSprite, s.ItemRenderer!.Sprite));
                     Assert.Equal(ClothingDatabase.SeasonOfRun(round.Round.Args.GameRunIndex), walk.CurrentSeason);
+
+                    // The rubbing of the bush is heard by nobody but the picture itself: no warning for each stroke.
+                    Assert.Empty(round.Session.Host.Log.Entries.Where(e => e.Level >= LogLevel.Warning).Select(e => e.Message));
                     break;
             }
         });

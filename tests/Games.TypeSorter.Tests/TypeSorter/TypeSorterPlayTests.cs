@@ -1,5 +1,6 @@
 using EduTumbli.EduGames.TypeSorter;
 using Galvor.Framework.Tests.Support;
+using Tumbli.Engine.Core;
 using Tumbli.TestKit;
 
 namespace Tumbli.Games.Tests.TypeSorter;
@@ -30,6 +31,9 @@ public sealed class TypeSorterPlayTests : IDisposable
             {
                 Assert.All(scenario.Drops, d => Assert.Equal(5, d.GetComponent<TypeSorterDropAnimator>()!.Wrongs));
             }
+
+            // The return after a right drop finds nobody listening, and that is no fault.
+            Assert.Empty(round.Session.Host.Log.Entries.Where(e => e.Level >= LogLevel.Warning).Select(e => e.Message));
         });
     }
 }

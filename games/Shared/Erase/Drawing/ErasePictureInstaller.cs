@@ -17,8 +17,8 @@ public sealed class ErasePictureInstaller(ErasePicture picture, IdleBouncerErase
 {
     public override void InstallBindings()
     {
-        Container.DeclareSignal<PictureErasedSignal>();
-        Container.DeclareSignal<EraseInputSignal>();
+        Container.DeclareSignal<PictureErasedSignal>().OptionalSubscriber();
+        Container.DeclareSignal<EraseInputSignal>().OptionalSubscriber();
         Container.BindInstance(picture);
         Container.BindInstance(bouncer);
         Container.Bind<EraseAudioService>().AsSingle().WithArguments(audioSettings, audioSource);
