@@ -91,7 +91,6 @@ public sealed class DragPart : Behaviour, IFactoryInit<DragPartFactory.Settings>
 
     public void SetInteractable(bool state)
     {
-        Log.Info("SetInteractable " + (state ? "True" : "False"));
         _locked = !state;
     }
 

@@ -40,6 +40,9 @@ public sealed class PuzzleClassicPlayTests : IDisposable
         Assert.Equal("MainMenu", session.Scene.Name);
         Assert.Equal(passed + 1, session.PassedCount(alphabet, letter, "PuzzleClassic"));
         Assert.False(session.Host.Log.HasErrors, string.Join("\n", session.Host.Log.Entries));
+
+        // The parts' locking and unlocking is no news for the child's log.
+        Assert.DoesNotContain(session.Host.Log.Entries, e => e.Message.Contains("SetInteractable", StringComparison.Ordinal));
     }
 
     [Theory]
