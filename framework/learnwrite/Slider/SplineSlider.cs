@@ -16,8 +16,9 @@ namespace Galvor.Game.LearnWrite.Slider;
 /// <para>
 /// A quick finger moves farther between two pointer samples than the window reaches. A slider that
 /// <see cref="FollowsFinger"/> follows the straight way from where the tracing stands to a finger beside the
-/// stroke in steps of <see cref="SampleSpacing"/> (up to <see cref="MaxFollowDistance"/>), so a brisk stroke is
-/// traced as a slow one is, and only a finger that really leaves the stroke drops the drag.
+/// stroke in steps of <see cref="SampleSpacing"/>, however far apart the samples are (a drag is one unbroken
+/// move of the finger), so a flick is traced as a slow stroke is, and only a finger that really leaves the
+/// stroke drops the drag.
 /// </para>
 /// </summary>
 public class SplineSlider : Behaviour
@@ -47,12 +48,6 @@ public class SplineSlider : Behaviour
 
     /// <summary>The longest step, in world units, of the way between two pointer samples that is projected at once.</summary>
     public float SampleSpacing { get; set; } = 0.05f;
-
-    /// <summary>
-    /// A pointer sample farther than this, in world units, from where the tracing stands is a jump (the finger
-    /// put down elsewhere), not a move: it is projected as it is, with no way followed to it.
-    /// </summary>
-    public float MaxFollowDistance { get; set; } = 2f;
 
     /// <summary>Whether a drag that leaves the stroke takes the tracing back to its start, so the child begins the stroke again from its start dot.</summary>
     public bool RestartWhenStrayed { get; set; }
@@ -136,7 +131,7 @@ public class SplineSlider : Behaviour
         var to = new Vector3(world.X, world.Y, 0f);
         var from = Thumb.TargetPosition with { Z = 0f };
         var distance = Vector3.Distance(from, to);
-        var follows = FollowsFinger && distance <= MaxFollowDistance && IsOnStroke(to);
+        var follows = FollowsFinger && IsOnStroke(to);
         var steps = follows ? Math.Max(1, (int)MathF.Ceiling(distance / MathF.Max(SampleSpacing, 0.001f))) : 1;
         for (var i = 1; i <= steps && Thumb.IsDragging; i++)
         {

@@ -18,6 +18,7 @@ public sealed class BriskTracingTests : IDisposable
     [InlineData("А", 0, 0.25f)]
     [InlineData("О", 0, 0.08f)]
     [InlineData("R", 1, 0.1f)]
+    [InlineData("А", 1, 0.5f)]
     public void A_brisk_stroke_is_traced_whole_however_far_the_finger_moves_between_two_samples(string letter, int index, float step)
     {
         using var session = GameSession.Start(_folder.Path);
