@@ -9,7 +9,7 @@ using Tumbli.Tutorials.Controllers;
 namespace EduTumbli.EduGames.Birthday.Celebrate;
 
 /// <summary>
-/// The present: shown after the cheers, opened by a number of taps (a hand shows the first), and the
+/// The present: shown after the cheers, opened by a number of taps (a hand shows them until it opens), and the
 /// end of the party on one more tap or after a short wait. Its box and gift follow the saved index.
 /// </summary>
 public sealed class BirthdayCelebratePresent : Behaviour
@@ -73,23 +73,21 @@ public sealed class BirthdayCelebratePresent : Behaviour
         }
     }
 
+    /// <summary>Waits for the taps that open the present; the hand shows the tap until the present opens.</summary>
     public async Promise WaitOpen()
     {
         var tap = Tap ?? throw new InvalidOperationException("The present has no tap area.");
+        _tutorial?.SetEnabled(true);
+        _tutorial?.Run(new TapTutorialHandArgs(Transform, false), false);
         for (var i = 0; i < _gameConfig.GiftTapsCount; i++)
         {
-            if (i == 0)
-            {
-                _tutorial?.SetEnabled(true);
-                _tutorial?.Run(new TapTutorialHandArgs(Transform, false), false);
-            }
-
             await tap.WaitForTap();
             Taps++;
-            Animator?.Tap();
-            _tutorial?.Stop();
-            _tutorial?.SetEnabled(false);
+            Animator?.Tap(Taps, _gameConfig.GiftTapsCount);
         }
+
+        _tutorial?.Stop();
+        _tutorial?.SetEnabled(false);
 
         if (Animator is not null)
         {

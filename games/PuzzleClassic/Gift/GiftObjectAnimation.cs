@@ -1,4 +1,5 @@
 using System.Numerics;
+using EduTumbli.EduGames.Shared.Effects;
 using Galvor.Core.Asyncs;
 using Tumbli.Engine.Core;
 using Tumbli.Engine.Injection;
@@ -9,11 +10,17 @@ namespace EduTumbli.EduGames.PuzzleClassic;
 
 /// <summary>
 /// The gift box: it drops in with a bounce and a sound ("Appear" to "Idle"), wobbles at a tap with
-/// the tap sound ("Click"), and at the opening its lid flies off and the box shrinks away ("Hide").
+/// the tap sound ("Click") while its lid springs up a notch and stays there (<see cref="LidNotch"/>), so each
+/// tap shows that it counted, and at the opening its lid flies off and the box shrinks away ("Hide").
 /// </summary>
 public sealed class GiftObjectAnimation : PuzzleObjectAnimator
 {
+    /// <summary>How high, in world units, and how far tilted the lid would stand at the opening tap.</summary>
+    private const float LidHeight = 0.9f;
+    private const float LidTilt = -12f;
+
     private PuzzleClassicSoundsService? _soundsService;
+    private Vector3? _lidClosed;
 
     /// <summary>The box's look, which the animations move; the tap area stays where it is.</summary>
     public Transform? Look { get; set; }
@@ -63,6 +70,12 @@ public sealed class GiftObjectAnimation : PuzzleObjectAnimator
         _soundsService?.PlayObjectTap();
         var look = RequiredLook();
         TweenManager.Of(Host).Kill(look, complete: true);
+        if (Lid is { } lid)
+        {
+            _lidClosed ??= lid.LocalPosition;
+            _ = LidNotch.Lift(lid, _lidClosed.Value, CurrentTapCount, TapCount, LidHeight, LidTilt, SceneObject);
+        }
+
         await look.DoPunchScale(new Vector3(0.15f, -0.1f, 0f), 0.4f, 6).SetLink(SceneObject).ToPromise();
         State = "Idle";
     }

@@ -22,7 +22,7 @@ public sealed class CelebrateSceneTests : IDisposable
     {
         using var session = GameSession.Start(_folder.Path);
         var run = session.RunGameScene(BirthdayCelebrateScene.Name, new EduGameArgs("", "party1", "", "Birthday", 1, 1, 3, true));
-        var party = CelebratePlayer.PlayAll(session, tapCloth, tapAtEnd);
+        var party = CelebratePlayer.PlayAll(session, tapCloth, tapAtEnd, guided: true);
         var result = run.WaitForResult(1800);
 
         Assert.Equal(ScenarioFinishResult.Finished, result.Result);

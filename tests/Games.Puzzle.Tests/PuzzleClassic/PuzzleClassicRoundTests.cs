@@ -22,18 +22,27 @@ public sealed class PuzzleClassicRoundTests : IDisposable
     public void Dispose() => _folder.Dispose();
 
     [Fact]
-    public void The_first_two_taps_shake_the_gift_with_a_sound_and_the_third_opens_it_without_one()
+    public void The_first_two_taps_shake_the_gift_with_a_sound_and_leave_its_lid_a_notch_higher_each_and_the_third_opens_it_without_one()
     {
         using var session = GameSession.Start(_folder.Path);
         session.RunGameScene(PuzzleClassicScene.Name, Args("К"));
         var stage = new PuzzleClassicStage(session);
         stage.WaitForGift();
         var sounds = stage.Gift.SoundsService!;
+        var lid = stage.Gift.Lid!;
+        var closed = lid.Position.Y;
 
         stage.TapGift();
         Assert.Equal("Click", stage.Gift.State);
+
+        // Long after the shake the first tap still shows: the lid stands off the box.
+        session.StepSeconds(2f);
+        var first = lid.Position.Y;
+        Assert.True(first > closed + 0.2f, $"the lid at {first:0.00} after the first tap, closed at {closed:0.00}");
         stage.TapGift();
+        session.StepSeconds(2f);
         Assert.False(stage.Gift.Opened);
+        Assert.True(lid.Position.Y > first + 0.2f, $"the lid at {lid.Position.Y:0.00} after the second tap, {first:0.00} after the first");
         stage.TapGift();
 
         Assert.True(stage.Gift.Opened);
