@@ -62,6 +62,9 @@ public static class CirclePuzzleScene
 
         var tutorial = host.CreateObject("Tutorial").AddComponent<LearnLetterCirclePuzzleTutorial>();
         tutorial.Spline = Arc(host);
+
+        // The ring's hand, then one over each bite spot in turn: the first at once, the others when the child idles after a bite.
+        stage.Rig.Controller.TutorialsCount = 1 + puzzle.BiteMasks.Length;
         stage.Install(new CirclePuzzleScenarioInstaller(tutorial, new LearnLetterSoundsSettings(), Name));
         var scenario = stage.AddScenario<CirclePuzzleScenario>();
         scenario.Puzzle = puzzle;

@@ -12,8 +12,9 @@ namespace EduTumbli.EduGames.LearnLetter;
 
 /// <summary>
 /// The cake of the circle puzzle: it comes in, its rings are mixed, and once the child has turned
-/// every ring upright it gives way to the whole cake, which is eaten bite by bite. The last bite
-/// finishes the round. The cake's picture is the round's variant.
+/// every ring upright it gives way to the whole cake, which is eaten bite by bite: a hand shows a spot
+/// to bite, and shows the next whenever the child idles after a bite. The last bite finishes the round.
+/// The cake's picture is the round's variant.
 /// </summary>
 public sealed class Puzzle : Behaviour, IUpdate
 {
@@ -27,6 +28,8 @@ public sealed class Puzzle : Behaviour, IUpdate
     private ContentLoader? _contentLoader;
     private int _bitesLeft;
     private float _idleTimer;
+    private float _handTimer;
+    private bool _handDue;
     private bool _bounceEnabled;
 
     public event Action? FinshEvent;
@@ -55,6 +58,9 @@ public sealed class Puzzle : Behaviour, IUpdate
     public float FinishAnimationTime { get; set; } = 1.5f;
 
     public float IdleBounceTime { get; set; } = 3f;
+
+    /// <summary>How long the child may idle after a bite before the hand shows a spot left.</summary>
+    public float IdleHandTime { get; set; } = 5f;
 
     public int BitesLeft => _bitesLeft;
 
@@ -120,13 +126,7 @@ public sealed class Puzzle : Behaviour, IUpdate
         PuzzleCake?.SetActive(false);
         BiteCake?.SetActive(true);
         _bounceEnabled = true;
-        _tapTutorialController!.SetEnabled(true);
-
-        // The hand points at a spot a tap bites: the cake's middle takes no tap.
-        if (Array.Find(BiteMasks, b => !b.Bitten) is { } spot)
-        {
-            _tapTutorialController.Run(new TapTutorialHandArgs(spot.Transform, false), false);
-        }
+        ShowSpotLeft();
     }
 
     public void SetStencil(float comparison, float reference)
@@ -159,6 +159,23 @@ public sealed class Puzzle : Behaviour, IUpdate
             Animator?.SetTrigger("Bounce");
             _idleTimer = 0f;
         }
+
+        _handTimer += Host.Time.DeltaTime;
+        if (_handDue && _handTimer > IdleHandTime)
+        {
+            _handDue = false;
+            ShowSpotLeft();
+        }
+    }
+
+    /// <summary>The hand points at a spot a tap bites: the cake's middle takes no tap.</summary>
+    private void ShowSpotLeft()
+    {
+        _tapTutorialController!.SetEnabled(true);
+        if (Array.Find(BiteMasks, b => !b.Bitten) is { } spot)
+        {
+            _tapTutorialController.Run(new TapTutorialHandArgs(spot.Transform, false), false);
+        }
     }
 
     private void OnPuzzleFinish()
@@ -172,6 +189,8 @@ public sealed class Puzzle : Behaviour, IUpdate
     {
         _bitesLeft--;
         _idleTimer = 0f;
+        _handTimer = 0f;
+        _handDue = _bitesLeft > 0;
         _tapTutorialController!.Stop();
         _tapTutorialController.SetEnabled(false);
         _soundsService!.PlayBite();

@@ -50,7 +50,7 @@ public sealed class CirclePuzzleFingerTests : IDisposable
     [Theory]
     [InlineData("Russian", "Ж")]
     [InlineData("English", "R")]
-    public void Once_the_rings_are_solved_a_tap_where_the_hand_points_bites_the_cake(string alphabet, string letter)
+    public void Once_the_rings_are_solved_a_tap_where_the_hand_points_bites_the_cake_and_an_idle_child_is_shown_each_spot_left(string alphabet, string letter)
     {
         using var session = GameSession.Start(_folder.Path);
         var game = session.PlayLetterGame("CirclePuzzle", alphabet, letter);
@@ -64,16 +64,28 @@ public sealed class CirclePuzzleFingerTests : IDisposable
         }
 
         session.StepUntil(() => stage.Puzzle.BounceEnabled, "the whole cake to be bitten");
-        var hand = session.WaitFor<TapTutorialHand>();
-        session.StepSeconds(0.5f);
+        session.WaitFor<TapTutorialHand>();
+        TapTutorialHand? Shown() => session.FindAll<TapTutorialHand>().FirstOrDefault(h => h.SceneObject.ActiveInHierarchy && !h.IsStopped);
+        var bites = stage.Puzzle.BiteMasks.Length;
+        for (var bitten = 1; bitten <= bites; bitten++)
+        {
+            session.StepSeconds(0.5f);
+            var hand = Shown() ?? throw new Xunit.Sdk.XunitException($"no hand shows a spot before bite {bitten}");
 
-        // Where the hand's finger is on the screen, in the cake's world.
-        var tutorialCamera = session.Find(TutorialRig.CameraName).GetComponent<Camera>()!;
-        var screen = tutorialCamera.WorldToScreenPoint(hand.Transform.Position);
-        var world = Camera.Main(session.Host)!.ScreenToWorldPoint(screen);
-        session.TapAt(world with { Z = 0f });
+            // Where the hand's finger is on the screen, in the cake's world.
+            var tutorialCamera = session.Find(TutorialRig.CameraName).GetComponent<Camera>()!;
+            var screen = tutorialCamera.WorldToScreenPoint(hand.Transform.Position);
+            var world = Camera.Main(session.Host)!.ScreenToWorldPoint(screen);
+            session.TapAt(world with { Z = 0f });
 
-        Assert.Equal(stage.Puzzle.BiteMasks.Length - 1, stage.Puzzle.BitesLeft);
+            Assert.Equal(bites - bitten, stage.Puzzle.BitesLeft);
+            if (bitten < bites)
+            {
+                // The hand goes with the bite, and comes back to a spot left once the child has idled a while.
+                session.StepUntil(() => Shown() is null, $"the hand to go with bite {bitten}", 60);
+                session.StepUntil(() => Shown() is not null, $"the hand back over a spot left after bite {bitten}", (int)(8f / Tumbli.App.GameApp.FrameSeconds));
+            }
+        }
     }
 
     private static Vector3 At(float degrees, float radius)
