@@ -1,4 +1,9 @@
+using System.Numerics;
 using EduTumbli.EduGames.Eggs;
+using EduTumbli.EduGames.Eggs.EggsSymbolWord;
+using Tumbli.Engine.Imaging;
+using Tumbli.Engine.Rendering;
+using static Tumbli.TestKit.Support.WindowShots;
 using Tumbli.Engine.Tests.Window;
 using Tumbli.Games.Tests.Eggs;
 using Tumbli.TestKit;
@@ -71,7 +76,8 @@ public sealed class EggsWindowTests(VirtualDisplay display) : IDisposable
         game.WaitForRound(2);
         var word = stage.WaitForWord();
         walk.Seconds(0.5f);
-        walk.Shot("10-word-start");
+        var wordStart = session.Shot(Path.Combine("eggs-walk", aspect, "10-word-start.png"));
+        SlotIsSolid(wordStart, session, word.Level.DropSlotEgg);
         stage.IntoSlot(word, EggsStage.Answer(word, letter));
         walk.Seconds(1.2f);
         walk.Shot("11-word-middle");
@@ -86,5 +92,17 @@ public sealed class EggsWindowTests(VirtualDisplay display) : IDisposable
         walk.Shot("14-letter-after");
         Assert.True(back.GetMiniGameView(EggsGame.Id)!.PassedSprite!.SceneObject.ActiveInHierarchy, "the Eggs tile is not marked done");
         Assert.False(session.Host.Log.HasErrors, string.Join("\n", session.Host.Log.Entries));
+    }
+
+    /// <summary>The word's empty slot is one solid colour within its outline: nothing of the basket behind it shows through.</summary>
+    private static void SlotIsSolid(RgbaImage shot, GameSession session, EggSymbolWord slot)
+    {
+        var camera = Camera.Main(session.Host)!;
+        var bounds = slot.Picture!.GetComponent<SpriteRenderer>()!.Bounds;
+        var (middle, half) = (bounds.Center, bounds.Extents);
+        Vector3[] inside = [middle, middle + new Vector3(-0.3f * half.X, 0f, 0f), middle + new Vector3(0.3f * half.X, 0f, 0f), middle + new Vector3(0f, 0.45f * half.Y, 0f), middle + new Vector3(0f, -0.5f * half.Y, 0f)];
+        var fill = PixelAt(shot, camera, middle);
+        var stray = inside.Where(p => !Near(PixelAt(shot, camera, p), fill, 12)).Select(p => $"{p.X:0.00},{p.Y:0.00} {PixelAt(shot, camera, p)}").ToList();
+        Assert.True(stray.Count == 0, $"the slot, {fill} in its middle, shows something else at {string.Join("; ", stray)}");
     }
 }
