@@ -48,6 +48,9 @@ public sealed class LayoutController : Behaviour
     /// <summary>Where the board slides in from, below its place.</summary>
     public float AppearDrop { get; set; } = 12f;
 
+    /// <summary>Where across the board moves when the picture is finished: the panel beside it is empty by then.</summary>
+    public float FinishedX { get; set; }
+
     public ClampedMap<DragDropPair> Pairs => _dragDropControllers ?? throw new InvalidOperationException("The board was not set up.");
 
     public Material PartsMaterial => _partsMaterial ?? throw new InvalidOperationException("The board was not set up.");
@@ -126,6 +129,12 @@ public sealed class LayoutController : Behaviour
 
     public async Promise PlayFinishAnimation()
     {
+        var middle = Transform.LocalPosition with { X = FinishedX };
+        if (Vector3.DistanceSquared(middle, Transform.LocalPosition) > 1e-6f)
+        {
+            await Transform.DoLocalMove(middle, 0.5f).SetEase(Ease.InOutQuad).SetLink(SceneObject).ToPromise();
+        }
+
         FinalPictureContainer?.SetActive(true);
         if (FinalPictureContainer is { } container)
         {

@@ -30,10 +30,18 @@ public sealed record PuzzleClassicLayout
 
     public float WordOutline { get; init; } = 0.3f;
 
-    /// <summary>The panel's slots, one a row.</summary>
-    public Vector3 PanelCentre { get; init; } = new(4.9f, 0.55f, 0f);
+    /// <summary>
+    /// The panel's slots, one a row, and the side of a part waiting on one: small enough that the two parts,
+    /// tabs and all, stay clear of each other, of the bunting above and, at 4:3, of the screen's right edge.
+    /// </summary>
+    public Vector3 PanelCentre { get; init; } = new(4.75f, 0.3f, 0f);
 
-    public IReadOnlyList<float> SlotRows { get; init; } = [1.85f, -1.85f];
+    public IReadOnlyList<float> SlotRows { get; init; } = [1.75f, -1.75f];
+
+    public float PanelPartSide { get; init; } = 2.4f;
+
+    /// <summary>Where the board's middle goes once the panel is empty: the finished picture in the screen's middle.</summary>
+    public float FinishedX { get; init; }
 
     /// <summary>A part's shadow, off it down to the right, and its paper.</summary>
     public Color Shadow { get; init; } = new(0.1f, 0.1f, 0.2f, 0.25f);

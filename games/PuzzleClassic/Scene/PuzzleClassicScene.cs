@@ -13,8 +13,8 @@ namespace EduTumbli.EduGames.PuzzleClassic;
 
 /// <summary>
 /// The classic puzzle's scene: the gift in the middle for the first chapter; then the board with
-/// its frame left of the middle, the panel of two slots on the right (inside the 4:3 width), and the
-/// word under the board. World units from the screen's middle (a unit is 100 reference pixels).
+/// its frame left of the middle, the panel of two slots on the right (inside the 4:3 width), and, once
+/// every part is home, the board in the middle with the word under it. World units from the screen's middle (a unit is 100 reference pixels).
 /// </summary>
 public static class PuzzleClassicScene
 {
@@ -64,6 +64,7 @@ public static class PuzzleClassicScene
         var root = host.CreateObject("Board", parent);
         root.Transform.Position = Layout.BoardCentre;
         var board = root.AddComponent<LayoutController>();
+        board.FinishedX = Layout.FinishedX;
         var frame = ShellViews.Picture(host, "Frame", root.Transform, string.Empty, (Layout.PictureSide + Layout.FrameMargin) * 100f, SortingBands.Decor);
         board.Frame = frame;
         var back = host.CreateObject("Back", root.Transform);
@@ -108,6 +109,7 @@ public static class PuzzleClassicScene
     {
         var root = host.CreateObject("Part", templates);
         var part = root.AddComponent<DragPart>();
+        part.LayoutSize = new Vector2(Layout.PanelPartSide, Layout.PanelPartSide);
         part.SortingGroup = root.AddComponent<SortingGroup>();
         part.Collider = root.AddComponent<BoxCollider2D>();
         var shadows = host.CreateObject("Shadows", root.Transform);

@@ -1,7 +1,10 @@
+using Tumbli.Engine.Core;
+using Tumbli.Engine.Rendering;
 using Tumbli.Engine.Tests.Window;
 using Tumbli.Games.Tests.Puzzle.LetterPuzzle;
 using Tumbli.Games.Tests.Puzzle.PuzzleClassic;
 using Tumbli.TestKit;
+using static Tumbli.TestKit.Support.WindowShots;
 
 namespace Tumbli.Games.Tests.Puzzle.Window;
 
@@ -64,14 +67,32 @@ public sealed class PuzzleWindowTests(VirtualDisplay display) : IDisposable
         var stage = new PuzzleClassicStage(session);
         stage.WaitForGift();
         session.Shot($"puzzleclassic-{aspect}-gift.png");
-        for (var i = 0; i < 3; i++)
-        {
-            stage.TapGift();
-        }
+        stage.TapGift();
+        session.StepSeconds(1f);
+        session.Shot($"puzzleclassic-{aspect}-gift-tapped.png");
+        stage.TapGift();
+        stage.TapGift();
 
         var first = stage.WaitForOfferedPart();
         session.StepSeconds(0.5f);
-        session.Shot($"puzzleclassic-{aspect}-board.png");
+        var board = session.Shot($"puzzleclassic-{aspect}-board.png");
+        var camera = Camera.Main(session.Host)!;
+        var offered = stage.Pairs().Where(p => p.DragController.IsPlaced && !p.Paired && p.DragController.Transform.Parent?.Parent == stage.Board.PartsContainer).ToList();
+        Assert.Equal(2, offered.Count);
+        // The waiting parts lie well inside the screen, with nothing drawn in ink just above the upper one (the bunting) or right of either.
+        const int Margin = 12;
+        var rects = offered.Select(p => (p.DragController.ID, Rect: ScreenRect(camera, p.DragController.SceneObject))).OrderBy(p => p.Rect.Top).ToList();
+        foreach (var (id, (left, top, right, bottom)) in rects)
+        {
+            Assert.True(left >= Margin && top >= Margin && right <= width - Margin && bottom <= height - Margin, $"part {id} drawn over {left},{top} to {right},{bottom} on the {width}x{height} screen");
+            List<(int X, int Y, int W, int H)> around = [(right, top, Margin, bottom - top)];
+            if (id == rects[0].ID)
+            {
+                around.Add((left, top - Margin, right - left, Margin));
+            }
+
+            Assert.All(around, band => Assert.True(Share(board, band, (r, g, b) => r + g + b < 0.9f) == 0, $"ink beside part {id} at {band}"));
+        }
         stage.Drop(first, first);
         for (var i = 1; i < 4; i++)
         {
@@ -86,7 +107,20 @@ public sealed class PuzzleWindowTests(VirtualDisplay display) : IDisposable
         session.StepUntil(() => stage.Board.FinalWordController!.SceneObject.ActiveInHierarchy, "the word", Patience);
         session.StepSeconds(1.2f);
         session.Shot($"puzzleclassic-{aspect}-end.png");
+
+        // With every part home the panel is empty: the finished picture and its word stand in the middle.
+        var (pictureLeft, _, pictureRight, _) = ScreenRect(camera, stage.Board.FinalPictureContainer!);
+        Assert.InRange((pictureLeft + pictureRight) / 2f, (width / 2f) - 4f, (width / 2f) + 4f);
         Assert.True(game.WaitForResult(Patience).Completed);
         Assert.False(session.Host.Log.HasErrors, string.Join("\n", session.Host.Log.Entries));
+    }
+
+    /// <summary>The screen pixels, from the top left, that the object's renderers are drawn over.</summary>
+    private static (int Left, int Top, int Right, int Bottom) ScreenRect(Camera camera, SceneObject target)
+    {
+        var renderers = new List<Renderer>();
+        target.GetComponentsInChildren(renderers);
+        var corners = renderers.Where(r => r.Enabled).SelectMany(r => new[] { r.Bounds.Min, r.Bounds.Max }).Select(camera.WorldToScreenPoint).ToList();
+        return ((int)corners.Min(c => c.X), (int)corners.Min(c => c.Y), (int)MathF.Ceiling(corners.Max(c => c.X)), (int)MathF.Ceiling(corners.Max(c => c.Y)));
     }
 }
