@@ -71,7 +71,7 @@ public sealed class LearnLetterWindowTests(VirtualDisplay display) : IDisposable
     {
         display.Require();
         using var session = Open(width, height);
-        var run = Run(session, CirclePuzzleScene.Name, "R");
+        var run = Run(session, CirclePuzzleScene.Name, "R", tutorial: true);
         Puzzle? puzzle = null;
         session.StepUntil(() => (puzzle = session.Host.FindObjectOfType<Puzzle>()) is { PuzzleCircle.Mixed: true }, "the rings to be mixed", Patience);
         session.Step(45);
@@ -109,6 +109,16 @@ public sealed class LearnLetterWindowTests(VirtualDisplay display) : IDisposable
         var camera = Camera.Main(session.Host)!;
         var shown = bits[..count].Count(c => !Near(PixelAt(eaten, camera, c.Position), PixelAt(bare, camera, c.Position), 25));
         Assert.True(shown * 2 >= count, $"only {shown} of {count} crumbs are seen (circlepuzzle-{aspect}-end.png)");
+
+        // A child who idles after the bite is shown a spot left: the hand's finger on it, on the screen.
+        session.StepSeconds(6f);
+        session.Shot($"circlepuzzle-{aspect}-idle-hand.png");
+        var hand = session.FindAll<Tumbli.Tutorials.TapTutorialHand>().Single(h => h.SceneObject.ActiveInHierarchy && !h.IsStopped);
+        var finger = session.Find(Tumbli.Tutorials.TutorialRig.CameraName).GetComponent<Camera>()!.WorldToScreenPoint(hand.Transform.Position);
+        var spots = puzzle.BiteMasks.Where(b => !b.Bitten).Select(b => camera.WorldToScreenPoint(b.Transform.Position)).ToList();
+        Assert.Contains(spots, spot => Vector2.Distance(new Vector2(spot.X, spot.Y), new Vector2(finger.X, finger.Y)) < 10f);
+        Assert.InRange(finger.X, 0f, width);
+        Assert.InRange(finger.Y, 0f, height);
         foreach (var bite in puzzle.BiteMasks.Skip(1))
         {
             Tap(session, bite.Transform.Position);
@@ -140,8 +150,8 @@ public sealed class LearnLetterWindowTests(VirtualDisplay display) : IDisposable
     private GameSession Open(int width, int height) => GameSession.StartInWindow(_folder.Path, width, height, drawsEveryFrame: false);
 
     /// <summary>The scene switched to for a round of the letter, as the runner switches to it.</summary>
-    private static SceneRun<EduGameResult> Run(GameSession session, string scene, string letter) =>
-        session.RunScene<EduGameResult, EduGameArgs>(scene, new EduGameArgs(letter, letter, "Meadow", "Letter", 1, 1, 3, false), "TransitionRR", "game_calm");
+    private static SceneRun<EduGameResult> Run(GameSession session, string scene, string letter, bool tutorial = false) =>
+        session.RunScene<EduGameResult, EduGameArgs>(scene, new EduGameArgs(letter, letter, "Meadow", "Letter", 1, 1, 3, tutorial), "TransitionRR", "game_calm");
 
     private static IEnumerable<Fruit> Flying(GameSession session)
     {
