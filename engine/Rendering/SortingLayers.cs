@@ -69,7 +69,7 @@ public sealed class SortingLayers
 
     public bool TryGetId(string name, out int id) => _ids.TryGetValue(name, out id);
 
-    /// <summary>The id of the named layer; an unknown name logs a warning and adds the layer in front.</summary>
+    /// <summary>The id of the named layer; an unknown name logs a warning and adds the layer in front of all but the overlays.</summary>
     public int GetId(string name)
     {
         if (_ids.TryGetValue(name ?? "", out var id))
@@ -77,7 +77,7 @@ public sealed class SortingLayers
             return id;
         }
 
-        Log.Warning($"SortingLayers: no layer \"{name}\" was set up; adding it in front of the others.");
+        Log.Warning($"SortingLayers: no layer \"{name}\" was set up; adding it in front of the scenes' layers.");
         return Add(string.IsNullOrEmpty(name) ? DefaultName : name);
     }
 
