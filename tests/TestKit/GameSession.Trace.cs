@@ -10,6 +10,18 @@ public sealed partial class GameSession
     /// <exception cref="SessionStepException">Something else is in front of the object, or nothing takes pointers there.</exception>
     public void DragAlong(SceneObject target, IEnumerable<Vector3> worldPath)
     {
+        DragAndHold(target, worldPath);
+        Lift();
+    }
+
+    /// <summary>
+    /// Presses the object where it is drawn and moves through the world points in order, one frame
+    /// each, and keeps the finger down there: for what a scene shows while the child still holds
+    /// something. <see cref="Lift"/> lets go.
+    /// </summary>
+    /// <exception cref="SessionStepException">Something else is in front of the object, or nothing takes pointers there.</exception>
+    public void DragAndHold(SceneObject target, IEnumerable<Vector3> worldPath)
+    {
         ArgumentNullException.ThrowIfNull(worldPath);
         var from = ScreenPointOf(target);
         RequireInFront(target, from, "drag");
@@ -21,8 +33,9 @@ public sealed partial class GameSession
             {
                 _pointer.Wait().Move(point);
             }
-
-            _pointer.Wait().Up();
         });
     }
+
+    /// <summary>Lets go of what <see cref="DragAndHold"/> holds, where the finger is.</summary>
+    public void Lift() => RunGesture(() => _pointer.Up());
 }

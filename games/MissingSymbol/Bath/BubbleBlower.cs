@@ -34,9 +34,11 @@ public sealed class BubbleBlower : Behaviour, IPointerClickHandler
             return;
         }
 
-        _eventBus!.Send(default(EnableCompleteButtonEvent));
+        // The stage's hand goes before the button comes up, as after a drop: sent after it, the stop
+        // of the stage's hand took the button's tap hand away with it.
         _eventBus!.Send(default(UserInputEvent));
         _eventBus!.Send(default(DisableTutorialEvent));
+        _eventBus!.Send(default(EnableCompleteButtonEvent));
         var s = _state;
         if (s == ParticleSystems.Count)
         {

@@ -61,6 +61,11 @@ public static class MissingSymbolBathScene
         var raycaster = stage.Camera.SceneObject.GetComponent<PhysicsRaycaster2D>()!;
         stage.Install(new BathScenarioInstaller(config, stage.Camera, raycaster, new StageConfig()));
         var scenario = stage.AddScenario<BathScenario>();
+        scenario.SceneObject.AddComponent<DragStopsTutorial>();
+
+        // Every stage asks for a hand and each complete button for one more: the scene's usual limit
+        // of three hands left the stages after the washing with none.
+        stage.Rig.Controller.TutorialsCount = -1;
         scenario.Animals = animals;
         scenario.Stages = stageList;
     }

@@ -60,6 +60,7 @@ public static class MissingSymbolWordScene
         var progress = BuildProgress(host, shown);
         stage.Install(new MissingSymbolScenarioInstaller(config, stage.Camera));
         var scenario = stage.AddScenario<MissingSymbolScenario>();
+        scenario.SceneObject.AddComponent<DragStopsTutorial>();
         scenario.Raycaster = stage.Camera.SceneObject.GetComponent<PhysicsRaycaster2D>();
         scenario.Animals = animals;
         scenario.SymbolBoneAnimator = bone;

@@ -2,6 +2,7 @@ using System.Numerics;
 using EduTumbli.EduGames.MissingSymbol;
 using Galvor.Framework.Tests.Support;
 using Tumbli.TestKit;
+using Tumbli.Tutorials;
 
 namespace Tumbli.Games.Tests.MissingSymbol;
 
@@ -204,6 +205,74 @@ public sealed class BathStagesTests : IDisposable
         var biscuit = dressing.Biscuits[1];
         player.DropOnAnimal(biscuit.SceneObject, animal);
         Assert.Equal([false, true], animal.Drop.Emotions.Select(e => e.boolValue));
+    }
+
+    [Fact]
+    public void On_the_first_run_every_stage_shows_its_hand_as_it_begins()
+    {
+        using var session = GameSession.Start(_folder.Path);
+        SceneBus.Start(session, "English", "B", 4);
+        var player = new MissingSymbolPlayer(session);
+        var bath = session.WaitFor<BathScenario>();
+        var seen = new List<string>();
+        while (true)
+        {
+            var stage = player.WaitForStage<BathStageBase>(bath);
+            var name = stage is MedicineStage m ? m.MedicineName.ToString() : stage.GetType().Name;
+            seen.Add($"{name}: {SceneBus.Hands<DragDropTutorialHand>(session)} drag, {SceneBus.Hands<SplineTutorialHand>(session)} slide");
+            if (stage is DressingStage)
+            {
+                break;
+            }
+
+            player.Finish(stage, bath.Animal!);
+        }
+
+        Assert.Equal(
+            [
+                "SpongeStage: 1 drag, 0 slide", "ShowerStage: 0 drag, 1 slide", "TowelStage: 1 drag, 0 slide", "ToyStage: 1 drag, 0 slide",
+                "COMPRESS: 1 drag, 0 slide", "MIXTURE: 1 drag, 0 slide", "PATCH: 1 drag, 0 slide", "DressingStage: 1 drag, 0 slide",
+            ],
+            seen);
+    }
+
+    [Fact]
+    public void The_hand_goes_when_the_child_takes_a_thing_and_the_tap_hand_on_the_complete_button_stays_however_the_play_began()
+    {
+        using var session = GameSession.Start(_folder.Path);
+        SceneBus.Start(session, "Russian", "Б", 4);
+        var player = new MissingSymbolPlayer(session);
+        var bath = session.WaitFor<BathScenario>();
+        var toys = player.PlayUntil<ToyStage>(bath);
+        var tub = toys.Bath!.TutorialTarget!.Position;
+        Assert.Equal(1, SceneBus.Hands<DragDropTutorialHand>(session));
+
+        session.DragAndHold(toys.Toys[1].SceneObject, [toys.Toys[1].Transform.Position + new Vector3(-0.5f, -0.5f, 0f), tub + new Vector3(-3f, 0f, 0f)]);
+        session.StepSeconds(3f);
+        Assert.Equal(0, SceneBus.Hands<DragDropTutorialHand>(session));
+        session.Lift();
+        session.StepSeconds(1.5f);
+
+        // The first thing the child does here is a tap on the bubble blower, not a drop.
+        session.Tap(toys.BubbleBlower!.SceneObject);
+        session.StepUntil(() => toys.CompleteButton!.Interactive, "the complete button to come up");
+        session.StepSeconds(1f);
+        Assert.Equal((0, 1), (SceneBus.Hands<DragDropTutorialHand>(session), SceneBus.Hands<TapTutorialHand>(session)));
+        session.DragAndHold(toys.Toys[0].SceneObject, [tub + new Vector3(-1f, 1f, 0f), tub]);
+        Assert.Equal(1, SceneBus.Hands<TapTutorialHand>(session));
+        session.Lift();
+        session.StepSeconds(1f);
+        Assert.Equal(1, SceneBus.Hands<TapTutorialHand>(session));
+        player.TapComplete(toys.CompleteButton!);
+        session.StepSeconds(0.5f);
+        Assert.Equal(0, SceneBus.Hands<TapTutorialHand>(session));
+
+        var dressing = player.PlayUntil<DressingStage>(bath);
+        Assert.Equal(1, SceneBus.Hands<DragDropTutorialHand>(session));
+        player.DropOnAnimal(player.OnShelf(dressing.AccessorySpawners[0]).SceneObject, bath.Animal!);
+        session.StepUntil(() => dressing.CompleteButton!.Interactive, "the dressing's complete button to come up");
+        session.StepSeconds(1f);
+        Assert.Equal((0, 1), (SceneBus.Hands<DragDropTutorialHand>(session), SceneBus.Hands<TapTutorialHand>(session)));
     }
 
     /// <summary>Seconds until the animator enters "Bounce", or infinity within <paramref name="seconds"/>.</summary>

@@ -98,7 +98,8 @@ internal sealed class MissingSymbolPlayer(GameSession session)
         }
     }
 
-    private void Finish(BathStageBase stage, Animal animal)
+    /// <summary>Plays the stage to its end as a child who knows what to do (all but the dressing).</summary>
+    public void Finish(BathStageBase stage, Animal animal)
     {
         switch (stage)
         {

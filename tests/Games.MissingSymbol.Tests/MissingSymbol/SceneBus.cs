@@ -4,6 +4,7 @@ using Galvor.Patterns.EventBus;
 using Tumbli.Engine.Animation;
 using Tumbli.Engine.Injection;
 using Tumbli.TestKit;
+using Tumbli.Tutorials;
 
 namespace Tumbli.Games.Tests.MissingSymbol;
 
@@ -49,6 +50,16 @@ internal sealed class SceneBus
 
     public static bool IsIn(Animator animator, string state) =>
         animator.GetCurrentAnimatorStateInfo(0).IsName(state) || animator.GetNextAnimatorStateInfo(0).IsName(state);
+
+    /// <summary>The hands of that kind the scene shows now (made and not stopped).</summary>
+    public static int Hands<T>(GameSession session)
+        where T : TutorialHandBase
+    {
+        ArgumentNullException.ThrowIfNull(session);
+        var hands = new List<T>();
+        session.Host.FindObjectsOfType(hands);
+        return hands.Count(h => h.SceneObject.ActiveInHierarchy && !h.IsStopped);
+    }
 
     private void Count<T>() => Bus.Subscribe<T>(_ => _counts[typeof(T)] = Sent<T>() + 1);
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using EduTumbli.EduGames.MissingSymbol;
 using Galvor.Framework.Tests.Support;
 using Tumbli.TestKit;
+using Tumbli.Tutorials;
 
 namespace Tumbli.Games.Tests.MissingSymbol;
 
@@ -31,6 +32,25 @@ public sealed class WordRoundTests : IDisposable
         Assert.True(Vector3.Distance(home, wrong.Transform.Position) < 0.05f, $"the letter swung home to {wrong.Transform.Position}, not {home}");
         Assert.False(round.IsFinished);
         Assert.True(wrong.Drag!.IsEnabled);
+    }
+
+    [Fact]
+    public void The_hand_goes_as_soon_as_the_child_takes_a_letter_and_stays_away_while_it_is_held()
+    {
+        using var session = GameSession.Start(_folder.Path);
+        SceneBus.Start(session, "Russian", "К", 1);
+        var player = new MissingSymbolPlayer(session);
+        var round = player.WaitForWord();
+        session.StepUntil(() => SceneBus.Hands<DragDropTutorialHand>(session) == 1, "the drag hand to show");
+        var letter = player.Wrong(round);
+
+        session.DragAndHold(letter.SceneObject, [letter.Transform.Position + new Vector3(0.3f, 0.3f, 0f), letter.Transform.Position + new Vector3(-1f, 1f, 0f)]);
+        Assert.Equal(0, SceneBus.Hands<DragDropTutorialHand>(session));
+        session.StepSeconds(4f);
+        Assert.Equal(0, SceneBus.Hands<DragDropTutorialHand>(session));
+        session.Lift();
+        player.DropOnGap(round, player.Right(round));
+        Assert.True(round.IsFinished);
     }
 
     [Fact]
