@@ -11,13 +11,19 @@ public sealed record TouchSymbolLayout
 {
     public static readonly TouchSymbolLayout Default = new();
 
-    /// <summary>Where the landscape's middle stands on even and on odd plays.</summary>
-    public IReadOnlyList<Vector3> SeasonPositions { get; init; } = [new(1f, 0f, 0f), new(-1f, 0f, 0f)];
+    /// <summary>
+    /// Where the landscape's middle stands on even and on odd plays: near enough to the middle that
+    /// the 4:3 screen (±7.2 across) shows a tree of either drawing whole or not at all.
+    /// </summary>
+    public IReadOnlyList<Vector3> SeasonPositions { get; init; } = [new(0.4f, 0f, 0f), new(-0.4f, 0f, 0f)];
 
-    /// <summary>The four card places, in a row inside the 4:3 screen.</summary>
-    public IReadOnlyList<Vector3> SymbolPlaces { get; init; } = [new(-4.2f, -0.4f, 0f), new(-1.4f, -0.4f, 0f), new(1.4f, -0.4f, 0f), new(4.2f, -0.4f, 0f)];
+    /// <summary>The four card places, in a row inside the 4:3 screen and clear of the creature on the left.</summary>
+    public IReadOnlyList<Vector3> SymbolPlaces { get; init; } = [new(-3.675f, -0.4f, 0f), new(-1.225f, -0.4f, 0f), new(1.225f, -0.4f, 0f), new(3.675f, -0.4f, 0f)];
 
     public Vector3 CharacterStart { get; init; } = new(-11f, -3.45f, 0f);
+
+    /// <summary>Where the creature stops after walking in: whole on the 4:3 screen, left of the cards.</summary>
+    public float CharacterStop { get; init; } = -5.95f;
 
     public Vector3 CloudStart { get; init; } = new(-9f, 6.8f, 0f);
 

@@ -6,7 +6,7 @@ namespace EduTumbli.EduGames.TouchSymbol;
 /// <summary>Holds the round's season and walks the character into the scene.</summary>
 public sealed class TouchSymbolLevelSwitch(TouchSymbolCharacterController characterController)
 {
-    public float CharacterTargetPosX { get; set; } = -6.2f;
+    public float CharacterTargetPosX { get; set; } = TouchSymbolLayout.Default.CharacterStop;
 
     public float MoveCharacterDuration { get; set; } = 2f;
 

@@ -194,5 +194,8 @@ public sealed class MenuWalk(GameSession session, string folder)
 
     public void Shot(string name) => Session.Shot(Path.Combine(folder, $"{name}.png"));
 
+    /// <summary>The folder the walk's shots go into, under the test output folder.</summary>
+    public string Folder => folder;
+
     public void RunUntil(Func<bool> condition, string what) => Session.StepUntil(condition, what, Patience);
 }

@@ -52,6 +52,7 @@ public sealed class TouchSymbolWindowTests(VirtualDisplay display) : IDisposable
             {
                 _walk.Seconds(0.5f);
                 _walk.Shot($"{id}-1-start");
+                NoTreeCutAtTheRightEdge(id);
                 _walk.Tap(cards.First(c => !c.IsCorrect).SceneObject);
                 _walk.Seconds(0.3f);
                 _walk.Shot($"{id}-2-wrong");
@@ -68,5 +69,23 @@ public sealed class TouchSymbolWindowTests(VirtualDisplay display) : IDisposable
         }
 
         _walk.FinishLetterGame(game, Alphabet, Letter);
+    }
+
+    /// <summary>
+    /// On the 4:3 screen a tree of the landscape shows whole or not at all: nothing of a tree's dark
+    /// outline in the screen's right-most columns between the sun and the hills. (At 16:9 the trees
+    /// stand at the screen's edges by design.)
+    /// </summary>
+    private void NoTreeCutAtTheRightEdge(string id)
+    {
+        var shot = _walk.Session.Shot(Path.Combine(_walk.Folder, $"{id}-1-edge.png"));
+        if (shot.Width * 3 != shot.Height * 4)
+        {
+            return;
+        }
+
+        var (top, bottom) = ((int)(shot.Height * 0.3f), (int)(shot.Height * 0.7f));
+        var outline = WindowShots.Share(shot, (shot.Width - 12, top, 12, bottom - top), (r, g, b) => r < 0.3f && g < 0.3f && b < 0.3f);
+        Assert.True(outline == 0d, $"{id}: {outline:P1} of the right-most strip is a tree's outline");
     }
 }
