@@ -2,6 +2,7 @@ using System.Numerics;
 using Galvor.Core.Asyncs;
 using Tumbli.Engine.Core;
 using Tumbli.Engine.Injection;
+using Tumbli.Engine.Rendering;
 using Tumbli.Engine.Tweening;
 using Tumbli.Tutorials;
 
@@ -11,6 +12,9 @@ namespace EduTumbli.EduGames.SymbolJourney;
 /// Moves a symbol: it floats left for ever, pulsing and rocking, until it passes the interaction
 /// marker (then it can no longer be caught and passes behind the vehicle) and the destroy marker
 /// (then it is gone). A caught picture is shown off instead (<see cref="AsyncSymbolImageDestroyAnimation"/>).
+/// A right letter is offered to the hint hand once it has floated far enough into the screen for
+/// the hand to be drawn whole beside it: spawned beyond the right edge, at 4:3 the hand pointed at
+/// it half off the screen.
 /// </summary>
 public sealed class SymbolController : Behaviour, IUpdate
 {
@@ -26,6 +30,7 @@ public sealed class SymbolController : Behaviour, IUpdate
     private Tween? _rotateTween;
     private Tween? _imageDestroyTween;
     private bool _passed;
+    private bool _hintOffered;
 
     public Symbol? Symbol { get; set; }
 
@@ -77,6 +82,13 @@ public sealed class SymbolController : Behaviour, IUpdate
             }
 
             return;
+        }
+
+        if (!_hintOffered && !_passed && Symbol is { IsCorrect: true } && Camera.Main(Host) is { } camera
+            && camera.WorldToViewportPoint(Transform.Position + new Vector3(SymbolJourneyLayout.HintHandReach, 0f, 0f)).X <= 1f)
+        {
+            _hintOffered = true;
+            _tutorial?.SetCurrentObject(Transform);
         }
 
         if (!_passed && x < bounds.Interaction.Position.X)

@@ -4,7 +4,6 @@ using Galvor.Core.Asyncs;
 using Tumbli.Engine.Core;
 using Tumbli.Engine.Injection;
 using Tumbli.Engine.Rendering;
-using Tumbli.Tutorials;
 
 namespace EduTumbli.EduGames.SymbolJourney;
 
@@ -29,7 +28,6 @@ public sealed class SymbolFactory : Behaviour
     private RandomVehicleFactory? _vehicleFactory;
     private IInstantiator? _container;
     private SymbolJourneyProgressBarController? _progressBarController;
-    private RespawnTapObjectsTutorial? _tutorial;
     private IImageDatabaseProvider? _imageDatabaseProvider;
     private SymbolJourneyImagesProvider? _imagesProvider;
     private IReadOnlyList<string> _symbols = [];
@@ -99,12 +97,11 @@ public sealed class SymbolFactory : Behaviour
         RandomVehicleFactory vehicleFactory,
         IInstantiator container,
         SymbolJourneyProgressBarController progressBarController,
-        RespawnTapObjectsTutorial tutorial,
         IImageDatabaseProvider imageDatabaseProvider,
         SymbolJourneyImagesProvider imagesProvider)
     {
         (_levelFactory, _player, _vehicleFactory, _container) = (levelFactory, player, vehicleFactory, container);
-        (_progressBarController, _tutorial, _imageDatabaseProvider, _imagesProvider) = (progressBarController, tutorial, imageDatabaseProvider, imagesProvider);
+        (_progressBarController, _imageDatabaseProvider, _imagesProvider) = (progressBarController, imageDatabaseProvider, imagesProvider);
     }
 
     /// <summary>Takes the task's symbols (the first is the one to catch) and chooses the play's pictures.</summary>
@@ -211,11 +208,6 @@ public sealed class SymbolFactory : Behaviour
         else
         {
             symbol.SetText(literalSymbol);
-        }
-
-        if (symbol.IsCorrect)
-        {
-            _tutorial?.SetCurrentObject(symbol.Transform);
         }
 
         return symbol;

@@ -29,6 +29,9 @@ public static class SymbolJourneyLayout
     public static readonly Vector3 CharacterSetup = new(0.55f, 0.1f, 0f);
 
     public const float SpawnX = 10.8f;
+
+    /// <summary>How far right of the letter it points at the hint hand is drawn: the letter takes the hand once that much of the screen lies right of it.</summary>
+    public const float HintHandReach = 1.6f;
     public const float InteractionX = -6.4f;
     public const float DestroyX = -11.5f;
 

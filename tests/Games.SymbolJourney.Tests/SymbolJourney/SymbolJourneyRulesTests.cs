@@ -4,6 +4,7 @@ using EduTumbli.EduGames.SymbolJourney;
 using Galvor.Framework.Tests.Support;
 using Tumbli.Engine.Core;
 using Tumbli.Engine.Physics;
+using Tumbli.Engine.Rendering;
 using Tumbli.TestKit;
 using Tumbli.TestKit.Games;
 using Tumbli.Tutorials;
@@ -254,6 +255,49 @@ public sealed class SymbolJourneyRulesTests(SymbolJourneySession fixture) : ICla
         Assert.True(factory.SymbolsSpawned > 3 * factory.GuaranteedCorrectSymbol * 2, $"{factory.SymbolsSpawned} spawned");
         Assert.Equal(tutorial.TutorialsCount, tutorial.TutorialsCounter);
         Assert.False(tutorial.IsTutorialAllowed());
+    }
+
+    [Theory]
+    [InlineData("Space", 1024, 768)]
+    [InlineData("Underwater", 1280, 720)]
+    public void The_hint_hand_is_drawn_whole_on_the_screen(string type, int width, int height)
+    {
+        var session = fixture.Session;
+        var screen = Screen.Of(session.Host);
+        var (oldWidth, oldHeight) = (screen.Width, screen.Height);
+        screen.SetSize(width, height);
+        try
+        {
+            var stage = Start(session, type, runTutorial: true);
+            (stage.Factory.DelayMinSeconds, stage.Factory.DelayMaxSeconds) = (0.5f, 0.5f);
+            stage.WaitForPlay();
+            stage.Player.Vehicle!.GetComponent<Collider2D>()!.Enabled = false;
+            var view = Camera.AllCameras(session.Host).Single(c => c.Name == TutorialRig.CameraName);
+            var hands = new List<TapTutorialHand>();
+            var shown = 0;
+            for (var frame = 0; frame < 60 * 12; frame++)
+            {
+                session.Step();
+                session.Host.FindObjectsOfType(hands);
+                foreach (var hand in hands.Where(h => !h.IsStopped))
+                {
+                    shown++;
+                    var pictures = new List<SpriteRenderer>();
+                    hand.GetComponentsInChildren(pictures);
+                    foreach (var picture in pictures.Where(p => p.Sprite is not null))
+                    {
+                        var right = view.WorldToViewportPoint(picture.Bounds.Max);
+                        Assert.True(right.X <= 1f, $"frame {frame}: the hand's {picture.Name} reaches {right.X:0.00} of the screen's width");
+                    }
+                }
+            }
+
+            Assert.True(shown > 0, "no hand was shown");
+        }
+        finally
+        {
+            screen.SetSize(oldWidth, oldHeight);
+        }
     }
 
     private static SymbolJourneyStage Start(GameSession session, string type, bool runTutorial)

@@ -1,13 +1,14 @@
 using Tumbli.Engine.Tests.Window;
 using Tumbli.Games.Tests.SymbolJourney;
 using Tumbli.TestKit;
+using Tumbli.Tutorials;
 
 namespace Tumbli.Games.Tests.Window;
 
 /// <summary>
 /// Both journeys played in the program's window as a child plays them, with a scripted mouse, one
 /// after the other from the letter screen of "К", each from its tile through its journey to its end
-/// bubbles and back, at 16:9 and 4:3. The intro's letter, the play, a caught picture and the outro's
+/// bubbles and back, at 16:9 and 4:3. The intro's letter, the hint hand on the first right letter, the play, a caught picture and the outro's
 /// ring are shot under "symboljourney-walk" in the test output folder for a person to look at; only
 /// the shot frames are drawn.
 /// </summary>
@@ -47,6 +48,9 @@ public sealed class SymbolJourneyWindowTests(VirtualDisplay display) : IDisposab
         _walk.Seconds(1.6f);
         _walk.Shot($"{id}-1-intro");
         stage.WaitForPlay();
+        _walk.RunUntil(() => session.Host.FindObjectOfType<RespawnTapObjectsTutorial>()?.Current is not null, "the hint hand on the first right letter");
+        _walk.Seconds(0.5f);
+        _walk.Shot($"{id}-1-hand");
         stage.SteerUntil(() => stage.Factory.CorrectSymbolsCollected >= 2);
         _walk.Seconds(0.5f);
         _walk.Shot($"{id}-2-play");
