@@ -124,8 +124,11 @@ public static class PlatformRunnerScene
         var word = Text(host, "Word", rect.Transform, new Vector3(layout.IntroWordAt, 0f), layout.IntroWordFontSize, GamePalette.Ink, layout.IntroOrder + 2, layout.OutlineWidth);
         var highlight = word.SceneObject.AddComponent<TextCharacterHighlight>();
         (highlight.DefaultColor, highlight.HighlightColor) = (GamePalette.Ink, HighlightInk);
+        var plate = ShellViews.Picture(host, "Plate", word.Transform, Pictures + "panel", ShellViews.PictureSize, layout.IntroOrder + 1);
+        plate.DrawMode = SpriteDrawMode.Sliced;
+        plate.GetComponent<ContentSprite>()!.SliceBorder = new Vector4(layout.PanelSliceBorder);
         var intro = rect.SceneObject.AddComponent<PlatformRunnerStartAnimation>();
-        (intro.Letter, intro.Word, intro.Bubble, intro.BubbleImage) = (letter, highlight, bubble, picture);
+        (intro.Letter, intro.Word, intro.Bubble, intro.BubbleImage, intro.WordPlate) = (letter, highlight, bubble, picture, plate);
         letter.SceneObject.SetActive(false);
         word.SceneObject.SetActive(false);
         bubble.SetActive(false);

@@ -14,7 +14,8 @@ namespace EduTumbli.EduGames.PlatformRunner;
 
 /// <summary>
 /// The intro: the task letter, the word's picture in a bubble and the word with the letter marked
-/// pop up while the task is said; the word is presented, then everything goes again.
+/// pop up while the task is said; the word is presented, then everything goes again. The word
+/// stands on a light plate sized to it: its dark letters were hard to read on the space's night sky.
 /// </summary>
 public sealed class PlatformRunnerStartAnimation : Behaviour
 {
@@ -29,6 +30,12 @@ public sealed class PlatformRunnerStartAnimation : Behaviour
     public SceneObject? Bubble { get; set; }
 
     public SpriteRenderer? BubbleImage { get; set; }
+
+    /// <summary>The plate under the word, a sliced picture that shows with the word.</summary>
+    public SpriteRenderer? WordPlate { get; set; }
+
+    /// <summary>How much wider and taller than the word's letters the plate is, in the word's units.</summary>
+    public Vector2 WordPlatePadding { get; set; } = new(0.8f, 0.8f);
 
     /// <summary>Seconds between the pop-up and the task.</summary>
     public float IntroPause1 { get; set; } = 2f;
@@ -62,6 +69,10 @@ public sealed class PlatformRunnerStartAnimation : Behaviour
         }
 
         Word?.SetContentUnits(content.Word.ToUpperInvariant(), content.Letter.ToUpperInvariant());
+        if (WordPlate is { } plate && Word?.GetComponent<TextRenderer>() is { } text)
+        {
+            plate.Size = text.RenderedSize + WordPlatePadding;
+        }
     }
 
     public async Promise ShowIntro(PlatformRunnerItemSet? content)

@@ -17,6 +17,25 @@ public sealed class PlatformRunnerSceneTests : IDisposable
 
     public void Dispose() => _folder.Dispose();
 
+    [Theory]
+    [InlineData("Space", "К", "кот")]
+    [InlineData("City", "M", "moon")]
+    public void The_intros_word_is_shown_on_a_plate_that_holds_all_its_letters(string type, string letter, string word)
+    {
+        using var run = PlatformRunnerSceneFixture.Start(_folder.Path, letter, word, type);
+        var intro = run.Session.Host.FindObjectOfType<PlatformRunnerStartAnimation>()!;
+        run.Session.StepUntil(() => intro.Word!.SceneObject.ActiveInHierarchy, "the intro's word to show", 600);
+        run.Session.StepSeconds(3f);
+        var text = intro.Word!.GetComponent<Tumbli.Engine.Text.TextRenderer>()!;
+        var plate = intro.WordPlate;
+
+        Assert.NotNull(plate);
+        Assert.True(plate.SceneObject.ActiveInHierarchy && plate.Sprite is not null, "the plate is drawn with the word");
+        Assert.True(plate.SortingOrder < text.SortingOrder, "the plate lies under the letters");
+        var (letters, under) = (text.Bounds, plate.Bounds);
+        Assert.True(under.Min.X < letters.Min.X && under.Max.X > letters.Max.X && under.Min.Y < letters.Min.Y && under.Max.Y > letters.Max.Y, $"the letters {letters.Min}-{letters.Max} lie on the plate {under.Min}-{under.Max}");
+    }
+
     [Fact]
     public void Letters_count_only_in_their_order_and_a_letter_out_of_turn_or_after_the_last_is_taken_away_without_counting()
     {

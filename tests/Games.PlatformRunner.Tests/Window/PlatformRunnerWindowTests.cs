@@ -37,6 +37,9 @@ public sealed class PlatformRunnerWindowTests(VirtualDisplay display) : IDisposa
         walk.RunUntil(() => stage.Scenario.StartAnimation.Bubble!.ActiveInHierarchy, "the intro");
         walk.Seconds(3f);
         walk.Shot("1-intro");
+        walk.RunUntil(() => stage.Scenario.StartAnimation.Word!.SceneObject.ActiveInHierarchy, "the intro's word");
+        walk.Seconds(2.5f);
+        walk.Shot("1-intro-word");
         stage.WaitForTheRun();
 
         // The first letter: a jump for it, shot in the air, and its flight into the panel.
