@@ -66,20 +66,26 @@ public sealed partial class GameSession : IDisposable
     /// unless <paramref name="voiceLanguage"/> names another ("en"). <paramref name="developer"/> starts
     /// it as the program's --developer option does. <paramref name="wrapScreen"/>, when given, puts a
     /// backend of the caller's between the render system and the recording (a benchmark's meter); the
-    /// recording stays <see cref="Screen"/>.
+    /// recording stays <see cref="Screen"/>. <paramref name="screenSize"/> gives the screen another
+    /// size than the recording's own from the start (a 4:3 screen, say), as a window of that size would.
     /// </summary>
     /// <exception cref="InvalidOperationException">Another session is still alive.</exception>
-    public static GameSession Start(string dataFolder, Action<SceneCatalogue>? addScenes = null, bool firstLaunch = false, string? voiceLanguage = null, bool developer = false, Func<NullRenderBackend, IRenderBackend>? wrapScreen = null)
+    public static GameSession Start(string dataFolder, Action<SceneCatalogue>? addScenes = null, bool firstLaunch = false, string? voiceLanguage = null, bool developer = false, Func<NullRenderBackend, IRenderBackend>? wrapScreen = null, (int Width, int Height)? screenSize = null)
     {
         ArgumentException.ThrowIfNullOrEmpty(dataFolder);
         var options = new AppOptions { DataFolder = dataFolder, CacheFolder = SharedPictureCache.Folder, Developer = developer };
+        if (screenSize is { } size)
+        {
+            options = options with { Width = size.Width, Height = size.Height };
+        }
+
         return Open(voiceLanguage is null ? options : options with { VoiceLanguage = voiceLanguage }, app =>
         {
             var screen = new NullRenderBackend();
             RenderSystem.Install(app.Host, wrapScreen?.Invoke(screen) ?? screen);
             addScenes?.Invoke(app.Host.Scenes.Catalogue);
             return new GameSession(app, screen);
-        }, firstLaunch, toMainMenu: true);
+        }, firstLaunch, toMainMenu: true, sizedScreen: screenSize is not null);
     }
 
     /// <summary>A whole-run service, as the game's own code receives it.</summary>
@@ -111,10 +117,10 @@ public sealed partial class GameSession : IDisposable
     /// from the start, as the program's has (its window opens before the game is built), so that what
     /// the build loads is drawn at that size too.
     /// </summary>
-    private static EngineHost HostFor(AppOptions options)
+    private static EngineHost HostFor(AppOptions options, bool sizedScreen)
     {
         var host = new EngineHost();
-        if (options.PicturesAtWindowSize)
+        if (options.PicturesAtWindowSize || sizedScreen)
         {
             Tumbli.Engine.Rendering.Screen.Of(host).SetSize(options.Width, options.Height);
         }
@@ -123,7 +129,7 @@ public sealed partial class GameSession : IDisposable
     }
 
     /// <summary>Creates the app, lets <paramref name="attach"/> give it its screen and runs the start-up; a failure on the way leaves no session alive.</summary>
-    private static GameSession Open(AppOptions options, Func<GameApp, GameSession> attach, bool firstLaunch, bool toMainMenu)
+    private static GameSession Open(AppOptions options, Func<GameApp, GameSession> attach, bool firstLaunch, bool toMainMenu, bool sizedScreen = false)
     {
         if (Interlocked.Exchange(ref s_alive, 1) == 1)
         {
@@ -134,7 +140,7 @@ public sealed partial class GameSession : IDisposable
         GameSession? session = null;
         try
         {
-            app = GameApp.Create(options, HostFor(options));
+            app = GameApp.Create(options, HostFor(options, sizedScreen));
 
             // The log is kept for the failure messages; on the console it would bury the test's own output.
             app.Host.Log.WriteToConsole = false;
