@@ -13,7 +13,7 @@ namespace EduTumbli.MetaGame.MainMenu.Templates;
 
 /// <summary>
 /// The letter tile's template: the background card, the letter's solved picture under a 3 by 3
-/// cover of puzzle pieces, the letter over it and the completion star; the whole card takes taps.
+/// cover of puzzle pieces, the letter over it and the completion star; the card takes taps where it is drawn.
 /// </summary>
 public static class LetterTileTemplate
 {
@@ -41,7 +41,11 @@ public static class LetterTileTemplate
 
         // Grids place their cells by the top left corner.
         rect.Pivot = new Vector2(0f, 1f);
-        var button = root.AddComponent<LayoutRectPointerEvents>();
+
+        // The card takes taps where it is drawn: its square picture in the middle of the cell, as large
+        // as the pop-in leaves it (the show animation ends at the look's natural size), not the whole
+        // cell, which on the letter screen reaches far beyond the card over the game tiles.
+        var button = ShellViews.Rect(host, "TapArea", root.Transform, new Vector2(Width), new Vector2(0.5f), Vector2.Zero).SceneObject.AddComponent<LayoutRectPointerEvents>();
         var look = host.CreateObject(ShellViews.LookPath, root.Transform);
 
         // Made hidden; the screen's cascade pops it in.
