@@ -64,6 +64,26 @@ public sealed class EventSystem : Behaviour
         return host.Services.TryGet<EventSystemRegistry>(out var registry) ? registry.Current : null;
     }
 
+    /// <summary>
+    /// Holds the host's pointer input until the hold is disposed (holds add up): meanwhile every
+    /// pointer tracked is cancelled as when the system is disabled (up on a pressed object, end-drag,
+    /// exits; no click, no drop) and no event is sent. A press made while held is dropped, not kept for
+    /// later: a finger still down when the last hold goes takes effect only from its next press. For
+    /// a switch of scenes under a curtain, whose taps belong to neither scene.
+    /// </summary>
+    public static IDisposable HoldInput(EngineHost host)
+    {
+        ArgumentNullException.ThrowIfNull(host);
+        return EventSystemRegistry.Of(host).Hold();
+    }
+
+    /// <summary>Whether some hold on the host's pointer input is out (<see cref="HoldInput"/>).</summary>
+    public static bool IsInputHeld(EngineHost host)
+    {
+        ArgumentNullException.ThrowIfNull(host);
+        return host.Services.TryGet<EventSystemRegistry>(out var registry) && registry.IsHeld;
+    }
+
     /// <summary>The drag threshold in pixels at the host screen's density (96 dpi when it has none that makes sense).</summary>
     public float DragThresholdPixels
     {
@@ -141,7 +161,8 @@ public sealed class EventSystem : Behaviour
 
     private void Process()
     {
-        if (Current(Host) != this)
+        var registry = EventSystemRegistry.Of(Host);
+        if (registry.Current != this || registry.IsHeld)
         {
             CancelAll();
             return;

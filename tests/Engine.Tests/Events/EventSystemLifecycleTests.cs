@@ -48,6 +48,35 @@ public sealed class EventSystemLifecycleTests : IDisposable
         Assert.Empty(_f.Errors);
     }
 
+    /// <summary>
+    /// A hold on the input (a switch of scenes under its curtain): a press under way is ended without
+    /// a click, a tap made while held reaches nothing, and neither a finger still down when the hold goes
+    /// nor its release clicks; the next tap is delivered as usual.
+    /// </summary>
+    [Fact]
+    public void Taps_made_while_the_input_is_held_are_dropped_not_kept_for_later()
+    {
+        _f.Target<AllEventsProbe>("a", Left);
+        _f.Pointer.Down(P(50, 50));
+        _f.RunScript();
+        var hold = EventSystem.HoldInput(_f.Host);
+        _f.Pointer.Wait().Up().Wait().Tap(P(50, 50)).Wait().Down(P(50, 50)).Wait();
+        _f.RunScript();
+        Assert.True(EventSystem.IsInputHeld(_f.Host));
+
+        hold.Dispose();
+        hold.Dispose();
+        _f.Pointer.Wait().Up().Wait();
+        _f.RunScript();
+        Assert.DoesNotContain("a.Click", _f.Lines);
+        Assert.False(EventSystem.IsInputHeld(_f.Host));
+
+        _f.Lines.Clear();
+        _f.Pointer.Tap(P(50, 50));
+        _f.RunScript();
+        Assert.Equal(["a.Down", "a.Up", "a.Click"], _f.Lines);
+    }
+
     [Fact]
     public void Only_the_last_enabled_event_system_sends_events_and_the_earlier_one_takes_over_again()
     {
