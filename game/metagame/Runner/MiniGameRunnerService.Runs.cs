@@ -8,7 +8,8 @@ namespace EduTumbli.MetaGame.Runner;
 public sealed partial class MiniGameRunnerService
 {
     /// <summary>
-    /// Starts the run unless one is going on. A fault anywhere in the run ends it with one log line
+    /// Starts the run unless one is going on (the first start refused during a run says so in one line,
+    /// later ones say nothing). A fault anywhere in the run ends it with one log line
     /// and the return to its menu, unless the app is quitting; the fault stops the run before the
     /// progress of a completed game is written, so nothing is recorded.
     /// </summary>
@@ -16,11 +17,17 @@ public sealed partial class MiniGameRunnerService
     {
         if (_runningId is not null)
         {
-            Log.Warning($"{nameof(MiniGameRunnerService)}: \"{_runningId}\" is still running; \"{id}\" is not started.");
+            // Said once a run: a child's second and third taps on tiles would only repeat it.
+            if (!_refusalSaid)
+            {
+                _refusalSaid = true;
+                Log.Warning($"{nameof(MiniGameRunnerService)}: \"{_runningId}\" is still running; \"{id}\" is not started.");
+            }
+
             return;
         }
 
-        _runningId = id;
+        (_runningId, _refusalSaid) = (id, false);
         _ = Guard(id, category, run, returnToMenu);
     }
 

@@ -54,6 +54,7 @@ public sealed partial class MiniGameRunnerService : IMiniGameRunner, ITheatreSce
     private string _currentGameCategory = string.Empty;
     private bool _applicationQuitEventSent;
     private string? _runningId;
+    private bool _refusalSaid;
 
     public MiniGameRunnerService(
         IScenesSwitcher scenesSwitcher,

@@ -204,7 +204,7 @@ public sealed class MiniGameRunnerTests : IDisposable
     }
 
     [Fact]
-    public void A_second_run_is_refused_while_one_is_in_progress_and_taken_once_it_has_ended()
+    public void A_second_run_is_refused_while_one_is_in_progress_saying_why_once_and_taken_once_it_has_ended()
     {
         _stage.Runner.RunAlphabetGame("Trace", "Russian", "А", 1);
         _stage.Runner.RunAlphabetGame("Trace", "Russian", "А", 1);
@@ -215,7 +215,7 @@ public sealed class MiniGameRunnerTests : IDisposable
         _stage.Runner.RunSingleGame("Copy");
 
         Assert.Equal(["TraceScene", "TraceScene", "TraceScene", "CopyScene"], _stage.Switcher.Runs.Select(r => r.Scene));
-        Assert.Equal(2, _stage.Host.Log.Entries.Count(e => e.Level == LogLevel.Warning && e.Message.Contains("\"Trace\" is still running", StringComparison.Ordinal)));
+        Assert.Equal(1, _stage.Host.Log.Entries.Count(e => e.Level == LogLevel.Warning && e.Message.Contains("\"Trace\" is still running", StringComparison.Ordinal)));
         Assert.Equal(1, _stage.Resolve<ILetterMiniGamePassedResolver>().GetGamePassedCount("Russian", "А", "Trace"));
     }
 
