@@ -40,6 +40,16 @@ public static class ShellViews
         return rect;
     }
 
+    /// <summary>
+    /// A rectangle over the whole of its parent that takes every press there and does nothing with it:
+    /// the back of a screen or overlay that stands over others, so that a tap beside its own buttons
+    /// reaches nothing under it, and a drag begun there scrolls nothing under it. The layout's hit test
+    /// takes the first of two nodes that sort alike: made after the parent's buttons, it leaves their
+    /// taps to them.
+    /// </summary>
+    public static LayoutRectPointerEvents TapCatcher(EngineHost host, Transform parent, string name = "TapCatcher") =>
+        Stretch(host, name, parent).SceneObject.AddComponent<LayoutRectPointerEvents>();
+
     /// <summary>A picture of the content centred on its parent, drawn <paramref name="pixels"/> wide (its view box is <see cref="PictureSize"/>).</summary>
     public static SpriteRenderer Picture(EngineHost host, string name, Transform parent, string address, float pixels, int order, float viewBox = PictureSize)
     {

@@ -2,7 +2,6 @@ using System.Numerics;
 using EduTumbli.GameCore.Shell;
 using EduTumbli.MetaGame.MainMenu.Tutorial;
 using Galvor.Controls;
-using Galvor.Controls.Layout;
 using Tumbli.Engine.Core;
 using Tumbli.Engine.Rendering;
 
@@ -41,11 +40,10 @@ public static class MainMenuTutorialOverlay
             mask.SetActive(false);
         }
 
-        var catcher = ShellViews.Stretch(host, "TapCatcher", veilObject.Transform);
-        var blackout = catcher.SceneObject.AddComponent<LayoutRectPointerEvents>();
+        var blackout = ShellViews.TapCatcher(host, veilObject.Transform);
 
         // The hit test takes a node with a sorting group before the menu's, which have none.
-        catcher.SceneObject.AddComponent<SortingGroup>().SortingOrder = order;
+        blackout.SceneObject.AddComponent<SortingGroup>().SortingOrder = order;
 
         var animator = root.SceneObject.AddComponent<FirstLaunchTutorialAnimator>();
         animator.Animator = fade;

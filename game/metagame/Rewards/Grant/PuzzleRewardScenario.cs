@@ -25,6 +25,7 @@ public sealed class PuzzleRewardScenario : IAdditionalScenario, IAdditionalScena
     private readonly ILetterMiniGamesDataProvider _letterMiniGamesDataProvider;
     private readonly IPuzzleRewardResolver _puzzleRewardResolver;
     private readonly ILetterMiniGamePassedResolver _letterMiniGamePassedResolver;
+    private readonly IBlockerCreator _blockerCreator;
 
     public PuzzleRewardScenario(
         ScenarioRewardData scenarioRewardData,
@@ -32,7 +33,8 @@ public sealed class PuzzleRewardScenario : IAdditionalScenario, IAdditionalScena
         INavigationManager navigation,
         ILetterMiniGamesDataProvider letterMiniGamesDataProvider,
         IPuzzleRewardResolver puzzleRewardResolver,
-        ILetterMiniGamePassedResolver letterMiniGamePassedResolver)
+        ILetterMiniGamePassedResolver letterMiniGamePassedResolver,
+        IBlockerCreator blockerCreator)
     {
         _scenarioRewardData = scenarioRewardData ?? throw new ArgumentNullException(nameof(scenarioRewardData));
         _puzzlePieceRewardSolver = puzzlePieceRewardSolver ?? throw new ArgumentNullException(nameof(puzzlePieceRewardSolver));
@@ -40,6 +42,7 @@ public sealed class PuzzleRewardScenario : IAdditionalScenario, IAdditionalScena
         _letterMiniGamesDataProvider = letterMiniGamesDataProvider ?? throw new ArgumentNullException(nameof(letterMiniGamesDataProvider));
         _puzzleRewardResolver = puzzleRewardResolver ?? throw new ArgumentNullException(nameof(puzzleRewardResolver));
         _letterMiniGamePassedResolver = letterMiniGamePassedResolver ?? throw new ArgumentNullException(nameof(letterMiniGamePassedResolver));
+        _blockerCreator = blockerCreator ?? throw new ArgumentNullException(nameof(blockerCreator));
     }
 
     private string Language => _scenarioRewardData.Language ?? string.Empty;
@@ -54,7 +57,21 @@ public sealed class PuzzleRewardScenario : IAdditionalScenario, IAdditionalScena
         return RewardScreenReopen.Run(proxy.IsMiniGameScreenOpened(), proxy.LockAnimations, async () => await proxy.TryOpenMiniGameScreenAsync(Language, Letter));
     }
 
+    /// <summary>The menu takes no tap while the pieces fly: a tile tapped meanwhile would start a game before the reward that follows.</summary>
     public async Promise Run()
+    {
+        var blocker = _blockerCreator.CreateBlocker();
+        try
+        {
+            await Grant();
+        }
+        finally
+        {
+            blocker.Dispose();
+        }
+    }
+
+    private async Promise Grant()
     {
         var row = _letterMiniGamesDataProvider.GetData(Language, Letter);
         var owned = new List<int>(_puzzleRewardResolver.GetPuzzles(Language, Letter));

@@ -37,6 +37,7 @@ public sealed class RewardScenario : IAdditionalScenario, IAdditionalScenarioLoa
     private readonly IRewardPreviewProvider _rewardPreviewProvider;
     private readonly MainMenuScenario _menu;
     private readonly IRateUsProcessor _rateUsProcessor;
+    private readonly IBlockerCreator _blockerCreator;
     private readonly int[] _rateUsRewardsPopupCount = [2, 5, 8, 11, 14];
     private Sprite? _rewardPreview;
 
@@ -49,7 +50,8 @@ public sealed class RewardScenario : IAdditionalScenario, IAdditionalScenarioLoa
         IRewardProvider rewardProvider,
         IRewardPreviewProvider rewardPreviewProvider,
         MainMenuScenario menu,
-        IRateUsProcessor rateUsProcessor)
+        IRateUsProcessor rateUsProcessor,
+        IBlockerCreator blockerCreator)
     {
         _scenarioRewardData = scenarioRewardData ?? throw new ArgumentNullException(nameof(scenarioRewardData));
         _navigation = navigation ?? throw new ArgumentNullException(nameof(navigation));
@@ -60,6 +62,7 @@ public sealed class RewardScenario : IAdditionalScenario, IAdditionalScenarioLoa
         _rewardPreviewProvider = rewardPreviewProvider ?? throw new ArgumentNullException(nameof(rewardPreviewProvider));
         _menu = menu ?? throw new ArgumentNullException(nameof(menu));
         _rateUsProcessor = rateUsProcessor ?? throw new ArgumentNullException(nameof(rateUsProcessor));
+        _blockerCreator = blockerCreator ?? throw new ArgumentNullException(nameof(blockerCreator));
     }
 
     /// <summary>The reward totals after which the rating request is offered.</summary>
@@ -91,28 +94,40 @@ public sealed class RewardScenario : IAdditionalScenario, IAdditionalScenarioLoa
 
     public async Promise Run()
     {
-        if (_rewardResolver.OwnReward() is not { } reward)
+        // Until the box screen is up the menu takes no tap: a tile tapped meanwhile would start a game
+        // over the reward the child has not seen yet. The box screen keeps the menu under it from then on.
+        BoxRewardScreen screen;
+        var blocker = _blockerCreator.CreateBlocker();
+        try
         {
-            Log.Info(AllRewardsTakenLine);
-            return;
+            if (_rewardResolver.OwnReward() is not { } reward)
+            {
+                Log.Info(AllRewardsTakenLine);
+                return;
+            }
+
+            // The reward is the child's whatever happens to the menu; only its showing needs the menu.
+            if (_menu.IsGone || await FindTile() is not { } view)
+            {
+                return;
+            }
+
+            var payload = new BoxRewardScreenPayload
+            {
+                RewardId = reward.Id,
+                RewardType = reward.RewardType,
+                MiniGameTransform = view.BackgroundTransform,
+                MiniGameSprite = view.BackgroundSprite?.Sprite,
+                RewardBox = _rewardBox,
+                Preview = _rewardPreview,
+            };
+            screen = await _navigation.PushScreenAsync<BoxRewardScreen, BoxRewardScreenPayload>(payload, true);
+        }
+        finally
+        {
+            blocker.Dispose();
         }
 
-        // The reward is the child's whatever happens to the menu; only its showing needs the menu.
-        if (_menu.IsGone || await FindTile() is not { } view)
-        {
-            return;
-        }
-
-        var payload = new BoxRewardScreenPayload
-        {
-            RewardId = reward.Id,
-            RewardType = reward.RewardType,
-            MiniGameTransform = view.BackgroundTransform,
-            MiniGameSprite = view.BackgroundSprite?.Sprite,
-            RewardBox = _rewardBox,
-            Preview = _rewardPreview,
-        };
-        var screen = await _navigation.PushScreenAsync<BoxRewardScreen, BoxRewardScreenPayload>(payload, true);
         await screen.RewardAnimation;
         if (_menu.IsGone)
         {
