@@ -84,6 +84,9 @@ public static class BoxRewardScreenTemplate
         screen.AudiobookControl = audiobook;
         screen.StickersControl = stickers;
         screen.Glow = rays.Transform;
+
+        // Last, behind the cards and the complete button: the menu under the veil takes no tap and no drag.
+        ShellViews.TapCatcher(host, template.Transform);
         return screen;
     }
 
