@@ -35,9 +35,10 @@ public sealed partial class GameSession
         var width = Tumbli.Engine.Rendering.Screen.Of(Host).Width;
         for (var i = 0; i < 12 && !(IsOnScreen(target) && ScreenPointOf(target).X is var x && x > width * 0.15f && x < width * 0.85f); i++)
         {
-            // In view but too far left, it is swiped back to the right; off the screen, it lies further on.
-            var (from, to) = IsOnScreen(target) && ScreenPointOf(target).X <= width * 0.15f ? (0.45f, 0.8f) : (0.8f, 0.45f);
-            var y = ScreenPointOf(AimOf(target), target.Layer).Y;
+            // Too far left, in view or off the screen to the left (a row scrolled on), it is swiped back to the right; else it lies further on.
+            var aim = ScreenPointOf(AimOf(target), target.Layer);
+            var (from, to) = aim.X <= width * 0.15f ? (0.45f, 0.8f) : (0.8f, 0.45f);
+            var y = aim.Y;
             Swipe(new Vector2(width * from, y), new Vector2(width * to, y));
             StepSeconds(1f);
         }
