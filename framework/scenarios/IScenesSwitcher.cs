@@ -8,14 +8,14 @@ namespace Galvor.Scenarios;
 /// </summary>
 public interface IScenesSwitcher
 {
-    /// <summary>Fire and forget, searching for a <typeparamref name="TScenario"/>; dropped while another switch is under its curtain; a repeat with the same type arguments cuts off the one whose scenario runs.</summary>
+    /// <summary>Fire and forget, searching for a <typeparamref name="TScenario"/>; a repeat with the same type arguments cuts off the one in progress.</summary>
     void RunSceneScenario<TScenario, TArgs>(RunSceneArgs<TArgs> args)
         where TScenario : class, IScenarioRun<BaseScenarioResult, TArgs>;
 
-    /// <summary>Fire and forget; dropped while another switch is under its curtain; a repeat with the same argument type cuts off the one whose scenario runs.</summary>
+    /// <summary>Fire and forget; a repeat with the same argument type cuts off the one in progress.</summary>
     void RunScene<TArgs>(RunSceneArgs<TArgs> args);
 
-    /// <summary>An awaited switch; no other switch cancels it; asked for while another is under its curtain, it ends at once, cancelled.</summary>
+    /// <summary>An awaited switch; no other switch cancels it.</summary>
     Promise<TResult> RunSceneAsync<TResult, TArgs>(RunSceneArgs<TArgs> args)
         where TResult : BaseScenarioResult, new();
 

@@ -15,31 +15,28 @@ namespace Galvor.Scenarios;
 /// wait for it (<see cref="ProcessMemory.GiveBackAfterFrame(EngineHost)"/>); start the scene's music; skip frames;
 /// uncover the screen; run the scenario and hand back its result. From the switch's start until the
 /// screen is uncovered the pointer input is held (<see cref="EventSystem.HoldInput"/>): a tap under
-/// the curtain reaches neither the scene going nor the one coming, and is not kept for it. Where the loader lets idle
+/// the curtain reaches neither the scene going nor the one coming, and is not kept for it; a second
+/// tap cannot ask for a second scene while the first comes. Where the loader lets idle
 /// pictures go, the frames are skipped before the give-back instead, and the pictures they did not
 /// draw let their pixels go for it to take.
 /// </summary>
 /// <remarks>
-/// One switch at a time is under a curtain: a switch asked for meanwhile, fire-and-forget or awaited,
-/// is dropped with a warning (an awaited one ends at once, cancelled). The fire-and-forget entries run
-/// on the invoker object in single mode, keyed on their routine and type arguments: a repeat with the
-/// same types, asked for once the curtain is up again, cuts off the switch whose scenario still runs.
-/// Awaited switches are owned by their callers.
+/// The fire-and-forget entries run on the invoker object in single mode, keyed on their routine and
+/// type arguments: a repeat with the same types cuts off the switch still in progress at its current
+/// await. Awaited switches are owned by their callers and run side by side.
 /// </remarks>
 public sealed class ScenesSwitcher : IScenesSwitcher
 {
     /// <summary>Begins the line said after a load when the host gives memory back after loads (<see cref="ApplicationSettings.GivesMemoryBackAfterLoads"/>).</summary>
     public const string MemoryGivenBackLine = "Scene switch: memory given back after the load of";
 
-    /// <summary>Begins the line said when a switch is asked for while another is under its curtain.</summary>
-    public const string RefusedLine = "Scene switch: the switch to";
-
     private readonly List<PromiseCompletionSource> _runPromises = [];
     private readonly int _skipFrames;
     private readonly IScenesTransitionService _transitionService;
     private readonly IScenesMusicService _musicService;
     private readonly SceneObject _invoker;
-    private string? _underCurtain;
+    private IDisposable? _inputHold;
+    private int _switches;
 
     public ScenesSwitcher(SceneObject invoker, int skipFrames, IScenesTransitionService transitionService, IScenesMusicService musicService)
     {
@@ -58,21 +55,11 @@ public sealed class ScenesSwitcher : IScenesSwitcher
     public int WaitingCount => _runPromises.Count;
 
     public void RunSceneScenario<TScenario, TArgs>(RunSceneArgs<TArgs> args)
-        where TScenario : class, IScenarioRun<BaseScenarioResult, TArgs>
-    {
-        if (!Refused(args))
-        {
-            _invoker.Promise(RunSceneScenarioRoutine<TScenario, TArgs>, args, PromiseMode.Single);
-        }
-    }
+        where TScenario : class, IScenarioRun<BaseScenarioResult, TArgs> =>
+        _invoker.Promise(RunSceneScenarioRoutine<TScenario, TArgs>, args, PromiseMode.Single);
 
-    public void RunScene<TArgs>(RunSceneArgs<TArgs> args)
-    {
-        if (!Refused(args))
-        {
-            _invoker.Promise(RunSceneRoutine<TArgs>, args, PromiseMode.Single);
-        }
-    }
+    public void RunScene<TArgs>(RunSceneArgs<TArgs> args) =>
+        _invoker.Promise(RunSceneRoutine<TArgs>, args, PromiseMode.Single);
 
     public Promise<TResult> RunSceneAsync<TResult, TArgs>(RunSceneArgs<TArgs> args)
         where TResult : BaseScenarioResult, new() =>
@@ -82,13 +69,12 @@ public sealed class ScenesSwitcher : IScenesSwitcher
         where TResult : BaseScenarioResult, new()
         where TScenario : class, IScenarioRun<TResult, TArgs>
     {
-        if (Refused(args))
-        {
-            return new TResult { Result = ScenarioFinishResult.Cancelled };
-        }
+        ArgumentNullException.ThrowIfNull(args);
 
-        _underCurtain = args.Scene ?? args.SceneReference?.Address ?? string.Empty;
-        var hold = EventSystem.HoldInput(_invoker.Host);
+        // One hold for all the switches under way, given back by the latest once its scene is
+        // uncovered: a switch cut off at an await by a repeat never comes back to give it back.
+        var switchNumber = ++_switches;
+        _inputHold ??= EventSystem.HoldInput(_invoker.Host);
         ScenarioRunner<TResult, TScenario, TArgs> runner;
         try
         {
@@ -96,28 +82,14 @@ public sealed class ScenesSwitcher : IScenesSwitcher
         }
         finally
         {
-            hold.Dispose();
-            _underCurtain = null;
+            if (switchNumber == _switches)
+            {
+                _inputHold?.Dispose();
+                _inputHold = null;
+            }
         }
 
         return await runner.RunAsync(args.Args);
-    }
-
-    /// <summary>
-    /// One switch at a time: while one is under its curtain, another asked for is dropped with a line
-    /// that says so, whether it is awaited (it ends at once, cancelled) or not. Two switches at once
-    /// would load their scenes over each other, and the first would run the second's scene as its own.
-    /// </summary>
-    private bool Refused<TArgs>(RunSceneArgs<TArgs> args)
-    {
-        ArgumentNullException.ThrowIfNull(args);
-        if (_underCurtain is not { } going)
-        {
-            return false;
-        }
-
-        _invoker.Host.Log.Warning($"{RefusedLine} \"{args.Scene ?? args.SceneReference?.Address}\" is dropped: the switch to \"{going}\" is under way.");
-        return true;
     }
 
     /// <summary>Everything of the switch up to the uncovered screen: its scenario prepared and ready to run.</summary>

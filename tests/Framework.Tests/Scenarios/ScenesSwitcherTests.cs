@@ -69,64 +69,46 @@ public sealed class ScenesSwitcherTests : IDisposable
         Assert.False(run.GetAwaiter().IsCompleted);
     }
 
-    /// <summary>
-    /// One switch at a time: a second one asked for while the first is under its curtain is dropped,
-    /// whichever entry asks for it, with one warning; the first runs to its scenario, and an awaited
-    /// second ends at once, cancelled. Two at once would load their scenes over each other.
-    /// </summary>
-    [Theory]
-    [InlineData("repeat")]
-    [InlineData("other type")]
-    [InlineData("awaited")]
-    public void A_switch_asked_for_while_another_is_under_its_curtain_is_dropped(string entry)
-    {
-        Promise<TestResult>? second = null;
-        var first = entry == "awaited" ? _stage.Switcher.RunSceneAsync<TestResult, TestArgs>(To("Next", "first")) : null;
-        if (first is null)
-        {
-            _stage.Switcher.RunScene(To("Next", "first"));
-        }
-
-        _stage.Step(5);
-        switch (entry)
-        {
-            case "repeat":
-                _stage.Switcher.RunScene(To("Other", "second"));
-                break;
-            case "other type":
-                _stage.Switcher.RunScene(new RunSceneArgs<string>("Other", "Logo", "Menu:40", null, "plain"));
-                break;
-            default:
-                second = _stage.Switcher.RunSceneAsync<TestResult, TestArgs>(To("Other", "second"));
-                break;
-        }
-
-        _stage.Step(200);
-
-        Assert.Equal(["before switch(Next)"], _stage.Trace.Events.Where(e => e.StartsWith("before", StringComparison.Ordinal)));
-        Assert.Contains("Next scenario(first)", _stage.Trace.Events);
-        Assert.DoesNotContain("built Other", _stage.Trace.Events);
-        Assert.Equal(1, _stage.Trace.Events.Count(e => e == "music play(Menu:40)"));
-        Assert.Single(_stage.Host.Log.Entries, e => e.Level == Tumbli.Engine.Core.LogLevel.Warning && e.Message.StartsWith(ScenesSwitcher.RefusedLine, StringComparison.Ordinal) && e.Message.Contains("\"Other\"", StringComparison.Ordinal));
-        if (second is not null)
-        {
-            Assert.Equal(ScenarioFinishResult.Cancelled, second.GetAwaiter().GetResult().Result);
-            Assert.False(first!.GetAwaiter().IsCompleted);
-        }
-    }
-
     [Fact]
-    public void A_repeated_fire_and_forget_switch_asked_for_once_the_first_is_uncovered_cuts_off_its_scenario()
+    public void A_repeated_fire_and_forget_switch_with_the_same_argument_type_cuts_off_the_first()
     {
         _stage.Switcher.RunScene(To("Next", "first"));
-        _stage.StepUntil(() => _stage.Scenarios.TryGetValue("Next", out var s) && s.Running);
+        _stage.Step(5);
         _stage.Switcher.RunScene(To("Other", "second"));
         _stage.StepUntil(() => _stage.Scenarios.TryGetValue("Other", out var s) && s.Running);
         _stage.Step(30);
 
-        Assert.Equal(["before switch(Next)", "before switch(Other)"], _stage.Trace.Events.Where(e => e.StartsWith("before", StringComparison.Ordinal)));
-        Assert.DoesNotContain("Next scenario ended", _stage.Trace.Events);
+        Assert.Equal(["before switch(Next)", "before switch(Other)"], _stage.Trace.Events.Where(e => e.StartsWith("before")));
+        Assert.DoesNotContain("built Next", _stage.Trace.Events);
         Assert.Contains("Other scenario(second)", _stage.Trace.Events);
+        Assert.Equal(1, _stage.Trace.Events.Count(e => e == "music play(Menu:40)"));
+    }
+
+    [Fact]
+    public void A_fire_and_forget_switch_with_another_argument_type_runs_beside_the_first()
+    {
+        _stage.Switcher.RunScene(To("Next", "first"));
+        _stage.Step(5);
+        _stage.Switcher.RunScene(new RunSceneArgs<string>("Other", "Logo", "Menu:40", null, "plain"));
+        _stage.Step(200);
+
+        Assert.Contains("built Next", _stage.Trace.Events);
+        Assert.Contains("built Other", _stage.Trace.Events);
+        Assert.Equal(2, _stage.Trace.Events.Count(e => e == "music play(Menu:40)"));
+    }
+
+    [Fact]
+    public void Awaited_switches_are_not_cancelled_by_one_another()
+    {
+        var first = _stage.Switcher.RunSceneAsync<TestResult, TestArgs>(To("Next", "first"));
+        _stage.Step(5);
+        var second = _stage.Switcher.RunSceneAsync<TestResult, TestArgs>(To("Other", "second"));
+        _stage.Step(200);
+
+        Assert.Contains("built Next", _stage.Trace.Events);
+        Assert.Contains("built Other", _stage.Trace.Events);
+        Assert.False(first.GetAwaiter().IsCompleted);
+        Assert.False(second.GetAwaiter().IsCompleted);
     }
 
     [Fact]
@@ -171,12 +153,14 @@ public sealed class ScenesSwitcherTests : IDisposable
         Assert.Equal("Hidden", Curtains.State(_stage.Curtain));
     }
     /// <summary>
-    /// The pointer input is held from a switch's start until its scene is uncovered, whichever way the
-    /// switch goes: run to its scenario, with a second one dropped meanwhile, or over a scene that is missing.
+    /// The pointer input is held from a switch's start until the scene of the latest switch is
+    /// uncovered, whichever way the switches go: one run to its scenario, one cut off by a repeat, two
+    /// side by side, one over a scene that is missing.
     /// </summary>
     [Theory]
     [InlineData("one")]
-    [InlineData("second dropped")]
+    [InlineData("cut off")]
+    [InlineData("side by side")]
     [InlineData("missing")]
     public void The_pointer_input_is_held_while_a_switch_covers_the_screen_and_given_back_once_it_is_uncovered(string way)
     {
@@ -185,8 +169,13 @@ public sealed class ScenesSwitcherTests : IDisposable
             case "one":
                 _stage.Switcher.RunScene(To("Next"));
                 break;
-            case "second dropped":
+            case "cut off":
                 _stage.Switcher.RunScene(To("Next", "first"));
+                _stage.Step(5);
+                _stage.Switcher.RunScene(To("Other", "second"));
+                break;
+            case "side by side":
+                _ = _stage.Switcher.RunSceneAsync<TestResult, TestArgs>(To("Next", "first"));
                 _stage.Step(5);
                 _ = _stage.Switcher.RunSceneAsync<TestResult, TestArgs>(To("Other", "second"));
                 break;

@@ -25,7 +25,7 @@ public sealed class PuzzleRewardScenario : IAdditionalScenario, IAdditionalScena
     private readonly ILetterMiniGamesDataProvider _letterMiniGamesDataProvider;
     private readonly IPuzzleRewardResolver _puzzleRewardResolver;
     private readonly ILetterMiniGamePassedResolver _letterMiniGamePassedResolver;
-    private readonly IBlockerCreator _blockerCreator;
+    private readonly IBlockerCreator? _blockerCreator;
 
     public PuzzleRewardScenario(
         ScenarioRewardData scenarioRewardData,
@@ -34,7 +34,7 @@ public sealed class PuzzleRewardScenario : IAdditionalScenario, IAdditionalScena
         ILetterMiniGamesDataProvider letterMiniGamesDataProvider,
         IPuzzleRewardResolver puzzleRewardResolver,
         ILetterMiniGamePassedResolver letterMiniGamePassedResolver,
-        IBlockerCreator blockerCreator)
+        IBlockerCreator? blockerCreator = null)
     {
         _scenarioRewardData = scenarioRewardData ?? throw new ArgumentNullException(nameof(scenarioRewardData));
         _puzzlePieceRewardSolver = puzzlePieceRewardSolver ?? throw new ArgumentNullException(nameof(puzzlePieceRewardSolver));
@@ -42,7 +42,7 @@ public sealed class PuzzleRewardScenario : IAdditionalScenario, IAdditionalScena
         _letterMiniGamesDataProvider = letterMiniGamesDataProvider ?? throw new ArgumentNullException(nameof(letterMiniGamesDataProvider));
         _puzzleRewardResolver = puzzleRewardResolver ?? throw new ArgumentNullException(nameof(puzzleRewardResolver));
         _letterMiniGamePassedResolver = letterMiniGamePassedResolver ?? throw new ArgumentNullException(nameof(letterMiniGamePassedResolver));
-        _blockerCreator = blockerCreator ?? throw new ArgumentNullException(nameof(blockerCreator));
+        _blockerCreator = blockerCreator;
     }
 
     private string Language => _scenarioRewardData.Language ?? string.Empty;
@@ -60,14 +60,14 @@ public sealed class PuzzleRewardScenario : IAdditionalScenario, IAdditionalScena
     /// <summary>The menu takes no tap while the pieces fly: a tile tapped meanwhile would start a game before the reward that follows.</summary>
     public async Promise Run()
     {
-        var blocker = _blockerCreator.CreateBlocker();
+        var blocker = _blockerCreator?.CreateBlocker();
         try
         {
             await Grant();
         }
         finally
         {
-            blocker.Dispose();
+            blocker?.Dispose();
         }
     }
 

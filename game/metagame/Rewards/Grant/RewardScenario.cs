@@ -37,7 +37,7 @@ public sealed class RewardScenario : IAdditionalScenario, IAdditionalScenarioLoa
     private readonly IRewardPreviewProvider _rewardPreviewProvider;
     private readonly MainMenuScenario _menu;
     private readonly IRateUsProcessor _rateUsProcessor;
-    private readonly IBlockerCreator _blockerCreator;
+    private readonly IBlockerCreator? _blockerCreator;
     private readonly int[] _rateUsRewardsPopupCount = [2, 5, 8, 11, 14];
     private Sprite? _rewardPreview;
 
@@ -51,7 +51,7 @@ public sealed class RewardScenario : IAdditionalScenario, IAdditionalScenarioLoa
         IRewardPreviewProvider rewardPreviewProvider,
         MainMenuScenario menu,
         IRateUsProcessor rateUsProcessor,
-        IBlockerCreator blockerCreator)
+        IBlockerCreator? blockerCreator = null)
     {
         _scenarioRewardData = scenarioRewardData ?? throw new ArgumentNullException(nameof(scenarioRewardData));
         _navigation = navigation ?? throw new ArgumentNullException(nameof(navigation));
@@ -62,7 +62,7 @@ public sealed class RewardScenario : IAdditionalScenario, IAdditionalScenarioLoa
         _rewardPreviewProvider = rewardPreviewProvider ?? throw new ArgumentNullException(nameof(rewardPreviewProvider));
         _menu = menu ?? throw new ArgumentNullException(nameof(menu));
         _rateUsProcessor = rateUsProcessor ?? throw new ArgumentNullException(nameof(rateUsProcessor));
-        _blockerCreator = blockerCreator ?? throw new ArgumentNullException(nameof(blockerCreator));
+        _blockerCreator = blockerCreator;
     }
 
     /// <summary>The reward totals after which the rating request is offered.</summary>
@@ -97,7 +97,7 @@ public sealed class RewardScenario : IAdditionalScenario, IAdditionalScenarioLoa
         // Until the box screen is up the menu takes no tap: a tile tapped meanwhile would start a game
         // over the reward the child has not seen yet. The box screen keeps the menu under it from then on.
         BoxRewardScreen screen;
-        var blocker = _blockerCreator.CreateBlocker();
+        var blocker = _blockerCreator?.CreateBlocker();
         try
         {
             if (_rewardResolver.OwnReward() is not { } reward)
@@ -125,7 +125,7 @@ public sealed class RewardScenario : IAdditionalScenario, IAdditionalScenarioLoa
         }
         finally
         {
-            blocker.Dispose();
+            blocker?.Dispose();
         }
 
         await screen.RewardAnimation;
