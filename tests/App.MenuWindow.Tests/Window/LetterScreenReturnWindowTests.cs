@@ -25,6 +25,7 @@ public sealed class LetterScreenReturnWindowTests(VirtualDisplay display) : IDis
         using var session = GameSession.StartInWindow(_folder.Path, width, height, addScenes: GameSession.LeaveOutEveryGame);
         session.DrawsEveryFrame = false;
         OwnTwoRewards(session);
+        EarnPieces(session, 4);
         var walk = new MenuWalk(session, $"letter-screen/{aspect}");
         var screen = walk.OpenLetter("Russian", "А");
         var open = session.Shot($"letter-screen/{aspect}/3-open.png");
@@ -45,6 +46,11 @@ public sealed class LetterScreenReturnWindowTests(VirtualDisplay display) : IDis
 
         var same = Share(open, back, centre, half);
         Assert.True(same > 0.9, $"only {same:P0} of the letter tile looks as it did before the game ({aspect}/4-back.png)");
+
+        // The picture under the cover is the letter's, not the grey square the tile shows until it loads.
+        var (solvedCentre, solvedHalf) = OnScreen(session, session.Find<MiniGameScreen>().GetLetter(), "Solved");
+        var coloured = Coloured(back, solvedCentre, solvedHalf);
+        Assert.True(coloured > 0.15, $"the solved picture is a plain square after the game: {coloured:P0} in colour ({aspect}/4-back.png)");
     }
 
     [Theory]
@@ -62,11 +68,7 @@ public sealed class LetterScreenReturnWindowTests(VirtualDisplay display) : IDis
             {
                 // Most pieces of the cover earned, so most of the picture under it shows.
                 OwnTwoRewards(session);
-                var puzzles = session.Resolve<EduTumbli.PlayerData.RewardData.IPuzzleRewardResolver>();
-                for (var i = 0; i < 6; i++)
-                {
-                    puzzles.AddPuzzle("Russian", "А", i);
-                }
+                EarnPieces(session, 6);
             }
 
             var walk = new MenuWalk(session, $"letter-screen/{aspect}-run{run}");
@@ -90,6 +92,16 @@ public sealed class LetterScreenReturnWindowTests(VirtualDisplay display) : IDis
         var rewards = session.Resolve<EduTumbli.PlayerData.RewardData.IRewardResolver>();
         rewards.OwnReward();
         rewards.OwnReward();
+    }
+
+    /// <summary>The first <paramref name="count"/> pieces of the cover of "А" earned, so that part of the picture under it shows.</summary>
+    private static void EarnPieces(GameSession session, int count)
+    {
+        var puzzles = session.Resolve<EduTumbli.PlayerData.RewardData.IPuzzleRewardResolver>();
+        for (var i = 0; i < count; i++)
+        {
+            puzzles.AddPuzzle("Russian", "А", i);
+        }
     }
 
     /// <summary>The middle of a picture of the letter tile on the screen and half its inner 80 %, in pixels.</summary>

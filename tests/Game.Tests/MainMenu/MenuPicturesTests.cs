@@ -61,6 +61,38 @@ public sealed class MenuPicturesTests : IDisposable
     }
 
     [Fact]
+    public void The_letter_card_has_the_letter_s_pictures_again_after_every_return_from_a_game()
+    {
+        using var session = GameSession.Start(_folder.Path, GameSession.LeaveOutEveryGame);
+        var menu = session.WaitFor<MainMenuScreen>();
+        session.StepSeconds(1f);
+        session.Tap(menu.RusAlphabetButton!.SceneObject);
+        var alphabet = session.WaitFor<AlphabetScreen>();
+        session.StepSeconds(1.5f);
+        var tile = alphabet.Letters.First(l => l.Letter == "А");
+        var solved = Drawing(tile.PuzzleBackground);
+        var background = Drawing(tile.BackgroundSprite);
+        Assert.NotEqual(MainMenuContent.DefaultTilePicture, solved);
+        session.Tap(tile.ClickButton.SceneObject);
+        var screen = session.WaitFor<MiniGameScreen>();
+        session.StepSeconds(2f);
+
+        // The menu is built again behind the curtain on each way back, the letter's screen with it
+        // (a game the build does not have comes back at once, as a game left through its exit).
+        for (var visit = 1; visit <= 2; visit++)
+        {
+            session.Tap(screen.MiniGames[visit].ClickButton.SceneObject);
+            var left = screen;
+            session.StepUntil(() => session.Host.FindObjectOfType<MiniGameScreen>() is { } back && back != left, "the letter screen to come back", 1800);
+            screen = session.Find<MiniGameScreen>();
+            session.StepSeconds(2f);
+            var card = screen.GetLetter();
+            Assert.Equal((visit, solved), (visit, Drawing(card.PuzzleBackground)));
+            Assert.Equal((visit, background), (visit, Drawing(card.BackgroundSprite)));
+        }
+    }
+
+    [Fact]
     public void The_curtain_keeps_no_pixels_at_the_menu_and_has_them_whole_once_the_curtains_close()
     {
         using var session = GameSession.Start(_folder.Path);
@@ -80,6 +112,9 @@ public sealed class MenuPicturesTests : IDisposable
         Whole(picture);
         Assert.False(session.Host.Log.HasErrors, string.Join("\n", session.Host.Log.Entries));
     }
+
+    // The drawing a sprite shows, whatever size it was rasterised at ("@x1.75").
+    private static string? Drawing(Sprite? sprite) => sprite?.Texture.Name.Split('@')[0];
 
     private static List<Texture2D> Shown(IEnumerable<MiniGameView> tiles) =>
         Pictures(tiles.Where(t => t.PreviewRenderer is { IsVisible: true }));

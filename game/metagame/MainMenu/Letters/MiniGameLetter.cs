@@ -34,6 +34,9 @@ public sealed class MiniGameLetter : Behaviour, IFactoryInit<MiniGameLetterArgs>
 
     public event Action<MiniGameLetter>? Clicked;
 
+    /// <summary>The tile's own picture or its solved picture arrived after the tile was made.</summary>
+    public event Action<MiniGameLetter>? PicturesArrived;
+
     public bool ForceVisible { get => _forceVisible; set => _forceVisible = value; }
 
     public LayoutRect? LayoutRect { get => _layoutRect; set => _layoutRect = value; }
@@ -113,10 +116,31 @@ public sealed class MiniGameLetter : Behaviour, IFactoryInit<MiniGameLetterArgs>
         {
             _backgroundSprite.Sprite = sprite;
         }
+
+        PicturesArrived?.Invoke(this);
     }
 
     /// <summary>The letter's solved picture under the cover, once it has loaded.</summary>
-    public void SetSolvedPuzzle(Sprite sprite) => _puzzle?.SetSolvedPuzzle(sprite);
+    public void SetSolvedPuzzle(Sprite sprite)
+    {
+        _puzzle?.SetSolvedPuzzle(sprite);
+        PicturesArrived?.Invoke(this);
+    }
+
+    /// <summary>Shows the pictures <paramref name="source"/> shows (those it has so far: the template's until its own load).</summary>
+    public void ShowPicturesOf(MiniGameLetter source)
+    {
+        ArgumentNullException.ThrowIfNull(source);
+        if (_backgroundSprite is not null && source.BackgroundSprite is { } background)
+        {
+            _backgroundSprite.Sprite = background;
+        }
+
+        if (source.PuzzleBackground is { } solved)
+        {
+            _puzzle?.SetSolvedPuzzle(solved);
+        }
+    }
 
     public Rect[] GetClickRects() => _backgroundSprite is null ? [] : [TutorialClickRects.Of(_backgroundSprite)];
 

@@ -100,6 +100,11 @@ public sealed class MiniGameScreen : MainMenuScreenBase<MiniGameScreenPayload>, 
 
     protected override void OnDestroyed()
     {
+        if (Payload?.Source is { } source)
+        {
+            source.PicturesArrived -= ShowPicturesOf;
+        }
+
         if (MenuScreenStack.RemembersOnDestroy(this))
         {
             SaveState();
@@ -120,6 +125,18 @@ public sealed class MiniGameScreen : MainMenuScreenBase<MiniGameScreenPayload>, 
             State = MiniGameLetterState.MiniGames,
         });
         _miniGameLetter.SetSyncSource(Letter.SyncSource);
+        if (Letter.Source is { } source)
+        {
+            source.PicturesArrived += ShowPicturesOf;
+        }
+    }
+
+    private void ShowPicturesOf(MiniGameLetter source)
+    {
+        if (!IsDestroyed)
+        {
+            _miniGameLetter?.ShowPicturesOf(source);
+        }
     }
 
     private void CreateMiniGames()

@@ -20,6 +20,12 @@ public sealed class MiniGameScreenPayload : Payload
     /// <summary>The alphabet tile the large tile starts from.</summary>
     public Transform? SyncSource { get; init; }
 
+    /// <summary>
+    /// The alphabet tile itself, whose pictures may still be loading (the menu built again after a
+    /// game opens this screen in the frames after the alphabet's): the large tile takes them when they come.
+    /// </summary>
+    public MiniGameLetter? Source { get; init; }
+
     public static MiniGameScreenPayload From(MiniGameLetter tile, string language)
     {
         ArgumentNullException.ThrowIfNull(tile);
@@ -31,6 +37,7 @@ public sealed class MiniGameScreenPayload : Payload
             Language = language,
             SolvedGames = [.. tile.Progress],
             SyncSource = tile.Transform,
+            Source = tile,
         };
     }
 }
