@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tumbli.App;
 using Tumbli.Engine.Core;
 
 namespace Tumbli.TestKit;
@@ -8,6 +9,27 @@ public sealed partial class GameSession
 {
     /// <summary>Moves the finger to <paramref name="from"/>, presses, moves in <paramref name="steps"/> frames to <paramref name="to"/> (screen pixels, y-down) and lifts.</summary>
     public void Swipe(Vector2 from, Vector2 to, int steps = 20) => RunGesture(() => _pointer.Move(from).Wait().Drag(from, to, steps));
+
+    /// <summary>
+    /// A swipe as a pointer reports it: pressed at <paramref name="from"/>, then <paramref name="samples"/>
+    /// moves in equal steps to <paramref name="to"/> spread over <paramref name="seconds"/> (frames
+    /// without a move between them), lifted at the last sample's frame after.
+    /// </summary>
+    public void Swipe(Vector2 from, Vector2 to, int samples, float seconds)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(samples, 1);
+        var frames = Math.Max(1, (int)MathF.Round(seconds / GameApp.FrameSeconds / samples));
+        RunGesture(() =>
+        {
+            _pointer.Move(from).Wait().Down(from);
+            for (var i = 1; i <= samples; i++)
+            {
+                _pointer.Wait(frames).Move(Vector2.Lerp(from, to, i / (float)samples));
+            }
+
+            _pointer.Wait().Up();
+        });
+    }
 
     /// <summary>Whether the object is active and its middle is drawn on the screen.</summary>
     public bool IsOnScreen(SceneObject target)

@@ -60,11 +60,15 @@ public static class MiniGameScreenTemplate
         return root;
     }
 
+    // left: where the first column starts beyond the grid's own padding; the tiles begin there and scroll on to the screen's left edge.
     private static (LayoutScroll Scroll, MiniGameFactory Factory) Grid(EngineHost host, Transform parent, float left)
     {
+        // The window of the scroll spans the screen's width, so that a drag anywhere across the grid
+        // (over the letter card, or beside the tiles scrolled left of where they begin) scrolls it.
         var area = ShellViews.Stretch(host, "GamesArea", parent);
-        area.AlignMinOffset = new Vector2(left, 0f);
         var scroll = MenuScrollTemplate.Build(host, area.Transform, 2, Cell, Spacing, 110f, 40f);
+        var grid = scroll.ScrollContent!.GetComponent<LayoutGridGroup>()!;
+        grid.Parameters.Padding += new Vector2(left, 0f);
         var factory = host.CreateObject("GameFactory", parent).AddComponent<MiniGameFactory>();
         factory.Prototype = GameTileTemplate.Build(host);
         factory.ChildRoot = scroll.ScrollContent!.Transform;
