@@ -29,6 +29,8 @@ public sealed class RewardBox : Behaviour, IRewardBox, IMainMenuTutorialButton
     private TextRenderer? _counterText;
     private Control? _counterControl;
     private string _counterFormat = "+{0}";
+    private float _counterTextWidth;
+    private float _counterFontSize;
     private IRewardResolver? _rewardResolver;
 
     public LayoutRectPointerEvents? TutorialClick { get => _tutorialClick; set => _tutorialClick = value; }
@@ -42,6 +44,9 @@ public sealed class RewardBox : Behaviour, IRewardBox, IMainMenuTutorialButton
     public Control? CounterControl { get => _counterControl; set => _counterControl = value; }
 
     public string CounterFormat { get => _counterFormat; set => _counterFormat = value; }
+
+    /// <summary>The widest the ink of the badge's number may be, in the text's own units (0: as wide as it is); a longer number gets a smaller font.</summary>
+    public float CounterTextWidth { get => _counterTextWidth; set => _counterTextWidth = value; }
 
     public Transform BoxCenter { get => _boxCenter ?? Transform; set => _boxCenter = value; }
 
@@ -92,9 +97,27 @@ public sealed class RewardBox : Behaviour, IRewardBox, IMainMenuTutorialButton
 
     private void SetCounterText(int unseen)
     {
-        if (_counterText is not null)
+        if (_counterText is null)
         {
-            _counterText.Text = CounterTextOf(unseen);
+            return;
+        }
+
+        _counterText.Text = CounterTextOf(unseen);
+
+        // "+10" and longer would reach beyond the round badge at the font's own size.
+        if (_counterTextWidth > 0f)
+        {
+            if (_counterFontSize <= 0f)
+            {
+                _counterFontSize = _counterText.FontSize;
+            }
+
+            _counterText.FontSize = _counterFontSize;
+            var width = _counterText.TextBounds.Size.X;
+            if (width > _counterTextWidth)
+            {
+                _counterText.FontSize = _counterFontSize * _counterTextWidth / width;
+            }
         }
     }
 

@@ -19,6 +19,9 @@ public static class RewardBoxBuilder
 {
     public const float BadgePixels = 90f;
 
+    /// <summary>The share of the badge's width its number may take: the circle's width at the digits' height, less a margin.</summary>
+    public const float CounterWidthShare = 0.7f;
+
     private static readonly Color Ink = new(1f, 1f, 1f, 1f);
 
     public static RewardBox Attach(EngineHost host, LayoutRectPointerEvents button)
@@ -53,6 +56,9 @@ public static class RewardBoxBuilder
         rewardBox.Box = box;
         rewardBox.Counter = badge;
         rewardBox.CounterText = text;
+
+        // The number stays inside the badge's circle, where it is wide enough for it.
+        rewardBox.CounterTextWidth = BadgePixels * 0.01f * CounterWidthShare;
         rewardBox.CounterControl = counter.GetComponent<Control>();
         return rewardBox;
     }
