@@ -36,8 +36,9 @@ public static class AudioBookScene
     };
 
     public static readonly Color Sky = new(0.23f, 0.25f, 0.56f, 1f);
-    public static readonly Color RowOpen = new(1f, 0.97f, 0.9f, 0.92f);
-    public static readonly Color RowLocked = new(0.78f, 0.78f, 0.86f, 0.96f);
+    // The chapters' panels are opaque: the backdrop's hill line showed through their text.
+    public static readonly Color RowOpen = new(1f, 0.97f, 0.9f, 1f);
+    public static readonly Color RowLocked = new(0.78f, 0.78f, 0.86f, 1f);
     public static readonly Color Ink = new(0.17f, 0.17f, 0.23f, 1f);
 
     public static void Build(Scene scene, AudiobookConfig config)

@@ -5,6 +5,9 @@ using EduTumbli.PlayerData.RewardData;
 using EduTumbli.Stickerbook;
 using Galvor.Scenarios;
 using Tumbli.Engine.Core;
+using Tumbli.Engine.Imaging;
+using Tumbli.Engine.Mathematics;
+using Tumbli.Engine.Rendering;
 using Tumbli.Engine.Tests.Window;
 using Tumbli.TestKit;
 
@@ -43,7 +46,8 @@ public sealed class BookScenesWindowTests(VirtualDisplay display) : IDisposable
         session.StepSeconds(3f);
         var reader = session.Find<EyesBlinkController>();
         Assert.True(session.IsOnScreen(reader.SceneObject), "the reader is on the screen");
-        session.Shot($"reward-shots/book-audiobook-{aspect}.png");
+        var shot = session.Shot($"reward-shots/book-audiobook-{aspect}.png");
+        PanelsHideThePicture(session, book, shot, aspect);
         reader.GetComponent<Tumbli.Engine.Animation.Animator>()!.SetTrigger(AudioBookReader.Wave);
         session.StepSeconds(0.45f);
         session.Shot($"reward-shots/book-audiobook-wave-{aspect}.png");
@@ -67,6 +71,34 @@ public sealed class BookScenesWindowTests(VirtualDisplay display) : IDisposable
         session.StepSeconds(0.5f);
         session.Shot($"reward-shots/book-stickerbook-note-{aspect}.png");
         Assert.DoesNotContain(session.Host.Log.Entries, e => e.Level >= LogLevel.Warning);
+    }
+
+    /// <summary>
+    /// Each chapter's panel hides the picture behind it: a strip of it above the chapter's name (no
+    /// text, button or bar there) is of one colour, where the backdrop's hill line once showed through.
+    /// </summary>
+    private static void PanelsHideThePicture(GameSession session, AudioBookSceneScenario book, RgbaImage shot, string aspect)
+    {
+        var camera = Camera.Main(session.Host)!;
+        foreach (var player in book.AudioPlayers)
+        {
+            var row = player.Transform;
+            var panel = player.BackgroundOpenControl!.ActiveSelf ? player.BackgroundOpenControl : player.BackgroundLockedControl!;
+            var colour = panel.GetComponent<SpriteRenderer>()!.Color;
+            var expected = new Color32((byte)(colour.R * 255f), (byte)(colour.G * 255f), (byte)(colour.B * 255f), 255);
+            var (off, all) = (0, 0);
+            for (var x = -1.5f; x <= 2.8f; x += 0.05f)
+            {
+                var at = camera.WorldToScreenPoint(row.TransformPoint(new Vector3(x, 0.68f, 0f)));
+                all++;
+                if (!WindowShots.Near(WindowShots.PixelAt(shot, new Vector2(at.X, at.Y)), expected, 10))
+                {
+                    off++;
+                }
+            }
+
+            Assert.True(off <= all / 50, $"{row.SceneObject.Name}: {off} of {all} pixels of its panel are not the panel's colour ({aspect})");
+        }
     }
 
     private static void Place(GameSession session, StickerbookMenu menu, string id, Vector3 at)
