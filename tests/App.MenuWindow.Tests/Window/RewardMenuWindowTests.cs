@@ -64,6 +64,10 @@ public sealed class RewardMenuWindowTests(VirtualDisplay display) : IDisposable
             var list = (RewardListScreen)main.OpenedPage!;
             Assert.Equal(2, list.Views.Count);
             session.Shot($"reward-menu-{tab}-{size}.png");
+            if (tab == RewardPage.Theatre)
+            {
+                LockedNoticeLeavesTheTitles(session, list, size);
+            }
         }
 
         // The sticker tab in tutorial mode: the hand on the book of the tutorial's sticker.
@@ -74,5 +78,29 @@ public sealed class RewardMenuWindowTests(VirtualDisplay display) : IDisposable
         Assert.NotNull(session.Find<RewardScreenAdditionalTutorial>().TutorialTarget);
 
         Assert.False(session.Host.Log.HasErrors, string.Join("\n", session.Host.Log.Entries));
+    }
+
+    /// <summary>A tap on the begun play's card shows the locked notice, which leaves every card's title in sight.</summary>
+    private static void LockedNoticeLeavesTheTitles(GameSession session, RewardListScreen list, string size)
+    {
+        var locked = list.Views.OfType<TheatreRewardView>().Single(v => v.LockControl is { Visible: true });
+        session.Tap(locked.PlayButtons[0].SceneObject);
+        var notice = session.Find<LockedRewardNotification>();
+        session.StepUntil(() => notice.IsShown, "the locked notice");
+        session.Step(40);
+        session.Shot($"reward-menu-Theatre-locked-{size}.png");
+        var bubble = notice.SceneObject.GetComponentInChildren<Tumbli.Engine.Rendering.SpriteRenderer>()!.Bounds;
+        foreach (var title in list.Views.OfType<TheatreRewardView>().Select(v => v.Title!))
+        {
+            var text = title.Bounds;
+            var apart = bubble.Max.X < text.Min.X || text.Max.X < bubble.Min.X || bubble.Max.Y < text.Min.Y || text.Max.Y < bubble.Min.Y;
+            Assert.True(apart, $"the locked notice ({bubble.Min}-{bubble.Max}) covers the title \"{title.Text}\" ({text.Min}-{text.Max}) ({size})");
+        }
+
+        // And it is whole on the screen.
+        var camera = Tumbli.Engine.Rendering.Camera.Main(session.Host)!;
+        var (low, high) = (camera.WorldToScreenPoint(bubble.Min), camera.WorldToScreenPoint(bubble.Max));
+        var screen = Tumbli.Engine.Rendering.Screen.Of(session.Host);
+        Assert.True(Math.Min(low.Y, high.Y) >= 0f && Math.Max(low.Y, high.Y) <= screen.Height && low.X >= 0f && high.X <= screen.Width, $"the locked notice runs off the screen: {low}-{high} ({size})");
     }
 }

@@ -66,10 +66,13 @@ public static class RewardMenuSceneBuilder
         return new RewardMenuView(root, menu.Layout, menu.Controls, menu.ScreenCreator, menu.BlockerCreator, scenario, backgroundAnimator, notice, buttonTutorial, hints, hint, templates);
     }
 
-    /// <summary>The bubble with the lock, low in the middle of the screen.</summary>
+    /// <summary>
+    /// The bubble with the lock, its middle low in the middle of the screen: over the meadow, below
+    /// the cards' titles, which it covered when it stood higher, at 16:9 as at 4:3.
+    /// </summary>
     private static LockedRewardNotification Notice(EngineHost host, Transform parent)
     {
-        var rect = ShellViews.Rect(host, "LockedRewardNotice", parent, new Vector2(360f, 260f), new Vector2(0.5f, 0f), new Vector2(0f, 200f));
+        var rect = ShellViews.Rect(host, "LockedRewardNotice", parent, new Vector2(360f, 260f), new Vector2(0.5f, 0f), new Vector2(0f, 165f));
         var look = host.CreateObject(ShellViews.LookPath, rect.Transform);
         ShellViews.Picture(host, "Bubble", look.Transform, BubblePicture, 300f, NoticeOrder);
         ShellViews.Picture(host, "Lock", look.Transform, LockPicture, 170f, NoticeOrder + 1);
