@@ -19,8 +19,12 @@ public sealed class TutorialRig : Behaviour
 {
     public const string CameraName = "TutorialCamera";
 
-    /// <summary>Drawn after the scene cameras, before the dialogs.</summary>
-    public const float CameraDepth = 50f;
+    /// <summary>
+    /// Drawn after the scene cameras, before the game's frame (<see cref="EduTumbli.GameCore.Shell.ShellCanvas.CameraDepth"/>)
+    /// and the dialogs: the frame's exit question dims the hands with the rest of the game. At the
+    /// frame's own depth the rig, made with each game after the frame, drew last, the hand bright over it.
+    /// </summary>
+    public const float CameraDepth = 45f;
 
     public const float PlaneDistance = 10f;
 
