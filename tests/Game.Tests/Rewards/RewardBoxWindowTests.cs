@@ -43,7 +43,8 @@ public sealed class RewardBoxWindowTests(VirtualDisplay display) : IDisposable
         var tutorial = view.Tutorial;
         var container = new Container();
         container.BindInstance(content);
-        container.BindInstance<IRewardResolver>(new UnseenRewards { Count = 2 });
+        var unseen = new UnseenRewards { Count = 2 };
+        container.BindInstance<IRewardResolver>(unseen);
         container.BindInstance<IHintSpeaker>(view.HintSpeaker);
         container.BindInstance(CallRecorder.Create<ITaskSpeaker>().Proxy);
         container.BindInstance(CallRecorder.Create<IAlphabetSettingsProvider>().Proxy);
@@ -69,6 +70,15 @@ public sealed class RewardBoxWindowTests(VirtualDisplay display) : IDisposable
         Frames(window, 60);
         Assert.Equal("+2", box.CounterText!.Text);
         WorldWindow.Screenshot(window, RewardWindowTests.ShotFolder, "reward-box-counter-1280x720.png");
+
+        // A two-digit number, drawn smaller to keep inside the badge.
+        unseen.Count = 12;
+        box.InitCounter();
+        Frames(window, 10);
+        Assert.Equal("+12", box.CounterText.Text);
+        WorldWindow.Screenshot(window, RewardWindowTests.ShotFolder, "reward-box-counter-12-1280x720.png");
+        unseen.Count = 2;
+        box.InitCounter();
 
         var hint = tutorial.PlayTutorial(box, Tumbli.Tutorials.Events.TutorialHandMode.Right);
         Frames(window, 40);
