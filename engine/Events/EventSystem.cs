@@ -15,9 +15,9 @@ namespace Tumbli.Engine.Events;
 /// drag: it begins once the pointer is <see cref="DragThresholdMillimetres"/> from the press position, or
 /// at its first move when a down handler switched <see cref="PointerEventData.UseDragThreshold"/> off
 /// (begin-drag, then a drag step in the same frame), and every move while dragging is a drag step. A
-/// press on an object that takes no drag gives its drag to what a raycast made as for a drag finds
-/// there (<see cref="PointerEventData.Dragging"/> set), so that a scroll under a tap-only card still
-/// scrolls. On
+/// press on an object that takes no drag and is marked <see cref="IPassDragThroughHandler"/> gives its
+/// drag to what a raycast made as for a drag finds there (<see cref="PointerEventData.Dragging"/>
+/// set), so that a scroll under a tap-only card still scrolls; unmarked, its drag goes nowhere. On
 /// the release: the last drag step if the pointer moved, then up on the pressed object, a click when the
 /// release is over the object that would take the click of the press and no drag happened, and after a
 /// drag of an object that still exists: drop on the object under the pointer, then end-drag. Enter/exit
@@ -277,13 +277,14 @@ public sealed class EventSystem : Behaviour
         var pressed = EventDispatch.ExecuteHierarchy(target, data, s_down);
         data.PointerClick = EventDispatch.GetEventHandler<IPointerClickHandler>(target);
         data.PointerPress = pressed ?? data.PointerClick;
-        data.PointerDrag = DragHandlerOf(target) ?? DragHandlerUnder(data);
+        data.PointerDrag = DragHandlerOf(target)
+            ?? (EventDispatch.GetEventHandler<IPassDragThroughHandler>(target) is not null ? DragHandlerUnder(data) : null);
     }
 
     /// <summary>
-    /// What takes the drag of a press on an object that takes none (a card drawn over a scrolling
-    /// row): the front hit of a raycast made as for a drag, which a raycaster that tells drags from
-    /// taps answers with what takes drags there. Null where that hit takes no drag either.
+    /// What takes the drag of a press on an object marked to pass its drags on (a card drawn over a
+    /// scrolling row): the front hit of a raycast made as for a drag, which a raycaster that tells
+    /// drags from taps answers with what takes drags there. Null where that hit takes no drag either.
     /// </summary>
     private SceneObject? DragHandlerUnder(PointerEventData data)
     {

@@ -46,6 +46,9 @@ public static class LetterTileTemplate
         // as the pop-in leaves it (the show animation ends at the look's natural size), not the whole
         // cell, which on the letter screen reaches far beyond the card over the game tiles.
         var button = ShellViews.Rect(host, "TapArea", root.Transform, new Vector2(Width), new Vector2(0.5f), Vector2.Zero).SceneObject.AddComponent<LayoutRectPointerEvents>();
+
+        // A drag begun on the card scrolls the grid drawn under it.
+        root.AddComponent<LayoutRectDragPassThrough>();
         var look = host.CreateObject(ShellViews.LookPath, root.Transform);
 
         // Made hidden; the screen's cascade pops it in.
