@@ -56,15 +56,25 @@ public sealed class ClickButtonTutorial : Behaviour
         var blackout = _blackout ?? throw new InvalidOperationException("The button tutorial has no tap catcher.");
         _targetButton = targetButton;
         var clicked = _tutorialButtonClicked = new PromiseCompletionSource();
-        await animator.ShowAsync(targetButton);
+
+        // The overlay takes the pointers from the frame the step begins, through its fade-in: a tap
+        // on the button then is the button's, as one after the fade. The controls pass would let
+        // the catcher take them only after the fade's first frame, a frame late: a press on the
+        // button in that frame was released over the catcher and lost.
         _targetRects = targetButton.GetClickRects();
         blackout.Click += OnTutorialButtonClick;
-        _tutorialController?.SetTutorialEnabled(true);
-        _tutorial?.SetEnabled(true);
-        _tutorial?.Run(new TapTutorialHandArgs(targetButton.TutorialTarget, mode, pause: false), showBlackout: false);
+        blackout.UpdateVisible(true);
+        blackout.UpdateInteractive(true);
         try
         {
-            await clicked.promise;
+            await animator.ShowAsync(targetButton);
+            if (_tutorialButtonClicked == clicked)
+            {
+                _tutorialController?.SetTutorialEnabled(true);
+                _tutorial?.SetEnabled(true);
+                _tutorial?.Run(new TapTutorialHandArgs(targetButton.TutorialTarget, mode, pause: false), showBlackout: false);
+                await clicked.promise;
+            }
         }
         finally
         {
