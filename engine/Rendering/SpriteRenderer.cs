@@ -63,9 +63,17 @@ public sealed class SpriteRenderer : Renderer
 
     public override Bounds Bounds => WorldBounds.Of(LocalRect, Transform.LocalToWorldMatrix);
 
+    /// <summary>
+    /// Wholly transparent under the plain sprite shader, which blends by the tint's alpha: drawn,
+    /// it would leave every pixel as it was (a veil faded out, waiting for its next fade-in, is a
+    /// full-screen draw a frame for the software renderer). Other shaders and property blocks may
+    /// use the alpha otherwise, so they are drawn.
+    /// </summary>
+    private bool IsClear => Color.A <= 0f && !HasPropertyBlock && ReferenceEquals(SharedMaterial.Shader, Shaders.Default);
+
     protected internal override void Render(RenderContext context)
     {
-        if (Sprite is not { } sprite || !sprite)
+        if (Sprite is not { } sprite || !sprite || IsClear)
         {
             return;
         }

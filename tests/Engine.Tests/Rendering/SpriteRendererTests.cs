@@ -30,6 +30,40 @@ public sealed class SpriteRendererTests
         Assert.Equal(new Bounds(new Vector3(2f, 1.5f, 0f), new Vector3(2f, 0.5f, 0f)), renderer.Bounds);
     }
 
+    /// <summary>
+    /// A sprite faded out wholly under the plain sprite shader changes no pixel, so it is not drawn
+    /// (the menu's faded veils were a full-screen draw a frame for the software renderer); a
+    /// shader or property block that may read the alpha otherwise is drawn as before.
+    /// </summary>
+    [Theory]
+    [InlineData(0f, null, false, false)]
+    [InlineData(0.01f, null, false, true)]
+    [InlineData(0f, Shaders.SpritesVertexColor, false, true)]
+    [InlineData(0f, Shaders.SpritesPalette, false, true)]
+    [InlineData(0f, null, true, true)]
+    public void A_sprite_wholly_transparent_under_the_plain_shader_is_not_drawn(float alpha, string? shader, bool propertyBlock, bool drawn)
+    {
+        using var t = new RenderTestHost();
+        t.Camera();
+        var renderer = t.Sprite("Veil", Vector3.Zero);
+        renderer.Color = Color.Black.WithAlpha(alpha);
+        if (shader is not null)
+        {
+            renderer.SharedMaterial = new Material(shader);
+        }
+
+        if (propertyBlock)
+        {
+            var block = new MaterialPropertyBlock();
+            block.SetFloat("_Fill", 1f);
+            renderer.SetPropertyBlock(block);
+        }
+
+        t.Step();
+
+        Assert.Equal(drawn ? ["Veil"] : [], t.DrawnNames());
+    }
+
     [Theory]
     [InlineData(false, false, -0.2f, 0.8f)]
     [InlineData(true, false, -0.8f, 0.2f)]
