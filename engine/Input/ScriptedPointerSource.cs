@@ -18,6 +18,10 @@ public sealed class ScriptedPointerSource : IPointerSource
 
     private readonly List<List<Action>> _frames = [];
     private readonly SortedDictionary<int, PointerSample> _present = [];
+
+    // What is present, in id order, as of the last step: a poll copies it from a list, as a walk of
+    // the sorted dictionary would allocate its enumerator's stack every frame a mouse hovers.
+    private readonly List<PointerSample> _reported = [];
     private int _cursor;
 
     /// <summary>How many frames of script are still to come.</summary>
@@ -87,10 +91,13 @@ public sealed class ScriptedPointerSource : IPointerSource
             {
                 step();
             }
+
+            _reported.Clear();
+            _reported.AddRange(_present.Values);
         }
 
         _cursor = Math.Max(0, _cursor - 1);
-        pointers.AddRange(_present.Values);
+        pointers.AddRange(_reported);
     }
 
     private ScriptedPointerSource At(Action step)

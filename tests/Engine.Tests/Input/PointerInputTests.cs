@@ -42,6 +42,30 @@ public sealed class PointerInputTests : IDisposable
         Assert.Null(_input.GetPointer(0));
     }
 
+    /// <summary>
+    /// A mouse left hovering after a tap, beside a touch held down, costs the frame nothing: every
+    /// steady frame of a session after its first tap polls them (the scripted source walked its
+    /// sorted pointers each poll, 168 B a frame).
+    /// </summary>
+    [Fact]
+    public void Pointers_that_stay_where_they_are_are_polled_without_a_byte()
+    {
+        _pointer.Down(new(10, 10)).Down(new(50, 60), pointerId: 2).Wait().Up();
+        for (var i = 0; i < 10; i++)
+        {
+            _host.Step(0.016f);
+        }
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 60; i++)
+        {
+            _host.Step(0.016f);
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal("0 10,10 d0,0 | 2 50,60 d0,0 down", Frame());
+    }
+
     [Fact]
     public void A_lifted_touch_is_released_and_gone_in_the_same_frame_and_other_pointers_carry_on()
     {
