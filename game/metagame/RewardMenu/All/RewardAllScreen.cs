@@ -84,8 +84,9 @@ public sealed partial class RewardAllScreen : RewardMenuScreen<RewardPagePayload
 
     public RewardPlace? GetRewardPlace(string rewardId)
     {
-        foreach (var place in _rewardPlaces)
+        for (var i = 0; i < _rewardPlaces.Count; i++)
         {
+            var place = _rewardPlaces[i];
             if (place.Id == rewardId)
             {
                 return place;
@@ -98,10 +99,12 @@ public sealed partial class RewardAllScreen : RewardMenuScreen<RewardPagePayload
     public void SetScrollTarget(float target) => _scrollTarget = target;
 
     /// <summary>The first entry earned and not yet seen, while it is in view.</summary>
+    /// <remarks>Asked every frame: the places are walked by index, a loop over the interface would box its enumerator each time.</remarks>
     public Transform? GetTutorialTarget()
     {
-        foreach (var place in _rewardPlaces)
+        for (var i = 0; i < _rewardPlaces.Count; i++)
         {
+            var place = _rewardPlaces[i];
             if (place.State == RewardEntryViewState.Owned)
             {
                 return place.View is null ? null : place.TutorialTarget;
