@@ -12,6 +12,9 @@ internal interface IStoredSettingsFileSystem
     /// <summary>Whether a folder is at the path.</summary>
     bool FolderExists(string path);
 
+    /// <summary>The file's size in bytes.</summary>
+    long Length(string path);
+
     byte[] ReadAll(string path);
 
     void CreateFolder(string path);

@@ -8,9 +8,13 @@ namespace Tumbli.Engine.Storage;
 /// The store is small (a few records), so rewriting it whole is cheap.
 /// </summary>
 /// <remarks>
-/// A file that cannot be read or parsed is logged, renamed aside to
+/// A file that cannot be read or parsed, or one far too large to be the store's (over
+/// <see cref="MaxFileLength"/>, refused before it is read), is logged, renamed aside to
 /// "<c>stored-settings.json.corrupt-N</c>" so that nothing in it is lost, and the store starts
-/// empty; only when even the rename fails does loading throw, rather than overwrite it later. A temporary file left by a crash is an unfinished write and is removed.
+/// empty. In a file that reads, an entry that does not (a value that is not a text) costs only that
+/// entry: it is logged, the file as it was is copied aside the same way, and every other entry
+/// reads. Only when even the rename (or the copy) fails does loading throw, rather than overwrite
+/// the file later. A temporary file left by a crash is an unfinished write and is removed.
 /// A folder where the file belongs is logged and left alone: the store starts empty and every
 /// write fails until it is gone. A write that fails leaves no temporary file behind. A write refused for want of permission is an <see cref="IOException"/>,
 /// as every other failed flush.
@@ -21,6 +25,9 @@ public sealed class StoredSettings : IStoredSettings
     public const string FileName = "stored-settings.json";
     internal const string TemporarySuffix = ".tmp";
     internal const string CorruptSuffix = ".corrupt-";
+
+    /// <summary>The largest file read: some thousand times what a child's records take.</summary>
+    internal const long MaxFileLength = 16L * 1024 * 1024;
 
     private readonly IStoredSettingsFileSystem _fileSystem;
     private readonly Action<string> _log;
@@ -197,10 +204,24 @@ public sealed class StoredSettings : IStoredSettings
             return new Dictionary<string, string>(StringComparer.Ordinal);
         }
 
-        string reason;
+        string? reason = null;
+        byte[] content = [];
+        var entries = new Dictionary<string, string>(StringComparer.Ordinal);
+        var setAside = new List<string>();
         try
         {
-            return StoredSettingsFormat.Read(_fileSystem.ReadAll(FilePath));
+            var length = _fileSystem.Length(FilePath);
+            if (length > MaxFileLength)
+            {
+                // Read whole, such a file would take its size and more in memory before a single
+                // entry could be looked at; no store of a few records grows anywhere near it.
+                reason = $"{length / (1024 * 1024)} MB, far beyond any real size (the limit is {MaxFileLength / (1024 * 1024)} MB), so it is not read";
+            }
+            else
+            {
+                content = _fileSystem.ReadAll(FilePath);
+                entries = StoredSettingsFormat.Read(content, setAside);
+            }
         }
         catch (FormatException e)
         {
@@ -209,6 +230,15 @@ public sealed class StoredSettings : IStoredSettings
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             reason = $"cannot be read: {e.Message}";
+        }
+
+        if (reason is null)
+        {
+            if (setAside.Count > 0)
+            {
+                SetEntriesAside(content, entries, setAside);
+            }
+            return entries;
         }
 
         string aside;
@@ -223,6 +253,40 @@ public sealed class StoredSettings : IStoredSettings
         }
         _log($"Stored settings: the file \"{FilePath}\" is unusable ({reason}). It was kept as \"{aside}\" and the settings start empty.");
         return new Dictionary<string, string>(StringComparer.Ordinal);
+    }
+
+    /// <summary>
+    /// Entries that do not read cost only themselves: the file as it was is copied aside first, so
+    /// their values are kept, and then the file is written again without them, so that the next start
+    /// does not set them aside once more. Should that write fail, the next change writes it.
+    /// </summary>
+    /// <exception cref="IOException">The copy could not be made; the store refuses to start rather than lose the entries at the first write.</exception>
+    private void SetEntriesAside(byte[] content, Dictionary<string, string> entries, List<string> setAside)
+    {
+        var what = setAside.Count == 1 ? $"the entry {setAside[0]}" : $"the entries {string.Join(", ", setAside)}";
+        string aside;
+        try
+        {
+            aside = NextAsidePath();
+            _fileSystem.WriteDurably(aside, content);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new IOException($"Stored settings: in the file \"{FilePath}\" {what} could not be read, and the file could not be copied aside: {e.Message}", e);
+        }
+
+        _log($"Stored settings: in the file \"{FilePath}\" {what} could not be read and {(setAside.Count == 1 ? "is" : "are")} left out; the file as it was is kept as \"{aside}\", and every other entry reads as stored.");
+        try
+        {
+            _fileSystem.WriteDurably(_temporaryPath, StoredSettingsFormat.Write(entries));
+            _fileSystem.Replace(_temporaryPath, FilePath);
+            SyncFolder();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            DiscardFailedWrite();
+            _unsaved = true;
+        }
     }
 
     private void DiscardFailedWrite()
@@ -259,15 +323,20 @@ public sealed class StoredSettings : IStoredSettings
 
     private string MoveAside()
     {
+        var aside = NextAsidePath();
+        _fileSystem.Move(FilePath, aside);
+        return aside;
+    }
+
+    private string NextAsidePath()
+    {
         for (var n = 1; ; n++)
         {
             var aside = FilePath + CorruptSuffix + n;
-            if (_fileSystem.Exists(aside))
+            if (!_fileSystem.Exists(aside))
             {
-                continue;
+                return aside;
             }
-            _fileSystem.Move(FilePath, aside);
-            return aside;
         }
     }
 }

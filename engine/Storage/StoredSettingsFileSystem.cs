@@ -11,6 +11,8 @@ internal sealed partial class StoredSettingsFileSystem : IStoredSettingsFileSyst
 
     public bool FolderExists(string path) => Directory.Exists(path);
 
+    public long Length(string path) => new FileInfo(path).Length;
+
     public byte[] ReadAll(string path) => File.ReadAllBytes(path);
 
     public void CreateFolder(string path) => Directory.CreateDirectory(path);

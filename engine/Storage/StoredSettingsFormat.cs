@@ -34,9 +34,13 @@ internal static class StoredSettingsFormat
         return buffer.ToArray();
     }
 
-    /// <summary>Reads a stored file.</summary>
-    /// <exception cref="FormatException">The content is not a JSON object of texts.</exception>
-    public static Dictionary<string, string> Read(byte[] content)
+    /// <summary>
+    /// Reads a stored file. An entry whose value is not a text (a number or an object someone wrote
+    /// by hand) is left out and named in <paramref name="setAside"/> with what it is, so that one
+    /// bad entry costs that entry only; the file as a whole must still be a JSON object of entries.
+    /// </summary>
+    /// <exception cref="FormatException">The content is not a JSON object, a key is not valid text, or a key appears twice.</exception>
+    public static Dictionary<string, string> Read(byte[] content, List<string> setAside)
     {
         ReadOnlyMemory<byte> json = content;
         // A file saved by hand in an editor may carry a byte-order mark; the parser does not take it.
@@ -62,29 +66,53 @@ internal static class StoredSettingsFormat
                 throw new FormatException($"expected a JSON object, found {document.RootElement.ValueKind}");
             }
             var entries = new Dictionary<string, string>(StringComparer.Ordinal);
+            var seen = new HashSet<string>(StringComparer.Ordinal);
             try
             {
                 foreach (var member in document.RootElement.EnumerateObject())
                 {
-                    if (member.Value.ValueKind != JsonValueKind.String)
-                    {
-                        throw new FormatException($"the value of \"{member.Name}\" is {member.Value.ValueKind}, not a text");
-                    }
                     // Our writer never repeats a key; a repeated one means someone else wrote the
                     // file, and guessing which copy is right could silently lose the other.
-                    if (!entries.TryAdd(member.Name, member.Value.GetString()!))
+                    if (!seen.Add(member.Name))
                     {
                         throw new FormatException($"the key \"{member.Name}\" appears twice");
+                    }
+                    if (ReadText(member) is { } text)
+                    {
+                        entries.Add(member.Name, text);
+                    }
+                    else
+                    {
+                        setAside.Add(member.Value.ValueKind == JsonValueKind.String
+                            ? $"\"{member.Name}\" (not valid text)"
+                            : $"\"{member.Name}\" (a {member.Value.ValueKind}, not a text)");
                     }
                 }
             }
             catch (InvalidOperationException e)
             {
                 // The parser checks structure only; bad UTF-8 or an escaped lone surrogate inside
-                // a text shows up when the text is read.
-                throw new FormatException($"a text is not valid: {e.Message}", e);
+                // a key shows up when the key is read.
+                throw new FormatException($"a key is not valid text: {e.Message}", e);
             }
             return entries;
+        }
+    }
+
+    /// <summary>The entry's text; none when it is not a text, or not a valid one (bad UTF-8, an escaped lone surrogate).</summary>
+    private static string? ReadText(JsonProperty member)
+    {
+        if (member.Value.ValueKind != JsonValueKind.String)
+        {
+            return null;
+        }
+        try
+        {
+            return member.Value.GetString();
+        }
+        catch (InvalidOperationException)
+        {
+            return null;
         }
     }
 }

@@ -21,7 +21,7 @@ public sealed class CrossPromoPersistence
         set => _launchCounter = value;
     }
 
-    /// <summary>The stored counter; a missing or unreadable one starts again at 0.</summary>
+    /// <summary>The stored counter; a missing one starts at 0, an unreadable one again at 0 with one line.</summary>
     public static CrossPromoPersistence Read(IStoredSettings settings)
     {
         ArgumentNullException.ThrowIfNull(settings);
@@ -35,8 +35,9 @@ public sealed class CrossPromoPersistence
         {
             return RecordJson.FromJson<CrossPromoPersistence>(text);
         }
-        catch (JsonException)
+        catch (JsonException e)
         {
+            Log.Warning($"The cross-promotion's launch counter \"{PersistenceKey}\" does not read ({e.Message}); it starts again at 0.");
             return new CrossPromoPersistence();
         }
     }

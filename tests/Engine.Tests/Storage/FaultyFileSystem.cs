@@ -12,7 +12,7 @@ public enum FaultPoint
     BeforeRename,
     /// <summary>The rename fails once with an I/O error (a locked file); the process goes on.</summary>
     RenameFailsOnce,
-    /// <summary>Moving a bad file aside fails.</summary>
+    /// <summary>Moving a bad file aside, or copying one aside, fails.</summary>
     MoveAside,
     /// <summary>Syncing the folder after a rename fails (a file system that refuses it).</summary>
     SyncFails,
@@ -31,16 +31,29 @@ internal sealed class FaultyFileSystem(FaultPoint fault) : IStoredSettingsFileSy
     /// <summary>The renames and folder syncs that happened, in order.</summary>
     public List<string> Calls { get; } = [];
 
+    /// <summary>The files read whole, by name.</summary>
+    public List<string> Reads { get; } = [];
+
     public bool Exists(string path) => Alive(() => _real.Exists(path));
 
     public bool FolderExists(string path) => Alive(() => _real.FolderExists(path));
 
-    public byte[] ReadAll(string path) => Alive(() => _real.ReadAll(path));
+    public long Length(string path) => Alive(() => _real.Length(path));
+
+    public byte[] ReadAll(string path) => Alive(() =>
+    {
+        Reads.Add(System.IO.Path.GetFileName(path));
+        return _real.ReadAll(path);
+    });
 
     public void CreateFolder(string path) => Alive(() => _real.CreateFolder(path));
 
     public void WriteDurably(string path, byte[] content) => Alive(() =>
     {
+        if (_fault == FaultPoint.MoveAside && path.Contains(".corrupt-", StringComparison.Ordinal))
+        {
+            throw new IOException("Access denied.");
+        }
         if (_fault == FaultPoint.MidTemporaryWrite)
         {
             _real.WriteDurably(path, content[..(content.Length / 2)]);

@@ -112,6 +112,77 @@ public sealed class StoredSettingsFileTests : IDisposable
         Assert.Equal(content, File.ReadAllBytes(path + ".corrupt-1"));
     }
 
+    // Entries that do not read beside two that do ("SettingsData" and "EggsData"), and the entries named in the line.
+    public static TheoryData<string, string, string[]> FilesWithBadEntries => new()
+    {
+        { "a number", "\"SolvedGamesData\": 12", ["SolvedGamesData"] },
+        { "a null", "\"SolvedGamesData\": null", ["SolvedGamesData"] },
+        { "an object and an array", "\"SolvedGamesData\": {\"a\": \"b\"}, \"Rewards\": [1]", ["SolvedGamesData", "Rewards"] },
+        { "an escaped lone surrogate", "\"SolvedGamesData\": \"\\ud800\"", ["SolvedGamesData"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(FilesWithBadEntries))]
+    public void An_entry_that_does_not_read_is_set_aside_alone_and_every_other_entry_reads_as_stored(string what, string badMembers, string[] named)
+    {
+        var path = _folder[StoredSettings.FileName];
+        var content = Encoding.UTF8.GetBytes($"{{\"SettingsData\": \"s1\", {badMembers}, \"EggsData\": \"e3\"}}");
+        File.WriteAllBytes(path, content);
+
+        var settings = Open();
+
+        Assert.Equal(("s1", "e3"), (settings.GetString("SettingsData"), settings.GetString("EggsData")));
+        Assert.All(named, key => Assert.False(settings.HasKey(key), what));
+        var message = Assert.Single(_log);
+        Assert.All(named, key => Assert.Contains($"\"{key}\"", message));
+        Assert.Contains(StoredSettings.FileName + ".corrupt-1", message);
+        Assert.Equal(content, File.ReadAllBytes(path + ".corrupt-1"));
+
+        // The file was written again without them: the next start reads it clean and sets nothing aside twice.
+        var next = Open();
+        Assert.Equal(("s1", "e3"), (next.GetString("SettingsData"), next.GetString("EggsData")));
+        Assert.Single(_log);
+        Assert.False(File.Exists(path + ".corrupt-2"));
+    }
+
+    [Fact]
+    public void A_file_with_a_bad_entry_that_cannot_be_copied_aside_stops_the_store_instead_of_losing_the_entry()
+    {
+        var path = _folder[StoredSettings.FileName];
+        File.WriteAllText(path, "{\"a\": \"x\", \"b\": 12}");
+
+        var error = Assert.Throws<IOException>(() => Open(_folder.Path, new FaultyFileSystem(FaultPoint.MoveAside)));
+
+        Assert.Contains("\"b\"", error.Message);
+        Assert.Equal("{\"a\": \"x\", \"b\": 12}", File.ReadAllText(path));
+    }
+
+    [Fact]
+    public void A_file_far_beyond_any_real_size_is_kept_aside_without_being_read_and_the_store_starts_empty()
+    {
+        var path = _folder[StoredSettings.FileName];
+        using (var file = File.Create(path))
+        {
+            // Valid JSON of one entry just over the limit: only its size is wrong.
+            file.Write("{\"a\": \""u8);
+            var text = new byte[StoredSettings.MaxFileLength];
+            Array.Fill(text, (byte)'x');
+            file.Write(text);
+            file.Write("\"}"u8);
+        }
+        var fileSystem = new FaultyFileSystem(FaultPoint.None);
+
+        var settings = Open(_folder.Path, fileSystem);
+
+        Assert.False(settings.HasKey("a"));
+        Assert.Empty(fileSystem.Reads);
+        var message = Assert.Single(_log);
+        Assert.Contains("16 MB", message);
+        Assert.Contains(StoredSettings.FileName + ".corrupt-1", message);
+        Assert.False(File.Exists(path));
+        Assert.Equal(StoredSettings.MaxFileLength + 9, new FileInfo(path + ".corrupt-1").Length);
+    }
+
     [Fact]
     public void A_second_bad_file_does_not_overwrite_the_first_one_kept_aside()
     {

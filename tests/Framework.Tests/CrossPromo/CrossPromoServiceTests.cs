@@ -36,10 +36,12 @@ public sealed class CrossPromoServiceTests : IDisposable
     }
 
     [Theory]
-    [InlineData("")]
-    [InlineData("not json")]
-    [InlineData("[1,2]")]
-    public void An_unreadable_stored_counter_starts_again_at_one(string stored)
+    [InlineData("", 0)]
+    [InlineData("not json", 1)]
+    [InlineData("[1,2]", 1)]
+    [InlineData("{\"_launchCounter\":\"many\"}", 1)]
+    [InlineData("{\"_launchCounter\":2.5}", 1)]
+    public void An_unreadable_stored_counter_starts_again_at_one_and_says_so_in_one_line(string stored, int lines)
     {
         var settings = new InMemoryStoredSettings();
         settings.SetString(CrossPromoPersistence.PersistenceKey, stored);
@@ -48,6 +50,8 @@ public sealed class CrossPromoServiceTests : IDisposable
         world.Run(world.Service.Load());
 
         Assert.Equal(1, world.Service.LaunchCounter);
+        var said = world.World.Logged(LogLevel.Warning).Where(e => e.Message.Contains(CrossPromoPersistence.PersistenceKey, StringComparison.Ordinal)).ToList();
+        Assert.Equal(lines, said.Count);
     }
 
     [Fact]
