@@ -6,10 +6,16 @@ namespace Tumbli.Engine.Input.Raylib;
 
 /// <summary>
 /// The window's keyboard: the characters Raylib queued since the last frame (control characters
-/// dropped), then backspace (with key repeat), then enter, then escape (the back key; the window
-/// does not close on it). Raylib does not tell the order of
-/// characters and keys within one frame, so within a frame the characters always come first.
+/// dropped), then the presses of backspace, enter and escape (the back key; the window does not
+/// close on it) in the order they came, then backspace's key repeat. Raylib does not tell the order
+/// of characters and keys within one frame, so within a frame the characters always come first.
 /// </summary>
+/// <remarks>
+/// A key's state is kept at each poll only, so a key pressed and released between two polls (a
+/// quick tap of Escape, any press during a long frame) never reads as pressed there. Raylib also
+/// queues every press as the window receives it; the keys are read from that queue, so each press
+/// counts, however short.
+/// </remarks>
 public sealed class RaylibKeyboardSource : IKeyboardSource
 {
     public void Poll(List<TextInputEvent> events)
@@ -22,19 +28,25 @@ public sealed class RaylibKeyboardSource : IKeyboardSource
             }
         }
 
-        if (RaylibApi.IsKeyPressed(KeyboardKey.Backspace) || RaylibApi.IsKeyPressedRepeat(KeyboardKey.Backspace))
+        for (var key = (KeyboardKey)RaylibApi.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)RaylibApi.GetKeyPressed())
+        {
+            if (EventOf(key) is { } press)
+            {
+                events.Add(press);
+            }
+        }
+
+        if (RaylibApi.IsKeyPressedRepeat(KeyboardKey.Backspace))
         {
             events.Add(TextInputEvent.Backspace);
         }
-
-        if (RaylibApi.IsKeyPressed(KeyboardKey.Enter) || RaylibApi.IsKeyPressed(KeyboardKey.KpEnter))
-        {
-            events.Add(TextInputEvent.Enter);
-        }
-
-        if (RaylibApi.IsKeyPressed(KeyboardKey.Escape))
-        {
-            events.Add(TextInputEvent.Escape);
-        }
     }
+
+    private static TextInputEvent? EventOf(KeyboardKey key) => key switch
+    {
+        KeyboardKey.Backspace => TextInputEvent.Backspace,
+        KeyboardKey.Enter or KeyboardKey.KpEnter => TextInputEvent.Enter,
+        KeyboardKey.Escape => TextInputEvent.Escape,
+        _ => null,
+    };
 }
