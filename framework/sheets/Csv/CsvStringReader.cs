@@ -5,8 +5,10 @@ namespace Galvor.Sheets;
 /// <summary>
 /// A small, literal CSV reader: records split at the record separator outside quotes, the header split
 /// plainly (quotes are not honoured there), each further record split at the cell separator outside
-/// quotes, then one pair of surrounding quotes taken off each cell. Carriage returns at either end of
-/// a line are dropped, so Windows line ends read like line feeds. A stray quote that would take the
+/// quotes, then one pair of surrounding quotes taken off each cell. With line feeds between records,
+/// Windows line ends (a carriage return before each line feed, as a spreadsheet saves a sheet on
+/// Windows) read as line feeds everywhere, inside a quoted cell of several lines too; otherwise
+/// carriage returns at either end of a line are dropped. A stray quote that would take the
 /// lines after it into one cell (never closed, or opened inside a cell) is refused with its line.
 /// </summary>
 public sealed class CsvStringReader
@@ -15,6 +17,11 @@ public sealed class CsvStringReader
     public CsvStringReader(string csvString, char recordsSplitter, char linesSplitter)
     {
         ArgumentNullException.ThrowIfNull(csvString);
+        if (linesSplitter == '\n')
+        {
+            csvString = csvString.Replace("\r\n", "\n", StringComparison.Ordinal);
+        }
+
         CheckQuotesClose(csvString, recordsSplitter, linesSplitter);
         var lines = SmartSplit(csvString, linesSplitter);
         if (lines.Length == 0)

@@ -65,6 +65,22 @@ public sealed class ContentSheetsTests : IDisposable
         Assert.Empty(_world.Host.Log.Entries);
     }
 
+    [Theory]
+    [MemberData(nameof(SheetFiles))]
+    public void A_shipped_sheet_saved_with_windows_line_ends_reads_cell_for_cell_as_with_line_feeds(string fileName)
+    {
+        var text = File.ReadAllText(Path.Combine(RepoPaths.Sheets, fileName));
+        var name = Path.GetFileNameWithoutExtension(fileName);
+
+        var plain = CsvSheetDocumentLoader.FromCsv(name, text.ReplaceLineEndings("\n"));
+        var windows = CsvSheetDocumentLoader.FromCsv(name, text.ReplaceLineEndings("\r\n"));
+        var converted = CsvConverter.ToCsvSheet(text.ReplaceLineEndings("\r\n"), ',', '\n');
+
+        Assert.Equal(plain.Columns.Select(c => c.Name), windows.Columns.Select(c => c.Name));
+        Assert.Equal(plain.Rows.Select(r => r.Values), windows.Rows.Select(r => r.Values));
+        Assert.Equal(plain.Rows.Select(r => r.Values), converted.Rows.Select(r => r.Values));
+    }
+
     /// <summary>RFC 4180: quoted fields with doubled quotes, records ended by CRLF or LF, no empty record after the last line end.</summary>
     private static List<string[]> ReferenceParse(string text)
     {
