@@ -123,7 +123,9 @@ public sealed class BootStrapInstaller : SceneInstaller
     /// The mini-game flow's part of the whole-run bindings, in the root installer's order: the quit
     /// listener, the runner, the configuration providers (which read their sheets while installing, so
     /// a broken document stops the start rather than a child's tap), the menu-state slot, the progress
-    /// resolvers, the task databases and the picture and reward resolvers. The runner is made on first
+    /// resolvers, the task databases, the check of the sheets' references to scenes, games and
+    /// databases (which says each broken one at start-up and keeps its tile from the menus) and the
+    /// picture and reward resolvers. The runner is made on first
     /// use, once the game core and the scenes frame have bound what else it takes.
     /// </summary>
     public static void BindRunAndConfiguration(Container container, RawSheetDocumentReadonly meta, RawSheetDocumentReadonly miniGames, MinigamesImagesSettings images, PuzzleRewardModel puzzleRewardModel, RewardsUserModel rewardsUserModel)
@@ -143,6 +145,7 @@ public sealed class BootStrapInstaller : SceneInstaller
         container.Bind(typeof(ILetterMiniGamePassedResolver), typeof(ISingleGamePassedResolver), typeof(ITutorialPassedResolver), typeof(IFirstLaunchCheck), typeof(ITheatreWatchedResolver))
             .To<MiniGamesPassedResolver>().AsSingle();
         container.Bind<IDatabaseTaskArgumentsProvider>().To<DatabaseTaskArgumentsProvider>().AsSingle().WithArguments(miniGames).NonLazy();
+        container.Bind<IPlayableGames>().To<PlayableGames>().AsSingle().WithArguments(meta).NonLazy();
         container.Bind<IImageDatabaseProvider>().To<ImageDatabaseProvider>().AsSingle().WithArguments(images);
         container.Bind<IPuzzleRewardResolver>().To<PuzzleRewardResolver>().AsSingle().WithArguments(puzzleRewardModel);
         container.Bind<IRewardResolver, IDebugRewardResolver>().To<RewardResolver>().AsSingle().WithArguments(rewardsUserModel);

@@ -62,8 +62,8 @@ public sealed partial class MiniGameRunnerService
     /// nothing, or switch to a scene that is not there (the switch would run the menu's own scene
     /// as the game's).
     /// </summary>
-    /// <exception cref="InvalidDataException">The row has no scene or names one that is not built, or its database has no task (or an empty task line) for this run.</exception>
-    private void RequirePlayable(MiniGameConfigData game, string task, int order)
+    /// <exception cref="InvalidDataException">The row has no scene or names one that is not built, or its database has no task (or an empty task line) for this run; the message names the task sheet and its row.</exception>
+    private void RequirePlayable(MiniGameConfigData game, string task, int order, string? language = null, string? letter = null)
     {
         if (game.Scenes.Count == 0)
         {
@@ -80,14 +80,16 @@ public sealed partial class MiniGameRunnerService
             return;
         }
 
+        var sheet = _databaseTaskArgumentsProvider.SheetOf(game.DB, language);
+        var row = letter is null ? $"the order {order}" : $"\"{letter}\" with the order {order}";
         if (task.Length == 0)
         {
-            throw new InvalidDataException($"its database \"{game.DB}\" has no task for run {order}");
+            throw new InvalidDataException($"the sheet \"{sheet}\" of its database has no row of {row}");
         }
 
         if (TaskLines.Handed(game.Scenes, task).Any(string.IsNullOrWhiteSpace))
         {
-            throw new InvalidDataException($"its task {order} of \"{game.DB}\" has an empty line for a round");
+            throw new InvalidDataException($"in the sheet \"{sheet}\", the task of the row of {row} has an empty line for a round");
         }
     }
 

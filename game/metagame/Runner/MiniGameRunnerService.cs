@@ -122,7 +122,7 @@ public sealed partial class MiniGameRunnerService : IMiniGameRunner, ITheatreSce
         var taskIndex = _groupIndexResolver.GetNextIndex(language, letter, group);
         var task = TaskLines.Trim(_databaseTaskArgumentsProvider.GetLetterDatabaseArguments(miniGameData.DB, language, letter, taskIndex));
         var gameRunIndex = _passedGamesResolver.GetGamePassedCount(language, letter, id) + 1;
-        RequirePlayable(miniGameData, task, taskIndex);
+        RequirePlayable(miniGameData, task, taskIndex, language, letter);
 
         BeginGame(id, category);
         var result = await RunGameImplementation(letter, scenes, task, gameRunIndex, miniGameData);

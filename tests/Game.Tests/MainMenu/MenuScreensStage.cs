@@ -54,7 +54,8 @@ public sealed class MenuScreensStage : IDisposable
     /// <param name="content">The content loader; an empty one by default.</param>
     /// <param name="layoutRoot">Set-up of the screens' root before anything is built on it.</param>
     /// <param name="moreScreens">Further screen templates the stack can push.</param>
-    public MenuScreensStage(Func<EngineHost, ContentLoader>? content = null, Action<SceneObject>? layoutRoot = null, Func<EngineHost, IEnumerable<ScreenWithoutPayload>>? moreScreens = null)
+    /// <param name="sceneBuilt">The scenes the start-up check of the sheets finds built; every game runs when not given.</param>
+    public MenuScreensStage(Func<EngineHost, ContentLoader>? content = null, Action<SceneObject>? layoutRoot = null, Func<EngineHost, IEnumerable<ScreenWithoutPayload>>? moreScreens = null, Func<string, bool>? sceneBuilt = null)
     {
         var host = World.Host;
         var root = World.Create("Menu");
@@ -88,6 +89,7 @@ public sealed class MenuScreensStage : IDisposable
         Container.BindInstance<IMiniGameConfigDataProvider>(new MiniGameConfigDataProvider(document));
         Container.BindInstance<ILetterMiniGamesDataProvider>(new LetterMiniGamesDataProvider(document));
         Container.BindInstance<ISingleMiniGamesDataProvider>(new SingleMiniGamesDataProvider(document));
+        Container.BindInstance<IPlayableGames>(sceneBuilt is null ? new EveryGamePlayable() : new PlayableGames(document, new DatabaseTaskArgumentsProvider(document), sceneBuilt));
         Container.Bind<MiniGameScreenServices>().AsSingle();
         creator.Inject(Container);
         World.Step();

@@ -68,6 +68,13 @@ public sealed class DatabaseTaskArgumentsProvider : IDatabaseTaskArgumentsProvid
             ?? string.Empty;
     }
 
+    public bool Serves(string database) =>
+        (Array.Exists(_supportedLetterDatabases, d => d.ToString() == database) && _supportedLocalizations.Values.Any(suffix => _document.FindSheet(database + suffix) is not null))
+        || (Array.Exists(_supportedSingleDatabases, d => d.ToString() == database) && _document.FindSheet(database) is not null);
+
+    public string SheetOf(string database, string? language) =>
+        language is not null && _supportedLocalizations.TryGetValue(language, out var suffix) ? database + suffix : database;
+
     /// <summary>The database of that id: the one built before, else a new one when the name is exactly one the list serves, else none.</summary>
     private IMiniGameDatabase? Database(string name, string id, DatabaseNameValues[] supported, Func<IMiniGameDatabase> build)
     {

@@ -12,4 +12,10 @@ public interface IDatabaseTaskArgumentsProvider
     /// <exception cref="InvalidDataException">A served database has no sheet in the document.</exception>
     /// <exception cref="FormatException">A row has an "Order" that is not a whole number.</exception>
     string GetSingleDatabaseArguments(string database, int runIndex);
+
+    /// <summary>Whether the name is a database served here whose sheet (for at least one alphabet) the document holds.</summary>
+    bool Serves(string database);
+
+    /// <summary>The sheet that holds the database's tasks for the alphabet (none: a single game's database).</summary>
+    string SheetOf(string database, string? language);
 }

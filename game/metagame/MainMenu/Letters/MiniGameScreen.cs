@@ -143,7 +143,8 @@ public sealed class MiniGameScreen : MainMenuScreenBase<MiniGameScreenPayload>, 
     {
         var factory = _miniGameFactory ?? throw new InvalidOperationException("The letter screen has no game factory.");
         var row = Services.Letters.GetData(Letter.Language, Letter.Letter);
-        foreach (var entry in row.Games.Concat(row.MoreGames))
+        // A game the sheets leave unable to run for this letter was said at start-up; its tile would only bounce back.
+        foreach (var entry in row.Games.Concat(row.MoreGames).Where(e => Services.Playable.CanRun(e.Id, Letter.Language, Letter.Letter)))
         {
             var game = Services.Games.GetData(entry.Id);
             var args = new MiniGameArgs

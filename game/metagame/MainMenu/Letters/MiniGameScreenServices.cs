@@ -16,7 +16,8 @@ public sealed class MiniGameScreenServices(
     IMiniGameRunner runner,
     IMetaStateSaver metaStateSaver,
     IMiniGameConfigDataProvider games,
-    IPuzzleRewardResolver puzzles)
+    IPuzzleRewardResolver puzzles,
+    IPlayableGames playable)
 {
     public ILetterMiniGamePassedResolver Passed { get; } = passed;
 
@@ -33,4 +34,6 @@ public sealed class MiniGameScreenServices(
     public IMiniGameConfigDataProvider Games { get; } = games;
 
     public IPuzzleRewardResolver Puzzles { get; } = puzzles;
+
+    public IPlayableGames Playable { get; } = playable;
 }

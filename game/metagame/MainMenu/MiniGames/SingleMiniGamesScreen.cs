@@ -24,6 +24,7 @@ public sealed class SingleMiniGamesScreen : MainMenuScreenBase<VoidPayload>
     private IMiniGameRunner? _gameRunner;
     private IMetaStateSaver? _metaStateSaver;
     private IMiniGameConfigDataProvider? _miniGameConfigDataProvider;
+    private IPlayableGames? _playable;
 
     public SingleMiniGamesScreen() => IsFullScreen = true;
 
@@ -41,8 +42,10 @@ public sealed class SingleMiniGamesScreen : MainMenuScreenBase<VoidPayload>
         IMiniGamePreviewDataProvider miniGamePreviewDataProvider,
         IMiniGameRunner gameRunner,
         IMetaStateSaver metaStateSaver,
-        IMiniGameConfigDataProvider miniGameConfigDataProvider)
+        IMiniGameConfigDataProvider miniGameConfigDataProvider,
+        IPlayableGames playable)
     {
+        _playable = playable;
         _singleMiniGamesDataProvider = singleMiniGamesDataProvider;
         _miniGamePreviewDataProvider = miniGamePreviewDataProvider;
         _gameRunner = gameRunner;
@@ -102,7 +105,8 @@ public sealed class SingleMiniGamesScreen : MainMenuScreenBase<VoidPayload>
     {
         var factory = _miniGameFactory ?? throw new InvalidOperationException("The single-games screen has no game factory.");
         var rows = _singleMiniGamesDataProvider?.GetSingleMiniGameData() ?? [];
-        foreach (var row in MiniGameTiles.SingleGamesOrder(rows))
+        // A game the sheets leave unable to run was said at start-up; its tile would only bounce back.
+        foreach (var row in MiniGameTiles.SingleGamesOrder(rows).Where(r => _playable?.CanRun(r.Id) ?? true))
         {
             var game = _miniGameConfigDataProvider?.GetData(row.Id)
                 ?? throw new InvalidOperationException("The single-games screen was not injected.");

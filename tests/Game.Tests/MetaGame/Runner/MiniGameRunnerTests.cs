@@ -224,11 +224,11 @@ public sealed class MiniGameRunnerTests : IDisposable
         { "Nope", "А", "\"Nope\"" },
         { "NoScenes", "А", "names no scene" },
         { "Unbuilt", "А", "its scene \"UnbuiltScene\" is not in the scene catalogue" },
-        { "Colors", "А", "\"ColorsImages\" has no task for run 1" },
-        { "Trace", "Я", "\"Letter\" has no task for run 1" },
+        { "Colors", "А", "the sheet \"ColorsImagesRu\" of its database has no row of \"А\" with the order 1" },
+        { "Trace", "Я", "the sheet \"LetterRu\" of its database has no row of \"Я\" with the order 1" },
         { "Trace", "Б", "an empty line" },
         { "Missing", "А", "\"MissingSymbolRu\"" },
-        { "Finder", "А", "\"FindSymbol\" has no task for run 1" }, // its one row's order is no number
+        { "Finder", "А", "the sheet \"FindSymbolRu\" of its database has no row of \"А\" with the order 1" }, // its one row's order is no number
     };
 
     [Theory]

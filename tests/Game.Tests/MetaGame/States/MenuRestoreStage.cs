@@ -146,6 +146,7 @@ public sealed class MenuRestoreStage : IDisposable
         container.BindInstance(CallRecorder.Create<IMiniGameDefaultBackgroundProvider>().Proxy);
         container.BindInstance(CallRecorder.Create<IMiniGamePreviewDataProvider>().Proxy);
         container.BindInstance<IMiniGameRunner>(new TileRuns(Runs));
+        container.BindInstance<IPlayableGames>(new EveryGamePlayable());
         container.Bind<MiniGameScreenServices>().AsSingle();
         container.BindFactory<MetaState, IMetaStateLoader?, StateLoadersFactory>().FromFactory<CustomStateLoadersFactory>();
         container.Bind<IMetaLoader>().To<MetaStateLoader>().AsSingle();
