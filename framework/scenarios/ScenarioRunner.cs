@@ -146,6 +146,11 @@ public class ScenarioRunner<TResult, TScenario, TArgs>
             result.Result = ScenarioFinishResult.Finished;
             return result;
         }
+        catch (ScenarioSetUpException e)
+        {
+            Log.Error(e.Message);
+            return new TResult { Result = ScenarioFinishResult.Failed };
+        }
         catch (Exception e)
         {
             Log.Exception(e);

@@ -137,9 +137,12 @@ public sealed class ContentLoader
 
     /// <summary>
     /// Starts a load (or takes a new reference to an asset loaded or loading). An address that
-    /// breaks the address rules is refused with <see cref="ArgumentException"/>.
+    /// breaks the address rules is refused with <see cref="ArgumentException"/>. A load that fails is
+    /// logged once for the address, unless every handle waiting for it was asked for with
+    /// <paramref name="callerSaysFailure"/>: such a caller says it (<see cref="SayFailure"/>) or
+    /// hands it to whoever reports the faults of a whole set of loads in one line.
     /// </summary>
-    public AsyncOperationHandle<T> LoadAssetAsync<T>(string address, Scene? owner = null)
+    public AsyncOperationHandle<T> LoadAssetAsync<T>(string address, Scene? owner = null, bool callerSaysFailure = false)
         where T : class
     {
         ContentAddress.Validate(address);
@@ -158,6 +161,7 @@ public sealed class ContentLoader
         }
 
         entry.References++;
+        entry.SaysFailure |= !callerSaysFailure;
         handle.Entry = entry;
         if (owner is not null)
         {
@@ -180,6 +184,16 @@ public sealed class ContentLoader
         }
 
         return handle;
+    }
+
+    /// <summary>Logs why the address did not load, once for the address in the run.</summary>
+    public void SayFailure(string address, Exception reason)
+    {
+        ArgumentNullException.ThrowIfNull(reason);
+        if (_failedAddresses.Add(address))
+        {
+            _host.Log.Error(reason.Message);
+        }
     }
 
     /// <summary>
@@ -423,9 +437,9 @@ public sealed class ContentLoader
         if (error is not null)
         {
             var reason = error as ContentLoadException ?? new ContentLoadException($"Content '{entry.Address}' could not be loaded: {error.Message}", error);
-            if (_failedAddresses.Add(entry.Address))
+            if (entry.SaysFailure)
             {
-                _host.Log.Error(reason.Message);
+                SayFailure(entry.Address, reason);
             }
 
             RemoveEntry(entry);
@@ -527,6 +541,9 @@ public sealed class ContentLoader
         public bool IsLoaded { get; set; }
 
         public int References { get; set; }
+
+        /// <summary>Whether a failure is logged here: some handle was asked for without its caller saying it.</summary>
+        public bool SaysFailure { get; set; }
 
         public List<AsyncOperationHandle> Waiting { get; } = [];
 

@@ -24,7 +24,7 @@ namespace EduTumbli.EduGames.Core;
 /// its wait and takes its entries out of the debug menu at once, so they cannot reach a scene
 /// that is being left.
 /// </remarks>
-public abstract class EduGamesScenario : Behaviour, IScenarioRun<EduGameResult, EduGameArgs>, ISceneInit<EduGameArgs>, ISceneLoad, IDebugPassScenario
+public abstract class EduGamesScenario : Behaviour, IScenarioRun<EduGameResult, EduGameArgs>, ISceneInit<EduGameArgs>, ISceneLoad, IDebugPassScenario, IPictureFaultReporter
 {
     private readonly PromiseCompletionSource _skipScenarioCompletionSource = new();
     private readonly EduGameResult _gameResult = new();
@@ -33,6 +33,9 @@ public abstract class EduGamesScenario : Behaviour, IScenarioRun<EduGameResult, 
     private ExceptionDispatchInfo? _runError;
     private ExceptionDispatchInfo? _setUpFault;
     private IDebugMenuCreator? _registeredCreator;
+
+    /// <summary>Until the round's load has ended, the scene's pictures that do not load are said in its one line.</summary>
+    public bool TakesPictureFaults { get; private set; } = true;
 
     /// <summary>The scene's tutorial hands, when it has any.</summary>
     public TutorialController? SceneTutorial { get; set; }
@@ -85,21 +88,30 @@ public abstract class EduGamesScenario : Behaviour, IScenarioRun<EduGameResult, 
     /// <summary>
     /// Loads what the round needs behind the transition: the game's own loads, then every picture
     /// the scene was built with. A picture that did not load is a fault of the round's set-up: a
-    /// scene that cannot draw what its round needs ends failed instead of playing without it.
+    /// scene that cannot draw what its round needs ends failed instead of playing without it, and
+    /// its pictures that did not load are said in one line.
     /// </summary>
     public virtual async Promise LoadAsync()
     {
-        await OnLoadAsync();
-        var pictures = ScenePictures();
-        while (pictures.Any(p => p.IsLoading))
+        try
         {
-            await Timeline.SkipFrame();
-        }
+            await OnLoadAsync();
+            var pictures = ScenePictures();
+            while (pictures.Any(p => p.IsLoading))
+            {
+                await Timeline.SkipFrame();
+            }
 
-        var missing = pictures.Where(p => p.Failed).Select(p => p.Address).Distinct(StringComparer.Ordinal).ToList();
-        if (missing.Count > 0)
+            var missing = pictures.Where(p => p.Failed).Select(p => p.Address).Distinct(StringComparer.Ordinal).ToList();
+            if (missing.Count > 0)
+            {
+                // Expected of broken content: one line that names them all, no stack.
+                SetUpFault(new ScenarioSetUpException($"The game's scene \"{SceneObject.Scene.Name}\" cannot start: {missing.Count} of its pictures did not load: {string.Join(", ", missing)}."));
+            }
+        }
+        finally
         {
-            SetUpFault(new InvalidOperationException($"the scene's pictures did not load: {string.Join(", ", missing)}"));
+            TakesPictureFaults = false;
         }
     }
 

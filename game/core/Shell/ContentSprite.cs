@@ -8,7 +8,8 @@ namespace EduTumbli.GameCore.Shell;
 /// <summary>
 /// Shows a picture of the content on the sprite renderer of its object: the picture at
 /// <see cref="Address"/> is loaded once the content loader is injected and released with the object,
-/// also with one that was never active (a template kept hidden, a piece never shown). A picture that does not load leaves the renderer empty (the loader says why). A copy of it loads its
+/// also with one that was never active (a template kept hidden, a piece never shown). A picture that does not load leaves the renderer empty; why is said once for its address,
+/// unless a reporter of its scene (<see cref="IPictureFaultReporter"/>) takes it into its own line. A copy of it loads its
 /// own once it is injected.
 /// <para>
 /// A picture is drawn at the size of its picture file; one that is shown larger on the screen than
@@ -38,7 +39,7 @@ public sealed class ContentSprite : Behaviour, ICopyHook, IObjectDestroyed
     /// <summary>Whether the picture's load has been asked for and has not ended yet.</summary>
     public bool IsLoading => _handle is { Status: AsyncOperationStatus.None, IsValid: true };
 
-    /// <summary>Whether the picture was asked for and did not load (the loader logged why).</summary>
+    /// <summary>Whether the picture was asked for and did not load (why is said once: by the loader, or in the line of its scene's reporter).</summary>
     public bool Failed => _handle is { Status: AsyncOperationStatus.Failed };
 
     /// <summary>Set for a picture stretched as nine slices: the left, bottom, right and top borders, in pixels of the picture's file, that keep their size.</summary>
@@ -54,9 +55,27 @@ public sealed class ContentSprite : Behaviour, ICopyHook, IObjectDestroyed
         }
 
         _loader = contentLoader;
-        var handle = contentLoader.LoadAssetAsync<Sprite>(Address);
+        var handle = contentLoader.LoadAssetAsync<Sprite>(Address, callerSaysFailure: true);
         _handle = handle;
         handle.Completed += OnLoaded;
+    }
+
+    /// <summary>Whether a reporter of the scene takes this picture's fault into its own line.</summary>
+    private bool ReportedByScene()
+    {
+        var roots = new List<SceneObject>();
+        SceneObject.Scene.GetRootObjects(roots);
+        var reporters = new List<IPictureFaultReporter>();
+        foreach (var root in roots)
+        {
+            root.GetComponentsInChildren(reporters, includeInactive: true);
+            if (reporters.Exists(r => r.TakesPictureFaults))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>A copy loads (and later releases) a picture of its own: the template's load is the template's.</summary>
@@ -122,6 +141,11 @@ public sealed class ContentSprite : Behaviour, ICopyHook, IObjectDestroyed
 
     private void OnLoaded(EngineOperation operation)
     {
+        if (_handle is { Status: AsyncOperationStatus.Failed } failed && !IsDestroyed && !ReportedByScene())
+        {
+            _loader?.SayFailure(Address, failed.OperationException ?? new ContentLoadException($"Content '{Address}' could not be loaded."));
+        }
+
         if (IsDestroyed || _handle is not { Result: { } sprite } || !TryGetComponent<SpriteRenderer>(out var renderer))
         {
             return;

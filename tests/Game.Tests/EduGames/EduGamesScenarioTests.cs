@@ -1,7 +1,10 @@
 using EduTumbli.EduGames.Core;
 using EduTumbli.GameCore.DebugMenu;
+using EduTumbli.GameCore.Shell;
+using Galvor.Content;
 using Galvor.Framework.Tests.Scenarios;
 using Galvor.Scenarios;
+using Tumbli.Engine.Core;
 using Tumbli.Game.Tests.Support;
 using Tumbli.Tutorials;
 
@@ -157,6 +160,38 @@ public sealed class EduGamesScenarioTests : IDisposable
     }
 
     [Fact]
+    public void Pictures_that_do_not_load_end_the_round_failed_in_one_line_naming_them_and_elsewhere_each_is_said_once()
+    {
+        var loader = ContentLoader.Install(_stage.Host);
+        var game = Load(ScriptedGame.Play.AtOnce, pictures: (loader, ["Pictures/games/sky", "Pictures/games/sun", "Pictures/games/sky"]));
+
+        var run = Start(game);
+        _stage.StepUntil(() => run.GetAwaiter().IsCompleted, 5);
+
+        Assert.Equal((false, ScenarioFinishResult.Failed), (run.GetAwaiter().GetResult().Completed, run.GetAwaiter().GetResult().Result));
+        var line = Assert.Single(_stage.Host.Log.Entries, e => e.Level >= LogLevel.Warning);
+        Assert.Equal(LogLevel.Error, line.Level);
+        Assert.Equal("The game's scene \"Round\" cannot start: 2 of its pictures did not load: Pictures/games/sky, Pictures/games/sun.", line.Message);
+
+        // A scene without a reporter (a menu) still hears of each picture, once for its address.
+        var said = _stage.Host.Log.Entries.Count;
+        _stage.AddScene("Menu", _ =>
+        {
+            foreach (var address in new[] { "Pictures/ui/moon", "Pictures/ui/moon" })
+            {
+                var picture = _stage.Host.CreateObject("Picture").AddComponent<ContentSprite>();
+                picture.Address = address;
+                picture.Inject(loader);
+            }
+        });
+        _stage.Load("Menu");
+        _stage.StepUntil(() => _stage.Host.Log.Entries.Count > said, 5);
+        _stage.Step(3);
+        var menu = Assert.Single(_stage.Host.Log.Entries.Skip(said));
+        Assert.Contains("Pictures/ui/moon", menu.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void A_failing_load_fails_the_scene_load()
     {
         var game = Load(ScriptedGame.Play.AtOnce);
@@ -169,12 +204,19 @@ public sealed class EduGamesScenarioTests : IDisposable
         Assert.Throws<InvalidOperationException>(() => load.GetAwaiter().GetResult());
     }
 
-    private ScriptedGame Load(ScriptedGame.Play mode, bool withTutorial = false)
+    private ScriptedGame Load(ScriptedGame.Play mode, bool withTutorial = false, (ContentLoader Loader, string[] Addresses)? pictures = null)
     {
         ScriptedGame? game = null;
         _stage.AddScene("Round", _ =>
         {
             game = _stage.Host.CreateObject("Game").AddComponent<ScriptedGame>();
+            foreach (var address in pictures?.Addresses ?? [])
+            {
+                var picture = _stage.Host.CreateObject("Picture").AddComponent<ContentSprite>();
+                picture.Address = address;
+                picture.Inject(pictures!.Value.Loader);
+            }
+
             game.Mode = mode;
             game.Inject(_debugMenu);
             if (withTutorial)
