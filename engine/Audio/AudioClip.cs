@@ -95,6 +95,21 @@ public sealed class AudioClip
     /// </summary>
     public static AudioClip? Load(string path, EngineLog? log = null)
     {
+        var clip = Load(path, out var error);
+        if (error is not null)
+        {
+            ReportError(log, error);
+        }
+
+        return clip;
+    }
+
+    /// <summary>
+    /// Loads the file as <see cref="Load(string, EngineLog?)"/> does, but hands back why it gave no
+    /// clip instead of logging it: for a caller that says the fault in a line of its own.
+    /// </summary>
+    public static AudioClip? Load(string path, out string? error)
+    {
         ArgumentNullException.ThrowIfNull(path);
         byte[] bytes;
         try
@@ -103,23 +118,31 @@ public sealed class AudioClip
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            ReportError(log, $"Audio clip '{path}' could not be read: {e.Message}");
+            error = $"Audio clip '{path}' could not be read: {e.Message}";
             return null;
         }
 
-        return Decode(bytes, Path.GetFileNameWithoutExtension(path), path, log, StreamedFromSeconds);
+        return Decode(bytes, Path.GetFileNameWithoutExtension(path), path, StreamedFromSeconds, out error);
     }
 
     /// <summary>Loads a clip from the bytes of a WAV, OGG Vorbis or MP3 file; faults as in <see cref="Load(string, EngineLog?)"/>.</summary>
     public static AudioClip? Load(ReadOnlySpan<byte> fileBytes, string name, EngineLog? log = null)
     {
         ArgumentNullException.ThrowIfNull(name);
-        return Decode(fileBytes.ToArray(), name, null, log, StreamedFromSeconds);
+        return Load(fileBytes, name, StreamedFromSeconds, log);
     }
 
     /// <summary>As <see cref="Load(ReadOnlySpan{byte}, string, EngineLog?)"/>, streaming Ogg Vorbis files from another length on.</summary>
-    internal static AudioClip? Load(ReadOnlySpan<byte> fileBytes, string name, double streamedFromSeconds, EngineLog? log = null) =>
-        Decode(fileBytes.ToArray(), name, null, log, streamedFromSeconds);
+    internal static AudioClip? Load(ReadOnlySpan<byte> fileBytes, string name, double streamedFromSeconds, EngineLog? log = null)
+    {
+        var clip = Decode(fileBytes.ToArray(), name, null, streamedFromSeconds, out var error);
+        if (error is not null)
+        {
+            ReportError(log, error);
+        }
+
+        return clip;
+    }
 
     /// <summary>Copies samples (interleaved) into <paramref name="buffer"/> from frame <paramref name="offsetSamples"/>; false when the range is outside the clip.</summary>
     public bool GetData(Span<float> buffer, int offsetSamples)
@@ -156,8 +179,9 @@ public sealed class AudioClip
 
     public override string ToString() => $"{Name} ({Length:0.###} s, {Channels} ch, {Frequency} Hz)";
 
-    private static AudioClip? Decode(byte[] bytes, string name, string? path, EngineLog? log, double streamedFromSeconds)
+    private static AudioClip? Decode(byte[] bytes, string name, string? path, double streamedFromSeconds, out string? error)
     {
+        error = null;
         try
         {
             if (AudioFileDecoder.StreamableLength(bytes, streamedFromSeconds) is { } length)
@@ -174,7 +198,7 @@ public sealed class AudioClip
         catch (Exception e) when (e is not OutOfMemoryException)
         {
             // Decoders of outside formats fail in many ways on broken data (bad headers, short reads, index errors).
-            ReportError(log, $"Audio clip '{path ?? name}' is not a readable WAV, OGG or MP3 file: {e.Message}");
+            error = $"Audio clip '{path ?? name}' is not a readable WAV, OGG or MP3 file: {e.Message}";
             return null;
         }
     }

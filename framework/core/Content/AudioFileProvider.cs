@@ -1,6 +1,5 @@
 using Galvor.Addressable;
 using Tumbli.Engine.Audio;
-using Tumbli.Engine.Core;
 
 namespace Galvor.Content;
 
@@ -14,14 +13,12 @@ public sealed class AudioFileProvider : GalvorBundledAssetProvider
     private static readonly string[] s_extensions = [".ogg", ".wav", ".mp3"];
 
     private readonly string _folder;
-    private readonly EngineLog? _log;
 
-    public AudioFileProvider(string group, string folder, EngineLog? log = null)
+    public AudioFileProvider(string group, string folder)
         : base(group)
     {
         ArgumentNullException.ThrowIfNull(folder);
         _folder = folder;
-        _log = log;
     }
 
     /// <summary>A load reads and decodes files only, so it may run beside the frame.</summary>
@@ -33,7 +30,8 @@ public sealed class AudioFileProvider : GalvorBundledAssetProvider
     {
         RequireType(address, assetType, typeof(AudioClip));
         var path = FindFile(address) ?? throw new ContentLoadException($"No audio file for '{address}' in '{_folder}'.");
-        return AudioClip.Load(path, _log) ?? throw new ContentLoadException($"The clip of '{address}' could not be read.");
+        // The loader logs the failure: the clip's own reason goes into that one line.
+        return AudioClip.Load(path, out var error) ?? throw new ContentLoadException($"The clip of '{address}' could not be read: {error}");
     }
 
     private string? FindFile(string address)

@@ -29,9 +29,9 @@ public static class StandardContent
             host,
             templates,
             new SvgSpriteProvider(PicturesGroup, Path.Combine(contentRoot, "pictures"), cacheFolder is null ? null : Path.Combine(cacheFolder, "pictures"), host.Log) { Shown = shown },
-            new VoiceClipProvider(VoiceGroup, Path.Combine(contentRoot, "voice"), host.Log),
-            new AudioFileProvider(MusicGroup, Path.Combine(contentRoot, "music"), host.Log),
-            new AudioFileProvider(SoundsGroup, Path.Combine(contentRoot, "sounds"), host.Log),
+            new VoiceClipProvider(VoiceGroup, Path.Combine(contentRoot, "voice")),
+            new AudioFileProvider(MusicGroup, Path.Combine(contentRoot, "music")),
+            new AudioFileProvider(SoundsGroup, Path.Combine(contentRoot, "sounds")),
             new SvgSpriteProvider(RewardPreviewGroup, Path.Combine(contentRoot, "pictures", "other"), cacheFolder is null ? null : Path.Combine(cacheFolder, "pictures"), host.Log) { Shown = shown });
     }
 }

@@ -1,7 +1,6 @@
 using Galvor.Addressable;
 using nietras.SeparatedValues;
 using Tumbli.Engine.Audio;
-using Tumbli.Engine.Core;
 
 namespace Galvor.Content;
 
@@ -15,15 +14,13 @@ public sealed class VoiceClipProvider : GalvorBundledAssetProvider
     public const string ManifestName = "manifest.csv";
 
     private readonly string _voiceRoot;
-    private readonly EngineLog? _log;
     private Dictionary<(string Language, string Key), string>? _files;
 
-    public VoiceClipProvider(string group, string voiceRoot, EngineLog? log = null)
+    public VoiceClipProvider(string group, string voiceRoot)
         : base(group)
     {
         ArgumentNullException.ThrowIfNull(voiceRoot);
         _voiceRoot = voiceRoot;
-        _log = log;
     }
 
     /// <summary>Whether the manifest lists a clip for the address; a missing manifest lists none.</summary>
@@ -58,7 +55,8 @@ public sealed class VoiceClipProvider : GalvorBundledAssetProvider
         }
 
         var path = ContentAddress.ResolveFile(_voiceRoot, file);
-        return AudioClip.Load(path, _log) ?? throw new ContentLoadException($"The clip of '{address}' ({file}) could not be read.");
+        // The loader logs the failure: the clip's own reason goes into that one line.
+        return AudioClip.Load(path, out var error) ?? throw new ContentLoadException($"The clip of '{address}' ({file}) could not be read: {error}");
     }
 
     private (string Language, string Key)? LanguageAndKey(string address)

@@ -26,8 +26,8 @@ public sealed class FileProviderTests : IDisposable
         _loader = ContentLoader.Install(
             _world.Host,
             new SvgSpriteProvider("Pictures", Path.Combine(_folder.Path, "pictures"), Path.Combine(_folder.Path, "cache"), _world.Host.Log) { Scale = 2f },
-            new VoiceClipProvider("Voice", Path.Combine(_folder.Path, "voice"), _world.Host.Log),
-            new AudioFileProvider("Music", Path.Combine(_folder.Path, "music"), _world.Host.Log));
+            new VoiceClipProvider("Voice", Path.Combine(_folder.Path, "voice")),
+            new AudioFileProvider("Music", Path.Combine(_folder.Path, "music")));
     }
 
     public void Dispose()
@@ -273,6 +273,24 @@ public sealed class FileProviderTests : IDisposable
         Assert.Equal(AsyncOperationStatus.Failed, escape.Status);
         Assert.Equal(AsyncOperationStatus.Failed, unknown.Status);
         Assert.Contains(_world.Logged(LogLevel.Error), e => e.Message.Contains("'../secret.wav'", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("Voice/ru/кот", "voice/ru/kot-1234.ogg")]
+    [InlineData("Music/Splash", "music/Splash.ogg")]
+    public void A_clip_that_does_not_decode_is_one_line_naming_its_address_and_why(string address, string file)
+    {
+        _folder.Write(file, "OggS but nothing after"u8.ToArray());
+        _folder.Write("voice/manifest.csv", "language,key,file,text,duration\nru,кот,ru/kot-1234.ogg,кот,0.5\n");
+
+        var clip = _loader.LoadAssetAsync<AudioClip>(address);
+        _world.Step();
+
+        Assert.Equal(AsyncOperationStatus.Failed, clip.Status);
+        var line = Assert.Single(_world.Host.Log.Entries);
+        Assert.Equal(LogLevel.Error, line.Level);
+        Assert.StartsWith($"The clip of '{address}'", line.Message, StringComparison.Ordinal);
+        Assert.Contains("is not a readable WAV, OGG or MP3 file", line.Message, StringComparison.Ordinal);
     }
 
     [Fact]
