@@ -215,7 +215,7 @@ public sealed class StoredSettings : IStoredSettings
             {
                 // Read whole, such a file would take its size and more in memory before a single
                 // entry could be looked at; no store of a few records grows anywhere near it.
-                reason = $"{length / (1024 * 1024)} MB, far beyond any real size (the limit is {MaxFileLength / (1024 * 1024)} MB), so it is not read";
+                reason = $"{length / (1024 * 1024)} MB, over the limit of {MaxFileLength / (1024 * 1024)} MB that no real store comes near, so it is not read";
             }
             else
             {
