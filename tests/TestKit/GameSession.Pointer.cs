@@ -24,13 +24,18 @@ public sealed partial class GameSession
     /// <exception cref="SessionStepException">Something else is in front of it, or nothing takes pointers there.</exception>
     public void Tap(SceneObject target)
     {
+        AwaitTheFinger("tap", target);
         var at = ScreenPointOf(target);
         RequireInFront(target, at, "tap");
         RunGesture(() => _pointer.Tap(at));
     }
 
     /// <summary>Taps a world point, whatever is there (a tap beside the targets, say).</summary>
-    public void TapAt(Vector3 world) => RunGesture(() => _pointer.Tap(ScreenPointOf(world, layer: 0)));
+    public void TapAt(Vector3 world)
+    {
+        AwaitTheFinger("tap", null);
+        RunGesture(() => _pointer.Tap(ScreenPointOf(world, layer: 0)));
+    }
 
     /// <summary>Drags the first active object named <paramref name="from"/> onto the first named <paramref name="to"/>.</summary>
     public void Drag(string from, string to) => Drag(Find(from), Find(to));
@@ -46,6 +51,7 @@ public sealed partial class GameSession
     /// <exception cref="SessionStepException">Something else is in front of the object, or nothing takes pointers there.</exception>
     public void Drag(SceneObject target, Vector3 toWorld)
     {
+        AwaitTheFinger("drag", target);
         var from = ScreenPointOf(target);
         RequireInFront(target, from, "drag");
         var to = ScreenPointOf(toWorld, target.Layer);
@@ -123,6 +129,16 @@ public sealed partial class GameSession
     }
 
     private static bool Draws(Camera camera, int layer) => camera.TargetTexture is null && (camera.CullingMask & (1 << layer)) != 0;
+
+    /// <summary>
+    /// A child aims at a thing once the screen takes the finger: while a scene switch holds the
+    /// pointer input (its curtain is not yet lifted), a gesture aimed at an object or a world point
+    /// waits, frame by frame, until the input is given back. Gestures at a bare screen point
+    /// (<see cref="TapAtPoint"/>, <see cref="Swipe(Vector2, Vector2, int)"/>) do not wait: they are
+    /// how a test taps through a curtain.
+    /// </summary>
+    private void AwaitTheFinger(string gesture, SceneObject? target) =>
+        StepUntil(() => !EventSystem.IsInputHeld(Host), $"the scene switch to give the input back for the {gesture}{(target is null ? "" : $" of '{target.Name}'")}");
 
     /// <summary>Whether a tap on the object would reach it: nothing else takes pointers in front of it where the kit aims.</summary>
     public bool IsInFront(SceneObject target) => FrontAt(ScreenPointOf(target)) is { } front && IsWithin(front.Transform, target.Transform);

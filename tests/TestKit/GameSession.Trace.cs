@@ -23,6 +23,7 @@ public sealed partial class GameSession
     public void DragAndHold(SceneObject target, IEnumerable<Vector3> worldPath)
     {
         ArgumentNullException.ThrowIfNull(worldPath);
+        AwaitTheFinger("drag", target);
         var from = ScreenPointOf(target);
         RequireInFront(target, from, "drag");
         var path = worldPath.Select(p => ScreenPointOf(p, target.Layer)).ToList();
