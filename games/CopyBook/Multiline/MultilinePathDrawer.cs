@@ -1,6 +1,6 @@
-using EduTumbli.EduGames.CopyBook;
+using Galvor.Game.LearnWrite.SplinePath;
 
-namespace Galvor.Game.LearnWrite.SplinePath;
+namespace EduTumbli.EduGames.CopyBook;
 
 /// <summary>
 /// Guide dots along a <see cref="Multiline"/>: laid along the chain's combined length, each dot knowing the amount

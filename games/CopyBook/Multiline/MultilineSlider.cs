@@ -1,9 +1,9 @@
 using System.Numerics;
-using EduTumbli.EduGames.CopyBook;
+using Galvor.Game.LearnWrite.Slider;
 using Galvor.Splines;
 using Galvor.Splines.Core;
 
-namespace Galvor.Game.LearnWrite.Slider;
+namespace EduTumbli.EduGames.CopyBook;
 
 /// <summary>
 /// A slider over a <see cref="Multiline"/>: the thumb is projected onto whichever spline of the chain lies in the

@@ -1,6 +1,7 @@
+using Galvor.Game.LearnWrite.Slider;
 using Tumbli.Engine.Events;
 
-namespace Galvor.Game.LearnWrite.Slider;
+namespace EduTumbli.EduGames.CopyBook;
 
 /// <summary>A stroke completed as soon as it is touched, without waiting for the finger to lift.</summary>
 public sealed class SplineSliderOneClickV2 : SplineSliderOneClick, IPointerDownHandler

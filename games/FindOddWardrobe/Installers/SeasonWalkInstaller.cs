@@ -1,6 +1,6 @@
 using EduTumbli.EduGames.Core;
-using EduTumbli.EduGames.Erase.Drawing.Audio;
-using EduTumbli.EduGames.Erase.Meshes;
+using EduTumbli.EduGames.FindOddWardrobe.Erase.Drawing.Audio;
+using EduTumbli.EduGames.FindOddWardrobe.Erase.Meshes;
 using EduTumbli.EduGames.FindOddWardrobe.Audio;
 using EduTumbli.EduGames.FindOddWardrobe.Controllers;
 using EduTumbli.EduGames.FindOddWardrobe.Data;

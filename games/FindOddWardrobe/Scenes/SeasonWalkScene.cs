@@ -1,8 +1,8 @@
 using System.Numerics;
-using EduTumbli.EduGames.Erase.Drawing;
-using EduTumbli.EduGames.Erase.Drawing.Animation;
-using EduTumbli.EduGames.Erase.Drawing.Audio;
-using EduTumbli.EduGames.Erase.Meshes;
+using EduTumbli.EduGames.FindOddWardrobe.Erase.Drawing;
+using EduTumbli.EduGames.FindOddWardrobe.Erase.Drawing.Animation;
+using EduTumbli.EduGames.FindOddWardrobe.Erase.Drawing.Audio;
+using EduTumbli.EduGames.FindOddWardrobe.Erase.Meshes;
 using EduTumbli.EduGames.FindOddWardrobe.Animators;
 using EduTumbli.EduGames.FindOddWardrobe.Controllers;
 using EduTumbli.EduGames.FindOddWardrobe.Data;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using EduTumbli.EduGames.CopyBook;
-using Galvor.Game.LearnWrite.Slider;
 using Galvor.Splines;
 using Galvor.Splines.Core;
 using Tumbli.Engine.Core;

@@ -2,7 +2,6 @@ using System.Numerics;
 using Tumbli.Engine.Core;
 using Tumbli.Engine.Rendering;
 using PaintView = EduTumbli.EduGames.Shared.ImageMesh.ImageMeshView;
-using EraseView = EduTumbli.EduGames.Erase.Meshes.ImageMeshView;
 
 namespace Tumbli.Games.Tests.ImageMesh;
 
@@ -28,18 +27,6 @@ internal sealed class MeshStage : IDisposable
         obj.AddComponent<MeshFilter>().SharedMesh = mesh;
         obj.AddComponent<MeshRenderer>();
         var view = obj.AddComponent<PaintView>();
-        view.Distance = distance;
-        return view;
-    }
-
-    public EraseView Erase(Mesh mesh, float distance = 3f)
-    {
-        var obj = Host.CreateObject("Cover");
-        var filter = obj.AddComponent<MeshFilter>();
-        filter.SharedMesh = mesh;
-        obj.AddComponent<MeshRenderer>();
-        var view = obj.AddComponent<EraseView>();
-        view.MeshFilter = filter;
         view.Distance = distance;
         return view;
     }

@@ -82,7 +82,7 @@ internal static class WardrobePlayer
     public static SeasonWalkController PlaySeasonWalk(GameSession session, Action<string>? shot = null)
     {
         var controller = session.WaitFor<SeasonWalkScenario>(Patience).Controller;
-        var picture = session.Find<EduTumbli.EduGames.Erase.Drawing.ErasePicture>();
+        var picture = session.Find<EduTumbli.EduGames.FindOddWardrobe.Erase.Drawing.ErasePicture>();
         session.StepUntil(() => picture.IsEnabled, "the bush ready to rub", Patience);
         shot?.Invoke("4-walk-start");
         var half = SeasonWalkScene.BushSize / 2f;

@@ -1,7 +1,7 @@
 using Tumbli.Engine.Audio;
 using Tumbli.Engine.Tweening;
 
-namespace EduTumbli.EduGames.Erase.Drawing.Audio;
+namespace EduTumbli.EduGames.FindOddWardrobe.Erase.Drawing.Audio;
 
 /// <summary>One looping sound on one source, faded in and out; a play while it sounds (or fades out) changes nothing.</summary>
 public sealed class LoopingAudioPlayer(AudioSource audioSource)

@@ -1,8 +1,8 @@
 using System.Numerics;
-using EduTumbli.EduGames.Erase.Drawing;
-using EduTumbli.EduGames.Erase.Drawing.Audio;
-using EduTumbli.EduGames.Erase.Drawing.Signals;
-using EduTumbli.EduGames.Erase.Meshes;
+using EduTumbli.EduGames.FindOddWardrobe.Erase.Drawing;
+using EduTumbli.EduGames.FindOddWardrobe.Erase.Drawing.Audio;
+using EduTumbli.EduGames.FindOddWardrobe.Erase.Drawing.Signals;
+using EduTumbli.EduGames.FindOddWardrobe.Erase.Meshes;
 using Tumbli.Engine.Audio;
 using Tumbli.Engine.Core;
 using Tumbli.Engine.Events;

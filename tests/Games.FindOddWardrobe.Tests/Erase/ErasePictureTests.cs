@@ -1,5 +1,5 @@
 using System.Numerics;
-using EduTumbli.EduGames.Erase.Drawing.Animation;
+using EduTumbli.EduGames.FindOddWardrobe.Erase.Drawing.Animation;
 using Galvor.Core.Asyncs;
 
 namespace Tumbli.Games.Tests.Erase;

@@ -1,7 +1,7 @@
 using EduTumbli.Shared.IdleBouncer;
 using Galvor.Core.Asyncs;
 
-namespace EduTumbli.EduGames.Erase.Drawing.Animation;
+namespace EduTumbli.EduGames.FindOddWardrobe.Erase.Drawing.Animation;
 
 /// <summary>The erase picture as a bounce target of its idle bouncer: it bounces through its <see cref="EraseAnimator"/>.</summary>
 public sealed class EraseView : BounceAnimator

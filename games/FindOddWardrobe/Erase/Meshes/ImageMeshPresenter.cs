@@ -1,7 +1,7 @@
 using EduTumbli.EduGames.Shared.ImageMesh;
 using Tumbli.Engine.Mathematics;
 
-namespace EduTumbli.EduGames.Erase.Meshes;
+namespace EduTumbli.EduGames.FindOddWardrobe.Erase.Meshes;
 
 /// <summary>
 /// A cover the child rubs away: every vertex starts opaque and a ray fades the vertices near it

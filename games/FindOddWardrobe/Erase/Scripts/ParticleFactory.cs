@@ -2,7 +2,7 @@ using Tumbli.Engine.Core;
 using Tumbli.Engine.Injection;
 using Tumbli.Engine.Particles;
 
-namespace FindOddWardrobe.Erase.Scripts;
+namespace EduTumbli.EduGames.FindOddWardrobe.Erase.Scripts;
 
 /// <summary>Makes the erase particle under the scene's particle root, through the container.</summary>
 public sealed class ParticleFactory(IInstantiator instantiator, [Inject(Id = ParticleFactory.RootId)] Transform parent)

@@ -3,7 +3,7 @@ using Galvor.Core.Asyncs;
 using Tumbli.Engine.Core;
 using Tumbli.Engine.Tweening;
 
-namespace EduTumbli.EduGames.Erase.Drawing.Animation;
+namespace EduTumbli.EduGames.FindOddWardrobe.Erase.Drawing.Animation;
 
 /// <summary>A small swell and back of the erase picture, restarted from its base scale by every new bounce.</summary>
 public sealed class EraseAnimator : Behaviour

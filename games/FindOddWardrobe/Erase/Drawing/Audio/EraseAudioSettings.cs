@@ -1,6 +1,6 @@
 using Tumbli.Engine.Audio;
 
-namespace EduTumbli.EduGames.Erase.Drawing.Audio;
+namespace EduTumbli.EduGames.FindOddWardrobe.Erase.Drawing.Audio;
 
 /// <summary>The rub sound of an erase picture; without it rubbing is silent.</summary>
 public sealed class EraseAudioSettings

@@ -1,7 +1,7 @@
 using System.Numerics;
-using EduTumbli.EduGames.Erase.Drawing.Audio;
-using EduTumbli.EduGames.Erase.Drawing.Signals;
-using EduTumbli.EduGames.Erase.Meshes;
+using EduTumbli.EduGames.FindOddWardrobe.Erase.Drawing.Audio;
+using EduTumbli.EduGames.FindOddWardrobe.Erase.Drawing.Signals;
+using EduTumbli.EduGames.FindOddWardrobe.Erase.Meshes;
 using EduTumbli.EduGames.Shared.ImageMesh;
 using Galvor.Core.Asyncs;
 using Tumbli.Engine.Core;
@@ -11,10 +11,10 @@ using Tumbli.Engine.Particles;
 using Tumbli.Engine.Physics;
 using Tumbli.Engine.Rendering;
 using Tumbli.Engine.Tweening;
-using ImageMeshPresenter = EduTumbli.EduGames.Erase.Meshes.ImageMeshPresenter;
-using ImageMeshView = EduTumbli.EduGames.Erase.Meshes.ImageMeshView;
+using ImageMeshPresenter = EduTumbli.EduGames.FindOddWardrobe.Erase.Meshes.ImageMeshPresenter;
+using ImageMeshView = EduTumbli.EduGames.FindOddWardrobe.Erase.Meshes.ImageMeshView;
 
-namespace EduTumbli.EduGames.Erase.Drawing;
+namespace EduTumbli.EduGames.FindOddWardrobe.Erase.Drawing;
 
 /// <summary>
 /// A cover the child rubs away to uncover what lies behind it. Drags become camera rays that fade

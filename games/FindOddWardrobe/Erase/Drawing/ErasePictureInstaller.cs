@@ -1,13 +1,13 @@
-using EduTumbli.EduGames.Erase.Drawing.Animation;
-using EduTumbli.EduGames.Erase.Drawing.Audio;
-using EduTumbli.EduGames.Erase.Drawing.Signals;
-using EduTumbli.EduGames.Erase.Meshes;
-using FindOddWardrobe.Erase.Scripts;
+using EduTumbli.EduGames.FindOddWardrobe.Erase.Drawing.Animation;
+using EduTumbli.EduGames.FindOddWardrobe.Erase.Drawing.Audio;
+using EduTumbli.EduGames.FindOddWardrobe.Erase.Drawing.Signals;
+using EduTumbli.EduGames.FindOddWardrobe.Erase.Meshes;
+using EduTumbli.EduGames.FindOddWardrobe.Erase.Scripts;
 using Tumbli.Engine.Audio;
 using Tumbli.Engine.Core;
 using Tumbli.Engine.Injection;
 
-namespace EduTumbli.EduGames.Erase.Drawing;
+namespace EduTumbli.EduGames.FindOddWardrobe.Erase.Drawing;
 
 /// <summary>
 /// What a scene with an erase picture binds: its two signals, the picture and its idle bouncer, the

@@ -1,6 +1,9 @@
 using Tumbli.Engine.Mathematics;
+using Tumbli.Engine.Rendering;
+using Tumbli.Games.Tests.ImageMesh;
+using EraseView = EduTumbli.EduGames.FindOddWardrobe.Erase.Meshes.ImageMeshView;
 
-namespace Tumbli.Games.Tests.ImageMesh;
+namespace Tumbli.Games.Tests.Erase;
 
 public sealed class EraseMeshTests : IDisposable
 {
@@ -11,7 +14,7 @@ public sealed class EraseMeshTests : IDisposable
     [Fact]
     public void The_cover_is_filled_opaque_whatever_alpha_it_is_given()
     {
-        var presenter = _stage.Erase(MeshStage.Row(0f, 1f)).Presenter;
+        var presenter = Erase(MeshStage.Row(0f, 1f)).Presenter;
 
         presenter.FillMeshByColor(Color.White.WithAlpha(0f));
 
@@ -22,7 +25,7 @@ public sealed class EraseMeshTests : IDisposable
     [Fact]
     public void The_first_ray_reports_nothing_erased_yet_and_a_ray_over_fading_vertices_reports_nothing()
     {
-        var presenter = _stage.Erase(MeshStage.Row(0f, 1f, 10f, 11f)).Presenter;
+        var presenter = Erase(MeshStage.Row(0f, 1f, 10f, 11f)).Presenter;
         presenter.FillMeshByColor(Color.White);
         var reports = new List<float>();
         presenter.OnTransparencyPercentageChanged += reports.Add;
@@ -42,7 +45,7 @@ public sealed class EraseMeshTests : IDisposable
     public void Only_a_vertex_shown_below_half_opacity_counts_as_erased(float dt, int counted, float share)
     {
         // One step of k 1 over dt leaves the vertex at 1 - dt.
-        var presenter = _stage.Erase(MeshStage.Row(0f)).Presenter;
+        var presenter = Erase(MeshStage.Row(0f)).Presenter;
         presenter.FillMeshByColor(Color.White);
         presenter.UpdateColorsByRay(MeshStage.At(0f));
         presenter.Update(dt);
@@ -58,7 +61,7 @@ public sealed class EraseMeshTests : IDisposable
     [Fact]
     public void A_mesh_without_vertices_reports_a_share_of_nothing_and_only_starts_its_rays()
     {
-        var presenter = _stage.Erase(MeshStage.Row()).Presenter;
+        var presenter = Erase(MeshStage.Row()).Presenter;
         var cycles = 0;
         var reports = 0;
         presenter.OnNewCycleUpdate += () => cycles++;
@@ -68,5 +71,17 @@ public sealed class EraseMeshTests : IDisposable
 
         Assert.Equal(0f, presenter.GetTransparencyPercentage());
         Assert.Equal((1, 0), (cycles, reports));
+    }
+
+    private EraseView Erase(Mesh mesh, float distance = 3f)
+    {
+        var obj = _stage.Host.CreateObject("Cover");
+        var filter = obj.AddComponent<MeshFilter>();
+        filter.SharedMesh = mesh;
+        obj.AddComponent<MeshRenderer>();
+        var view = obj.AddComponent<EraseView>();
+        view.MeshFilter = filter;
+        view.Distance = distance;
+        return view;
     }
 }

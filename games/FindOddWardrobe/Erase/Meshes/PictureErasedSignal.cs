@@ -1,4 +1,4 @@
-namespace EduTumbli.EduGames.Erase.Meshes;
+namespace EduTumbli.EduGames.FindOddWardrobe.Erase.Meshes;
 
 /// <summary>Fired once, when enough of the cover is rubbed away.</summary>
 public readonly struct PictureErasedSignal;

@@ -1,6 +1,6 @@
 using Tumbli.Engine.Audio;
 
-namespace EduTumbli.EduGames.Erase.Drawing.Audio;
+namespace EduTumbli.EduGames.FindOddWardrobe.Erase.Drawing.Audio;
 
 /// <summary>The rub sound of a scene's erase picture: full at once when rubbing starts, faded when it stops.</summary>
 public sealed class EraseAudioService
