@@ -37,7 +37,7 @@ public sealed class BoxAnimator : BaseAnimator
     public bool IsWiggling => _wiggleSequence is { IsActive: true };
 
     public void PlayShakeAnimation() =>
-        NewMainSequence()
+        NewSequence()
             .Append(_boxTransform.DoShakePosition(Config.BoxShakeDuration, new Vector3(Config.BoxShakeStrength * ShakeUnit, 0f, 0f), Config.BoxShakeVibrato, 0f).SetEase(Config.BoxShakeEase))
             .SetLink(_boxTransform.SceneObject);
 
@@ -69,7 +69,7 @@ public sealed class BoxAnimator : BaseAnimator
     }
 
     public void PlayBounceAnimation() =>
-        NewMainSequence()
+        NewSequence()
             .Append(_boxTransform.DoScale(_originalScale * Config.BoxBounceScale, Config.BoxBounceDuration).SetLoops(2, LoopType.Yoyo))
             .SetLink(_boxTransform.SceneObject);
 

@@ -27,22 +27,22 @@ public sealed class ItemAnimator(ColorSorterConfig config, Transform transform) 
     public void SetOriginalScale(Vector3 scale) => OriginalScale = scale;
 
     public Promise PlayShowAnimation() =>
-        Bound(NewMainSequence().Append(_transform.DoScale(OriginalScale, Config.ShowDuration).SetEase(Config.ShowEase))).ToPromise();
+        Bound(NewSequence().Append(_transform.DoScale(OriginalScale, Config.ShowDuration).SetEase(Config.ShowEase))).ToPromise();
 
     public Promise PlayHideAnimation(Vector3 targetPosition) =>
-        Bound(NewMainSequence()
+        Bound(NewSequence()
             .Append(_transform.DoMove(targetPosition, Config.HideDuration).SetEase(Config.HideEase))
             .Join(_transform.DoScale(Vector3.Zero, Config.HideDuration).SetEase(Config.HideEase))).ToPromise();
 
     public Promise PlayPlaceAnimation(Vector3 targetPosition) =>
-        Bound(NewMainSequence()
+        Bound(NewSequence()
             .Append(_transform.DoMove(targetPosition, Config.LidPlaceDuration).SetEase(Config.LidPlaceEase))
             .Join(_transform.DoScale(OriginalScale, Config.LidPlaceDuration).SetEase(Config.LidPlaceEase))).ToPromise();
 
     /// <summary>Back to the start place and the resting scale, then floating again (also when a grab stopped the way back).</summary>
     public async Promise ReturnToOriginal()
     {
-        await Bound(NewMainSequence()
+        await Bound(NewSequence()
             .Append(_transform.DoMove(OriginalPosition, Config.ReturnDuration).SetEase(Config.ReturnEase))
             .Join(_transform.DoScale(OriginalScale, Config.ReturnDuration).SetEase(Config.ReturnEase))).ToPromise();
         StartLevitation();
@@ -51,11 +51,11 @@ public sealed class ItemAnimator(ColorSorterConfig config, Transform transform) 
     public void StartDrag()
     {
         StopLevitation();
-        Bound(NewMainSequence().Append(_transform.DoScale(OriginalScale * Config.DragScaleMultiplier, Config.DragScaleDuration)));
+        Bound(NewSequence().Append(_transform.DoScale(OriginalScale * Config.DragScaleMultiplier, Config.DragScaleDuration)));
     }
 
     public void Bounce() =>
-        Bound(NewMainSequence().Append(_transform.DoScale(OriginalScale * Config.IdleBounceScale, Config.IdleBounceDuration).SetEase(Config.IdleBounceEase).SetLoops(2, LoopType.Yoyo)));
+        Bound(NewSequence().Append(_transform.DoScale(OriginalScale * Config.IdleBounceScale, Config.IdleBounceDuration).SetEase(Config.IdleBounceEase).SetLoops(2, LoopType.Yoyo)));
 
     /// <summary>Floats up and down over the start place for as long as it waits.</summary>
     public void StartLevitation()

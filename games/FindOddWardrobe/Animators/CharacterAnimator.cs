@@ -1,4 +1,5 @@
 using EduTumbli.EduGames.FindOddWardrobe.Data.Configs;
+using EduTumbli.EduGames.Shared.Animation;
 using Galvor.Core.Asyncs;
 using Tumbli.Engine.Animation;
 using Tumbli.Engine.Core;
@@ -7,7 +8,7 @@ using Tumbli.Engine.Tweening;
 namespace EduTumbli.EduGames.FindOddWardrobe.Animators;
 
 /// <summary>The dressed character's moves by its animator's triggers: the walk to its place, yes, no and the jump.</summary>
-public sealed class CharacterAnimator(WardrobeConfig config, Animator animator, Transform? target) : BaseAnimator
+public sealed class CharacterAnimator(WardrobeConfig config, Animator animator, Transform? target) : SequenceAnimator
 {
     private readonly WardrobeConfig _config = config ?? throw new ArgumentNullException(nameof(config));
     private readonly Animator _animator = animator ?? throw new ArgumentNullException(nameof(animator));

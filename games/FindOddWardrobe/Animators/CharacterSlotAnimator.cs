@@ -1,4 +1,5 @@
 using EduTumbli.EduGames.FindOddWardrobe.Data.Configs;
+using EduTumbli.EduGames.Shared.Animation;
 using Galvor.Core.Asyncs;
 using Tumbli.Engine.Core;
 using Tumbli.Engine.Mathematics;
@@ -8,7 +9,7 @@ using Tumbli.Engine.Tweening;
 namespace EduTumbli.EduGames.FindOddWardrobe.Animators;
 
 /// <summary>A character slot's preview fade and its punch when its garment is put on; the punch stops a running fade.</summary>
-public sealed class CharacterSlotAnimator(WardrobeConfig config) : BaseAnimator
+public sealed class CharacterSlotAnimator(WardrobeConfig config) : SequenceAnimator
 {
     private readonly WardrobeConfig _config = config ?? throw new ArgumentNullException(nameof(config));
 

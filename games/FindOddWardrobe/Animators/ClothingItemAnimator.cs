@@ -1,5 +1,6 @@
 using System.Numerics;
 using EduTumbli.EduGames.FindOddWardrobe.Data.Configs;
+using EduTumbli.EduGames.Shared.Animation;
 using Galvor.Core.Asyncs;
 using Tumbli.Engine.Core;
 using Tumbli.Engine.Tweening;
@@ -11,7 +12,7 @@ namespace EduTumbli.EduGames.FindOddWardrobe.Animators;
 /// main animation (grow-in, flight back to the shelf, bounce), so a release scales back while the
 /// garment flies home.
 /// </summary>
-public sealed class ClothingItemAnimator : BaseAnimator
+public sealed class ClothingItemAnimator : SequenceAnimator
 {
     private readonly Transform _transform;
     private readonly Vector3 _baseScale;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using EduTumbli.EduGames.FindOddWardrobe.Data.Configs;
+using EduTumbli.EduGames.Shared.Animation;
 using Galvor.Core.Asyncs;
 using Tumbli.Engine.Core;
 using Tumbli.Engine.Tweening;
@@ -7,7 +8,7 @@ using Tumbli.Engine.Tweening;
 namespace EduTumbli.EduGames.FindOddWardrobe.Animators;
 
 /// <summary>A find-extra card's moves: grow in, shrink away, glide to a point, the wrong-tap punch and the bounce; its base scale is its scale when made.</summary>
-public sealed class ItemCardAnimator(FindExtraConfig config, Transform transform) : BaseAnimator
+public sealed class ItemCardAnimator(FindExtraConfig config, Transform transform) : SequenceAnimator
 {
     private readonly FindExtraConfig _config = config ?? throw new ArgumentNullException(nameof(config));
     private readonly Transform _transform = transform ?? throw new ArgumentNullException(nameof(transform));

@@ -1,5 +1,6 @@
 using System.Numerics;
 using EduTumbli.EduGames.FindOddWardrobe.Data.Configs;
+using EduTumbli.EduGames.Shared.Animation;
 using Galvor.Core.Asyncs;
 using Tumbli.Engine.Core;
 using Tumbli.Engine.Tweening;
@@ -7,7 +8,7 @@ using Tumbli.Engine.Tweening;
 namespace EduTumbli.EduGames.FindOddWardrobe.Animators;
 
 /// <summary>The shelf panel's slide in and out, and its hop; made with the panel off-screen.</summary>
-public sealed class WardrobeAnimator : BaseAnimator
+public sealed class WardrobeAnimator : SequenceAnimator
 {
     private readonly WardrobeConfig _config;
     private readonly Transform _panelTransform;

@@ -38,7 +38,7 @@ public sealed class MistakePictureItemAnimator : BaseAnimator
 
         KillAnimation();
         var sequence = Tween.Sequence();
-        Sequence = sequence;
+        CurrentSequence = sequence;
         _itemTransform.LocalPosition = _itemStartPosition;
         _ = sequence.Append(_outlineTransform.DoScale(_originalOutlineScale * Config.OutlineScaleMultiplier, Config.OutlineScaleUpDuration).SetEase(Config.OutlineScaleUpEase));
         _ = sequence.Append(_outlineTransform.DoScale(_originalOutlineScale, Config.OutlineScaleDownDuration).SetEase(Config.OutlineScaleDownEase));
@@ -55,7 +55,7 @@ public sealed class MistakePictureItemAnimator : BaseAnimator
     {
         KillAnimation();
         var sequence = Tween.Sequence();
-        Sequence = sequence;
+        CurrentSequence = sequence;
         _itemTransform.LocalPosition = _itemStartPosition;
         _ = sequence.Append(_itemTransform.DoPunchPosition(new Vector3(Config.ItemShakeStrength, 0f, 0f), Config.ItemShakeDuration, Config.ItemShakeVibrato, 0f).SetEase(Config.ItemShakeEase));
         await sequence.SetLink(_itemTransform.SceneObject).ToPromise();

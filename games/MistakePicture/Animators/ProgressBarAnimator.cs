@@ -20,7 +20,7 @@ public sealed class ProgressBarAnimator(MistakePictureConfig config, LayoutRect 
     {
         KillAnimation();
         var sequence = Tween.Sequence();
-        Sequence = sequence;
+        CurrentSequence = sequence;
         var rect = _layoutRect;
         _ = sequence.Append(Tween.To(() => rect.AlignPosition.Y, y => rect.AlignPosition = rect.AlignPosition with { Y = y }, to, Config.ProgressBarMoveDuration).SetEase(ease));
         await sequence.SetLink(rect.SceneObject).ToPromise();

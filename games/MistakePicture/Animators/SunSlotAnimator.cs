@@ -70,7 +70,7 @@ public sealed class SunSlotAnimator : BaseAnimator
         _foregroundSun.SceneObject.SetActive(true);
         KillAnimation();
         var sequence = Tween.Sequence();
-        Sequence = sequence;
+        CurrentSequence = sequence;
         var control = CalculateArcControlPoint(startPosition, target);
         _ = sequence.Append(sun.DoPath([control, target], Config.SunFlyDuration, PathType.CatmullRom, 10).SetEase(Config.SunFlyEase));
         _ = sequence.Join(sun.DoScale(_originalSunScale, Config.SunScaleDuration).SetEase(Config.SunScaleEase));
@@ -86,7 +86,7 @@ public sealed class SunSlotAnimator : BaseAnimator
 
         KillAnimation();
         var sequence = Tween.Sequence();
-        Sequence = sequence;
+        CurrentSequence = sequence;
         var window = _backgroundWindow!;
         _ = sequence.Append(window.DoColor(_backOrigColor with { A = 0f }, Config.BackgroundFadeDuration));
         await sequence.SetLink(window.SceneObject).ToPromise();
