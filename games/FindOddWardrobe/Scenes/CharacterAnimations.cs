@@ -1,5 +1,5 @@
+using EduTumbli.EduGames.Shared.Animation;
 using Tumbli.Engine.Animation;
-using Tumbli.Engine.Core;
 
 namespace EduTumbli.EduGames.FindOddWardrobe.Scenes;
 
@@ -58,24 +58,6 @@ public static class CharacterAnimations
         return controller;
     }
 
-    /// <summary>A clip of the look's scale, rise (world units) and tilt (degrees) at the given times.</summary>
-    private static AnimationClip Clip(string name, bool loop, params (float Time, float Scale, float Y, float Tilt)[] keys)
-    {
-        var clip = new AnimationClip(name) { Loop = loop, Length = keys[^1].Time };
-        var scale = new AnimationCurve();
-        var y = new AnimationCurve();
-        var tilt = new AnimationCurve();
-        foreach (var key in keys)
-        {
-            scale.AddKey(key.Time, key.Scale);
-            y.AddKey(key.Time, key.Y);
-            tilt.AddKey(key.Time, key.Tilt);
-        }
-
-        clip.SetCurve<Transform>(Look, "LocalScale.x", scale);
-        clip.SetCurve<Transform>(Look, "LocalScale.y", scale);
-        clip.SetCurve<Transform>(Look, "LocalPosition.y", y);
-        clip.SetCurve<Transform>(Look, "LocalEulerAngles.z", tilt);
-        return clip;
-    }
+    private static AnimationClip Clip(string name, bool loop, params (float Time, float Scale, float Y, float Tilt)[] keys) =>
+        LookClips.Clip(Look, name, loop, keys);
 }
