@@ -3,6 +3,7 @@ using EduTumbli.GameCore.Shell;
 using Tumbli.Characters;
 using Tumbli.Engine.Animation;
 using Tumbli.Engine.Core;
+using Tumbli.Engine.Rendering;
 
 namespace EduTumbli.EduGames.DragSymbol;
 
@@ -39,7 +40,7 @@ public static class DragSymbolCharacters
         var root = host.CreateObject($"Character_{colour}", parent);
         root.SetActive(false);
         var body = host.CreateObject(CharacterAnimations.BodyPath, root.Transform);
-        var unit = height / 256f / 100f;
+        var unit = height / 256f / Sprite.DefaultPixelsPerUnit;
         var picture = ShellViews.Picture(host, "Picture", body.Transform, DragSymbolPieces.Pictures + $"character_{colour}", height, DragSymbolPieces.CharacterOrder);
         picture.Transform.LocalPosition = new Vector3(0f, 122f * unit, 0f);
         var eyes = Part(host, body.Transform, "Eyes", "character_eyes", height, 132f, unit);

@@ -39,7 +39,7 @@ public static class EggsPieces
         var root = host.CreateTemplate(name);
         var look = host.CreateObject(ShellViews.LookPath, root.Transform);
         var collider = root.AddComponent<CircleCollider2D>();
-        (collider.Radius, collider.IsTrigger) = (pixels * 0.3f / 100f, true);
+        (collider.Radius, collider.IsTrigger) = (pixels * 0.3f / Sprite.DefaultPixelsPerUnit, true);
         var sorting = root.AddComponent<SortingGroup>();
         var picture = ShellViews.Picture(host, "Picture", look.Transform, "", pixels, 0);
         var text = host.CreateObject("Letter", look.Transform).AddComponent<TextRenderer>();

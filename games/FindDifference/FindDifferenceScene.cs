@@ -130,12 +130,12 @@ public static class FindDifferenceScene
     {
         var obj = host.CreateObject(name, picture);
         obj.Transform.LocalPosition = new Vector3(spot.At, 0f);
-        var scale = spot.Size * 100f / ItemViewBox;
+        var scale = spot.Size * Sprite.DefaultPixelsPerUnit / ItemViewBox;
         obj.Transform.LocalScale = new Vector3(scale, scale, 1f);
         var renderer = obj.AddComponent<SpriteRenderer>();
         renderer.SortingOrder = ItemOrder;
         obj.AddComponent<ContentSprite>().Address = Pictures + key;
-        var side = ItemViewBox / 100f;
+        var side = ItemViewBox / Sprite.DefaultPixelsPerUnit;
         var tap = obj.AddComponent<BoxCollider2D>();
         tap.Size = new Vector2(side, side) * layout.TapAreaScale;
 

@@ -138,7 +138,7 @@ public static class HiddenObjectScene
         for (var i = 0; i < p.Slots; i++)
         {
             var slot = host.CreateObject("Slot" + i, look.Transform);
-            slot.Transform.LocalPosition = new Vector3((i - ((p.Slots - 1) / 2f)) * p.SlotStep / 100f, 0f, 0f);
+            slot.Transform.LocalPosition = new Vector3((i - ((p.Slots - 1) / 2f)) * p.SlotStep / Sprite.DefaultPixelsPerUnit, 0f, 0f);
             var patch = host.CreateObject("Grey", slot.Transform);
             patch.Transform.LocalScale = new Vector3(p.SlotBox / 4f, p.SlotBox / 4f, 1f);
             var patchRenderer = patch.AddComponent<SpriteRenderer>();
@@ -214,7 +214,7 @@ public static class HiddenObjectScene
         var texture = new Texture2D(4, 4);
         texture.Fill(new Color32(255, 255, 255, 255));
         texture.Apply();
-        return Sprite.Create(texture, new Rect(0f, 0f, 4f, 4f), new Vector2(0.5f, 0.5f), 100f);
+        return Sprite.Create(texture, new Rect(0f, 0f, 4f, 4f), new Vector2(0.5f, 0.5f), Sprite.DefaultPixelsPerUnit);
     }
 
     /// <summary>Where the scene's pieces stand and how large they are drawn, in reference pixels.</summary>

@@ -227,7 +227,7 @@ public static class JumpingRunnerScene
         var (y, count, parallax) = (Layout.GroundY + row.Y, row.Tiles, row.Parallax);
         var layer = host.CreateObject(name, background);
         layer.Transform.LocalPosition = new Vector3(0f, y, 0f);
-        var width = pixels / 100f;
+        var width = pixels / Sprite.DefaultPixelsPerUnit;
         var scroll = layer.AddComponent<ParallaxScrollLayer>();
         (scroll.Parallax, scroll.TileWidth, scroll.WrapX) = (parallax, width, -width * count / 2f);
         for (var i = 0; i < count; i++)

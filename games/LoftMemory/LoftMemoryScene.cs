@@ -115,7 +115,7 @@ public static class LoftMemoryScene
     {
         var root = host.CreateTemplate("Item");
         var collider = root.AddComponent<BoxCollider2D>();
-        (collider.Size, collider.IsTrigger) = (new Vector2(Layout.ItemPixels / 100f, Layout.ItemPixels / 100f), true);
+        (collider.Size, collider.IsTrigger) = (new Vector2(Layout.ItemPixels / Sprite.DefaultPixelsPerUnit, Layout.ItemPixels / Sprite.DefaultPixelsPerUnit), true);
         var point = root.AddComponent<DragPointOneClickEvent>();
         var picture = host.CreateObject("Picture", root.Transform);
         picture.Transform.LocalScale = new Vector3(Layout.ItemPixels / ShellViews.PictureSize, Layout.ItemPixels / ShellViews.PictureSize, 1f);

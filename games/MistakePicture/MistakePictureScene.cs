@@ -53,7 +53,7 @@ public static class MistakePictureScene
         var clicks = host.CreateObject("Clicks");
         clicks.Transform.Position = new Vector3(0f, 0f, 1f);
         var background = clicks.AddComponent<BoxCollider2D>();
-        background.Size = p.ClickArea / 100f;
+        background.Size = p.ClickArea / Sprite.DefaultPixelsPerUnit;
         clicks.AddComponent<SortingGroup>().SortingOrder = p.ClicksOrder;
         var puff = Sparkles.Burst(host, host.CreateObject("WrongTap").Transform, p.PuffRadius, p.PuffOrder, p.PuffCount, p.PuffSize);
         var clickController = clicks.AddComponent<ClickController>();
@@ -131,9 +131,9 @@ public static class MistakePictureScene
     private static MistakePictureItem Item(EngineHost host, Transform parent, MistakePictureLevels.Mistake mistake, Vector2 at, AnimatorController controller, Layout p)
     {
         var obj = host.CreateObject(mistake.Picture, parent);
-        obj.Transform.LocalPosition = new Vector3(at / 100f, 0f);
+        obj.Transform.LocalPosition = new Vector3(at / Sprite.DefaultPixelsPerUnit, 0f);
         var collider = obj.AddComponent<CircleCollider2D>();
-        (collider.Radius, collider.IsTrigger) = (mistake.Pixels * 0.5f / 100f, true);
+        (collider.Radius, collider.IsTrigger) = (mistake.Pixels * 0.5f / Sprite.DefaultPixelsPerUnit, true);
         obj.AddComponent<SortingGroup>().SortingOrder = p.MistakesOrder;
         var look = host.CreateObject(ShellViews.LookPath, obj.Transform);
         var idle = look.AddComponent<Animator>();
@@ -152,7 +152,7 @@ public static class MistakePictureScene
         var rect = ShellViews.Rect(host, "SunBar", screen, p.BarSize, new Vector2(0.5f, 1f), p.BarOffset);
         rect.SceneObject.AddComponent<SortingGroup>().SortingOrder = p.BarOrder;
         ShellViews.Picture(host, "Board", rect.Transform, Pictures + "sunbar", p.BarSize.X, p.BoardOrder, p.BarSize.X);
-        var look = new SunWindowLook(p.WindowStep / 100f, p.WindowPixels / 100f, p.WindowPixels * p.SunShare / 100f, Pictures + "window", Pictures + "sun", p.BoardOrder + 1, p.BoardOrder + 2);
+        var look = new SunWindowLook(p.WindowStep / Sprite.DefaultPixelsPerUnit, p.WindowPixels / Sprite.DefaultPixelsPerUnit, p.WindowPixels * p.SunShare / Sprite.DefaultPixelsPerUnit, Pictures + "window", Pictures + "sun", p.BoardOrder + 1, p.BoardOrder + 2);
         var row = SunWindows.Build(host, "Windows", Vector3.Zero, p.ObjectsPerLevel, look);
         row.Root.Transform.SetParent(rect.Transform, worldPositionStays: false);
         row.Root.Transform.LocalPosition = Vector3.Zero;

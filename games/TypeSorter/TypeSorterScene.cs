@@ -145,7 +145,7 @@ public static class TypeSorterScene
         var look = host.CreateObject(ShellViews.LookPath, root.Transform);
         var picture = ShellViews.Picture(host, "Picture", look.Transform, "", Places.SubjectPixels, 0);
         var collider = root.AddComponent<CircleCollider2D>();
-        (collider.Radius, collider.IsTrigger) = (Places.SubjectPixels * Places.SubjectTapShare / 100f, true);
+        (collider.Radius, collider.IsTrigger) = (Places.SubjectPixels * Places.SubjectTapShare / Sprite.DefaultPixelsPerUnit, true);
         var sorting = root.AddComponent<SortingGroup>();
         var visibility = ShellViews.Visibility(root, "SubjectImage", Places.ShowSeconds, Places.SubjectFromScale, unscaled: false, scalePath: ShellViews.LookPath);
         var drag = root.AddComponent<TypeSorterDrag>();

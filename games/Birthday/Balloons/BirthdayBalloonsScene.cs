@@ -7,6 +7,7 @@ using Galvor.Controls.Layout;
 using Tumbli.Engine.Core;
 using Tumbli.Engine.Mathematics;
 using Tumbli.Engine.Particles;
+using Tumbli.Engine.Rendering;
 
 namespace EduTumbli.EduGames.Birthday.Balloons;
 
@@ -131,7 +132,7 @@ public static class BirthdayBalloonsScene
         body.PumpFx = Puff(puff);
         pump.ClickablePump = body;
 
-        var lift = (Layout.InflationAt - Layout.PumpAt) / 100f;
+        var lift = (Layout.InflationAt - Layout.PumpAt) / Sprite.DefaultPixelsPerUnit;
         var place = BirthdayScenePieces.Place(host, "BalloonPlace", rect.Transform, new Vector3(0f, lift.Y * Layout.PlaceShare, 0f), Layout.PlaceArea);
         place.InsertPoint!.LocalPosition = new Vector3(0f, (lift.Y * Layout.InsertShare) - (lift.Y * Layout.PlaceShare), 0f);
         pump.Place = place.SceneObject.AddComponent<BirthdayBalloonPlace>();
@@ -181,7 +182,7 @@ public static class BirthdayBalloonsScene
         ropeView.FadeInInstantly();
         var body = BirthdayScenePieces.Picture(host, "Body", inflatable.Transform, "balloon_body_" + data.CorrectBalloonId["balloon_".Length..], Layout.BalloonPixels, 2, Layout.BalloonPixels);
         var (x, y, angle) = Highlights.GetValueOrDefault(data.CorrectBalloonId, Layout.DefaultHighlight);
-        var toUnits = Layout.BalloonPixels / 100f / 256f;
+        var toUnits = Layout.BalloonPixels / Sprite.DefaultPixelsPerUnit / 256f;
         var at = new Vector3((x - 128f) * toUnits, (128f - y) * toUnits, 0f);
         var along = new Vector3(MathF.Cos(angle * MathF.PI / 180f), -MathF.Sin(angle * MathF.PI / 180f), 0f);
         var flash1 = BirthdayScenePieces.Picture(host, "Flash1", inflatable.Transform, "balloon_flash", Layout.FlashPixels.Big, 3);

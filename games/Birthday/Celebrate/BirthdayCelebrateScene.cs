@@ -120,7 +120,7 @@ public static class BirthdayCelebrateScene
 
     private static (LayoutRect Rect, BirthdayDraggableItem Item, BirthdayCelebrateDragTween Tween, Transform Scale) Drag(EngineHost host, Transform s, string name, float x, float pixels)
     {
-        var (rect, item, _, _, view) = BirthdayScenePieces.Draggable(host, name, s, new Vector2(pixels), new Vector2(x, Layout.RowY), new Vector2(pixels / 100f * Layout.TriggerShare), BirthdayScenePieces.StandGroup, BirthdayScenePieces.DragGroup);
+        var (rect, item, _, _, view) = BirthdayScenePieces.Draggable(host, name, s, new Vector2(pixels), new Vector2(x, Layout.RowY), new Vector2(pixels / Sprite.DefaultPixelsPerUnit * Layout.TriggerShare), BirthdayScenePieces.StandGroup, BirthdayScenePieces.DragGroup);
         var scale = host.CreateObject("Scale", view).Transform;
         var tween = rect.SceneObject.AddComponent<BirthdayCelebrateDragTween>();
         (tween.Rect, tween.Scale) = (rect, scale);
@@ -260,7 +260,7 @@ public static class BirthdayCelebrateScene
         guests.Slots = [.. Layout.GuestX.Select((x, i) =>
         {
             var slot = host.CreateObject("GuestSlot" + (i + 1), root.Transform).Transform;
-            slot.LocalPosition = new Vector3(x / 100f, Layout.GuestY, 1f);
+            slot.LocalPosition = new Vector3(x / Sprite.DefaultPixelsPerUnit, Layout.GuestY, 1f);
             return slot;
         })];
         var spawn = host.CreateObject("Spawn", root.Transform).Transform;

@@ -106,7 +106,7 @@ public static class BirthdayCocktailScene
 
     private static BirthdayCocktailJarLiquid Layer(EngineHost host, Transform jar, int index)
     {
-        var bottom = Layout.FirstLayerBottom + (index * Layout.LayerHeight / 100f);
+        var bottom = Layout.FirstLayerBottom + (index * Layout.LayerHeight / Sprite.DefaultPixelsPerUnit);
         var obj = host.CreateObject("Layer" + (index + 1), jar);
         obj.Transform.LocalPosition = new Vector3(0f, bottom + (Layout.LayerHeight / 200f), 0f);
         var layer = obj.AddComponent<BirthdayCocktailJarLiquid>();
@@ -114,9 +114,9 @@ public static class BirthdayCocktailScene
         liquid.Transform.LocalPosition = new Vector3(0f, -Layout.LayerHeight / 200f, 0f);
         var renderer = liquid.AddComponent<SpriteRenderer>();
         (renderer.Sprite, renderer.DrawMode, renderer.SortingOrder) = (BirthdayScenePieces.WhiteFromBottom(), SpriteDrawMode.Sliced, JarOrder + index);
-        renderer.Size = new Vector2(Layout.LayerWidth / 100f, 0f);
+        renderer.Size = new Vector2(Layout.LayerWidth / Sprite.DefaultPixelsPerUnit, 0f);
         layer.LiquidRenderer = renderer;
-        layer.FilledHeight = Layout.LayerHeight / 100f;
+        layer.FilledHeight = Layout.LayerHeight / Sprite.DefaultPixelsPerUnit;
         layer.PlaceholderLiquid = Placeholder(host, obj.Transform, "Placeholder", "layer_fill", Layout.LayerWidth, Vector3.Zero, JarOrder + 3);
         layer.PlaceholderLiquidContour = Placeholder(host, obj.Transform, "Contour", "layer_contour", Layout.LayerWidth, Vector3.Zero, JarOrder + 4);
         layer.Bubbles = [.. Layout.Bubbles.Select(b => Bubble(host, obj.Transform, b.At, b.Pixels))];

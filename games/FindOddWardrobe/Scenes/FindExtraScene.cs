@@ -14,6 +14,7 @@ using EduTumbli.GameCore.Shell;
 using Galvor.Game.LearnWrite.Drag;
 using Tumbli.Engine.Core;
 using Tumbli.Engine.Physics;
+using Tumbli.Engine.Rendering;
 
 namespace EduTumbli.EduGames.FindOddWardrobe.Scenes;
 
@@ -70,7 +71,7 @@ public static class FindExtraScene
         var renderer = garment.AddComponent<Tumbli.Engine.Rendering.SpriteRenderer>();
         renderer.SortingOrder = p.CardOrder + 1;
         var collider = obj.AddComponent<BoxCollider2D>();
-        collider.Size = new Vector2(CardPixels / 100f * p.CardHitShare, CardPixels / 100f * p.CardHitShare);
+        collider.Size = new Vector2(CardPixels / Sprite.DefaultPixelsPerUnit * p.CardHitShare, CardPixels / Sprite.DefaultPixelsPerUnit * p.CardHitShare);
         var point = obj.AddComponent<DragPointOneClickEvent>();
         var card = obj.AddComponent<ItemCardView>();
         (card.Point, card.ItemSpriteRenderer) = (point, renderer);

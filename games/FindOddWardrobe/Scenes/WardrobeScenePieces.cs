@@ -137,7 +137,7 @@ public static class WardrobeScenePieces
         obj.Transform.Position = at;
         var look = host.CreateObject(CharacterAnimations.Look, obj.Transform);
         ShellViews.Picture(host, "Body", look.Transform, Pictures + "character_" + colour, CharacterPixels, WardrobeSceneLayout.Default.CharacterOrder);
-        var unit = CharacterPixels / 256f / 100f;
+        var unit = CharacterPixels / 256f / Sprite.DefaultPixelsPerUnit;
         var slots = SlotPlaces.Select(p => Slot(host, look.Transform, p.Category, new Vector3((p.At.X - 128f) * unit, (128f - p.At.Y) * unit, 0f), p.Scale)).ToList();
         var animator = obj.AddComponent<Animator>();
         animator.RuntimeAnimatorController = CharacterAnimations.Character();

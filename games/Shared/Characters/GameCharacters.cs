@@ -3,6 +3,7 @@ using EduTumbli.GameCore.Shell;
 using Tumbli.Characters;
 using Tumbli.Engine.Animation;
 using Tumbli.Engine.Core;
+using Tumbli.Engine.Rendering;
 
 namespace EduTumbli.EduGames.Shared.Characters;
 
@@ -45,7 +46,7 @@ public static class GameCharacters
         root.Transform.LocalPosition = feet;
         var body = host.CreateObject(CharacterAnimations.BodyPath, root.Transform);
         var picture = ShellViews.Picture(host, "Picture", body.Transform, Pictures + $"character_{number}", height, order);
-        picture.Transform.LocalPosition = new Vector3(0f, height / 2f / 100f, 0f);
+        picture.Transform.LocalPosition = new Vector3(0f, height / 2f / Sprite.DefaultPixelsPerUnit, 0f);
         var character = root.AddComponent<Character>();
         var animator = root.AddComponent<Animator>();
         animator.RuntimeAnimatorController = CharacterAnimations.Body();

@@ -5,6 +5,7 @@ using EduTumbli.GameCore.Shell;
 using Galvor.Core.Asyncs;
 using Tumbli.Engine.Core;
 using Tumbli.Engine.Injection;
+using Tumbli.Engine.Rendering;
 using Tumbli.Engine.Tweening;
 
 namespace EduTumbli.EduGames.Shared.ScrollingPicture;
@@ -28,7 +29,7 @@ public static class ScrollingPictureScene
     {
         ArgumentNullException.ThrowIfNull(host);
         var point = host.CreateObject(name, parent).Transform;
-        point.LocalPosition = new Vector3(at / 100f, 0f);
+        point.LocalPosition = new Vector3(at / Sprite.DefaultPixelsPerUnit, 0f);
         return point;
     }
 
@@ -45,7 +46,7 @@ public static class ScrollingPictureScene
     public static HiddenObjectCharacterController Character(EngineHost host, Transform parent, ScrollingPictureLayout layout)
     {
         ArgumentNullException.ThrowIfNull(layout);
-        return HiddenObjectCharacters.Add(host, parent, new Vector3(layout.CharacterPlaces[0] / 100f, 0f), layout.CharacterPixels);
+        return HiddenObjectCharacters.Add(host, parent, new Vector3(layout.CharacterPlaces[0] / Sprite.DefaultPixelsPerUnit, 0f), layout.CharacterPixels);
     }
 
     /// <summary>The scenery's screens, the pictures "{level}_0", "{level}_1", … of <paramref name="pictures"/>, each at its part's middle.</summary>
@@ -55,7 +56,7 @@ public static class ScrollingPictureScene
         for (var i = 0; i < layout.PartMiddles.Count; i++)
         {
             var backdrop = ShellViews.Picture(host, "Backdrop" + i, parent, $"{pictures}{level}_{i}", layout.PartWidth, SortingBands.Backdrop, layout.PartWidth);
-            backdrop.Transform.LocalPosition = new Vector3(layout.PartMiddles[i] / 100f, 0f, 0f);
+            backdrop.Transform.LocalPosition = new Vector3(layout.PartMiddles[i] / Sprite.DefaultPixelsPerUnit, 0f, 0f);
         }
     }
 
