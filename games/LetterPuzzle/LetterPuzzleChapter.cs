@@ -12,8 +12,8 @@ namespace EduTumbli.EduGames.LetterPuzzle;
 
 /// <summary>
 /// The puzzle itself: the letter's puzzle is made at set-up with its pieces not yet draggable; the
-/// run lets them be dragged, shows the hand on the piece nearest the middle until the first
-/// correct placement, and ends when every piece is home.
+/// run lets them be dragged, starts the idle help, shows the hand on the piece nearest the middle
+/// until the first correct placement, and ends when every piece is home.
 /// </summary>
 public sealed class LetterPuzzleChapter : PayloadChapterRunner<PuzzleChapterArgs>
 {
@@ -68,6 +68,9 @@ public sealed class LetterPuzzleChapter : PayloadChapterRunner<PuzzleChapterArgs
             part.DragDrop.Enabled = true;
         }
 
+        // A child who does not start at all is helped too, not only one who has dropped a piece.
+        CurrentPuzzle.view.GetComponent<PuzzleHelp>()?.StartHelpSystem();
+
         await CurrentPuzzle.PuzzleComplete.promise;
     }
 
@@ -80,7 +83,7 @@ public sealed class LetterPuzzleChapter : PayloadChapterRunner<PuzzleChapterArgs
         }
 
         var start = closest.CorrectReceiverTransform;
-        var finish = closest.Transform;
+        var finish = closest.Place?.Transform ?? closest.Transform;
         model.OnPartAnswer += OnFirstAnswer;
         await Timeline.Delay(TutorialDelay);
         _tutorial!.SetEnabled(true);

@@ -83,9 +83,10 @@ public sealed class LetterPuzzleFactory : Behaviour
         var parts = host.CreateObject("Parts", root.Transform);
         view.PartsParent = parts.Transform;
         var pieces = Cut(strokes);
+        var places = new PuzzlePlaces(StrokeWidth / 2f);
         for (var i = 0; i < pieces.Count; i++)
         {
-            Part(parts.Transform, i, pieces[i]);
+            Part(parts.Transform, i, pieces[i], places);
         }
 
         _instantiator!.InjectSceneObject(root);
@@ -139,7 +140,7 @@ public sealed class LetterPuzzleFactory : Behaviour
     private static GalvorSplinePoint Scaled(GalvorSplinePoint p, float scale) =>
         p with { position = p.position * scale, nextDirection = p.nextDirection * scale, prevDirection = p.prevDirection * scale };
 
-    private void Part(Transform parent, int index, List<GalvorSplinePoint> points)
+    private void Part(Transform parent, int index, List<GalvorSplinePoint> points, PuzzlePlaces places)
     {
         var host = Host;
         var (min, max) = (new Vector2(points.Min(p => p.position.X), points.Min(p => p.position.Y)), new Vector2(points.Max(p => p.position.X), points.Max(p => p.position.Y)));
@@ -161,7 +162,10 @@ public sealed class LetterPuzzleFactory : Behaviour
         place.GetComponent<PolygonCollider2D>()!.IsTrigger = true;
         var receiver = place.AddComponent<DragDropReceiver>();
         var placeFill = Stroke(place.Transform, "Shape", local, StrokeWidth, PlaceColor, 0);
-        animator.PlaceRenderers = [placeFill];
+        var home = place.AddComponent<PuzzlePlace>();
+        var shape = local.Select(p => new Vector2(p.position.X, p.position.Y)).ToArray();
+        (home.Shape, home.Renderers) = (shape, [placeFill]);
+        places.Add(home);
         (animator.PlaceColor, animator.BlinkColor) = (PlaceColor, PlaceColor with { A = 0.5f });
 
         var origin = host.CreateObject("Origin", part.Transform);
@@ -195,6 +199,10 @@ public sealed class LetterPuzzleFactory : Behaviour
         piece.AddComponent<PuzzlePartPattern>().Renderers = [.. Motifs(look.Transform, local)];
 
         view.Init(origin.Transform, dragDrop, receivers, position, collider);
+        (view.Shape, view.Places) = (shape, places);
+        view.MoveTo(home);
+        receivers.ReceiversFilter = new PuzzlePlaceFilter(places, view, position);
+        correct.AlsoTakes = r => places.Of(r) is { } other && places.Takes(view, other);
         helper.Attach();
     }
 

@@ -2,14 +2,18 @@ using Tumbli.Engine.Core;
 
 namespace EduTumbli.EduGames.LetterPuzzle;
 
-/// <summary>The check that accepts a drop only on the piece's own place.</summary>
+/// <summary>The check that accepts a drop on the piece's own place, and on those <see cref="AlsoTakes"/> names.</summary>
 public sealed class DragDropCorrectReceiver : Behaviour
 {
     public DragDropReceivers? Receivers { get; set; }
 
     public DragDropReceiver? CorrectReceiver { get; set; }
 
-    public bool CheckReceiverCallback(DragDropReceiverEventArgs args) => args.receiver is not null && args.receiver == CorrectReceiver;
+    /// <summary>Other receivers that take the piece as well as its own, when set.</summary>
+    public Func<DragDropReceiver, bool>? AlsoTakes { get; set; }
+
+    public bool CheckReceiverCallback(DragDropReceiverEventArgs args) =>
+        args.receiver is { } receiver && (receiver == CorrectReceiver || AlsoTakes?.Invoke(receiver) == true);
 
     /// <summary>Adds the check to the receivers; the scene builder calls it once both are set.</summary>
     public void Attach()

@@ -35,7 +35,12 @@ public class DragDropReceivers : Behaviour
     /// <summary>The nearest touched receiver as last followed during a drag.</summary>
     public DragDropReceiver? Receiver => _receiver;
 
-    private IDragDropReceiversFilter ReceiversFilter => _dropReceiversFilter ??= new DragDropReceiversFilterNearest(DragDropComponent.Position);
+    /// <summary>What picks the receiver that counts: by default the nearest touched one.</summary>
+    public IDragDropReceiversFilter ReceiversFilter
+    {
+        get => _dropReceiversFilter ??= new DragDropReceiversFilterNearest(DragDropComponent.Position);
+        set => _dropReceiversFilter = value;
+    }
 
     private DragDrop DragDropComponent => _dragDrop ?? throw new InvalidOperationException($"'{Name}' has no drag component beside it.");
 

@@ -5,12 +5,15 @@ namespace EduTumbli.EduGames.LetterPuzzle;
 
 /// <summary>
 /// The idle help on the puzzle's root: starting a drag stops the timer, ending one starts it; when
-/// it runs out the pieces still to be placed hop one after another and the count-down begins again.
+/// it runs out the place of the next piece flashes, the pieces still to be placed hop one after
+/// another and the count-down begins again. A piece held still for as long has its place flashed.
 /// </summary>
-public sealed class PuzzleHelp : Behaviour
+public sealed class PuzzleHelp : Behaviour, IUpdate
 {
     private Timer? _timer;
     private PuzzlePresenter? _puzzle;
+    private PuzzlePartView? _held;
+    private float _heldStill;
 
     /// <summary>Seconds between two hopping pieces.</summary>
     public float BounceDelay { get; set; } = 0.5f;
@@ -34,8 +37,17 @@ public sealed class PuzzleHelp : Behaviour
         {
             if (part.GetComponentInChildren<DragDrop>() is { } dragDrop)
             {
-                dragDrop.beginDrag += _ => _timer.StopTimer();
-                dragDrop.endDrag += _ => _timer.StartTimer();
+                dragDrop.beginDrag += _ =>
+                {
+                    _timer.StopTimer();
+                    (_held, _heldStill) = (part, 0f);
+                };
+                dragDrop.drag += _ => _heldStill = 0f;
+                dragDrop.endDrag += _ =>
+                {
+                    _held = null;
+                    _timer.StartTimer();
+                };
             }
         }
     }
@@ -51,6 +63,11 @@ public sealed class PuzzleHelp : Behaviour
     public async Promise Bounce()
     {
         var parts = (_puzzle?.model.PuzzleParts ?? []).Where(p => p.DragCollider.Enabled).ToList();
+        if (parts.Count > 0)
+        {
+            parts[0].Animator?.ShowPlace();
+        }
+
         foreach (var part in parts)
         {
             part.Animator?.Bounce();
@@ -58,6 +75,22 @@ public sealed class PuzzleHelp : Behaviour
         }
 
         _timer?.RestartTimer();
+    }
+
+    /// <summary>A held piece that the finger has not moved for the timer's time has its place flashed, and again after as long.</summary>
+    public void OnUpdate()
+    {
+        if (_held is null || _timer is not { UseTimer: true } timer)
+        {
+            return;
+        }
+
+        _heldStill += Host.Time.DeltaTime;
+        if (_heldStill >= timer.timeout)
+        {
+            _heldStill = 0f;
+            _held.Animator?.ShowPlace();
+        }
     }
 
     protected override void OnStart() => Attach();

@@ -9,12 +9,14 @@ namespace EduTumbli.EduGames.LetterPuzzle;
 /// <summary>
 /// One part's animation: its home place blinks while the piece is dragged ("Blink"), the piece
 /// hops as a hint ("Bounce"), and a placed piece settles with a little jump ("Finish") and the
-/// place's blinking ends for good. The piece's pictures hang under its <see cref="Look"/>, so these
+/// place's blinking ends for good and its pale shape goes ("Shown", a hint, flashes the place
+/// the piece goes to a few times). The piece's pictures hang under its <see cref="Look"/>, so these
 /// never fight the eased scale of the piece itself.
 /// </summary>
 public sealed class PuzzlePartAnimator : Behaviour
 {
     private Tween? _blink;
+    private Tween? _show;
 
     /// <summary>The holder of the piece's pictures.</summary>
     public Transform? Look { get; set; }
@@ -25,6 +27,16 @@ public sealed class PuzzlePartAnimator : Behaviour
     public Color PlaceColor { get; set; } = new(1f, 1f, 1f, 0.45f);
 
     public Color BlinkColor { get; set; } = new(1f, 1f, 1f, 0.95f);
+
+    /// <summary>The colour the place flashes in when shown as a hint, and how often and how long each flash is.</summary>
+    public Color ShowColor { get; set; } = new(1f, 1f, 1f, 1f);
+
+    public int ShowFlashes { get; set; } = 3;
+
+    public float ShowFlashSeconds { get; set; } = 0.3f;
+
+    /// <summary>How many times the place was shown as a hint.</summary>
+    public int PlaceShows { get; private set; }
 
     public bool BlinkReceiverView { get; private set; }
 
@@ -48,6 +60,8 @@ public sealed class PuzzlePartAnimator : Behaviour
         EmptyStateActive = false;
         _blink?.Kill();
         _blink = null;
+        _show?.Kill();
+        _show = null;
         if (visible && !FinishStateActive)
         {
             var t = 0f;
@@ -56,8 +70,24 @@ public sealed class PuzzlePartAnimator : Behaviour
         }
         else
         {
-            Tint(PlaceColor);
+            Tint(FinishStateActive ? PlaceColor with { A = 0f } : PlaceColor);
         }
+    }
+
+    /// <summary>Flashes the place the piece goes to, to show a child who does not find it; not once the piece is there.</summary>
+    public void ShowPlace()
+    {
+        if (FinishStateActive)
+        {
+            return;
+        }
+
+        PlaceShows++;
+        _show?.Kill();
+        var t = 0f;
+        var from = BlinkReceiverView ? BlinkColor : PlaceColor;
+        _show = Tween.To(() => t, v => { t = v; Tint(Lerp(from, ShowColor, v)); }, 1f, ShowFlashSeconds)
+            .SetLoops(ShowFlashes * 2, LoopType.Yoyo).SetLink(SceneObject);
     }
 
     /// <summary>The piece is on its place: it eases to its placed scale and jumps once.</summary>
@@ -66,6 +96,9 @@ public sealed class PuzzlePartAnimator : Behaviour
         GetComponentInChildren<DragDropLerpScale>()?.Disable();
         FinishStateActive = true;
         SetBlinkReceiverView(false);
+        _show?.Kill();
+        _show = null;
+        Tint(PlaceColor with { A = 0f });
         if (Look is { } look)
         {
             look.DoPunchScale(new Vector3(0.25f, 0.25f, 0f), 0.45f, 6).SetLink(SceneObject);

@@ -1,3 +1,4 @@
+using System.Numerics;
 using EduTumbli.EduGames.Core;
 using EduTumbli.EduGames.LetterPuzzle;
 using EduTumbli.PlayerData.Puzzle;
@@ -118,26 +119,112 @@ public sealed class LetterPuzzleRoundTests : IDisposable
         stage.WaitForPieces();
         var parts = stage.Parts;
 
-        // No help before the first drag ends.
-        session.StepSeconds(6f);
-        Assert.All(parts, p => Assert.Equal(0, p.Animator!.Bounces));
-
         stage.DropHome(parts[0]);
+        var before = parts.Select(p => p.Animator!.Bounces).ToList();
         session.StepSeconds(4.5f);
-        Assert.All(parts, p => Assert.Equal(0, p.Animator!.Bounces));
+        Assert.Equal(before, parts.Select(p => p.Animator!.Bounces));
         session.StepSeconds(0.7f);
-        Assert.Equal(1, parts[1].Animator!.Bounces);
+        Assert.Equal(before[1] + 1, parts[1].Animator!.Bounces);
         Assert.Equal(0, parts[0].Animator!.Bounces);
         session.StepSeconds(0.5f * (parts.Length - 1));
-        Assert.All(parts.Skip(1), p => Assert.Equal(1, p.Animator!.Bounces));
+        Assert.All(parts.Skip(1), p => Assert.Equal(before[Array.IndexOf(parts, p)] + 1, p.Animator!.Bounces));
 
         // A drag started and ended restarts the count-down from the full five seconds.
         session.StepSeconds(3f);
         stage.Drop(parts[1], parts[^1]);
         session.StepSeconds(4.3f);
-        Assert.All(parts.Skip(1), p => Assert.Equal(1, p.Animator!.Bounces));
+        Assert.All(parts.Skip(1), p => Assert.Equal(before[Array.IndexOf(parts, p)] + 1, p.Animator!.Bounces));
         session.StepSeconds(1f);
-        Assert.Equal(2, parts[1].Animator!.Bounces);
+        Assert.Equal(before[1] + 2, parts[1].Animator!.Bounces);
+    }
+
+    [Theory]
+    [InlineData("B")]
+    [InlineData("А")]
+    [InlineData("Ж")]
+    public void A_piece_dropped_on_its_pale_place_is_taken_though_another_places_middle_lies_nearer(string letter)
+    {
+        using var session = GameSession.Start(_folder.Path);
+        session.RunGameScene(LetterPuzzleScene.Name, Args(letter, 1));
+        var stage = new LetterPuzzleStage(session);
+        stage.WaitForPieces();
+        var parts = stage.Parts;
+
+        // Each piece off its place's middle by 0.4 of a stroke towards the nearest other place's
+        // middle, placed or not: it still covers its own pale shape, and is taken at the first try.
+        var refused = 0;
+        stage.Puzzle.model.OnPartAnswer += correct => refused += correct ? 0 : 1;
+        foreach (var part in parts)
+        {
+            var home = part.Transform.Position;
+            var other = parts.Where(p => p != part).MinBy(p => Vector3.Distance(p.Transform.Position, home))!.Transform.Position;
+            var towards = other == home ? Vector3.UnitX : Vector3.Normalize(other - home);
+            session.Drag(part.CorrectReceiverTransform.SceneObject, home + (towards * 0.4f));
+            session.StepSeconds(0.4f);
+            Assert.True(part.IsPlaced, $"{part.Name} of \"{letter}\" taken on its place");
+        }
+
+        Assert.Equal(0, refused);
+        Assert.True(stage.Puzzle.PuzzleComplete.promise.GetAwaiter().IsCompleted);
+    }
+
+    [Fact]
+    public void A_piece_is_taken_by_a_free_place_of_its_shape_and_that_places_piece_by_the_one_it_left_but_not_by_a_taken_or_other_place()
+    {
+        using var session = GameSession.Start(_folder.Path);
+        session.RunGameScene(LetterPuzzleScene.Name, Args("Ш", 1));
+        var stage = new LetterPuzzleStage(session);
+        stage.WaitForPieces();
+        var parts = stage.Parts;
+        var (a, b) = parts.SelectMany(x => parts.Where(y => y != x && PuzzlePlaces.SameShape(x.Shape, y.Shape)).Select(y => (x, y))).First();
+        var (aHome, bHome) = (a.Transform.Position, b.Transform.Position);
+        var unlike = parts.First(p => !PuzzlePlaces.SameShape(p.Shape, a.Shape));
+
+        // On a place of another shape: refused, back beside the letter.
+        stage.Drop(a, unlike);
+        Assert.False(a.IsPlaced);
+        Assert.Equal(a.OriginPoint!.Position, a.dragDropPosition.position);
+
+        session.Drag(a.CorrectReceiverTransform.SceneObject, bHome);
+        session.StepSeconds(0.4f);
+        Assert.True(a.IsPlaced, "taken by the other place of its shape");
+        Assert.Equal(bHome, a.dragDropPosition.position);
+
+        // The place taken takes nothing more; the one left takes the other piece.
+        session.Drag(b.CorrectReceiverTransform.SceneObject, bHome);
+        session.StepSeconds(0.4f);
+        Assert.False(b.IsPlaced);
+        session.Drag(b.CorrectReceiverTransform.SceneObject, aHome);
+        session.StepSeconds(0.4f);
+        Assert.True(b.IsPlaced);
+        Assert.Equal(aHome, b.dragDropPosition.position);
+        Assert.Equal(2, stage.Puzzle.model.CompleteProgress);
+    }
+
+    [Fact]
+    public void A_child_idle_from_the_start_or_holding_a_piece_still_is_shown_where_the_next_or_held_piece_goes()
+    {
+        using var session = GameSession.Start(_folder.Path);
+        session.RunGameScene(LetterPuzzleScene.Name, Args("Т", 1));
+        var stage = new LetterPuzzleStage(session);
+        stage.WaitForPieces();
+        var parts = stage.Parts;
+
+        // Idle before any drag: the first piece's place flashes and the pieces hop.
+        session.StepSeconds(5.5f);
+        Assert.Equal(1, parts[0].Animator!.PlaceShows);
+        Assert.Equal(1, parts[0].Animator!.Bounces);
+        Assert.All(parts.Skip(1), p => Assert.Equal(0, p.Animator!.PlaceShows));
+
+        // A piece held still, away from every place, for the same time: its own place flashes; nothing hops meanwhile.
+        session.StepSeconds(0.5f * parts.Length);
+        var held = parts[^1];
+        var bounces = parts.Select(p => p.Animator!.Bounces).ToList();
+        var aside = new Vector3(0f, -4.8f, 0f);
+        session.DragAlong(held.CorrectReceiverTransform.SceneObject, Enumerable.Repeat(aside, 60 * 6));
+        Assert.Equal(1, held.Animator!.PlaceShows);
+        Assert.Equal(bounces, parts.Select(p => p.Animator!.Bounces));
+        Assert.False(held.IsPlaced);
     }
 
     [Theory]
