@@ -6,7 +6,8 @@ namespace EduTumbli.EduGames.LetterPuzzle;
 /// <summary>
 /// Where the letter puzzle's scene puts things, in world units from the screen's middle (a unit is 100
 /// reference pixels): the letter in the middle, the slots its pieces fly to in two columns either side
-/// (inside the 4:3 width), a character on each side below.
+/// (inside the 4:3 width, clear of the exit button and of the shelves high on both sides of every
+/// background), a character on each side below.
 /// </summary>
 public sealed record LetterPuzzleLayout
 {
@@ -14,12 +15,14 @@ public sealed record LetterPuzzleLayout
 
     public Vector3 PuzzleCentre { get; init; } = new(0f, 0.25f, 0f);
 
-    /// <summary>The slots' columns and rows; sixteen slots in all, each this wide.</summary>
-    public IReadOnlyList<float> SlotColumns { get; init; } = [-6.3f, -4.6f, 4.6f, 6.3f];
-
-    public IReadOnlyList<float> SlotRows { get; init; } = [3.3f, 1.1f, -1.1f, -3.3f];
-
-    public float SlotSize { get; init; } = 2.4f;
+    /// <summary>
+    /// The slots' columns, by their distance from the middle (each on both sides), with their rows
+    /// and the largest piece a slot of the column takes first (as the piece's box is measured, before
+    /// its resting scale): the outer column only below the shelves and only pieces that keep inside
+    /// the 4:3 screen there, so fourteen slots in all.
+    /// </summary>
+    public IReadOnlyList<(float X, float[] Rows, float Size)> SlotColumns { get; init; } =
+        [(3.95f, [3.5f, 1.6f, -0.3f, -2.2f], 4f), (6f, [-0.3f, -2.2f, -4.1f], 2.6f)];
 
     /// <summary>Where the two characters' feet are.</summary>
     public Vector3 CharacterBackFeet { get; init; } = new(-2.9f, -5.3f, 0f);

@@ -112,17 +112,17 @@ public static class LetterPuzzleScene
         animator.Amount = amount;
         (exploder.Animator, exploder.AnimatorAmount) = (animator, amount);
         var layer = host.CreateObject("Layer16", root.Transform).AddComponent<PuzzleExploderLayer>();
-        layer.SlotCount = Layout.SlotColumns.Count * Layout.SlotRows.Count;
+        layer.SlotCount = Layout.SlotColumns.Sum(c => c.Rows.Length * 2);
 
         // The inner columns first, left and right by turns down the rows: a small puzzle's pieces lie on both sides, near it.
         var index = 0;
-        foreach (var column in Layout.SlotColumns.GroupBy(MathF.Abs).OrderBy(g => g.Key))
+        foreach (var column in Layout.SlotColumns.OrderBy(c => c.X))
         {
-            foreach (var (x, y) in Layout.SlotRows.SelectMany(y => column.Select(x => (x, y))))
+            foreach (var (x, y) in column.Rows.SelectMany(y => new[] { (-column.X, y), (column.X, y) }))
             {
                 var slot = host.CreateObject("Slot" + ++index, layer.Transform).AddComponent<PuzzleExploderSlot>();
                 slot.Transform.Position = new Vector3(x, y, 0f);
-                slot.Size = new Vector2(Layout.SlotSize);
+                slot.Size = new Vector2(column.Size);
             }
         }
 

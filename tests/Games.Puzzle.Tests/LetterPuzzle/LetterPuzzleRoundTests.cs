@@ -227,6 +227,41 @@ public sealed class LetterPuzzleRoundTests : IDisposable
         Assert.False(held.IsPlaced);
     }
 
+    /// <summary>
+    /// What the pieces must stay clear of at 4:3 (1024 × 768, ±7.2 × ±5.4 world units), measured on
+    /// the screen: the exit button at the top left and the shelves high on both sides of the backgrounds.
+    /// </summary>
+    private static readonly (string Name, Vector2 Min, Vector2 Max)[] KeepClear =
+    [
+        ("exit button", new(-6.9f, 4.05f), new(-5.85f, 5.1f)),
+        ("left shelf", new(-8.8f, 1.8f), new(-5.3f, 3.8f)),
+        ("right shelf", new(5.3f, 1.8f), new(8.8f, 3.8f)),
+    ];
+
+    [Theory]
+    [InlineData("Ж")]
+    [InlineData("Щ")]
+    [InlineData("W")]
+    public void The_scattered_pieces_lie_inside_the_4x3_screen_clear_of_the_exit_button_and_the_shelves(string letter)
+    {
+        using var session = GameSession.Start(_folder.Path);
+        session.RunGameScene(LetterPuzzleScene.Name, Args(letter, 1));
+        var stage = new LetterPuzzleStage(session);
+        stage.WaitForPieces();
+
+        foreach (var part in stage.Parts)
+        {
+            var piece = part.CorrectReceiverTransform;
+            var half = part.dragDropPosition.Size * piece.LocalScale.X / 2f;
+            var (min, max) = (new Vector2(piece.Position.X, piece.Position.Y) - half, new Vector2(piece.Position.X, piece.Position.Y) + half);
+            Assert.True(min.X >= -7.2f && max.X <= 7.2f && min.Y >= -5.4f && max.Y <= 5.4f, $"{part.Name} of \"{letter}\" at {min}–{max} inside the 4:3 screen");
+            foreach (var (name, from, to) in KeepClear)
+            {
+                Assert.False(min.X < to.X && max.X > from.X && min.Y < to.Y && max.Y > from.Y, $"{part.Name} of \"{letter}\" at {min}–{max} over the {name}");
+            }
+        }
+    }
+
     [Theory]
     [InlineData("Space", "Background type Space not found")]
     [InlineData("toys", "Background type toys not found")]
