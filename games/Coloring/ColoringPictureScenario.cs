@@ -13,7 +13,7 @@ namespace EduGames.Coloring;
 /// filled) and every colour button shows it; at the end the finish phrase is said, the word is shown
 /// with its letter highlighted and then said. The letter is asked for between the two, but the finish
 /// phrase still holds the voice then, and a letter is never said over a busy voice, so the child
-/// hears the finish phrase and the word.
+/// hears the finish phrase and the word. The word goes before the round's end.
 /// </summary>
 public sealed class ColoringPictureScenario : ColoringRLEScenario
 {
@@ -76,6 +76,9 @@ public sealed class ColoringPictureScenario : ColoringRLEScenario
 
         SceneObject.Promise(PlayWord, PromiseMode.Single);
         await Timeline.Delay(FinishTimeout);
+
+        // The round's end comes next, its bar across the top where the word stands.
+        WordController?.SceneObject.SetActive(false);
     }
 
     public async Promise PlayWord()

@@ -138,6 +138,8 @@ public static class ColoringScene
         var collider = template.AddComponent<CircleCollider2D>();
         collider.Radius = layout.ButtonPixels / 200f;
         var button = template.AddComponent<ColorButton>();
+        button.SelectionMark = Look(host, "Selected", template.Transform, layout.ButtonPixels * layout.SelectionMarkScale, ButtonOrder - 1);
+        (button.SelectionMark.Color, button.SelectionMark.Enabled) = (Color.White, false);
         button.ShadowImage = Look(host, "Shadow", template.Transform, layout.ButtonPixels, ButtonOrder);
         button.ShadowImage.Transform.LocalPosition = layout.ButtonShadowOffset;
         button.ButtonImage = Look(host, "Paint", template.Transform, layout.ButtonPixels, ButtonOrder + 1);
@@ -169,6 +171,10 @@ public static class ColoringScene
         var c = layout.WordHighlight.ToColor32();
         animator.HighlightPattern = string.Create(CultureInfo.InvariantCulture, $"<color=#{c.R:X2}{c.G:X2}{c.B:X2}>{{0}}</color>");
         (animator.HighlightOffset, animator.BlendMin, animator.BlendMax) = (Vector2.Zero, 1f, 1f);
+
+        // The word stands still, its letters even: nothing travels along it that would leave one
+        // letter raised and larger than the others; the picked-out letter differs in colour only.
+        (animator.WaveScale, animator.WaveOffset, animator.HighlightScale) = (Vector2.One, Vector2.Zero, Vector2.One);
         animator.WaveEase = AnimationCurve.EaseInOut(0f, 0f, 1f, 1f);
         animator.BlendEase = AnimationCurve.Constant(0f, 1f, 1f);
         word.SetActive(false);

@@ -23,6 +23,9 @@ public sealed record ColoringSceneLayout
 
     public float ButtonSpacing { get; init; } = 1.3f;
 
+    /// <summary>The white ring round the selected button, as a share of the button's size.</summary>
+    public float SelectionMarkScale { get; init; } = 1.32f;
+
     public int PaletteColumns { get; init; } = 2;
 
     public Vector3 WordPosition { get; init; } = new(-1.9f, 4.7f, 0f);

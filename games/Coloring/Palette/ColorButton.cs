@@ -11,7 +11,8 @@ namespace Galvor.Game.Coloring;
 /// <summary>
 /// A colour of the palette: a paint blob tinted with its colour and, on it, an optional text (white
 /// with an ink edge, readable on every colour). A
-/// press selects it; selected it stands larger, completed it shrinks and its text goes.
+/// press selects it; selected it stands larger in a white ring (<see cref="SelectionMark"/>, plain
+/// beside every colour, white and the palest too), completed it shrinks and its text goes.
 /// </summary>
 public sealed class ColorButton : Behaviour, IPointerClickHandler
 {
@@ -24,6 +25,9 @@ public sealed class ColorButton : Behaviour, IPointerClickHandler
     public SpriteRenderer? ShadowImage { get; set; }
 
     public TextRenderer? TextMesh { get; set; }
+
+    /// <summary>The ring round the selected button: the paint blob's picture in white, behind it, shown only while selected.</summary>
+    public SpriteRenderer? SelectionMark { get; set; }
 
     public string ColorName { get; private set; } = "";
 
@@ -47,6 +51,7 @@ public sealed class ColorButton : Behaviour, IPointerClickHandler
             image.Color = color.ToColor();
         }
 
+        ShowMark(false);
     }
 
     public void SetSprite(Sprite? mainSprite, Sprite? shadow)
@@ -60,6 +65,11 @@ public sealed class ColorButton : Behaviour, IPointerClickHandler
         {
             shade.Sprite = shadow;
         }
+
+        if (SelectionMark is { } mark && mainSprite is not null)
+        {
+            mark.Sprite = mainSprite;
+        }
     }
 
     public void Select() => SetSelected(true);
@@ -69,12 +79,14 @@ public sealed class ColorButton : Behaviour, IPointerClickHandler
     public void SetSelected(bool value)
     {
         IsSelected = value;
+        ShowMark(value);
         ScaleTo(value ? SelectedScale : 1f);
     }
 
     public void CompleteAnimation()
     {
         IsSelected = false;
+        ShowMark(false);
         SetTextVisible(false);
         ScaleTo(CompletedScale);
     }
@@ -96,6 +108,14 @@ public sealed class ColorButton : Behaviour, IPointerClickHandler
     }
 
     public void OnPointerClick(PointerEventData eventData) => Clicked?.Invoke(this);
+
+    private void ShowMark(bool shown)
+    {
+        if (SelectionMark is { } mark)
+        {
+            mark.Enabled = shown;
+        }
+    }
 
     private void ScaleTo(float scale)
     {

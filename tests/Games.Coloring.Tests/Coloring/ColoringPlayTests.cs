@@ -43,6 +43,72 @@ public sealed class ColoringPlayTests : IDisposable
     }
 
     [Theory]
+    [InlineData("Russian", "А", "АРБУЗ")]
+    [InlineData("English", "B", "BUS")]
+    public void The_final_word_stands_with_even_letters_and_is_gone_before_the_rounds_end(string alphabet, string letter, string word)
+    {
+        using var session = GameSession.Start(_folder.Path);
+        var run = session.PlayLetterGame(ColoringScene.PictureName, alphabet, letter);
+        run.WaitForRound(0);
+        var stage = new ColoringStage(session);
+        stage.Attach();
+        stage.FillAll();
+        var scenario = (ColoringPictureScenario)stage.Scenario;
+        var animator = scenario.WordController!;
+        session.StepUntil(() => animator.SceneObject.ActiveInHierarchy, "the word");
+
+        // Through its show, every letter at its own size and place, whichever the crest of a wave would be.
+        var text = animator.GetComponent<Tumbli.Engine.Text.TextRenderer>()!;
+        for (var second = 0; second < 4; second++)
+        {
+            session.StepSeconds(1f);
+            var letters = Tumbli.Engine.Tweening.CharacterTweenAnimator.For(text);
+            Assert.Equal(word.Length, Enumerable.Range(0, text.CharacterCount).Count(i => text.GetCharacterInfo(i).IsVisible));
+            Assert.All(Enumerable.Range(0, text.CharacterCount), i =>
+            {
+                Assert.Equal(System.Numerics.Vector2.One, letters.GetCharScale(i));
+                Assert.Equal(System.Numerics.Vector3.Zero, letters.GetCharOffset(i));
+            });
+        }
+
+        // Gone before the end bubbles and their bar come over the top where it stands.
+        session.StepUntil(() => !animator.SceneObject.ActiveInHierarchy || Bubbles(session), "the word to go");
+        Assert.False(Bubbles(session), "the end bubbles came while the word was up");
+        Assert.True(run.WaitForResult().Completed);
+    }
+
+    [Theory]
+    [InlineData("ColoringPicture", "Russian", "А")]
+    [InlineData("ColoringPicture", "English", "B")]
+    [InlineData("ColoringSymbol", "Russian", "А")]
+    [InlineData("ColoringSymbol", "English", "G")]
+    public void Any_colour_of_the_palette_is_picked_by_a_tap_at_any_time_and_only_it_is_marked(string game, string alphabet, string letter)
+    {
+        using var session = GameSession.Start(_folder.Path);
+        var run = session.PlayLetterGame(game, alphabet, letter);
+        run.WaitForRound(0);
+        var stage = new ColoringStage(session);
+        stage.Attach();
+
+        // Every colour in turn, then back to the first; then again after an area is filled.
+        for (var pass = 0; pass < 2; pass++)
+        {
+            var open = stage.Palette.Buttons.Where(b => !b.IsCompleted).ToList();
+            foreach (var button in open.Concat(open.Take(1)))
+            {
+                stage.TapButton(button);
+                Assert.True(button == stage.Palette.SelectedButton, $"pass {pass}: the tap on colour {stage.Palette.Buttons.ToList().IndexOf(button)} of {stage.Palette.Buttons.Count} ({button.Color}) picked it, not {stage.Palette.SelectedButton?.Color}");
+                Assert.Equal(button.Color, stage.Controller.SelectedColor);
+                Assert.All(stage.Palette.Buttons, b => Assert.Equal(b == button, b.IsSelected));
+            }
+
+            stage.TapArea(stage.ToFill.First(a => a.Color == stage.Controller.SelectedColor));
+        }
+    }
+
+    private static bool Bubbles(GameSession session) => session.Host.FindObjectOfType<EduTumbli.GameCore.FinishGame.FinishGameBubble>() is { SceneObject.ActiveInHierarchy: true };
+
+    [Theory]
     [InlineData("ColoringPicture", "Russian", "К")]
     [InlineData("ColoringSymbol", "English", "K")]
     public void Wrong_taps_fill_nothing_and_the_child_still_finishes(string game, string alphabet, string letter)

@@ -45,6 +45,7 @@ public sealed class ColoringWindowTests(VirtualDisplay display) : IDisposable
             stage.Attach();
             _walk.Seconds(1f);
             _walk.Shot($"{id}-1-start");
+            AssertEachColourIsPickedAndMarked(session, stage, id);
 
             var all = stage.ToFill.Count();
             for (var guard = 0; guard < 300 && stage.ToFill.Count() > all / 2; guard++)
@@ -70,6 +71,32 @@ public sealed class ColoringWindowTests(VirtualDisplay display) : IDisposable
         }
 
         Assert.False(session.Host.Log.HasErrors, string.Join("\n", session.Host.Log.Entries.Where(e => e.Level >= Tumbli.Engine.Core.LogLevel.Error)));
+    }
+
+    /// <summary>
+    /// Each colour tapped in turn, the palest and white among them, is the chosen one and is plainly
+    /// marked: a white ring shows round it, where the sky is round the others. Then the first is chosen again.
+    /// </summary>
+    private void AssertEachColourIsPickedAndMarked(GameSession session, ColoringStage stage, string id)
+    {
+        var camera = Camera.Main(session.Host)!;
+        var open = stage.Palette.Buttons.Where(b => !b.IsCompleted).ToList();
+        for (var i = 0; i < open.Count; i++)
+        {
+            var button = open[i];
+            stage.TapButton(button);
+            _walk.Seconds(0.3f);
+            var shot = Shot(session, $"{id}-1-pick-{i + 1}");
+            Assert.Same(button, stage.Palette.SelectedButton);
+            var centre = button.Transform.Position;
+            var white = Enumerable.Range(0, 8)
+                .Select(k => centre + (0.72f * new System.Numerics.Vector3(MathF.Cos(k * MathF.PI / 4f), MathF.Sin(k * MathF.PI / 4f), 0f)))
+                .Count(p => PixelAt(shot, camera, p) is { R: > 235, G: > 235, B: > 235 });
+            Assert.True(white >= 5, $"colour {i + 1} of {open.Count} ({button.Color}) chosen shows a white ring at {white} of 8 points round it ({id})");
+        }
+
+        stage.TapButton(open[0]);
+        _walk.Seconds(0.3f);
     }
 
     private RgbaImage Shot(GameSession session, string name) => session.Shot(Path.Combine(_shots, $"{name}.png"));
