@@ -65,7 +65,7 @@ internal sealed class ColoringImporter(GalvorColoringImportPipeline? pipeline = 
     {
         var flat = SvgFlattener.Flatten(svg);
         var source = Draw(flat, ColoringSize);
-        var image = Areas(source);
+        var image = Areas(source, [.. SvgFlattener.Fills(flat).Where(f => SvgFlattener.Distance(f, Ink) > InkTolerance)]);
         var settings = Pipeline.Coloring;
         var outline = Outline(Draw(SvgFlattener.InkOnly(flat, Ink, InkTolerance), ColoringSize * settings.OutlineDownSampleRate));
         image.DownSample = settings.DownSampleRate;
@@ -113,9 +113,11 @@ internal sealed class ColoringImporter(GalvorColoringImportPipeline? pipeline = 
 
     /// <summary>
     /// The indexed picture: index 0 the transparent background, then one index per connected area,
-    /// its palette entry the area's colour.
+    /// its palette entry the area's colour. A colour the drawing fills a shape with (<paramref name="fills"/>,
+    /// the ink's shades left out) is the drawing's own even where it lies between two others (a grey
+    /// hub between the ink and white).
     /// </summary>
-    internal RGBAPaletteImage Areas(RGBAImage source)
+    internal RGBAPaletteImage Areas(RGBAImage source, IReadOnlyList<SKColor>? fills = null)
     {
         var transparent = new RGBAColor(0u);
         var ink = new RGBAColor(Ink.Red, Ink.Green, Ink.Blue, 255);
@@ -129,7 +131,8 @@ internal sealed class ColoringImporter(GalvorColoringImportPipeline? pipeline = 
         {
             var entry = major.GetColor(i)!;
             var color = new RGBAColor(entry.Color);
-            if (entry.Count < least || color.A < 250 || custom.FindClosestColor(color, KeptColorDistance) is not null || IsBlend(color, custom))
+            var drawn = fills?.Any(f => SvgFlattener.Distance(f, new SKColor(color.R, color.G, color.B)) < KeptColorDistance) == true;
+            if (entry.Count < least || color.A < 250 || custom.FindClosestColor(color, KeptColorDistance) is not null || (!drawn && IsBlend(color, custom)))
             {
                 continue;
             }

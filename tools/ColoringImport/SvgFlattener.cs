@@ -32,6 +32,10 @@ internal static partial class SvgFlattener
         ColorLiteral().Replace(svg, m =>
             Parse(m.Groups["value"].Value) is not { } c || Distance(c, ink) <= tolerance ? m.Value : $"{m.Groups["attr"].Value}=\"#FFFFFF\"");
 
+    /// <summary>The colours the drawing fills its shapes with (of a flattened drawing: gradients are flat by then).</summary>
+    public static IReadOnlyList<SKColor> Fills(string svg) =>
+        [.. ColorLiteral().Matches(svg).Where(m => m.Groups["attr"].Value == "fill").Select(m => Parse(m.Groups["value"].Value)).OfType<SKColor>().Distinct()];
+
     public static int Distance(SKColor a, SKColor b)
     {
         int dr = a.Red - b.Red, dg = a.Green - b.Green, db = a.Blue - b.Blue;

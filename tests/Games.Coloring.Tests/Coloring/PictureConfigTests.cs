@@ -139,4 +139,29 @@ public sealed class PictureConfigTests
         Assert.Equal((64, 4), (image.Width, image.DownSample));
         Assert.Equal(64, outline.Width);
     }
+
+    [Fact]
+    public void A_shape_filled_with_a_grey_between_the_ink_and_white_is_one_area_of_its_own_colour()
+    {
+        // A yellow body with a light blue window and an orange stripe, and a wheel whose grey hub
+        // lies across the body's lower edge: the grey lies on the way from the orange to the blue.
+        const string svg = """
+            <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 200 200">
+              <g stroke="#2B2B3A" stroke-width="6">
+                <rect x="10" y="10" width="180" height="110" fill="#FFCA3E"/>
+                <rect x="110" y="20" width="70" height="50" fill="#B7E5FF"/>
+                <path d="M10 85 H190" stroke="#F0602F" stroke-width="12"/>
+                <circle cx="60" cy="120" r="40" fill="#3A3A4A"/>
+                <circle cx="60" cy="120" r="22" fill="#C8CEDA" stroke-width="4"/>
+              </g>
+            </svg>
+            """;
+        var config = new ColoringImporter { ColoringSize = 100 }.Import(svg, "hub");
+        var image = new RGBAPaletteImage(config.Coloring);
+
+        // Row 0 at the bottom: the hub's middle, a point of it above the body's edge and one below.
+        var (middle, above, below) = (image[30, 40], image[30, 45], image[30, 35]);
+        Assert.Equal(0xC8CEDAFFu, image.GetColor(middle).Value);
+        Assert.Equal([middle, middle], new[] { above, below });
+    }
 }
