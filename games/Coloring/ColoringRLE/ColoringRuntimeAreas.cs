@@ -267,7 +267,9 @@ public sealed class ColoringRuntimeAreas
     public bool IsColorComplete(RGBAColor color) =>
         _ignoreColors.ContainsKey(color.Value) || _areas.TrueForAll(a => a.Color != color || a.IsFilled);
 
-    public bool AreaTitleEnabled(int id) => id >= 0 && id < _areas.Count && !_ignoreColors.ContainsKey(_areas[id].Color.Value);
+    /// <summary>Whether the area carries a title: one the child has to fill, not yet filled (an ignored area is filled from the start).</summary>
+    public bool AreaTitleEnabled(int id) =>
+        id >= 0 && id < _areas.Count && !_ignoreColors.ContainsKey(_areas[id].Color.Value) && !_ignoreAreas.ContainsKey(id) && !_areas[id].IsFilled;
 
     public float GetPixelsPerUnit() => _image is null ? 0f : 100f / _image.DownSample;
 

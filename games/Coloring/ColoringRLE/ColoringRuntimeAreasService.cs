@@ -35,6 +35,9 @@ public sealed class ColoringRuntimeAreasService : Behaviour
 
     public ColoringTexts? ColoringTexts { get; set; }
 
+    /// <summary>The edge of the titles of light colours.</summary>
+    public Color TitleInk { get; set; } = GamePalette.Ink;
+
     public ColoringRuntimeAreas Areas { get; private set; } = new();
 
     protected override void OnCreated() => SetAreas();
@@ -153,12 +156,16 @@ public sealed class ColoringRuntimeAreasService : Behaviour
 
     public Vector2 GetTextSize(ColoringTextRect box) => Areas.GetTextSize(box);
 
-    /// <summary>Every area of the colour (ignored ones too) gets the title in a box shaped for it, written in the area's colour.</summary>
+    /// <summary>
+    /// Every area of the colour the child has to fill gets the title in a box shaped for it, written
+    /// in the area's colour with an edge that stands out from it (the ink round a light colour,
+    /// white round a dark one), so that it reads on the area's paper, its highlight and its stripes.
+    /// </summary>
     public void SetColorTitle(RGBAColor color, string title)
     {
         ArgumentNullException.ThrowIfNull(title);
         var texts = ColoringTexts ?? throw new InvalidOperationException($"The picture '{Name}' has no area titles.");
-        foreach (var area in Areas.Areas.Where(a => a.Color == color))
+        foreach (var area in Areas.Areas.Where(a => a.Color == color && Areas.AreaTitleEnabled(a.Id)))
         {
             if (ChooseTextBounds(area.AreaInfo.TextBounds, title.Length / 1.5f) is not { } box)
             {
@@ -169,8 +176,20 @@ public sealed class ColoringRuntimeAreasService : Behaviour
             text.SetTextBounds(GetTextWorldPosition(box), GetTextSize(box) * Transform.LossyScale2D(), box.Angle);
             text.SetText(title);
             text.SetColor(area.Color.ToColor());
+            text.SetOutlineColor(TitleEdge(area.Color.ToColor()));
         }
     }
+
+    /// <summary>
+    /// The edge of a title of that colour: white round a dark colour, the ink round a light one; the
+    /// turn lies where the letter or its edge stands out both from the white paper and from the ink.
+    /// </summary>
+    public Color TitleEdge(Color color) => Lightness(color) < TitleEdgeTurn ? Color.White : TitleInk;
+
+    /// <summary>The lightness below which a title is edged in white.</summary>
+    public float TitleEdgeTurn { get; set; } = 0.53f;
+
+    private static float Lightness(Color c) => (0.299f * c.R) + (0.587f * c.G) + (0.114f * c.B);
 
     public void SetColorTitleVisible(int areaId, bool visible) => ColoringTexts?.GetOrCreateText(areaId).SetVisible(visible);
 

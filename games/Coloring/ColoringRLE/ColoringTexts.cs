@@ -50,6 +50,14 @@ public sealed class ColoringText : Behaviour, IUpdate
         }
     }
 
+    public void SetOutlineColor(Color color)
+    {
+        if (TextComponent is { } component)
+        {
+            component.OutlineColor = color;
+        }
+    }
+
     public void SetVisible(bool value)
     {
         if (Background is { } background)

@@ -46,7 +46,11 @@ public sealed class GalvorColoringRLEConfig
         return _ignoreColorsMap;
     }
 
-    /// <summary>The areas not offered: at most <paramref name="minSize"/> wide or high, or of an ignore colour; the config's own map.</summary>
+    /// <summary>
+    /// The areas not offered: at most <paramref name="minSize"/> wide or high, too thin for a finger
+    /// everywhere (every title box of the area at most that on its shorter side: a sliver along the
+    /// outline, however long), or of an ignore colour; the config's own map.
+    /// </summary>
     /// <exception cref="ArgumentException">Two areas have one id, or two ignore colours pack alike.</exception>
     public Dictionary<int, AreaInfo> GetIgnoreAreasMap((int X, int Y) minSize)
     {
@@ -54,7 +58,8 @@ public sealed class GalvorColoringRLEConfig
         var colors = GetIgnoreColorsMap();
         foreach (var area in Areas)
         {
-            if (area.Bounds.Width <= minSize.X || area.Bounds.Height <= minSize.Y || colors.ContainsKey(new RGBAColor(area.Color).Value))
+            var thin = area.TextBounds.Count > 0 && area.TextBounds.All(b => b.Rect.Width <= minSize.X || b.Rect.Height <= minSize.Y);
+            if (area.Bounds.Width <= minSize.X || area.Bounds.Height <= minSize.Y || thin || colors.ContainsKey(new RGBAColor(area.Color).Value))
             {
                 _ignoreAreasMap.Add(area.Id, area);
             }

@@ -106,6 +106,47 @@ public sealed class ColoringPlayTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData("Russian", "Ж")]
+    [InlineData("English", "B")]
+    [InlineData("Russian", "А")]
+    [InlineData("English", "W")]
+    public void Each_area_to_fill_has_a_readable_title_inside_it_and_none_is_left_once_the_picture_is_full(string alphabet, string letter)
+    {
+        using var session = GameSession.Start(_folder.Path);
+        var run = session.PlayLetterGame(ColoringScene.PictureName, alphabet, letter);
+        run.WaitForRound(0);
+        var stage = new ColoringStage(session);
+        stage.Attach();
+        var service = stage.Controller.AreasService!;
+        var texts = service.ColoringTexts!.Texts;
+        var image = stage.Areas.Image!;
+        var ppu = stage.Areas.GetPixelsPerUnit();
+        var picture = service.AreasSprite!.Transform;
+        static float Light(Tumbli.Engine.Mathematics.Color c) => (0.299f * c.R) + (0.587f * c.G) + (0.114f * c.B);
+
+        var shown = texts.Where(t => t.Value.IsVisible).ToList();
+        Assert.Equal(stage.ToFill.Select(a => a.Id).Order(), shown.Select(t => t.Key).Order());
+        foreach (var (id, title) in shown)
+        {
+            // On its own area where its middle is; the letter or its edge stands out from the white
+            // paper and from the ink of the stripes and lines, and the edge from the letter.
+            var local = picture.InverseTransformPoint(title.Transform.Position);
+            var (x, y) = ((int)MathF.Floor((local.X * ppu) + (image.Width / 2f)), (int)MathF.Floor((local.Y * ppu) + (image.Height / 2f)));
+            Assert.True(image[x, y] == id, $"the title of area {id} stands on area {image[x, y]}");
+            var text = title.TextComponent!;
+            var (letterLight, edge) = (Light(text.Color), Light(text.OutlineColor));
+            var ink = Light(EduTumbli.Shared.GamePalette.Ink);
+            var reads = MathF.Max(1f - letterLight, 1f - edge) >= 0.35f && MathF.Max(MathF.Abs(letterLight - ink), MathF.Abs(edge - ink)) >= 0.35f && MathF.Abs(letterLight - edge) >= 0.2f;
+            Assert.True(reads, $"the title of area {id} is {text.Color} edged {text.OutlineColor}");
+        }
+
+        stage.FillAll();
+        session.Step(2);
+        Assert.Empty(texts.Where(t => t.Value.IsVisible).Select(t => t.Key));
+        Assert.True(run.WaitForResult().Completed);
+    }
+
     private static bool Bubbles(GameSession session) => session.Host.FindObjectOfType<EduTumbli.GameCore.FinishGame.FinishGameBubble>() is { SceneObject.ActiveInHierarchy: true };
 
     [Theory]

@@ -43,17 +43,22 @@ public sealed class PictureConfigTests
     }
 
     [Fact]
-    public void Narrow_areas_and_areas_of_an_ignore_colour_are_ignored()
+    public void Narrow_areas_slivers_and_areas_of_an_ignore_colour_are_ignored()
     {
+        static ColoringTextRect Box(int width, int height) => new(new ColoringRect((0, 0), (width - 1, height - 1)), 30, Vector2.One);
         var areas = new[]
         {
             new AreaInfo(0, new Color(0.3f, 0.6f, 0.9f, 0f)) { Bounds = new ColoringRect((0, 0), (99, 99)) },
             new AreaInfo(1, Color.Red) { Bounds = new ColoringRect((0, 0), (7, 40)) },
             new AreaInfo(2, Color.Red) { Bounds = new ColoringRect((0, 0), (8, 8)) },
+
+            // A long sliver along a slanting outline: wide bounds, but no box in it thicker than a finger.
+            new AreaInfo(3, Color.Red) { Bounds = new ColoringRect((0, 0), (60, 60)), TextBounds = [Box(6, 9), Box(8, 8), Box(30, 5)] },
+            new AreaInfo(4, Color.Red) { Bounds = new ColoringRect((0, 0), (60, 60)), TextBounds = [Box(6, 9), Box(9, 9)] },
         };
         var config = new GalvorColoringRLEConfig([], [], areas, [new Color(1f, 1f, 1f, 0f)]);
 
-        Assert.Equal([0, 1], config.GetIgnoreAreasMap((8, 8)).Keys.Order());
+        Assert.Equal([0, 1, 3], config.GetIgnoreAreasMap((8, 8)).Keys.Order());
         var twice = new GalvorColoringRLEConfig([], [], areas, [new Color(1f, 1f, 1f, 0f), new Color(0f, 0f, 0f, 0f)]);
         Assert.Throws<ArgumentException>(() => twice.GetIgnoreColorsMap());
     }
