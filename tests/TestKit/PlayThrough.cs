@@ -7,7 +7,8 @@ namespace Tumbli.TestKit;
 /// A whole mini-game played to its end as a child plays it, with what every play-through checks
 /// when it is over: each round solved by the test's own moves, the run completed with every
 /// round's end-of-round step, the main menu back with the reward record of this game, the progress
-/// counted once (and, for a letter game, the group's next task one further), a log without errors,
+/// counted once (and, for a letter game, the group's next task one further), a log with nothing at
+/// warning or above from the start to the return (but the missing sound card, <see cref="IsClean"/>),
 /// and the progress read back by a second start on the same data folder.
 /// </summary>
 /// <remarks>
@@ -79,16 +80,30 @@ public static class PlayThrough
         }
 
         var result = game.WaitForResult();
-        var errors = session.Host.Log.Entries.Where(e => e.Level >= LogLevel.Error).Select(e => e.Message).ToList();
+        var complaints = Complaints(session.Host.Log.Entries, game.Id);
         Throw([
             Check(result.Completed, $"{game.Id} completed: it ended {result.Result}"),
             Check(!result.DebugCompleteGame, $"every round of {game.Id} ran its end-of-round step"),
             Check(game.Results.Count == game.Rounds.Count && game.Results.All(r => r.Completed),
                 $"all {game.Rounds.Count} rounds of {game.Id} completed: " + string.Join(", ", game.Results.Select(r => $"{r.Result} (completed {r.Completed})"))),
             Check(session.Scene.Name == Tumbli.MetaGame.Configs.MiniGame.MetaGameNames.MainMenu, $"back on the main menu, not on '{session.Scene.Name}'"),
-            Check(errors.Count == 0, "a log without errors: " + string.Join(" | ", errors)),
+            Check(complaints.Count == 0, "a log with nothing at warning or above from the start to the return: " + string.Join(" | ", complaints)),
         ]);
     }
+
+    /// <summary>
+    /// What a clean log may hold at warning or above: only the line that says no sound card opened,
+    /// which a machine without one logs once at the start and which the child does not meet.
+    /// </summary>
+    public static bool IsClean(LogEntry entry)
+    {
+        ArgumentNullException.ThrowIfNull(entry);
+        return entry.Level < LogLevel.Warning || entry.Message.StartsWith("No audio device", StringComparison.Ordinal);
+    }
+
+    /// <summary>The lines at warning or above of a play of <paramref name="id"/> that neither <see cref="IsClean"/> nor an open fault of <see cref="KnownFaults"/> excuses.</summary>
+    public static List<string> Complaints(IEnumerable<LogEntry> entries, string id) =>
+        [.. entries.Where(e => !IsClean(e) && KnownFaults.Excusing(KnownFaults.PlayLog, id, e.Message) is null).Select(e => $"{e.Level}: {e.Message}")];
 
     private static string? Check(bool holds, string what) => holds ? null : what;
 

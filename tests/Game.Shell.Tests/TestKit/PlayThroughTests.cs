@@ -46,15 +46,25 @@ public sealed class PlayThroughTests : IDisposable
     }
 
     [Theory]
-    [InlineData(false, "TouchSymbolSummer ended before round 2")]
-    [InlineData(true, "a log without errors: a fault of the round")]
-    public void A_run_won_by_a_skip_or_with_an_error_in_the_log_is_refused(bool logAnError, string message)
+    [InlineData(null, "TouchSymbolSummer ended before round 2")]
+    [InlineData(LogLevel.Error, "nothing at warning or above from the start to the return: Error: a fault of the round")]
+    [InlineData(LogLevel.Warning, "nothing at warning or above from the start to the return: Warning: a fault of the round")]
+    public void A_run_won_by_a_skip_or_with_a_warning_or_an_error_in_the_log_is_refused(LogLevel? logged, string message)
     {
         var refused = Assert.Throws<SessionStepException>(() => PlayThrough.LetterGame(_folder.Path, "TouchSymbolSummer", "Russian", "Б", round =>
         {
-            if (logAnError)
+            if (logged is { } level)
             {
-                round.Session.Host.Log.Error("a fault of the round");
+                // Logged while the child plays: the base reads the whole log, not the scene's build.
+                if (level == LogLevel.Error)
+                {
+                    round.Session.Host.Log.Error("a fault of the round");
+                }
+                else
+                {
+                    round.Session.Host.Log.Warning("a fault of the round");
+                }
+
                 Solve(round);
             }
             else
@@ -64,5 +74,23 @@ public sealed class PlayThroughTests : IDisposable
         }, addScenes: c => KitScene(c, "TouchSymbol")));
 
         Assert.Contains(message, refused.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_missing_sound_card_alone_leaves_the_log_clean_and_an_open_fault_is_excused_only_where_it_is_listed()
+    {
+        var noCard = new LogEntry(LogLevel.Warning, "No audio device could be opened; sounds keep time silently.", null, 1);
+        var other = new LogEntry(LogLevel.Warning, "No picture for the word", null, 2);
+        Assert.True(PlayThrough.IsClean(noCard));
+        Assert.False(PlayThrough.IsClean(other));
+        Assert.Empty(PlayThrough.Complaints([noCard], "TapSymbol"));
+        Assert.Equal(["Warning: No picture for the word"], PlayThrough.Complaints([noCard, other], "TapSymbol"));
+
+        foreach (var fault in KnownFaults.Open.Where(f => f.Check == KnownFaults.PlayLog))
+        {
+            var line = new LogEntry(LogLevel.Warning, $"a line with {fault.Fragment} in it", null, 3);
+            Assert.Empty(PlayThrough.Complaints([line], fault.Where));
+            Assert.Single(PlayThrough.Complaints([line], fault.Where + "Elsewhere"));
+        }
     }
 }

@@ -5,7 +5,7 @@ using Tumbli.TestKit.Games;
 
 namespace Tumbli.Games.Tests.Coloring;
 
-/// <summary>Both coloring games as a tap on their tile starts them: a colour picked, its areas tapped, until the picture is full; then back to the main menu counted.</summary>
+/// <summary>Both coloring games as a tap on their tile starts them: a colour picked, its areas tapped, until the picture is full; then back to the main menu counted and read back by the next start.</summary>
 [Collection(StaticStateCollection.Name)]
 public sealed class ColoringPlayTests : IDisposable
 {
@@ -20,26 +20,18 @@ public sealed class ColoringPlayTests : IDisposable
     [InlineData("ColoringSymbol", "English", "B", "b")]
     public void Every_area_is_filled_by_taps_and_the_game_returns_to_the_main_menu(string game, string alphabet, string letter, string picture)
     {
-        using var session = GameSession.Start(_folder.Path);
-        var passed = session.PassedCount(alphabet, letter, game);
-        var run = session.PlayLetterGame(game, alphabet, letter);
+        var run = PlayThrough.LetterGame(_folder.Path, game, alphabet, letter, round =>
+        {
+            var stage = new ColoringStage(round.Session);
+            stage.Attach();
+            Assert.Equal(picture, game == ColoringScene.PictureName ? stage.Scenario.CurrentRound!.Word : stage.Scenario.ConfigFileName);
+            Assert.NotEmpty(stage.ToFill);
+            stage.FillAll();
+            Assert.Empty(stage.ToFill);
+            Assert.All(stage.Palette.Buttons, b => Assert.True(b.IsCompleted));
+        });
+
         Assert.Equal([game], run.Rounds.Select(r => r.Scene));
-
-        run.WaitForRound(0);
-        var stage = new ColoringStage(session);
-        stage.Attach();
-        Assert.Equal(picture, game == ColoringScene.PictureName ? stage.Scenario.CurrentRound!.Word : stage.Scenario.ConfigFileName);
-        Assert.NotEmpty(stage.ToFill);
-        stage.FillAll();
-        Assert.Empty(stage.ToFill);
-        Assert.All(stage.Palette.Buttons, b => Assert.True(b.IsCompleted));
-
-        var result = run.WaitForResult();
-
-        Assert.True(result.Completed);
-        Assert.Equal("MainMenu", session.Scene.Name);
-        Assert.Equal(passed + 1, session.PassedCount(alphabet, letter, game));
-        Assert.False(session.Host.Log.HasErrors, string.Join("\n", session.Host.Log.Entries));
     }
 
     [Theory]
@@ -154,9 +146,11 @@ public sealed class ColoringPlayTests : IDisposable
     [InlineData("ColoringSymbol", "English", "K")]
     public void Wrong_taps_fill_nothing_and_the_child_still_finishes(string game, string alphabet, string letter)
     {
-        using var session = GameSession.Start(_folder.Path);
-        var run = session.PlayLetterGame(game, alphabet, letter);
-        run.WaitForRound(0);
+        PlayThrough.LetterGame(_folder.Path, game, alphabet, letter, round => PlayWrongFirst(round.Session));
+    }
+
+    private static void PlayWrongFirst(GameSession session)
+    {
         var stage = new ColoringStage(session);
         stage.Attach();
 
@@ -183,8 +177,5 @@ public sealed class ColoringPlayTests : IDisposable
         Assert.Equal(left - 1, stage.ToFill.Count());
 
         stage.FillAll();
-        Assert.True(run.WaitForResult().Completed);
-        Assert.Equal("MainMenu", session.Scene.Name);
-        Assert.False(session.Host.Log.HasErrors, string.Join("\n", session.Host.Log.Entries));
     }
 }

@@ -20,36 +20,12 @@ public sealed class CopyBookPlayTests : IDisposable
     [InlineData("CopyArt", 4, true)]
     public void Every_round_is_traced_stroke_by_stroke_and_the_game_returns_to_the_main_menu(string id, int order, bool wrongFirst)
     {
-        using (var session = GameSession.Start(_folder.Path))
+        StrokeTracer? tracer = null;
+        PlayThrough.SingleGame(_folder.Path, id, round =>
         {
-            PlayAndTrace(session, id, order, wrongFirst);
-        }
-
-        // The progress was stored: the next start reads it back.
-        using var again = GameSession.Start(_folder.Path);
-        Assert.Equal(order, again.PassedCount(id));
-    }
-
-    private static void PlayAndTrace(GameSession session, string id, int order, bool wrongFirst)
-    {
-        var game = session.PlaySingleGame(id, order);
-        var tracer = new StrokeTracer(session.Host, () => session.Step());
-
-        for (var round = 0; round < game.Rounds.Count; round++)
-        {
-            PlayRound(session, tracer, game, round, wrongFirst);
-        }
-
-        var result = game.WaitForResult();
-
-        Assert.True(result.Completed);
-        Assert.Equal(game.Rounds.Count, game.Results.Count);
-        Assert.All(game.Results, r => Assert.True(r.Completed));
-        Assert.False(result.DebugCompleteGame, "every round ran its end-of-round step");
-        Assert.Equal("MainMenu", session.Scene.Name);
-        Assert.Equal(id, game.Return.ScenarioRewardData.Id);
-        Assert.Equal(order, session.PassedCount(id));
-        Assert.False(session.Host.Log.HasErrors, string.Join("\n", session.Host.Log.Entries));
+            tracer ??= new StrokeTracer(round.Session.Host, () => round.Session.Step());
+            PlayRound(round.Session, tracer, round.Game, round.Index, wrongFirst);
+        }, order);
     }
 
     /// <summary>Round <paramref name="round"/> of the run: each stroke of its figure traced once it is shown (the first beside it first, when asked), and the guide landing on its target.</summary>

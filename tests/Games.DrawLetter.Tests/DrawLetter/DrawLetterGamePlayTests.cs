@@ -8,7 +8,7 @@ namespace Tumbli.Games.Tests.DrawLetter;
 
 /// <summary>
 /// The DrawLetter game as a tap on its tile starts it: the letter drawn in a picked colour, dressed,
-/// and its word's picture revealed with water, then back to the main menu with the game counted.
+/// and its word's picture revealed with water, then back to the main menu with the game counted and read back by the next start.
 /// </summary>
 [Collection(StaticStateCollection.Name)]
 public sealed class DrawLetterGamePlayTests : IDisposable
@@ -22,12 +22,27 @@ public sealed class DrawLetterGamePlayTests : IDisposable
     [InlineData("English", "G", 1)]
     public void The_three_scenes_are_played_in_the_colour_picked_first_and_the_game_returns_to_the_main_menu(string alphabet, string letter, int brush)
     {
-        using var session = GameSession.Start(_folder.Path);
-        var passed = session.PassedCount(alphabet, letter, "DrawLetter");
-        var game = session.PlayLetterGame("DrawLetter", alphabet, letter);
-        Assert.Equal([DrawSymbolScene.Name, DressingScene.Name, WaterDrawingScene.Name], game.Rounds.Select(r => r.Scene));
+        var game = PlayThrough.LetterGame(_folder.Path, "DrawLetter", alphabet, letter, round =>
+        {
+            switch (round.Index)
+            {
+                case 0:
+                    Draw(round.Session, letter, brush);
+                    break;
+                case 1:
+                    Dress(round.Session, brush);
+                    break;
+                default:
+                    Paint(round.Session, brush);
+                    break;
+            }
+        });
 
-        game.WaitForRound(0);
+        Assert.Equal([DrawSymbolScene.Name, DressingScene.Name, WaterDrawingScene.Name], game.Rounds.Select(r => r.Scene));
+    }
+
+    private static void Draw(GameSession session, string letter, int brush)
+    {
         var draw = new DrawSymbolStage(session);
         draw.Attach();
         draw.PickBrush(brush);
@@ -36,8 +51,10 @@ public sealed class DrawLetterGamePlayTests : IDisposable
             draw.Trace(stroke);
             session.StepUntil(() => stroke.Fill!.FinishAmount >= 1f, $"{stroke.Name} of {letter} to be traced");
         }
+    }
 
-        game.WaitForRound(1);
+    private static void Dress(GameSession session, int brush)
+    {
         var dressing = session.WaitFor<DressingScenario>();
         session.StepUntil(() => dressing.IsDressing, "the character to be ready for dressing");
         Assert.Equal(LetterColorSets.Paints[brush], dressing.ColorSet!.PaintColor);
@@ -46,19 +63,13 @@ public sealed class DrawLetterGamePlayTests : IDisposable
         session.StepSeconds(0.6f);
         session.Drag(slot.Transform.GetChild(0).SceneObject, dressing.Character!.AccessoryDropPoint!.Transform.Position + new Vector3(0f, 0.6f, 0f));
         session.Tap(dressing.CompleteButton!.SceneObject);
+    }
 
-        game.WaitForRound(2);
+    private static void Paint(GameSession session, int brush)
+    {
         var water = session.WaitFor<EduTumbli.EduGames.DrawLetter.WaterDrawing>();
         session.StepUntil(() => water.IsEnabled, "the page to take the brush");
         Assert.Equal(LetterColorSets.Paints[brush], session.WaitFor<WaterDrawingScenario>().ColorSet!.PaintColor);
         WaterDrawingPlayTests.PaintUntilRevealed(session, water);
-
-        var result = game.WaitForResult();
-
-        Assert.True(result.Completed);
-        Assert.Equal(3, game.Results.Count);
-        Assert.Equal("MainMenu", session.Scene.Name);
-        Assert.Equal(passed + 1, session.PassedCount(alphabet, letter, "DrawLetter"));
-        Assert.False(session.Host.Log.HasErrors, string.Join("\n", session.Host.Log.Entries));
     }
 }

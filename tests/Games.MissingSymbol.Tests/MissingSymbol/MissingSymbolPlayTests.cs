@@ -22,58 +22,44 @@ public sealed class MissingSymbolPlayTests : IDisposable
     [InlineData("Russian", "О", AnimalName.DOG, true)]
     public void The_chosen_animal_watches_three_words_and_is_cared_for_and_the_game_returns_to_the_main_menu(string alphabet, string letter, AnimalName chosen, bool wrongFirst)
     {
-        var group = GameRounds.GroupOf(MissingSymbolGame.Id, alphabet, letter);
-        using (var session = GameSession.Start(_folder.Path))
+        var words = new List<string>();
+        var color = -1;
+        var game = PlayThrough.LetterGame(_folder.Path, MissingSymbolGame.Id, alphabet, letter, round =>
         {
-            var taskBefore = session.NextTaskIndex(alphabet, letter, group);
-            var game = session.PlayLetterGame(MissingSymbolGame.Id, alphabet, letter);
-            Assert.Equal([MissingSymbolChooseScene.Name, MissingSymbolWordScene.Name, MissingSymbolWordScene.Name, MissingSymbolWordScene.Name, MissingSymbolBathScene.Name], game.Rounds.Select(r => r.Scene));
+            var session = round.Session;
             var player = new MissingSymbolPlayer(session);
-
-            game.WaitForRound(0);
-            var choose = player.Choose(chosen);
-            var color = choose.SelectedAnimal!.Color;
-
-            var words = new List<string>();
-            for (var round = 1; round <= 3; round++)
+            if (round.Index == 0)
             {
-                game.WaitForRound(round);
-                var word = player.WaitForWord();
-                Assert.Equal(chosen, word.Animal!.Name);
-                Assert.Equal(color, word.Animal.Color);
-                Assert.True(word.Animal.SceneObject.ActiveInHierarchy);
-                words.Add(word.Word);
-                if (wrongFirst)
-                {
-                    var wrong = player.Wrong(word);
-                    player.DropOnGap(word, wrong);
-                    session.StepSeconds(1.2f);
-                    Assert.False(word.IsFinished);
-                    Assert.True(wrong.Drag!.IsEnabled, "a wrong letter can be taken again");
-                }
-
-                player.DropOnGap(word, player.Right(word));
-                Assert.True(word.IsFinished, $"the gap of \"{word.Word}\" took its letter");
+                color = player.Choose(chosen).SelectedAnimal!.Color;
+                return;
             }
 
-            Assert.Equal(3, words.Distinct().Count());
-            game.WaitForRound(4);
-            var bath = session.WaitFor<BathScenario>();
-            PlayTheBath(player, bath, chosen);
+            if (round.Index == 4)
+            {
+                PlayTheBath(player, session.WaitFor<BathScenario>(), chosen);
+                return;
+            }
 
-            var result = game.WaitForResult(3600);
+            var word = player.WaitForWord();
+            Assert.Equal(chosen, word.Animal!.Name);
+            Assert.Equal(color, word.Animal.Color);
+            Assert.True(word.Animal.SceneObject.ActiveInHierarchy);
+            words.Add(word.Word);
+            if (wrongFirst)
+            {
+                var wrong = player.Wrong(word);
+                player.DropOnGap(word, wrong);
+                session.StepSeconds(1.2f);
+                Assert.False(word.IsFinished);
+                Assert.True(wrong.Drag!.IsEnabled, "a wrong letter can be taken again");
+            }
 
-            Assert.True(result.Completed);
-            Assert.All(game.Results, r => Assert.True(r.Completed));
-            Assert.Equal(5, game.Results.Count);
-            Assert.Equal("MainMenu", session.Scene.Name);
-            Assert.Equal(1, session.PassedCount(alphabet, letter, MissingSymbolGame.Id));
-            Assert.Equal(taskBefore + 1, session.NextTaskIndex(alphabet, letter, group));
-            Assert.False(session.Host.Log.HasErrors, string.Join("\n", session.Host.Log.Entries));
-        }
+            player.DropOnGap(word, player.Right(word));
+            Assert.True(word.IsFinished, $"the gap of \"{word.Word}\" took its letter");
+        });
 
-        using var again = GameSession.Start(_folder.Path);
-        Assert.Equal(1, again.PassedCount(alphabet, letter, MissingSymbolGame.Id));
+        Assert.Equal([MissingSymbolChooseScene.Name, MissingSymbolWordScene.Name, MissingSymbolWordScene.Name, MissingSymbolWordScene.Name, MissingSymbolBathScene.Name], game.Rounds.Select(r => r.Scene));
+        Assert.Equal(3, words.Distinct().Count());
     }
 
     /// <summary>Every stage of the bath, as a child who knows what to do plays it.</summary>

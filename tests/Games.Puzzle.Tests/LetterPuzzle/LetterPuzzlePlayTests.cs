@@ -16,26 +16,18 @@ public sealed class LetterPuzzlePlayTests : IDisposable
     [InlineData("English", "R")]
     public void Every_piece_dragged_home_ends_the_game_back_at_the_main_menu(string alphabet, string letter)
     {
-        using var session = GameSession.Start(_folder.Path);
-        var passed = session.PassedCount(alphabet, letter, "LetterPuzzle");
-        var game = session.PlayLetterGame("LetterPuzzle", alphabet, letter);
-        game.WaitForRound(0);
-        var stage = new LetterPuzzleStage(session);
-        stage.WaitForPieces();
-
-        Assert.InRange(stage.Parts.Length, 2, 16);
-        foreach (var part in stage.Parts)
+        PlayThrough.LetterGame(_folder.Path, "LetterPuzzle", alphabet, letter, round =>
         {
-            stage.DropHome(part);
-            Assert.False(part.DragCollider.Enabled, $"{part.Name} placed");
-        }
+            var stage = new LetterPuzzleStage(round.Session);
+            stage.WaitForPieces();
 
-        var result = game.WaitForResult();
-
-        Assert.True(result.Completed);
-        Assert.Equal("MainMenu", session.Scene.Name);
-        Assert.Equal(passed + 1, session.PassedCount(alphabet, letter, "LetterPuzzle"));
-        Assert.False(session.Host.Log.HasErrors, string.Join("\n", session.Host.Log.Entries));
+            Assert.InRange(stage.Parts.Length, 2, 16);
+            foreach (var part in stage.Parts)
+            {
+                stage.DropHome(part);
+                Assert.False(part.DragCollider.Enabled, $"{part.Name} placed");
+            }
+        });
     }
 
     [Theory]
@@ -43,10 +35,11 @@ public sealed class LetterPuzzlePlayTests : IDisposable
     [InlineData("English", "K")]
     public void Wrong_drops_drops_beside_the_letter_and_idling_until_the_pieces_hop_still_finish_the_game(string alphabet, string letter)
     {
-        using var session = GameSession.Start(_folder.Path);
-        var passed = session.PassedCount(alphabet, letter, "LetterPuzzle");
-        var game = session.PlayLetterGame("LetterPuzzle", alphabet, letter);
-        game.WaitForRound(0);
+        PlayThrough.LetterGame(_folder.Path, "LetterPuzzle", alphabet, letter, round => PlayWrongFirst(round.Session));
+    }
+
+    private static void PlayWrongFirst(GameSession session)
+    {
         var stage = new LetterPuzzleStage(session);
         stage.WaitForPieces();
         var parts = stage.Parts;
@@ -65,11 +58,5 @@ public sealed class LetterPuzzlePlayTests : IDisposable
         {
             stage.DropHome(part);
         }
-
-        var result = game.WaitForResult();
-        Assert.True(result.Completed);
-        Assert.Equal("MainMenu", session.Scene.Name);
-        Assert.Equal(passed + 1, session.PassedCount(alphabet, letter, "LetterPuzzle"));
-        Assert.False(session.Host.Log.HasErrors, string.Join("\n", session.Host.Log.Entries));
     }
 }

@@ -16,33 +16,20 @@ public sealed class PuzzleClassicPlayTests : IDisposable
     [InlineData("English", "B")]
     public void The_gift_tapped_open_and_every_part_dragged_home_ends_the_game_back_at_the_main_menu(string alphabet, string letter)
     {
-        using var session = GameSession.Start(_folder.Path);
-        var passed = session.PassedCount(alphabet, letter, "PuzzleClassic");
-        var game = session.PlayLetterGame("PuzzleClassic", alphabet, letter);
-        game.WaitForRound(0);
-        var stage = new PuzzleClassicStage(session);
-        stage.WaitForGift();
-        for (var i = 0; i < 3; i++)
+        PlayThrough.LetterGame(_folder.Path, "PuzzleClassic", alphabet, letter, round =>
         {
-            stage.TapGift();
-        }
+            var stage = new PuzzleClassicStage(round.Session);
+            stage.WaitForGift();
+            for (var i = 0; i < 3; i++)
+            {
+                stage.TapGift();
+            }
 
-        for (var i = 0; i < 4; i++)
-        {
-            var pair = stage.WaitForOfferedPart();
-            stage.Drop(pair, pair);
-            Assert.True(pair.Paired, $"part {pair.DragController.ID} on its place");
-        }
+            PlaceEveryPart(stage);
 
-        var result = game.WaitForResult();
-
-        Assert.True(result.Completed);
-        Assert.Equal("MainMenu", session.Scene.Name);
-        Assert.Equal(passed + 1, session.PassedCount(alphabet, letter, "PuzzleClassic"));
-        Assert.False(session.Host.Log.HasErrors, string.Join("\n", session.Host.Log.Entries));
-
-        // The parts' locking and unlocking is no news for the child's log.
-        Assert.DoesNotContain(session.Host.Log.Entries, e => e.Message.Contains("SetInteractable", StringComparison.Ordinal));
+            // The parts' locking and unlocking is no news for the child's log.
+            Assert.DoesNotContain(round.Session.Host.Log.Entries, e => e.Message.Contains("SetInteractable", StringComparison.Ordinal));
+        });
     }
 
     [Theory]
@@ -50,10 +37,11 @@ public sealed class PuzzleClassicPlayTests : IDisposable
     [InlineData("English", "D")]
     public void Taps_beside_the_gift_wrong_drops_and_idling_still_finish_the_game(string alphabet, string letter)
     {
-        using var session = GameSession.Start(_folder.Path);
-        var passed = session.PassedCount(alphabet, letter, "PuzzleClassic");
-        var game = session.PlayLetterGame("PuzzleClassic", alphabet, letter);
-        game.WaitForRound(0);
+        PlayThrough.LetterGame(_folder.Path, "PuzzleClassic", alphabet, letter, round => PlayWrongFirst(round.Session));
+    }
+
+    private static void PlayWrongFirst(GameSession session)
+    {
         var stage = new PuzzleClassicStage(session);
         stage.WaitForGift();
         session.TapAt(new System.Numerics.Vector3(-6f, 3f, 0f));
@@ -71,18 +59,16 @@ public sealed class PuzzleClassicPlayTests : IDisposable
         // A part let go where it was taken, and a while of doing nothing.
         session.Tap(first.DragController.SceneObject);
         session.StepSeconds(6f);
+        PlaceEveryPart(stage);
+    }
 
+    private static void PlaceEveryPart(PuzzleClassicStage stage)
+    {
         for (var i = 0; i < 4; i++)
         {
             var pair = stage.WaitForOfferedPart();
             stage.Drop(pair, pair);
             Assert.True(pair.Paired, $"part {pair.DragController.ID} on its place");
         }
-
-        var result = game.WaitForResult();
-        Assert.True(result.Completed);
-        Assert.Equal("MainMenu", session.Scene.Name);
-        Assert.Equal(passed + 1, session.PassedCount(alphabet, letter, "PuzzleClassic"));
-        Assert.False(session.Host.Log.HasErrors, string.Join("\n", session.Host.Log.Entries));
     }
 }

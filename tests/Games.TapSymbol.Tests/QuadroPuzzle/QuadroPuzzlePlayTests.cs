@@ -4,7 +4,7 @@ using Tumbli.TestKit;
 
 namespace Tumbli.Games.Tests.QuadroPuzzle;
 
-/// <summary>The QuadroPuzzle game as a tap on its tile starts it: the cloud tapped away, every quarter turned upright, then back to the main menu counted.</summary>
+/// <summary>The QuadroPuzzle game as a tap on its tile starts it: the cloud tapped away, every quarter turned upright, then back to the main menu counted and read back by the next start.</summary>
 [Collection(StaticStateCollection.Name)]
 public sealed class QuadroPuzzlePlayTests : IDisposable
 {
@@ -18,12 +18,13 @@ public sealed class QuadroPuzzlePlayTests : IDisposable
     [InlineData("Russian", "С", true)]
     public void The_quarters_turned_upright_show_the_word_and_the_game_returns_to_the_main_menu(string alphabet, string letter, bool wrongMoves)
     {
-        using var session = GameSession.Start(_folder.Path);
-        var passed = session.PassedCount(alphabet, letter, QuadroPuzzleScene.Name);
-        var game = session.PlayLetterGame(QuadroPuzzleScene.Name, alphabet, letter);
-        Assert.Equal([QuadroPuzzleScene.Name], game.Rounds.Select(r => r.Scene));
+        var game = PlayThrough.LetterGame(_folder.Path, QuadroPuzzleScene.Name, alphabet, letter, round => Solve(round.Session, letter, wrongMoves));
 
-        game.WaitForRound(0);
+        Assert.Equal([QuadroPuzzleScene.Name], game.Rounds.Select(r => r.Scene));
+    }
+
+    private static void Solve(GameSession session, string letter, bool wrongMoves)
+    {
         var stage = new QuadroPuzzleStage(session);
         stage.Attach();
         var word = stage.Manager.ImageWord;
@@ -55,11 +56,5 @@ public sealed class QuadroPuzzlePlayTests : IDisposable
         stage.SolveThePuzzle();
         Assert.Equal(QuadroPuzzleManager.PuzzleStatusBitFlagsComplete, stage.Manager.PuzzleStatusBitFlags);
         Assert.All(stage.Manager.Pieces, p => Assert.False(p.IsInteractive));
-        var result = game.WaitForResult();
-
-        Assert.True(result.Completed);
-        Assert.Equal("MainMenu", session.Scene.Name);
-        Assert.Equal(passed + 1, session.PassedCount(alphabet, letter, QuadroPuzzleScene.Name));
-        Assert.False(session.Host.Log.HasErrors, string.Join("\n", session.Host.Log.Entries));
     }
 }

@@ -4,7 +4,7 @@ using Tumbli.TestKit;
 
 namespace Tumbli.Games.Tests.TapSymbol;
 
-/// <summary>The TapSymbol game as a tap on its tile starts it: seven candies with the letter caught into the can, then back to the main menu counted.</summary>
+/// <summary>The TapSymbol game as a tap on its tile starts it: seven candies with the letter caught into the can, then back to the main menu counted and read back by the next start.</summary>
 [Collection(StaticStateCollection.Name)]
 public sealed class TapSymbolPlayTests : IDisposable
 {
@@ -18,12 +18,13 @@ public sealed class TapSymbolPlayTests : IDisposable
     [InlineData("Russian", "М", true)]
     public void Seven_candies_with_the_letter_fill_the_can_and_the_game_returns_to_the_main_menu(string alphabet, string letter, bool wrongMoves)
     {
-        using var session = GameSession.Start(_folder.Path);
-        var passed = session.PassedCount(alphabet, letter, TapSymbolScene.Name);
-        var game = session.PlayLetterGame(TapSymbolScene.Name, alphabet, letter);
-        Assert.Equal([TapSymbolScene.Name], game.Rounds.Select(r => r.Scene));
+        var game = PlayThrough.LetterGame(_folder.Path, TapSymbolScene.Name, alphabet, letter, round => PlayTheCan(round.Session, wrongMoves));
 
-        game.WaitForRound(0);
+        Assert.Equal([TapSymbolScene.Name], game.Rounds.Select(r => r.Scene));
+    }
+
+    private static void PlayTheCan(GameSession session, bool wrongMoves)
+    {
         var stage = new TapSymbolStage(session);
         stage.Attach();
         var can = stage.Manager.ProgressBar!;
@@ -59,12 +60,5 @@ public sealed class TapSymbolPlayTests : IDisposable
             stage.CollectACandy();
             Assert.Equal($"{i}/7", can.CounterText.Text);
         }
-
-        var result = game.WaitForResult();
-
-        Assert.True(result.Completed);
-        Assert.Equal("MainMenu", session.Scene.Name);
-        Assert.Equal(passed + 1, session.PassedCount(alphabet, letter, TapSymbolScene.Name));
-        Assert.False(session.Host.Log.HasErrors, string.Join("\n", session.Host.Log.Entries));
     }
 }
