@@ -20,4 +20,7 @@ public sealed class CatchSymbolGame : MiniGameDescriptor
 
     /// <summary>The ride is watched: nothing of the task is read, so no task can fail it, and nothing is asked of the child.</summary>
     public override IReadOnlyList<string> WatchedScenes => Scenes;
+
+    /// <summary>The ride asks nothing, so it says no task.</summary>
+    public override TaskLine TaskLineOf(string scene) => TaskLine.OfItsOwn;
 }

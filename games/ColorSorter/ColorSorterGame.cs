@@ -57,4 +57,7 @@ public sealed class ColorSorterGame : MiniGameDescriptor
     }
 
     private static RawSheetDocumentReadonly Sheets(string contentRoot) => CsvSheetDocumentLoader.LoadFolder(ContentAddress.ResolveFile(contentRoot, "sheets"));
+
+    /// <summary>The boxes' colours show the task; the scene has no speaker lines.</summary>
+    public override TaskLine TaskLineOf(string scene) => TaskLine.OfItsOwn;
 }

@@ -84,4 +84,7 @@ public sealed class ColoringGames : MiniGameDescriptor
             }
         }
     }
+
+    /// <summary>The letter's picture says the letter after the task; the word's picture says the task alone.</summary>
+    public override TaskLine TaskLineOf(string scene) => scene == ColoringScene.SymbolName ? TaskLine.TaskWithLetter : TaskLine.Task;
 }

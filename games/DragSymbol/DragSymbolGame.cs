@@ -45,4 +45,7 @@ public sealed class DragSymbolGame : MiniGameDescriptor
             problems.Add($"the word \"{word}\" has no {task.Language} clip");
         }
     }
+
+    /// <summary>The task is said with the round's word.</summary>
+    public override TaskLine TaskLineOf(string scene) => TaskLine.TaskWithWord;
 }

@@ -76,4 +76,8 @@ public sealed class DrawLetterGame : MiniGameDescriptor
             problems.Add($"the word \"{entry.Text}\" has no {task.Language} clip");
         }
     }
+
+    /// <summary>The letter is said after the drawing's task; the dressing shows its task and has no speaker lines.</summary>
+    public override TaskLine TaskLineOf(string scene) =>
+        scene == DrawSymbolScene.Name ? TaskLine.TaskWithLetter : scene == DressingScene.Name ? TaskLine.OfItsOwn : TaskLine.Task;
 }

@@ -86,4 +86,8 @@ public sealed class EggsGame : MiniGameDescriptor
             problems.Add($"the word \"{word}\" has no {task.Language} clip");
         }
     }
+
+    /// <summary>The letter's eggs say the letter after the task; the hidden eggs show their task and have no speaker lines.</summary>
+    public override TaskLine TaskLineOf(string scene) =>
+        scene == EggsSymbolScene.Name ? TaskLine.TaskWithLetter : scene == EggsHiddenScene.Name ? TaskLine.OfItsOwn : TaskLine.Task;
 }

@@ -46,4 +46,7 @@ public sealed class FindDifferenceGame : MiniGameDescriptor
             }
         }
     }
+
+    /// <summary>The two pictures show the task; the scene has no speaker lines.</summary>
+    public override TaskLine TaskLineOf(string scene) => TaskLine.OfItsOwn;
 }

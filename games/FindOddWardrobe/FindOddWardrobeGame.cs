@@ -28,4 +28,7 @@ public sealed class FindOddWardrobeGame : MiniGameDescriptor
         catalogue.Add(WardrobeScene.Name, scene => WardrobeScene.Build(scene, picks));
         catalogue.Add(SeasonWalkScene.Name, scene => SeasonWalkScene.Build(scene, picks));
     }
+
+    /// <summary>The friend's picks show the task of each scene; none has speaker lines.</summary>
+    public override TaskLine TaskLineOf(string scene) => TaskLine.OfItsOwn;
 }

@@ -35,4 +35,7 @@ public sealed class LetterPuzzleGame : MiniGameDescriptor
             problems.Add($"the letter \"{task.Args.Task}\" has no strokes to cut its puzzle from");
         }
     }
+
+    /// <summary>The task is said with the round's letter.</summary>
+    public override TaskLine TaskLineOf(string scene) => TaskLine.TaskWithLetter;
 }

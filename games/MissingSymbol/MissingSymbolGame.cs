@@ -71,4 +71,8 @@ public sealed class MissingSymbolGame : MiniGameDescriptor
             }
         }
     }
+
+    /// <summary>A word round says its word after the task; the bath shows what each stage asks and has no speaker lines.</summary>
+    public override TaskLine TaskLineOf(string scene) =>
+        scene == MissingSymbolWordScene.Name ? TaskLine.TaskWithWord : scene == MissingSymbolBathScene.Name ? TaskLine.OfItsOwn : TaskLine.Task;
 }

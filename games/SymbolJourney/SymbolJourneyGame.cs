@@ -49,4 +49,7 @@ public sealed class SymbolJourneyGame : MiniGameDescriptor
 
     private static bool IsLetterOf(string symbol, string language) =>
         symbol.Length == 1 && (language == "ru" ? symbol[0] is (>= 'А' and <= 'Я') or 'Ё' : symbol[0] is >= 'A' and <= 'Z');
+
+    /// <summary>The task is said with the round's letter.</summary>
+    public override TaskLine TaskLineOf(string scene) => TaskLine.TaskWithLetter;
 }

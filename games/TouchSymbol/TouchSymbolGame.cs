@@ -30,4 +30,7 @@ public sealed class TouchSymbolGame : MiniGameDescriptor
         ArgumentNullException.ThrowIfNull(problems);
         _ = LetterTaskReader.RequireLetterWithPictures(task, content, problems, TouchSymbolScene.Seasons, "season");
     }
+
+    /// <summary>The task is said with the round's letter.</summary>
+    public override TaskLine TaskLineOf(string scene) => TaskLine.TaskWithLetter;
 }

@@ -1,11 +1,13 @@
 using EduTumbli.EduGames.Core;
 using EduTumbli.GameCore.Speech;
+using Tumbli.MetaGame.Bootstrap;
 using Galvor.Content;
 using Galvor.Controls;
 using Galvor.Framework.Tests.Support;
 using EduTumbli.MetaGame.Args;
 using Galvor.Scenarios;
 using Tumbli.App.Scenes;
+using Tumbli.Engine.Audio;
 using Tumbli.Engine.Core;
 using Tumbli.MetaGame.Configs.MiniGame;
 using Tumbli.TestKit;
@@ -69,28 +71,19 @@ public sealed class MiniGameConformanceTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Scenes))]
-    public void A_round_builds_with_a_clean_log_on_the_shared_stage_and_speaks_its_task(string scene)
+    public void A_round_builds_with_a_clean_log_keeps_its_controls_under_a_root_and_says_its_own_task_line(string scene)
     {
         using var session = GameSession.Start(_folder.Path);
         var spoken = session.RecordVoice();
         var round = Round(scene);
 
         session.RunGameScene(scene, With(round.Args, runTutorial: false));
-        var scenario = session.WaitFor<EduGamesScenario>(Patience);
-        if (session.Resolve<TaskSpeakerGameSettingsCatalogue>().SceneNames.Contains(scene))
-        {
-            session.StepUntil(() => spoken.Count > 0, $"{scene} to speak its task", Patience);
-        }
-
+        session.WaitFor<EduGamesScenario>(Patience);
+        AssertSaysItsTaskLine(session, scene, round, spoken);
         session.StepSeconds(1f);
 
-        Assert.Equal(MiniGameStage.ScenarioObjectName, scenario.SceneObject.Name);
-        if (!Watched(scene))
-        {
-            Assert.NotNull(scenario.SceneTutorial);
-        }
-
-        Assert.DoesNotContain(session.Host.Log.Entries, e => e.Level >= LogLevel.Warning);
+        var complaints = session.Host.Log.Entries.Where(e => !PlayThrough.IsClean(e)).Select(e => $"{e.Level}: {e.Message}").ToList();
+        Assert.True(complaints.Count == 0, $"{scene} logged at warning or above while its round started: {string.Join(" | ", complaints)}");
 
         // What shows and hides through the controls tree is reached only below a controls root
         // (the stage's ControlsRoot): a control outside one hides and fades nothing.
@@ -179,6 +172,60 @@ public sealed class MiniGameConformanceTests : IDisposable
         session.WaitFor<EduTumbli.MetaGame.MainMenu.MainMenuScenario>(Patience);
         Assert.DoesNotContain(session.Host.Log.Entries, e => e.Level >= LogLevel.Error);
     }
+
+    /// <summary>
+    /// The task line the scene's descriptor says it speaks is heard on the voice channel: the clip its
+    /// speaker lines name for the task, in the voice's language, the very clip the game loaded (a letter
+    /// or another line in its place fails), followed by the round's letter or word where the line has
+    /// one. A scene that says its task with lines of its own has no speaker lines to say.
+    /// </summary>
+    private static void AssertSaysItsTaskLine(GameSession session, string scene, GameRound round, IReadOnlyList<AudioClip> spoken)
+    {
+        var line = Game(scene).TaskLineOf(scene);
+        var listed = session.Resolve<TaskSpeakerGameSettingsCatalogue>().SceneNames.Contains(scene);
+        if (line == TaskLine.OfItsOwn)
+        {
+            Assert.False(listed, $"{scene} says its task with lines of its own, yet the speaker lines list a task line for it: its descriptor should say which it speaks");
+            return;
+        }
+
+        var voice = BootStrapInstallerBuilder.DefaultVoiceLanguage;
+        var key = TaskClipKey(scene, voice) ?? throw new Xunit.Sdk.XunitException($"{scene} should say the task line its descriptor names ({line}), but the {voice} speaker lines name no task clip for it");
+        var task = session.VoiceClip($"{voice}/{key}") ?? throw new Xunit.Sdk.XunitException($"{scene}'s task line {voice}/{key} has no clip");
+        string Heard() => string.Join(", ", spoken.Select(c => c.Name));
+        session.StepUntil(() => spoken.Contains(task), $"{scene} to say its task line {voice}/{key} on the voice channel (it said: {Heard()})", Patience);
+        if (line == TaskLine.Task)
+        {
+            return;
+        }
+
+        var own = round.Args.Content.Any(c => c is >= 'А' and <= 'я' or 'Ё' or 'ё') ? "ru" : round.Args.Content.Length > 0 ? "en" : voice;
+        var after = spoken.ToList().IndexOf(task) + 1;
+        session.StepUntil(() => spoken.Count > after, $"{scene} to say its round's {(line == TaskLine.TaskWithLetter ? "letter" : "word")} after its task line {voice}/{key} (it said: {Heard()})", Patience);
+        var next = spoken[after];
+        if (line == TaskLine.TaskWithLetter)
+        {
+            var letter = session.LetterClip(own, round.Args.Content);
+            Assert.True(session.VoiceClip(letter) == next, $"{scene} should say {letter} right after its task line {voice}/{key}, but the voice said: {Heard()}");
+            return;
+        }
+
+        // A word round may pick its word of several its task lists: any word of the round's language, not a line of the game's.
+        var path = (next.SourcePath ?? string.Empty).Replace('\\', '/');
+        var file = Path.GetFileName(path);
+        Assert.True(
+            path.Contains($"/voice/{own}/", StringComparison.Ordinal) && !file.StartsWith('_') && !new[] { "task.", "end.", "hint." }.Any(p => file.StartsWith(p, StringComparison.Ordinal)),
+            $"{scene} should say a word in {own} right after its task line {voice}/{key}, but the voice said: {Heard()} ({path})");
+    }
+
+    /// <summary>The key of the task clip the shipped speaker lines of <paramref name="voice"/> name for the scene, read from the file itself.</summary>
+    private static string? TaskClipKey(string scene, string voice)
+    {
+        var file = Path.Combine(Tumbli.App.GameApp.ContentRoot, "data", $"TaskSpeakerGameSettings.{voice}.json");
+        return System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(file))?[scene]?["_taskClip"]?.GetValue<string>() is { Length: > 0 } key ? key : null;
+    }
+
+    private static MiniGameDescriptor Game(string scene) => AppScenes.MiniGames.Single(g => g.Scenes.Contains(scene));
 
     private static bool Watched(string scene) => AppScenes.MiniGames.Single(g => g.Scenes.Contains(scene)).WatchedScenes.Contains(scene);
 

@@ -41,4 +41,7 @@ public abstract class MiniGameDescriptor
     /// task and wait for no gesture, so they have no tutorial to show.
     /// </summary>
     public virtual IReadOnlyList<string> WatchedScenes => [];
+
+    /// <summary>How <paramref name="scene"/> says its task as a round starts; by default the task clip of its speaker lines alone.</summary>
+    public virtual TaskLine TaskLineOf(string scene) => TaskLine.Task;
 }
