@@ -27,6 +27,9 @@ public sealed class MiniGameConformanceTests : IDisposable
     /// <summary>Thirty seconds of frames: more than any round's idle hint waits before its hand.</summary>
     private const int Patience = 1800;
 
+    /// <summary>Three seconds of frames: the round's progress bar comes in, stands and goes within them.</summary>
+    private const int BarFrames = 180;
+
     private readonly TempFolder _folder = new();
 
 #if SECOND_SHARD
@@ -81,6 +84,7 @@ public sealed class MiniGameConformanceTests : IDisposable
         session.WaitFor<EduGamesScenario>(Patience);
         AssertSaysItsTaskLine(session, scene, round, spoken);
         session.StepSeconds(1f);
+        AssertInReach(session, scene, "16:9");
 
         var complaints = session.Host.Log.Entries.Where(e => !PlayThrough.IsClean(e)).Select(e => $"{e.Level}: {e.Message}").ToList();
         Assert.True(complaints.Count == 0, $"{scene} logged at warning or above while its round started: {string.Join(" | ", complaints)}");
@@ -95,9 +99,10 @@ public sealed class MiniGameConformanceTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Scenes))]
-    public void A_round_that_asks_for_the_tutorial_shows_a_hand(string scene)
+    public void At_4_3_a_round_that_asks_for_the_tutorial_shows_its_hand_inside_the_screen_and_what_the_child_must_touch_in_reach(string scene)
     {
-        using var session = GameSession.Start(_folder.Path);
+        // 4:3 is the narrowest screen the game is played on; the build's own case above looks at 16:9.
+        using var session = GameSession.Start(_folder.Path, screenSize: (1024, 768));
         if (Watched(scene))
         {
             // A scene the child only watches asks for nothing: with the tutorial asked for it plays
@@ -112,7 +117,17 @@ public sealed class MiniGameConformanceTests : IDisposable
         session.RunGameScene(scene, With(Round(scene).Args, runTutorial: true));
         session.WaitFor<TutorialController>(Patience);
 
+        // Between two rounds the runner shows on the progress bar the round just done, and the next
+        // round starts under it: shown here as the runner shows it, the bar must stand clear.
+        var progress = session.Resolve<IRoundProgress>();
+        progress.InitProgress(3);
+        progress.ReportProgress(1);
+        var bar = session.WatchProgressBar(BarFrames).Where(f => KnownFaults.Excusing(KnownFaults.Screen, $"{scene} 4:3", f) is null).ToList();
+        Assert.True(bar.Count == 0, $"{scene} at 4:3, as its round starts: {string.Join("; ", bar)}");
         session.StepUntil(() => session.FindAll<TutorialHandBase>().Any(h => h.SceneObject.ActiveInHierarchy), $"{scene} to show a tutorial hand", Patience);
+
+        // The hand waits for the child's first move: what it points at, and the hand itself, must be in reach.
+        AssertInReach(session, scene, "4:3", [.. session.FindAll<TutorialHandBase>().Where(h => h.SceneObject.ActiveInHierarchy).Select(h => h.SceneObject)]);
     }
 
     [Theory]
@@ -223,6 +238,13 @@ public sealed class MiniGameConformanceTests : IDisposable
     {
         var file = Path.Combine(Tumbli.App.GameApp.ContentRoot, "data", $"TaskSpeakerGameSettings.{voice}.json");
         return System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(file))?[scene]?["_taskClip"]?.GetValue<string>() is { Length: > 0 } key ? key : null;
+    }
+
+    /// <summary>As the round waits for the child: every object it must touch in reach, its progress bar and what <paramref name="shown"/> names on the screen, but for the open faults <see cref="KnownFaults"/> lists for the scene at that aspect.</summary>
+    private static void AssertInReach(GameSession session, string scene, string aspect, IReadOnlyList<SceneObject>? shown = null)
+    {
+        var faults = session.OutOfReach(shown).Where(f => KnownFaults.Excusing(KnownFaults.Screen, $"{scene} {aspect}", f) is null).ToList();
+        Assert.True(faults.Count == 0, $"{scene} at {aspect}, as its round waits for the child: {string.Join("; ", faults)}");
     }
 
     private static MiniGameDescriptor Game(string scene) => AppScenes.MiniGames.Single(g => g.Scenes.Contains(scene));

@@ -111,15 +111,20 @@ public sealed partial class GameSession
     /// </summary>
     private Vector2 ScreenPointOf(Vector3 world, int layer)
     {
+        var point = CameraOf(world, layer).WorldToScreenPoint(world);
+        return new Vector2(point.X, point.Y);
+    }
+
+    /// <summary>The camera <see cref="ScreenPointOf(Vector3, int)"/> shows the point with.</summary>
+    private Camera CameraOf(Vector3 world, int layer)
+    {
         var drawing = Camera.AllCameras(Host).Where(c => Draws(c, layer)).OrderByDescending(c => c.Depth).ToList();
         var main = Camera.Main(Host) is { } m && Draws(m, layer) ? m : null;
-        var camera = (main is not null && Sees(main, world) ? main : null)
+        return (main is not null && Sees(main, world) ? main : null)
             ?? drawing.FirstOrDefault(c => Sees(c, world))
             ?? main
             ?? drawing.FirstOrDefault()
             ?? throw new SessionStepException($"no camera draws layer {layer} on the screen; {Describe()}");
-        var point = camera.WorldToScreenPoint(world);
-        return new Vector2(point.X, point.Y);
     }
 
     private static bool Sees(Camera camera, Vector3 world)

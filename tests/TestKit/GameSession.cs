@@ -82,6 +82,11 @@ public sealed partial class GameSession : IDisposable
         return Open(voiceLanguage is null ? options : options with { VoiceLanguage = voiceLanguage }, app =>
         {
             var screen = new NullRenderBackend();
+            if (screenSize is { } size)
+            {
+                Tumbli.Engine.Rendering.Screen.Of(app.Host).SetSize(size.Width, size.Height);
+            }
+
             RenderSystem.Install(app.Host, wrapScreen?.Invoke(screen) ?? screen);
             addScenes?.Invoke(app.Host.Scenes.Catalogue);
             return new GameSession(app, screen);
