@@ -17,9 +17,16 @@ namespace Tumbli.Games.Tests.Conformance;
 
 /// <summary>
 /// What every mini-game the program lists must do, asked of each of its scenes with a round of the
-/// shipped content: it builds with a clean log on the shared stage, shows a tutorial hand to a child
-/// the round asks it for (a scene the child only watches plays to its end instead), speaks its task where it has task lines, ends failed with one line when its task is empty or
-/// its pictures do not load, and leaves nothing running when the child leaves it while it loads. A game is covered by being listed in the program's catalogue of games.
+/// shipped content. At 16:9 its round builds on the shared stage with nothing at warning or above in
+/// the log, keeps its controls under a controls root, says the task line its descriptor names (the
+/// task clip of its speaker lines in the voice's language, with the round's letter or word where the
+/// line has one), and has what the child must touch in reach. At 4:3 it shows the round's progress bar
+/// clear of the screen's edge and the exit button and, asked for the tutorial, a hand inside the
+/// screen with what the child must touch in reach (a scene the child only watches plays to its end
+/// with no hand). It ends failed with one line when its task is empty or its pictures do not load, and
+/// leaves nothing running when the child leaves it while it loads. The games' faults these checks see
+/// that are still open are listed in <see cref="KnownFaults"/>. A game is covered by being listed in
+/// the program's catalogue of games.
 /// </summary>
 [Collection(StaticStateCollection.Name)]
 public sealed class MiniGameConformanceTests : IDisposable
