@@ -23,4 +23,7 @@ public sealed class CatchSymbolGame : MiniGameDescriptor
 
     /// <summary>The ride asks nothing, so it says no task.</summary>
     public override TaskLine TaskLineOf(string scene) => TaskLine.OfItsOwn;
+
+    /// <summary>It reads no task line: its variant is picked by the run, so a run that is none is its empty task.</summary>
+    public override EduGameArgs EmptyTask(string scene, EduGameArgs round) => NoRun(round);
 }

@@ -60,4 +60,7 @@ public sealed class ColorSorterGame : MiniGameDescriptor
 
     /// <summary>The boxes' colours show the task; the scene has no speaker lines.</summary>
     public override TaskLine TaskLineOf(string scene) => TaskLine.OfItsOwn;
+
+    /// <summary>It reads no task line: its variant is picked by the run, so a run that is none is its empty task.</summary>
+    public override EduGameArgs EmptyTask(string scene, EduGameArgs round) => NoRun(round);
 }

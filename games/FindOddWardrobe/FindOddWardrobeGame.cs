@@ -31,4 +31,7 @@ public sealed class FindOddWardrobeGame : MiniGameDescriptor
 
     /// <summary>The friend's picks show the task of each scene; none has speaker lines.</summary>
     public override TaskLine TaskLineOf(string scene) => TaskLine.OfItsOwn;
+
+    /// <summary>It reads no task line: its variant is picked by the run, so a run that is none is its empty task.</summary>
+    public override EduGameArgs EmptyTask(string scene, EduGameArgs round) => NoRun(round);
 }

@@ -93,4 +93,7 @@ public sealed class LoftMemoryGame : MiniGameDescriptor
     }
 
     private static RawSheetDocumentReadonly Sheets(string contentRoot) => CsvSheetDocumentLoader.LoadFolder(ContentAddress.ResolveFile(contentRoot, "sheets"));
+
+    /// <summary>It reads no task line: its variant is picked by the run, so a run that is none is its empty task.</summary>
+    public override EduGameArgs EmptyTask(string scene, EduGameArgs round) => NoRun(round);
 }

@@ -73,4 +73,7 @@ public sealed class MistakePictureGame : MiniGameDescriptor
             }
         }
     }
+
+    /// <summary>It reads no task line: its variant is picked by the run, so a run that is none is its empty task.</summary>
+    public override EduGameArgs EmptyTask(string scene, EduGameArgs round) => NoRun(round);
 }

@@ -141,21 +141,16 @@ public sealed class MiniGameConformanceTests : IDisposable
     [MemberData(nameof(Scenes))]
     public void An_empty_task_ends_the_round_failed_with_one_line(string scene)
     {
-        var args = Round(scene).Args;
-        if (args.Database.Length == 0 && args.Task.Length == 0)
-        {
-            // A game whose row names no task database is handed no task line: its round of the
-            // shipped content is this one, and reads its variant from a sheet of its own. Its own
-            // tests fail it on a sheet that leaves it nothing to play.
-            return;
-        }
-
+        // Each game says what leaves its scene nothing to play: no letter and no task line, or, for a
+        // game that picks its variant by the run, a run that is none.
+        var empty = Game(scene).EmptyTask(scene, Round(scene).Args);
         using var session = GameSession.Start(_folder.Path);
 
-        var result = session.RunGameScene(scene, new EduGameArgs("", "", args.Type, args.Database, args.GameRunIndex, args.TaskIndex, args.TasksCount, false)).WaitForResult(Patience);
+        var result = session.RunGameScene(scene, empty).WaitForResult(Patience);
 
-        Assert.Equal(ScenarioFinishResult.Failed, result.Result);
-        Assert.Single(session.Host.Log.Entries, e => e.Level >= LogLevel.Error);
+        Assert.True(result.Result == ScenarioFinishResult.Failed, $"{scene} given {empty} ended {result.Result}, not failed");
+        var errors = session.Host.Log.Entries.Where(e => e.Level >= LogLevel.Error).Select(e => e.Message).ToList();
+        Assert.True(errors.Count == 1, $"{scene} given {empty} should log one line that says why it cannot play; it logged {errors.Count}: {string.Join(" | ", errors)}");
     }
 
     [Theory]

@@ -75,6 +75,14 @@ public abstract class EduGamesScenario : Behaviour, IScenarioRun<EduGameResult, 
     {
         _args = args ?? throw new ArgumentNullException(nameof(args));
         SceneTutorial?.SetTutorialEnabled(args.RunTutorial);
+        if (args.GameRunIndex < 1)
+        {
+            // The runs of a game count from 1; the games that read no task line pick their variant
+            // by the run, and would play some variant of a run that is none.
+            SetUpFault(new ArgumentOutOfRangeException(nameof(args), args.GameRunIndex, $"The mini-game '{Name}' was given run {args.GameRunIndex}; a game's runs count from 1."));
+            return;
+        }
+
         try
         {
             OnInit();

@@ -42,6 +42,25 @@ public abstract class MiniGameDescriptor
     /// </summary>
     public virtual IReadOnlyList<string> WatchedScenes => [];
 
+    /// <summary>
+    /// The round of <paramref name="scene"/> that leaves it nothing to play, made from a round of the
+    /// shipped content: by default the round without its letter and task line. A game whose scenes read
+    /// no task line, but pick their variant by the run from a sheet or levels of their own, makes it
+    /// with <see cref="NoRun"/>. Either way the round ends failed with one line.
+    /// </summary>
+    public virtual EduGameArgs EmptyTask(string scene, EduGameArgs round)
+    {
+        ArgumentNullException.ThrowIfNull(round);
+        return new EduGameArgs(string.Empty, string.Empty, round.Type, round.Database, round.GameRunIndex, round.TaskIndex, round.TasksCount, false);
+    }
+
+    /// <summary>The round as a run that is none (run 0; runs count from 1): the empty task of a game whose variant is picked by the run.</summary>
+    protected static EduGameArgs NoRun(EduGameArgs round)
+    {
+        ArgumentNullException.ThrowIfNull(round);
+        return new EduGameArgs(round.Content, round.Task, round.Type, round.Database, 0, round.TaskIndex, round.TasksCount, false);
+    }
+
     /// <summary>How <paramref name="scene"/> says its task as a round starts; by default the task clip of its speaker lines alone.</summary>
     public virtual TaskLine TaskLineOf(string scene) => TaskLine.Task;
 }
