@@ -170,18 +170,6 @@ public sealed partial class GameSession
         return depth;
     }
 
-    private static string PathOf(SceneObject target)
-    {
-        var names = new List<string>();
-        for (var at = target.Transform; at is not null && names.Count < 4; at = at.Parent)
-        {
-            names.Add(at.SceneObject.Name);
-        }
-
-        names.Reverse();
-        return string.Join("/", names);
-    }
-
     private static string Box(Rect area) => $"({area.XMin:0}, {area.YMin:0})–({area.XMax:0}, {area.YMax:0})";
 
     /// <summary>Taps a screen point (pixels, y-down), whatever is there.</summary>

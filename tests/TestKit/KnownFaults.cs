@@ -17,18 +17,13 @@ public static class KnownFaults
     /// <summary>The open faults, each with the mend that is on its way.</summary>
     public static readonly IReadOnlyList<KnownFault> Open =
     [
-        new(PlayLog, "FindOddWardrobe", "Signal EraseInputSignal was fired with no subscriber", "SeasonWalk's rubbed bush fires its signals unheard (g3-small)"),
-        new(PlayLog, "FindOddWardrobe", "Signal PictureErasedSignal was fired with no subscriber", "SeasonWalk's rubbed bush fires its signals unheard (g3-small)"),
-        new(PlayLog, "TypeSorter", "Signal ReturnSignal was fired with no subscriber", "TypeSorter's return signal after a right drop is unheard (g3-small)"),
-        new(PlayLog, "SymbolJourneyUnderwater", "SortingLayers: no layer \"Darken\" was set up", "SymbolJourney's darkening layer is not set up (g3-small)"),
-        new(PlayLog, "SymbolJourneySpace", "SortingLayers: no layer \"Darken\" was set up", "SymbolJourney's darkening layer is not set up (g3-small)"),
-        new(Screen, "LetterPuzzle 16:9", "a tap at the middle of Puzzles/", "LetterPuzzle's pieces take taps by their overlapping bounding boxes (g3-puzzle)"),
-        new(Screen, "TapSymbol 4:3", "CandyArea/Candy is drawn at", "at 4:3 the still field's candies are cut by the top and left edges, one over the exit button (g3-layout: everything inside the screen at 4:3)"),
-        new(Screen, "TapSymbol 4:3", "Tutorial/Hands/TapTutorialHand is drawn at", "at 4:3 the hand on a candy by the left edge reaches past it (g3-layout: everything inside the screen at 4:3)"),
-        new(Screen, "Shadows 4:3", "Tutorial/Hands/DragDropTutorialHand is drawn at", "at 4:3 the hand on the bottom row reaches below the screen (g3-layout: everything inside the screen at 4:3)"),
-        new(Screen, "EggsSymbolWord 4:3", "Tutorial/Hands/DragDropTutorialHand is drawn at", "at 4:3 the hand on the bottom row reaches below the screen (g3-layout: everything inside the screen at 4:3)"),
-        new(Screen, "DragSymbolNature 4:3", "Tutorial/Hands/DragDropTutorialHand is drawn at", "at 4:3 the hand on the bottom row reaches below the screen (g3-layout: everything inside the screen at 4:3)"),
-        new(Screen, "FindDifferencePicture 4:3", "Tutorial/Hands/TapTutorialHand is drawn at", "at 4:3 the hand on the left picture reaches past the left edge (g3-layout: everything inside the screen at 4:3)"),
+        new(Screen, "LetterPuzzle 16:9", "a tap at the middle of Puzzles/", "the scattered pieces' boxes overlap, so a tap at the middle of one can take the piece beside it (not mended yet)"),
+        new(Screen, "TapSymbol 4:3", "CandyArea/Candy is drawn at", "at 4:3 the still field's candies are cut by the top and left edges, one over the exit button (not mended yet)"),
+        new(Screen, "TapSymbol 4:3", "Tutorial/Hands/TapTutorialHand is drawn at", "at 4:3 the hand on a candy by the left edge reaches past it (not mended yet)"),
+        new(Screen, "Shadows 4:3", "Tutorial/Hands/DragDropTutorialHand is drawn at", "at 4:3 the hand on the bottom row reaches below the screen (not mended yet)"),
+        new(Screen, "EggsSymbolWord 4:3", "Tutorial/Hands/DragDropTutorialHand is drawn at", "at 4:3 the hand on the bottom row reaches below the screen (not mended yet)"),
+        new(Screen, "DragSymbolNature 4:3", "Tutorial/Hands/DragDropTutorialHand is drawn at", "at 4:3 the hand on the bottom row reaches below the screen (not mended yet)"),
+        new(Screen, "FindDifferencePicture 4:3", "Tutorial/Hands/TapTutorialHand is drawn at", "at 4:3 the hand on the left picture reaches past the left edge (not mended yet)"),
     ];
 
     /// <summary>The open fault of <paramref name="check"/> at <paramref name="where"/> whose text is in <paramref name="what"/>, if there is one.</summary>

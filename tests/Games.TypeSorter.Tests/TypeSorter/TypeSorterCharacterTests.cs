@@ -27,7 +27,7 @@ public sealed class TypeSorterCharacterTests : IDisposable
     public void Dispose() => _folder.Dispose();
 
     [Theory]
-    [InlineData(0, "Character1")]
+    [InlineData(6, "Character1")]
     [InlineData(1, "Character2")]
     [InlineData(7, "Character2")]
     public void The_run_index_chooses_the_character_who_comes_on_after_the_zones_go_and_hops(int runIndex, string template)
@@ -60,7 +60,7 @@ public sealed class TypeSorterCharacterTests : IDisposable
     public void In_the_edible_variant_the_character_stands_from_the_start_and_answers_the_first_zones_drops()
     {
         using var session = GameSession.Start(_folder.Path, addScenes: AddEdibleScene);
-        session.RunGameScene(EdibleScene, Args(0));
+        session.RunGameScene(EdibleScene, Args(6));
         var scenario = session.WaitFor<TypeSorterScenario>(1800);
         var stage = scenario.SorterStage!;
         session.StepUntil(() => stage.SubjectImage is { Drag.IsEnabled: true }, "the first picture");

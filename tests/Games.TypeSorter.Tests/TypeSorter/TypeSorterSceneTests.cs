@@ -18,7 +18,7 @@ public sealed class TypeSorterSceneTests : IDisposable
     public void Dispose() => _folder.Dispose();
 
     [Theory]
-    [InlineData(0, "fruit", "vegetable", "meadow")]
+    [InlineData(6, "fruit", "vegetable", "meadow")]
     [InlineData(1, "animal", "bird", "meadow_evening")]
     [InlineData(5, "transport", "toy", "meadow_evening")]
     public void The_run_index_chooses_the_row_and_the_background_and_the_zones_show_their_kinds_icons(int runIndex, string first, string second, string background)
@@ -39,7 +39,7 @@ public sealed class TypeSorterSceneTests : IDisposable
     public void The_tutorial_hand_leads_the_first_picture_to_its_basket_and_stops_when_it_lands_never_to_come_again()
     {
         using var session = GameSession.Start(_folder.Path);
-        var run = session.RunGameScene(TypeSorterScene.Name, Args(0, tutorial: true));
+        var run = session.RunGameScene(TypeSorterScene.Name, Args(6, tutorial: true));
         var scenario = session.WaitFor<TypeSorterScenario>(1800);
         bool HandShown() => session.FindAll<TutorialHandBase>().Any(h => h.SceneObject.ActiveInHierarchy);
         session.StepUntil(HandShown, "the tutorial hand", 600);
@@ -63,7 +63,7 @@ public sealed class TypeSorterSceneTests : IDisposable
     public void A_picture_caught_on_its_way_back_stops_there_and_a_release_sends_it_back_from_there()
     {
         using var session = GameSession.Start(_folder.Path);
-        session.RunGameScene(TypeSorterScene.Name, Args(0, tutorial: false));
+        session.RunGameScene(TypeSorterScene.Name, Args(6, tutorial: false));
         var scenario = session.WaitFor<TypeSorterScenario>(1800);
         var stage = scenario.SorterStage!;
         session.StepUntil(() => stage.SubjectImage is { Drag.IsEnabled: true }, "the first picture");
@@ -98,7 +98,7 @@ public sealed class TypeSorterSceneTests : IDisposable
     public void The_designers_preview_plays_only_the_start_and_the_finish()
     {
         using var session = GameSession.Start(_folder.Path);
-        var run = session.RunGameScene(TypeSorterScene.Name, Args(0, tutorial: false));
+        var run = session.RunGameScene(TypeSorterScene.Name, Args(6, tutorial: false));
         var scenario = session.WaitFor<TypeSorterScenario>(1800);
         scenario.ShowStartAndFinishOnly = true;
 
@@ -123,5 +123,6 @@ public sealed class TypeSorterSceneTests : IDisposable
         Assert.Equal(over, zone.Overlap(new Vector3(2f + x, 1f + y, z)));
     }
 
+    // A game's runs count from 1; run 6 comes round to the first row and the first background again (3 rows, 2 backgrounds).
     private static EduGameArgs Args(int runIndex, bool tutorial) => new("", "", "", "", runIndex, 0, 1, tutorial);
 }
