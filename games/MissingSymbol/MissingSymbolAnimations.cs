@@ -1,7 +1,7 @@
+using EduTumbli.EduGames.Shared.Animation;
 using Galvor.Controls;
 using Galvor.Core;
 using Tumbli.Engine.Animation;
-using Tumbli.Engine.Core;
 
 namespace EduTumbli.EduGames.MissingSymbol;
 
@@ -156,23 +156,5 @@ public static class MissingSymbolAnimations
     private static AnimationClip Still(string name) => Clip(name, true, (0f, 1f, 0f, 0f), (0.1f, 1f, 0f, 0f));
 
     /// <summary>A clip of the look's scale, rise (world units) and tilt (degrees) at the given times.</summary>
-    private static AnimationClip Clip(string name, bool loop, params (float Time, float Scale, float Y, float Tilt)[] keys)
-    {
-        var clip = new AnimationClip(name) { Loop = loop, Length = keys[^1].Time };
-        var scale = new AnimationCurve();
-        var y = new AnimationCurve();
-        var tilt = new AnimationCurve();
-        foreach (var key in keys)
-        {
-            scale.AddKey(key.Time, key.Scale);
-            y.AddKey(key.Time, key.Y);
-            tilt.AddKey(key.Time, key.Tilt);
-        }
-
-        clip.SetCurve<Transform>(Look, "LocalScale.x", scale);
-        clip.SetCurve<Transform>(Look, "LocalScale.y", scale);
-        clip.SetCurve<Transform>(Look, "LocalPosition.y", y);
-        clip.SetCurve<Transform>(Look, "LocalEulerAngles.z", tilt);
-        return clip;
-    }
+    private static AnimationClip Clip(string name, bool loop, params (float Time, float Scale, float Y, float Tilt)[] keys) => LookClips.Clip(Look, name, loop, keys);
 }
