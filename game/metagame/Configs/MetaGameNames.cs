@@ -11,6 +11,13 @@ public static class MetaGameNames
     public const string GamesLetterRu = "GamesLetterRu";
     public const string GamesLetterEn = "GamesLetterEn";
     public const string GamesRR = "GamesRR";
+
+    /// <summary>The letter sheet of each alphabet, by alphabet key.</summary>
+    public static readonly IReadOnlyDictionary<string, string> LetterSheets = new Dictionary<string, string>(StringComparer.Ordinal)
+    {
+        [AlphabetKeys.English] = GamesLetterEn,
+        [AlphabetKeys.Russian] = GamesLetterRu,
+    };
     public const string RewardsOrder = "RewardsOrder";
     public const string PreviewWordRu = "PreviewWordRu";
     public const string PreviewWordEn = "PreviewWordEn";

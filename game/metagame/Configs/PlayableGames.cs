@@ -15,13 +15,6 @@ namespace Tumbli.MetaGame.Configs.MiniGame;
 /// </summary>
 public sealed class PlayableGames : IPlayableGames
 {
-    /// <summary>The letter sheet of each alphabet.</summary>
-    public static readonly IReadOnlyDictionary<string, string> LetterSheets = new Dictionary<string, string>(StringComparer.Ordinal)
-    {
-        [AlphabetKeys.English] = MetaGameNames.GamesLetterEn,
-        [AlphabetKeys.Russian] = MetaGameNames.GamesLetterRu,
-    };
-
     private readonly Dictionary<string, MiniGameConfigData> _games = new(StringComparer.Ordinal);
     private readonly HashSet<string> _broken = new(StringComparer.Ordinal);
     private readonly HashSet<(string Language, string Letter, string Game)> _withoutTask = [];
@@ -43,7 +36,7 @@ public sealed class PlayableGames : IPlayableGames
         ArgumentNullException.ThrowIfNull(tasks);
         ArgumentNullException.ThrowIfNull(sceneExists);
         CheckGames(meta, tasks, sceneExists);
-        foreach (var (language, sheet) in LetterSheets)
+        foreach (var (language, sheet) in MetaGameNames.LetterSheets)
         {
             var unreadable = new HashSet<string>(StringComparer.Ordinal);
             CheckLists(meta, sheet, (game, row) =>

@@ -60,19 +60,7 @@ public sealed class PuzzleRewardScenario : IAdditionalScenario, IAdditionalScena
     /// <summary>The menu takes no tap while the pieces fly: a tile tapped meanwhile would start a game before the reward that follows.</summary>
     public async Promise Run()
     {
-        var blocker = _blockerCreator?.CreateBlocker();
-        try
-        {
-            await Grant();
-        }
-        finally
-        {
-            blocker?.Dispose();
-        }
-    }
-
-    private async Promise Grant()
-    {
+        using var blocker = _blockerCreator?.CreateBlocker();
         var row = _letterMiniGamesDataProvider.GetData(Language, Letter);
         var owned = new List<int>(_puzzleRewardResolver.GetPuzzles(Language, Letter));
 
