@@ -78,6 +78,13 @@ public sealed class RewardScenesWindowTests(VirtualDisplay display) : IDisposabl
         Assert.Equal(3, session.Find<EduTumbli.Stickerbook.Stickerbook>().Stickers.Count);
         Assert.Empty(space.Held);
         session.Shot($"reward-shots/stickerbook-{aspect}.png");
+
+        // The page button takes its tap in the window, in front of the menu's background.
+        var before = menu.Scroller!.Position;
+        session.Tap("NextPage");
+        session.StepUntil(() => !menu.Scroller.IsTweening, "the page move");
+        Assert.NotEqual(before, menu.Scroller.Position, 3);
+        session.Shot($"reward-shots/stickerbook-next-page-{aspect}.png");
         Assert.DoesNotContain(session.Host.Log.Entries, e => e.Level >= LogLevel.Warning);
     }
 }
